@@ -1,0 +1,156 @@
+using System.Collections.Concurrent;
+
+namespace Kettlebrawl.Playtest;
+
+/// <summary>A step that the game did not allow, or an error that it logged.</summary>
+public sealed class PlaytestException(string message) : Exception(message);
+
+/// <summary>
+/// Plays the real game without a window, from clean static state and in a data folder of its own. Any error that the
+/// game logs fails the step during which it happened.
+/// </summary>
+public sealed partial class GameDriver : IDisposable
+{
+    private static readonly DateTime FirstDay = new(2027, 3, 1, 12, 0, 0, DateTimeKind.Utc);
+    private static readonly TimeSpan FrameSpan = TimeSpan.FromSeconds(Time.RealDelta);
+
+    private readonly ConcurrentQueue<LogEntry> errors = [];
+    private readonly bool ownsFolder;
+    private readonly int seed;
+
+    /// <summary>Prepares the engine and the game's services, with an empty scene.</summary>
+    /// <param name="dataFolder">Where records are kept; by default a temporary folder that goes with the driver.</param>
+    public GameDriver(string? dataFolder = null, int seed = 1)
+    {
+        this.seed = seed;
+        ownsFolder = dataFolder is null;
+        DataFolder = dataFolder ?? Directory.CreateTempSubdirectory("kettlebrawl-").FullName;
+        Calendar = new SimulatedClock(FirstDay.AddSeconds(seed));
+        Boot(KettlebrawlGame.Prepare);
+    }
+
+    public string DataFolder { get; }
+
+    /// <summary>The game's calendar, which follows the frames and can be moved.</summary>
+    public SimulatedClock Calendar { get; }
+
+    /// <summary>While set, logged errors wait for <see cref="TakeErrors"/> instead of failing the step.</summary>
+    public bool ExpectErrors { get; set; }
+
+    /// <summary>Hears every log entry.</summary>
+    public Action<LogEntry>? Logger { get; set; }
+
+    /// <summary>Raised before each frame: the place for a scripted player's decisions.</summary>
+    public event Action? BeforeFrame;
+
+    /// <summary>Closes the game as a player would and starts it again from its first scene, on the same records.</summary>
+    public GameDriver Launch()
+    {
+        Runtime.Quit();
+        Boot(KettlebrawlGame.Launch);
+        Frames();
+        return this;
+    }
+
+    /// <summary>Loads a scene that the caller builds.</summary>
+    public void Stage(Action<Scene> build, string name = "Stage")
+    {
+        Scenes.Register(name, build);
+        Load(name);
+    }
+
+    /// <summary>Goes straight to a registered scene.</summary>
+    public void Load(string scene)
+    {
+        Scenes.Load(scene);
+        Frames();
+    }
+
+    public void Frames(int count = 1)
+    {
+        for (int i = 0; i < count; i++)
+        {
+            BeforeFrame?.Invoke();
+            Calendar.Advance(FrameSpan);
+            Runtime.Frame();
+            if (!ExpectErrors)
+                FailOnErrors();
+        }
+    }
+
+    public void Seconds(float seconds) => Frames(Mathf.RoundToInt(seconds * Time.FramesPerSecond));
+
+    /// <summary>Plays until the condition holds, and tells whether it did in time.</summary>
+    public bool TryUntil(Func<bool> condition, float withinSeconds)
+    {
+        for (int frame = 0; !condition(); frame++)
+        {
+            if (frame >= withinSeconds * Time.FramesPerSecond)
+                return false;
+            Frames();
+        }
+        return true;
+    }
+
+    /// <summary>Plays until the condition holds, and fails if it does not in time.</summary>
+    public void Until(
+        Func<bool> condition,
+        float withinSeconds = 30f,
+        [System.Runtime.CompilerServices.CallerArgumentExpression(nameof(condition))] string what = ""
+    )
+    {
+        if (!TryUntil(condition, withinSeconds))
+            throw new PlaytestException($"Waited {withinSeconds} s in \"{Scenes.Active.Name}\" for {what}");
+    }
+
+    /// <summary>Plays until the active scene's name contains the text.</summary>
+    public void UntilScene(string name, float withinSeconds = 60f) =>
+        Until(() => Scenes.Active.Name.Contains(name), withinSeconds, $"the scene \"{name}\"");
+
+    /// <summary>The errors logged so far, which then no longer fail anything.</summary>
+    public List<LogEntry> TakeErrors()
+    {
+        List<LogEntry> taken = [];
+        while (errors.TryDequeue(out LogEntry entry))
+            taken.Add(entry);
+        return taken;
+    }
+
+    public void Dispose()
+    {
+        Runtime.Quit();
+        if (ownsFolder)
+            Directory.Delete(DataFolder, recursive: true);
+        if (!ExpectErrors)
+            FailOnErrors();
+    }
+
+    private void Boot(Action<RuntimeOptions> start)
+    {
+        Runtime.Stop();
+        StaticState.Restore();
+        start(
+            new RuntimeOptions
+            {
+                DataFolder = DataFolder,
+                Clock = Calendar,
+                Seed = seed,
+                Simulated = true,
+                Logger = Record,
+            }
+        );
+    }
+
+    private void Record(LogEntry entry)
+    {
+        Logger?.Invoke(entry);
+        if (entry.Level == LogLevel.Error)
+            errors.Enqueue(entry);
+    }
+
+    private void FailOnErrors()
+    {
+        if (!errors.IsEmpty)
+            throw new PlaytestException(string.Join('\n', TakeErrors().Take(3)));
+    }
+}
