@@ -31,7 +31,7 @@ public static class Runtime
     /// <summary>The engine's own systems, in the order in which they run within a phase.</summary>
     private static IEnumerable<EngineSystem> BuiltInSystems()
     {
-        yield break;
+        yield return new InputSystem();
     }
 
     /// <summary>Adds a system for the rest of this run.</summary>
