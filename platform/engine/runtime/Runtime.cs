@@ -32,6 +32,7 @@ public static class Runtime
     private static IEnumerable<EngineSystem> BuiltInSystems()
     {
         yield return new InputSystem();
+        yield return new SoundSystem();
     }
 
     /// <summary>Adds a system for the rest of this run.</summary>
