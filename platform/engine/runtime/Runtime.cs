@@ -31,6 +31,7 @@ public static class Runtime
     /// <summary>The engine's own systems, in the order in which they run within a phase.</summary>
     private static IEnumerable<EngineSystem> BuiltInSystems()
     {
+        yield return new TweenSystem();
         yield return new InputSystem();
         yield return new SoundSystem();
     }
