@@ -1,1 +1,9 @@
+global using CharacterStore;
+global using Corvanth.Boosts;
+global using Corvanth.Targets;
+global using Corvanth.Upgrades;
+global using Kettlebrawl.Battle;
 global using Kettlebrawl.Engine;
+global using Kettlebrawl.Fighters;
+global using Kettlebrawl.Foundation;
+global using Kettlebrawl.Weapons;

@@ -1,0 +1,9 @@
+namespace CharacterStore;
+
+/// <summary>The sizes of reward box.</summary>
+public enum BoxType
+{
+    box,
+    bigBox,
+    superBox,
+}

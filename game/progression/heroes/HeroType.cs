@@ -1,0 +1,36 @@
+namespace CharacterStore;
+
+/// <summary>The heroes. A name is also that of the hero's record, template and art; the numbers are stored.</summary>
+public enum HeroType
+{
+    SpyVulpes,
+    BountyHunter,
+    ProbationaryNinja,
+    IronArmor,
+    RoyalGuardian,
+    SkierReindeer,
+    SuperSpeedTony,
+    PlayfulGirl,
+    PowerfulCrocodile,
+    TemperedSamurai,
+    AsleepGecko,
+    TheChampion,
+    WinterGirl,
+    PrincessSheep,
+    Poseidon,
+    SuperArcher,
+    TinyKnight,
+    GladiatorGaur,
+    WarriorOfJustice,
+    PinkPigSuperman,
+    TricksySmiley,
+    NightPrince,
+    RoninPanda,
+    SailorFluffyChicken,
+    LordAntelope,
+    PoisonousFangs,
+    LionKing,
+    LightningPolice,
+    MischievousHyenas,
+    MoonHunter,
+}

@@ -1,0 +1,11 @@
+namespace Corvanth.Upgrades;
+
+/// <summary>The values of a shield that upgrades change.</summary>
+public enum ShieldUpgradeField
+{
+    hp,
+    resistance,
+    damage,
+    distance,
+    reflect,
+}
