@@ -24,6 +24,8 @@ public static class Scenes
 
     public static bool IsLoading => PendingLoads.Count > 0;
 
+    internal static ListView<Scene> Opened => new(Open);
+
     /// <summary>Names a scene. The builder adds and wires its nodes; none of them runs until it returns.</summary>
     public static void Register(string name, Action<Scene> build) => Builders[name] = build;
 

@@ -1,0 +1,108 @@
+namespace Kettlebrawl.Engine;
+
+internal sealed partial class Atlas
+{
+    private const int PageSide = 2048;
+
+    /// <summary>A raster with more pixels than this, or too long for a shelf, gets a page to itself.</summary>
+    private const int LargestSharedArea = 400 * 400;
+
+    private const int MostSharedPages = 6;
+    private const long MostBytes = 320L << 20;
+
+    /// <summary>Frames after which a page that nothing has drawn from is freed.</summary>
+    private const int IdleFrames = 30 * Time.FramesPerSecond;
+
+    private static readonly Raster WhiteBlock = new([.. Enumerable.Repeat(uint.MaxValue, 16)], 4, 4);
+
+    private readonly List<AtlasPage> pages = [];
+
+    /// <summary>Texture memory in use.</summary>
+    public long Bytes { get; private set; }
+
+    /// <summary>A page that has a white pixel: the given one, if it does.</summary>
+    public AtlasPage PageWithWhite(AtlasPage? preferred)
+    {
+        AtlasPage page = preferred is { IsShared: true }
+            ? preferred
+            : pages.FindLast(static each => each.IsShared) ?? AddSharedPage();
+        page.LastUsedFrame = frame;
+        return page;
+    }
+
+    public void Dispose()
+    {
+        background.Wait();
+        while (pages.Count > 0)
+            Free(pages[^1]);
+    }
+
+    private AtlasRegion Store(Raster raster, Vector2 scale)
+    {
+        bool shares =
+            raster.Pixels.Length <= LargestSharedArea && Math.Max(raster.Width, raster.Height) <= PageSide / 2;
+        for (int i = pages.Count - 1; shares && i >= 0; i--)
+        {
+            if (pages[i].IsShared && pages[i].TryAdd(raster) is { } area)
+                return new AtlasRegion(pages[i], area, scale);
+        }
+        AtlasPage page = shares ? AddSharedPage() : AddPage(raster.Width, raster.Height, shared: false);
+        return new AtlasRegion(page, page.TryAdd(raster)!.Value, scale);
+    }
+
+    private AtlasPage AddSharedPage()
+    {
+        AtlasPage page = AddPage(PageSide, PageSide, shared: true);
+        page.White = page.TryAdd(WhiteBlock)!.Value.Center;
+        return page;
+    }
+
+    private AtlasPage AddPage(int width, int height, bool shared)
+    {
+        var page = new AtlasPage(store.CreateTexture(width, height), width, height)
+        {
+            IsShared = shared,
+            LastUsedFrame = frame,
+        };
+        pages.Add(page);
+        Bytes += page.Bytes;
+        return page;
+    }
+
+    private void FreePages()
+    {
+        AtlasPage? stalest = null;
+        AtlasPage? stalestShared = null;
+        int sharedCount = 0;
+        foreach (AtlasPage page in pages)
+        {
+            stalest = Staler(stalest, page);
+            if (!page.IsShared)
+                continue;
+            stalestShared = Staler(stalestShared, page);
+            sharedCount++;
+        }
+
+        // A shared page goes even while in use, or one small sprite could keep it for ever; that sprite is made anew.
+        if (sharedCount > MostSharedPages)
+            Free(stalestShared!);
+        else if (stalest is not null && frame - stalest.LastUsedFrame > (Bytes > MostBytes ? 1 : IdleFrames))
+            Free(stalest);
+    }
+
+    private static AtlasPage Staler(AtlasPage? a, AtlasPage b) =>
+        a is not null && a.LastUsedFrame <= b.LastUsedFrame ? a : b;
+
+    private void Free(AtlasPage page)
+    {
+        foreach (((Sprite, SpriteVariant) key, Entry entry) in entries)
+        {
+            entry.Regions.RemoveAll(region => region.Page == page);
+            if (entry.Regions.Count == 0)
+                entries.Remove(key);
+        }
+        pages.Remove(page);
+        Bytes -= page.Bytes;
+        page.Texture.Dispose();
+    }
+}

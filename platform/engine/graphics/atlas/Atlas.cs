@@ -1,0 +1,105 @@
+using System.Collections.Concurrent;
+using System.Diagnostics;
+
+namespace Kettlebrawl.Engine;
+
+/// <summary>
+/// Keeps sprites rasterised at the sizes at which they are drawn. When a size changes, the nearest raster stands in
+/// while the sharp one is made on another thread, so zooming never holds up a frame.
+/// </summary>
+internal sealed partial class Atlas(ITextureStore store) : IDisposable
+{
+    /// <summary>Pixels up to which a new size is made on the spot, while the frame's allowance lasts.</summary>
+    private const float QuickArea = 160f * 160f;
+
+    private static readonly TimeSpan AllowancePerFrame = TimeSpan.FromMilliseconds(1.5);
+
+    private readonly Dictionary<(Sprite, SpriteVariant), Entry> entries = [];
+    private readonly ConcurrentQueue<(Entry Entry, Vector2 Scale, Raster Raster)> finished = [];
+    private Task background = Task.CompletedTask;
+    private TimeSpan spent;
+    private float canvasScale = 1f;
+    private int frame;
+
+    /// <summary>Waits for every sharp raster, as a still picture should.</summary>
+    public bool Exact { get; init; }
+
+    public void BeginFrame(float pixelsPerCanvasPixel)
+    {
+        frame++;
+        spent = TimeSpan.Zero;
+        canvasScale = pixelsPerCanvasPixel;
+        FreePages();
+
+        // Uploading is paced too, since a zoom outgrows every sprite in the same frame.
+        long start = Stopwatch.GetTimestamp();
+        while (spent < AllowancePerFrame && finished.TryDequeue(out var done))
+        {
+            done.Entry.Refining = false;
+            if (done.Entry.Regions.Count > 0)
+                done.Entry.Regions.Add(Store(done.Raster, done.Scale));
+            spent = Stopwatch.GetElapsedTime(start);
+        }
+    }
+
+    /// <param name="sprite">What is about to be drawn.</param>
+    /// <param name="variant">In which form.</param>
+    /// <param name="drawnScale">Window pixels for each of the sprite's own.</param>
+    public AtlasRegion Find(Sprite sprite, SpriteVariant variant, Vector2 drawnScale)
+    {
+        if (!entries.TryGetValue((sprite, variant), out Entry? entry))
+            entries[(sprite, variant)] = entry = new Entry(sprite, variant);
+
+        Vector2 scale = RasterScales.Choose(sprite.Size, drawnScale, canvasScale);
+        AtlasRegion? nearest = entry.Nearest(scale);
+        if (nearest is not { } region || (region.Scale != scale && CanMakeNow(sprite.Size * scale)))
+            region = MakeNow(entry, scale);
+        else if (region.Scale != scale && !entry.Refining)
+            MakeLater(entry, scale);
+        region.Page.LastUsedFrame = frame;
+        return region;
+    }
+
+    private bool CanMakeNow(Vector2 pixels) => Exact || (pixels.X * pixels.Y <= QuickArea && spent < AllowancePerFrame);
+
+    private AtlasRegion MakeNow(Entry entry, Vector2 scale)
+    {
+        long start = Stopwatch.GetTimestamp();
+        AtlasRegion region = Store(entry.Render(scale), scale);
+        entry.Regions.Add(region);
+        spent += Stopwatch.GetElapsedTime(start);
+        return region;
+    }
+
+    private void MakeLater(Entry entry, Vector2 scale)
+    {
+        entry.Refining = true;
+        background = background.ContinueWith(
+            _ => finished.Enqueue((entry, scale, entry.Render(scale))),
+            TaskScheduler.Default
+        );
+    }
+
+    /// <summary>The rasters of one form of one sprite.</summary>
+    private sealed class Entry(Sprite sprite, SpriteVariant variant)
+    {
+        public List<AtlasRegion> Regions { get; } = [];
+
+        public bool Refining { get; set; }
+
+        public Raster Render(Vector2 scale) => Rasteriser.Render(sprite, variant, scale);
+
+        public AtlasRegion? Nearest(Vector2 scale)
+        {
+            AtlasRegion? nearest = null;
+            float least = float.PositiveInfinity;
+            foreach (AtlasRegion region in Regions)
+            {
+                float mismatch = RasterScales.Mismatch(region.Scale, scale);
+                if (mismatch < least)
+                    (nearest, least) = (region, mismatch);
+            }
+            return nearest;
+        }
+    }
+}

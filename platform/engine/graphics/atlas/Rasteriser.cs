@@ -1,0 +1,88 @@
+using SkiaSharp;
+
+namespace Kettlebrawl.Engine;
+
+/// <summary>Turns a sprite into pixels. Any thread may call it.</summary>
+internal static class Rasteriser
+{
+    /// <summary>Repeated edge pixels around each raster, so that tiles meet and neighbours on a page do not bleed.</summary>
+    public const int Gutter = 1;
+
+    /// <summary>How far an outline reaches beyond its sprite, in the sprite's pixels.</summary>
+    public const float OutlineWidth = 7f;
+
+    private const int OutlineStamps = 12;
+
+    // csharpier-ignore
+    private static readonly SKColorFilter Desaturate = SKColorFilter.CreateColorMatrix([
+        0.3f, 0.59f, 0.11f, 0f, 0f,
+        0.3f, 0.59f, 0.11f, 0f, 0f,
+        0.3f, 0.59f, 0.11f, 0f, 0f,
+        0f,   0f,    0f,    1f, 0f,
+    ]);
+    private static readonly SKColorFilter Whiten = SKColorFilter.CreateBlendMode(SKColors.White, SKBlendMode.SrcIn);
+
+    /// <summary>What a variant covers around the pivot, in the sprite's pixels.</summary>
+    public static Rect BoundsOf(Sprite sprite, SpriteVariant variant) =>
+        variant == SpriteVariant.Outline ? sprite.Bounds.Grown(OutlineWidth) : sprite.Bounds;
+
+    public static SKImageInfo Format(int width, int height) =>
+        new(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
+
+    /// <param name="sprite">What to draw.</param>
+    /// <param name="variant">In which form.</param>
+    /// <param name="scale">Raster pixels for each of the sprite's own.</param>
+    public static unsafe Raster Render(Sprite sprite, SpriteVariant variant, Vector2 scale)
+    {
+        Rect bounds = BoundsOf(sprite, variant);
+        int width = Math.Max(1, Mathf.RoundToInt(bounds.Width * scale.X));
+        int height = Math.Max(1, Mathf.RoundToInt(bounds.Height * scale.Y));
+        (int fullWidth, int fullHeight) = (width + 2 * Gutter, height + 2 * Gutter);
+        var raster = new Raster(new uint[fullWidth * fullHeight], fullWidth, fullHeight);
+        fixed (uint* pixels = raster.Pixels)
+        {
+            using SKSurface surface = SKSurface.Create(Format(fullWidth, fullHeight), (nint)pixels);
+            SKCanvas canvas = surface.Canvas;
+            canvas.Translate(Gutter, Gutter);
+            canvas.Scale(width / bounds.Width, height / bounds.Height);
+            canvas.Translate(-bounds.X, bounds.YMax);
+            Paint(canvas, sprite, variant);
+        }
+        FillGutter(raster);
+        return raster;
+    }
+
+    private static void Paint(SKCanvas canvas, Sprite sprite, SpriteVariant variant)
+    {
+        if (variant == SpriteVariant.Plain)
+        {
+            sprite.Paint(canvas);
+            return;
+        }
+
+        using var filter = new SKPaint { ColorFilter = variant == SpriteVariant.Grey ? Desaturate : Whiten };
+        canvas.SaveLayer(filter);
+        sprite.Paint(canvas);
+        for (int i = 0; variant == SpriteVariant.Outline && i < OutlineStamps; i++)
+        {
+            Vector2 offset = Mathf.Direction(360f * i / OutlineStamps) * OutlineWidth;
+            canvas.Save();
+            canvas.Translate(offset.X, offset.Y);
+            sprite.Paint(canvas);
+            canvas.Restore();
+        }
+        canvas.Restore();
+    }
+
+    private static void FillGutter(Raster raster)
+    {
+        (uint[] pixels, int width, int height) = raster;
+        for (int row = 0; row < pixels.Length; row += width)
+        {
+            pixels[row] = pixels[row + 1];
+            pixels[row + width - 1] = pixels[row + width - 2];
+        }
+        Array.Copy(pixels, width, pixels, 0, width);
+        Array.Copy(pixels, (height - 2) * width, pixels, (height - 1) * width, width);
+    }
+}
