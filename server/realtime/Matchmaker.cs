@@ -38,7 +38,7 @@ internal sealed class Matchmaker
                 break;
             case ClientMessage.EnterRoom request:
                 if (TryEnter(guest, request) is { } refusal)
-                    guest.Send(new ServerMessage.RoomRefused(request.Entry, refusal));
+                    guest.Send(new ServerMessage.RoomRefused(request.Entry, refusal, InLobby: guest.Lobby != ""));
                 break;
             case ClientMessage.LeaveRoom:
                 Release(guest);

@@ -23,6 +23,9 @@ public sealed class SceneLoad
 
     public bool AllowActivation { get; set; } = true;
 
+    /// <summary>Whether its arrival cancels every other load that the old scene has asked for.</summary>
+    public bool Prevails { get; set; }
+
     /// <summary>True once the scene is in, or once another load has replaced the scene that asked for it.</summary>
     public bool IsDone => Progress >= 1f;
 

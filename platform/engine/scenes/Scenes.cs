@@ -3,6 +3,9 @@ namespace Kettlebrawl.Engine;
 /// <summary>The known scenes, the loaded ones, and searches across them.</summary>
 public static class Scenes
 {
+    /// <summary>Raised when a scene is wired and none of its callbacks has run yet.</summary>
+    public static readonly Signal<Scene> Built = new("sceneBuilt");
+
     /// <summary>Raised when a scene's objects are created and activated, before any of them starts.</summary>
     public static readonly Signal<Scene> Loaded = new("sceneLoaded");
 
@@ -132,7 +135,7 @@ public static class Scenes
         var scene = new Scene(load.Name);
         if (!load.Additive)
         {
-            DropHeldLoads();
+            DropLoadsReplacedBy(load);
             foreach (Scene old in Open.FindAll(open => open != Persistent))
                 Close(old);
             Active = scene;
@@ -148,6 +151,7 @@ public static class Scenes
         {
             Log.Exception(exception, scene);
         }
+        Built.Broadcast(scene);
         scene.Wake();
         load.Finish();
         Loaded.Broadcast(scene);
@@ -155,9 +159,9 @@ public static class Scenes
     }
 
     /// <summary>Whoever held a load back goes with the old scene, so nobody is left to release it.</summary>
-    private static void DropHeldLoads()
+    private static void DropLoadsReplacedBy(SceneLoad arriving)
     {
-        foreach (SceneLoad held in PendingLoads.FindAll(load => !load.AllowActivation))
+        foreach (SceneLoad held in PendingLoads.FindAll(load => arriving.Prevails || !load.AllowActivation))
         {
             PendingLoads.Remove(held);
             held.Finish();

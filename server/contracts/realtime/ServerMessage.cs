@@ -34,8 +34,11 @@ public abstract record ServerMessage
     ) : ServerMessage;
 
     [MessagePackObject]
-    public sealed record RoomRefused([property: Key(0)] RoomEntry Entry, [property: Key(1)] RoomRefusal Reason)
-        : ServerMessage;
+    public sealed record RoomRefused(
+        [property: Key(0)] RoomEntry Entry,
+        [property: Key(1)] RoomRefusal Reason,
+        [property: Key(2)] bool InLobby
+    ) : ServerMessage;
 
     [MessagePackObject]
     public sealed record RoomLeft : ServerMessage;
