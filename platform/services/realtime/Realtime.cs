@@ -10,9 +10,6 @@ public static partial class Realtime
 {
     private static RealtimeSession? session;
 
-    /// <summary>The room server as "host" or "host:port". Without one, connecting fails.</summary>
-    public static string? Address { get; set; }
-
     /// <summary>Seconds that the connection outlives a game whose frames have stopped.</summary>
     public static float KeepAliveSeconds { get; set; } = 60f;
 

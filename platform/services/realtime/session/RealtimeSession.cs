@@ -61,7 +61,9 @@ internal sealed partial class RealtimeSession : EngineSystem
         if (State != SessionState.Disconnected)
             return false;
         State = SessionState.Connecting;
-        link = new ServerLink(Realtime.Address, gameVersion, failed: () => OnLinkEnded(DisconnectCause.ConnectFailed));
+        link = new ServerLink(ServiceSettings.Current.RealtimeAddress, gameVersion, failed: () =>
+            OnLinkEnded(DisconnectCause.ConnectFailed)
+        );
         link.Connection.Connected += () => inbox.Enqueue(OnConnected);
         link.Connection.Disconnected += OnLinkEnded;
         link.Connection.MessageReceived += message => inbox.Enqueue(() => Handle(message));
