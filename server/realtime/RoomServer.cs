@@ -27,6 +27,7 @@ public sealed class RoomServer : IDisposable
     /// <exception cref="IOException">The port is taken.</exception>
     public RoomServer(RoomServerOptions options, Action<string>? report = null)
     {
+        NetDebug.Logger = new QuietTransportLog();
         this.options = options;
         this.report = report ?? (_ => { });
 

@@ -1,7 +1,9 @@
+using System.Net;
 using System.Net.Sockets;
 using Kettlebrawl.Contracts;
 using Kettlebrawl.Server;
 using LiteNetLib;
+using LiteNetLib.Layers;
 
 namespace Kettlebrawl.Tests;
 
@@ -37,11 +39,7 @@ public sealed class BadPeerTests
 
         var network = new NetManager(new EventBasedNetListener());
         network.Start();
-        var offender = network.Connect(
-            rooms.Address,
-            RoomProtocol.Encode(new Greeting(RoomProtocol.Version, "1")).AsSpan()
-        );
-        victim.Await(() => offender.ConnectionState == ConnectionState.Connected);
+        var offender = Greet(network, rooms, victim);
         Send(offender, new ClientMessage.EnterRoom(RoomEntry.Join, "trouble"));
         victim.Next<ServerMessage.PlayerJoined>();
         Offences[offence](offender);
@@ -73,6 +71,32 @@ public sealed class BadPeerTests
     }
 
     [Fact]
+    public void MangledDatagramsOfAConnectedPeerHarmNoRoom()
+    {
+        using var rooms = new RoomFixture();
+        var (master, other) = rooms.Duel();
+        for (var seed = 0; seed < 20; seed++)
+        {
+            var mangler = new Mangler(new Random(seed));
+            var network = new NetManager(new EventBasedNetListener(), mangler);
+            network.Start();
+            var peer = Greet(network, rooms, master);
+            mangler.On = true;
+            for (var i = 0; i < 100; i++)
+            {
+                peer.Send(new byte[900], DeliveryMethod.Sequenced);
+                Send(peer, new ClientMessage.Relay(new byte[30 * i]));
+            }
+            network.TriggerUpdate();
+            Thread.Sleep(10);
+            network.Stop();
+        }
+
+        master.Say(1);
+        Assert.Equal(1, other.Hear().Word);
+    }
+
+    [Fact]
     public void APlayerWhoFallsSilentLeavesTheRoom()
     {
         using var rooms = new RoomFixture(new RoomServerOptions { SilenceLimit = 2 });
@@ -85,4 +109,37 @@ public sealed class BadPeerTests
 
     private static void Send(NetPeer peer, ClientMessage message) =>
         peer.Send(RoomProtocol.Encode(message), DeliveryMethod.ReliableOrdered);
+
+    private static NetPeer Greet(NetManager network, RoomFixture rooms, TestPlayer bystander)
+    {
+        var peer = network.Connect(
+            rooms.Address,
+            RoomProtocol.Encode(new Greeting(RoomProtocol.Version, "1")).AsSpan()
+        );
+        bystander.Await(() => peer.ConnectionState == ConnectionState.Connected);
+        return peer;
+    }
+
+    /// <summary>Spoils the transport's own header and cuts datagrams short on their way out.</summary>
+    private sealed class Mangler(Random dice) : PacketLayerBase(0)
+    {
+        private const int HeaderBytes = 12;
+
+        public bool On { get; set; }
+
+        public override void ProcessInboundPacket(ref IPEndPoint endPoint, ref byte[] data, ref int length) { }
+
+        public override void ProcessOutBoundPacket(
+            ref IPEndPoint endPoint,
+            ref byte[] data,
+            ref int offset,
+            ref int length
+        )
+        {
+            if (!On)
+                return;
+            data[offset + dice.Next(Math.Min(length, HeaderBytes))] = (byte)dice.Next();
+            length = dice.Next(2) == 0 ? length : dice.Next(1, Math.Min(length, HeaderBytes) + 1);
+        }
+    }
 }
