@@ -33,6 +33,7 @@ public static class Runtime
     {
         yield return new TweenSystem();
         yield return new InputSystem();
+        yield return new ViewSystem();
         yield return new SoundSystem();
     }
 

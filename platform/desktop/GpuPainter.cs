@@ -1,0 +1,59 @@
+using Microsoft.Xna.Framework.Graphics;
+using Xna = Microsoft.Xna.Framework;
+
+namespace Kettlebrawl.Desktop;
+
+/// <summary>Paints a draw list with the graphics card.</summary>
+internal sealed class GpuPainter(GraphicsDevice device) : ITextureStore, IDisposable
+{
+    private readonly VertexDeclaration layout = new(
+        new VertexElement(0, VertexElementFormat.Vector2, VertexElementUsage.Position, 0),
+        new VertexElement(8, VertexElementFormat.Color, VertexElementUsage.Color, 0),
+        new VertexElement(12, VertexElementFormat.Vector2, VertexElementUsage.TextureCoordinate, 0)
+    );
+    private readonly SpriteEffect effect = new(device);
+    private readonly RasterizerState clipped = new() { CullMode = CullMode.None, ScissorTestEnable = true };
+    private readonly BlendState adding = new() { ColorDestinationBlend = Blend.One, AlphaDestinationBlend = Blend.One };
+
+    public IPageTexture CreateTexture(int width, int height) => new Page(new Texture2D(device, width, height));
+
+    public void Paint(DrawList list)
+    {
+        device.RasterizerState = RasterizerState.CullNone;
+        device.Clear(new Xna.Color(list.Background.R, list.Background.G, list.Background.B));
+        device.RasterizerState = clipped;
+        device.DepthStencilState = DepthStencilState.None;
+        device.SamplerStates[0] = SamplerState.LinearClamp;
+        effect.CurrentTechnique.Passes[0].Apply();
+        foreach (DrawBatch batch in list.Batches)
+        {
+            (float x, float y, float width, float height) = batch.Clip;
+            device.ScissorRectangle = new Xna.Rectangle((int)x, (int)y, (int)width, (int)height);
+            device.BlendState = batch.Additive ? adding : BlendState.AlphaBlend;
+            device.Textures[0] = ((Page)batch.Texture).Texture;
+            device.DrawUserPrimitives(PrimitiveType.TriangleList, list.Vertices, batch.Start, batch.Count / 3, layout);
+        }
+    }
+
+    public void Dispose()
+    {
+        effect.Dispose();
+        layout.Dispose();
+        clipped.Dispose();
+        adding.Dispose();
+    }
+
+    private sealed record Page(Texture2D Texture) : IPageTexture
+    {
+        public void Write(int x, int y, Raster raster) =>
+            Texture.SetData(
+                0,
+                new Xna.Rectangle(x, y, raster.Width, raster.Height),
+                raster.Pixels,
+                0,
+                raster.Pixels.Length
+            );
+
+        public void Dispose() => Texture.Dispose();
+    }
+}

@@ -1,0 +1,127 @@
+using Microsoft.Xna.Framework.Graphics;
+using Xna = Microsoft.Xna.Framework;
+
+namespace Kettlebrawl.Desktop;
+
+/// <summary>The game's window: it launches the game, feeds it input, plays its frames and paints them.</summary>
+internal sealed class MainWindow : Xna.Game
+{
+    private const int IconSide = 128;
+
+    /// <summary>Window sizes to start at, largest first: the first that leaves room on the monitor is taken.</summary>
+    private static readonly Xna.Point[] StartSizes = [new(1920, 1080), new(1600, 900), new(1280, 720), new(960, 540)];
+    private static readonly Xna.Point SmallestSize = new(640, 360);
+
+    private readonly Xna.GraphicsDeviceManager graphics;
+    private readonly FramePacer pacer = new();
+    private readonly KeyboardAndMouse keyboardAndMouse;
+    private readonly GpuPainter painter;
+    private readonly DrawList list;
+    private readonly Action fillList;
+
+    /// <summary>Opens the window, or throws if the computer cannot show one.</summary>
+    public MainWindow()
+    {
+        if (!Sdl.HasDisplay)
+            throw new NoSuitableGraphicsDeviceException("there is no display");
+        DisplayMode monitor = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
+        Xna.Point size = StartSizes.FirstOrDefault(
+            each => each.X < monitor.Width && each.Y < monitor.Height * 0.9f,
+            StartSizes[^1]
+        );
+        graphics = new Xna.GraphicsDeviceManager(this)
+        {
+            PreferredBackBufferWidth = size.X,
+            PreferredBackBufferHeight = size.Y,
+            PreferredDepthStencilFormat = DepthFormat.None,
+            GraphicsProfile = GraphicsProfile.HiDef,
+            HardwareModeSwitch = false,
+        };
+        IsFixedTimeStep = false;
+        IsMouseVisible = true;
+        InactiveSleepTime = TimeSpan.Zero;
+        Window.Title = "Kettlebrawl";
+        Window.AllowUserResizing = true;
+        ((Xna.IGraphicsDeviceManager)graphics).CreateDevice();
+
+        keyboardAndMouse = new KeyboardAndMouse(Window);
+        painter = new GpuPainter(GraphicsDevice);
+        list = new DrawList(painter);
+        fillList = () => SceneDrawing.Draw(list, GraphicsDevice.Viewport.Width, GraphicsDevice.Viewport.Height);
+    }
+
+    /// <summary>Plays until the window is closed or the game quits, then lets the game save.</summary>
+    public void Play(RuntimeOptions options)
+    {
+        using Speakers? speakers = Speakers.Open();
+        try
+        {
+            KettlebrawlGame.Launch(options);
+            InputFeed.Devices = new DesktopDevices();
+            Sdl.SetWindowMinimumSize(Window.Handle, SmallestSize.X, SmallestSize.Y);
+            SetIcon();
+            Run();
+        }
+        finally
+        {
+            Runtime.Quit();
+            list.Dispose();
+            painter.Dispose();
+        }
+    }
+
+    protected override void Update(Xna.GameTime gameTime)
+    {
+        int due = pacer.FramesDue(gameTime.ElapsedGameTime);
+        if (due == 0)
+        {
+            SuppressDraw();
+            Thread.Sleep(1);
+            return;
+        }
+
+        keyboardAndMouse.Poll();
+        if (IsActive)
+            DesktopDevices.PollGamepad();
+        bool togglesFullScreen = false;
+        for (; due > 0; due--)
+        {
+            Runtime.Frame(due == 1 ? fillList : null);
+            togglesFullScreen |= Input.Pressed(Key.F11) || (Input.Held(Key.Alt) && Input.Pressed(Key.Enter));
+        }
+        if (togglesFullScreen)
+            graphics.ToggleFullScreen();
+        if (Runtime.QuitRequested)
+            Exit();
+    }
+
+    protected override void Draw(Xna.GameTime gameTime) => painter.Paint(list);
+
+    protected override void OnActivated(object sender, EventArgs args) => SetFocus(true);
+
+    protected override void OnDeactivated(object sender, EventArgs args) => SetFocus(false);
+
+    private static void SetFocus(bool focused)
+    {
+        if (!Runtime.IsRunning)
+            return;
+        if (!focused)
+            InputFeed.ReleaseAll();
+        Runtime.SetFocus(focused);
+    }
+
+    private void SetIcon()
+    {
+        var area = new Rect(0f, 0f, IconSide, IconSide);
+        using Picture icon = Picture.Of(IconSide, IconSide, canvas =>
+            canvas.Sprite(Art.Get("app/icon"), area, Color.White)
+        );
+        uint[] pixels = new uint[IconSide * IconSide];
+        for (int i = 0; i < pixels.Length; i++)
+        {
+            (float red, float green, float blue, float alpha) = icon[i % IconSide, i / IconSide];
+            pixels[i] = new Xna.Color(red, green, blue, alpha).PackedValue;
+        }
+        Sdl.SetIcon(Window.Handle, pixels, IconSide);
+    }
+}
