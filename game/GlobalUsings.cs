@@ -7,5 +7,6 @@ global using Kettlebrawl.Contracts;
 global using Kettlebrawl.Engine;
 global using Kettlebrawl.Fighters;
 global using Kettlebrawl.Foundation;
+global using Kettlebrawl.Presentation;
 global using Kettlebrawl.Services;
 global using Kettlebrawl.Weapons;

@@ -8,6 +8,7 @@ public static class KettlebrawlGame
     {
         Runtime.Start(options);
         Catalog.Register();
+        AudioManager.Template.Instantiate();
     }
 
     /// <summary>Starts the game at its first scene.</summary>

@@ -8,9 +8,6 @@ public static class SoundOutput
     /// <summary>Null without a sound device.</summary>
     public static SoundMixer? Mixer { get; private set; }
 
-    /// <summary>The place in the world from which sources with a range are heard.</summary>
-    public static Vector2 Listener { get; set; }
-
     /// <summary>Called by a host that has a device, before the game starts. The device then reads from the mixer.</summary>
     /// <param name="prepareAll">Synthesise every clip in the background now, so that none is late when first played.</param>
     public static SoundMixer Open(bool prepareAll = true)
@@ -42,11 +39,7 @@ public static class SoundOutput
         return Mixer.Start(clip, settings);
     }
 
-    internal static void Reset()
-    {
-        Array.Fill(GroupVolumes, 1f);
-        Listener = default;
-    }
+    internal static void Reset() => Array.Fill(GroupVolumes, 1f);
 
     private static void PrepareAll()
     {

@@ -32,7 +32,7 @@ public sealed class SoundSource : Component
 
     public bool PlayOnActivation { get; set; }
 
-    /// <summary>World units from the listener at which it has faded to nothing; 0 is heard alike everywhere.</summary>
+    /// <summary>World units from the middle of the view at which it has faded to nothing; 0 is heard alike everywhere.</summary>
     public float Range { get; set; }
 
     public SoundGroup Group { get; set; }
@@ -112,7 +112,7 @@ public sealed class SoundSource : Component
         float pan = 0f;
         if (Range > 0f)
         {
-            Vector2 offset = (Node.Position - SoundOutput.Listener) / Range;
+            Vector2 offset = (Node.Position - Camera.MainView.Center) / Range;
             gain *= Mathf.Clamp01((1f - offset.Length()) / (1f - NearShare));
             pan = Math.Clamp(offset.X, -1f, 1f) * WidestPan;
         }
