@@ -13,7 +13,6 @@ internal sealed class ViewSystem : EngineSystem
     {
         for (int i = 0; i < Rigs.Count; i++)
             Rigs[i].Guarded(static rig => ((CameraRig)rig).Aim());
-        SoundOutput.Listener = Camera.MainView.Center;
 
         due.AddRange(Followers);
         foreach (ViewFollower follower in due)
