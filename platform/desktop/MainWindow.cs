@@ -19,8 +19,7 @@ internal sealed class MainWindow : Xna.Game
     private readonly DrawList list;
     private readonly Action fillList;
 
-    /// <summary>Opens the window, or throws if the computer cannot show one.</summary>
-    public MainWindow()
+    private MainWindow()
     {
         if (!Sdl.HasDisplay)
             throw new NoSuitableGraphicsDeviceException("there is no display");
@@ -48,6 +47,27 @@ internal sealed class MainWindow : Xna.Game
         painter = new GpuPainter(GraphicsDevice);
         list = new DrawList(painter);
         fillList = () => SceneDrawing.Draw(list, GraphicsDevice.Viewport.Width, GraphicsDevice.Viewport.Height);
+    }
+
+    /// <summary>Null when the computer has no display or no OpenGL.</summary>
+    public static MainWindow? Open()
+    {
+        // Looking for a display that is not there makes the window system's libraries print complaints of their own.
+        string[] displayVariables = ["DISPLAY", "WAYLAND_DISPLAY", "SDL_VIDEODRIVER"];
+        if (
+            OperatingSystem.IsLinux()
+            && displayVariables.Select(Environment.GetEnvironmentVariable).All(string.IsNullOrEmpty)
+        )
+            return null;
+        try
+        {
+            return new MainWindow();
+        }
+        catch (Exception error) when (error is not DllNotFoundException)
+        {
+            // MonoGame reports a missing OpenGL in several ways, a null reference among them.
+            return null;
+        }
     }
 
     /// <summary>Plays until the window is closed or the game quits, then lets the game save.</summary>

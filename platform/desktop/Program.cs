@@ -1,20 +1,18 @@
+using System.Runtime.InteropServices;
 using Kettlebrawl.Desktop;
 
 // The SVG reader loads while the window opens.
 _ = Task.Run(Art.WarmUp);
 
-MainWindow window;
-try
+if (MainWindow.Open() is not { } window)
 {
-    window = new MainWindow();
-}
-catch (Exception error)
-{
-    string reason = error.GetBaseException().Message.ReplaceLineEndings(" ");
-    Console.Error.WriteLine($"Kettlebrawl needs a display with OpenGL, and cannot open its window: {reason}");
+    Console.Error.WriteLine("Kettlebrawl cannot open its window: it needs a display with OpenGL.");
     return 1;
 }
 
+// Being told to stop is like closing the window: the game saves first.
+using var onInterrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitInGoodOrder);
+using var onTerminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitInGoodOrder);
 using (window)
 {
     try
@@ -34,4 +32,10 @@ using (window)
         Console.Error.WriteLine($"Kettlebrawl cannot start: {error.Message}");
         return 1;
     }
+}
+
+static void QuitInGoodOrder(PosixSignalContext signal)
+{
+    signal.Cancel = !Runtime.QuitRequested;
+    Runtime.RequestQuit();
 }

@@ -68,7 +68,7 @@ internal static class GameFont
         float advance = font.MeasureText([id]) / Em;
         return font.GetGlyphPath(id) is { IsEmpty: false } path
             ? new Glyph(advance, Shape(path, 0f), Shape(path, OutlineWidth * Em))
-            : new Glyph(advance, null, null);
+            : new Glyph(advance > 0f ? advance + OutlineWidth / 2f : 0f, null, null);
     }
 
     private static Sprite Shape(SKPath path, float thickening)
