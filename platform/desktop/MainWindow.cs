@@ -80,6 +80,7 @@ internal sealed class MainWindow : Xna.Game
             InputFeed.Devices = new DesktopDevices();
             Sdl.SetWindowMinimumSize(Window.Handle, SmallestSize.X, SmallestSize.Y);
             SetIcon();
+            Art.ReadAhead();
             Run();
         }
         finally

@@ -78,6 +78,28 @@ public static class Art
         GameFont.GlyphOf('A');
     }
 
+    /// <summary>Reads all art on a quiet thread, so that a sprite's first appearance in play costs only its pixels.</summary>
+    public static void ReadAhead() => new Thread(ReadEverything) { Name = "Art reader", IsBackground = true }.Start();
+
+    private static void ReadEverything()
+    {
+        try
+        {
+            using var nowhere = new SKNoDrawCanvas(1, 1);
+            foreach (Sprite sprite in All().TakeWhile(_ => Runtime.IsRunning))
+            {
+                sprite.Paint(nowhere);
+
+                // The reader is shared, and whatever the main thread wants now comes first.
+                Thread.Sleep(2);
+            }
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception, Folder);
+        }
+    }
+
     private static bool StartsWith(string text, string prefix) => text.StartsWith(prefix, StringComparison.Ordinal);
 
     private static SvgSheet? Sheet(string name) => SheetNames.Value.Contains(name) ? Sheets.GetOrAdd(name, Read) : null;

@@ -5,6 +5,9 @@ namespace Kettlebrawl.Engine;
 /// <summary>Plain white sprites for tinting, each one world unit across.</summary>
 public static class Shapes
 {
+    /// <summary>The part of its height that <see cref="Stroke"/> covers; the rest is room for a smooth edge.</summary>
+    internal const float StrokeFill = 0.6f;
+
     private const float Radius = 32f;
 
     public static readonly Sprite Square = Make("square", static (canvas, paint) => canvas.DrawPaint(paint));
@@ -24,7 +27,7 @@ public static class Shapes
 
     /// <summary>A horizontal band with smooth edges: the cross-section of lines and trails.</summary>
     public static readonly Sprite Stroke = Make("stroke", static (canvas, paint) =>
-        canvas.DrawRect(-2f * Radius, -0.9f * Radius, 4f * Radius, 1.8f * Radius, paint)
+        canvas.DrawRect(-2f * Radius, -StrokeFill * Radius, 4f * Radius, 2f * StrokeFill * Radius, paint)
     );
 
     private static Sprite Make(string name, Action<SKCanvas, SKPaint> draw) =>

@@ -46,9 +46,11 @@ internal static class Rasteriser
             canvas.Translate(Gutter, Gutter);
             canvas.Scale(width / bounds.Width, height / bounds.Height);
             canvas.Translate(-bounds.X, bounds.YMax);
-            Paint(canvas, sprite, variant);
+            canvas.ClipRect(SKRect.Create(bounds.X, -bounds.YMax, bounds.Width, bounds.Height));
+            Paint(canvas, sprite, variant & ~SpriteVariant.Fringed);
         }
-        FillGutter(raster);
+        if ((variant & SpriteVariant.Fringed) == 0)
+            FillGutter(raster);
         return raster;
     }
 

@@ -37,14 +37,15 @@ public sealed partial class DrawList
         if (length == 0f || !IsWorthDrawing(bounds, Color.White))
             return;
 
+        float widening = sprite is null ? 1f / Shapes.StrokeFill : 1f;
         sprite ??= Shapes.Stroke;
-        AtlasRegion region = Find(sprite, SpriteVariant.Plain, new Vector2(widest / sprite.Size.Y));
-        (DrawVertex Right, DrawVertex Left) behind = CrossSection(points, 0, region, 0f);
+        AtlasRegion region = Find(sprite, SpriteVariant.Plain, new Vector2(widest * widening / sprite.Size.Y));
+        (DrawVertex Right, DrawVertex Left) behind = CrossSection(points, 0, region, 0f, widening);
         float travelled = 0f;
         for (int i = 1; i < points.Length; i++)
         {
             travelled += points[i].Position.DistanceTo(points[i - 1].Position);
-            (DrawVertex Right, DrawVertex Left) ahead = CrossSection(points, i, region, travelled / length);
+            (DrawVertex Right, DrawVertex Left) ahead = CrossSection(points, i, region, travelled / length, widening);
             AddFan(region.Page, [behind.Right, ahead.Right, ahead.Left, behind.Left]);
             behind = ahead;
         }
@@ -67,13 +68,14 @@ public sealed partial class DrawList
         ReadOnlySpan<RibbonPoint> points,
         int index,
         in AtlasRegion region,
-        float along
+        float along,
+        float widening
     )
     {
         (Vector2 position, float width, Color color) = points[index];
         Vector2 arriving = (position - points[Math.Max(0, index - 1)].Position).Normalized();
         Vector2 leaving = (points[Math.Min(points.Length - 1, index + 1)].Position - position).Normalized();
-        Vector2 side = (arriving + leaving).Normalized().Perpendicular() * (width / 2f);
+        Vector2 side = (arriving + leaving).Normalized().Perpendicular() * (width * widening / 2f);
         uint shade = Shade(color);
         return (
             Vertex(position - side, shade, region.At(new(along, 0f))),

@@ -2,6 +2,9 @@ namespace Kettlebrawl.Engine;
 
 public sealed partial class DrawList
 {
+    /// <summary>The slope below which a sprite counts as not turned.</summary>
+    private const float Upright = 0.001f;
+
     private static readonly Rect Whole = new(0f, 0f, 1f, 1f);
 
     /// <summary>A sprite stretched over an area.</summary>
@@ -9,6 +12,8 @@ public sealed partial class DrawList
     {
         if (Outline is { } outline)
             OutlineOf(sprite, area, outline.WithAlpha(outline.A * color.A * Tint.A));
+        else if (MathF.Abs(toWindow.M12) > Upright * MathF.Abs(toWindow.M11))
+            Turned(sprite, area, color);
         else
             Part(sprite, area, Whole, color);
     }
@@ -104,6 +109,16 @@ public sealed partial class DrawList
     private bool IsWorthDrawing(Rect area, Color color) =>
         Outline is null && color.A * Tint.A > 0f && !area.IsEmpty && toWindow.GetDeterminant() != 0f && Shows(area);
 
+    private void Turned(Sprite sprite, Rect area, Color color)
+    {
+        if (!IsWorthDrawing(area, color))
+            return;
+        Brush brush = BrushFor(sprite, area.Size / sprite.Size, color, SpriteVariant.Fringed);
+        Vector2 halfPixel = new Vector2(0.5f) / (sprite.Size * brush.Region.Scale);
+        Rect withFringe = Rect.FromCorners(-halfPixel, Vector2.One + halfPixel);
+        Quad(brush, Within(area, withFringe), withFringe);
+    }
+
     private void OutlineOf(Sprite sprite, Rect area, Color color)
     {
         Vector2 pixelSize = area.Size / sprite.Size;
@@ -121,15 +136,15 @@ public sealed partial class DrawList
         return atlas.Find(sprite, variant, pixelSize * stretch);
     }
 
-    private Brush BrushFor(Sprite sprite, Vector2 pixelSize, Color color)
+    private Brush BrushFor(Sprite sprite, Vector2 pixelSize, Color color, SpriteVariant edge = default)
     {
         SpriteVariant variant =
             Flash >= 1f ? SpriteVariant.Silhouette
             : Grey ? SpriteVariant.Grey
             : SpriteVariant.Plain;
-        AtlasRegion? glare = Flash is > 0f and < 1f ? Find(sprite, SpriteVariant.Silhouette, pixelSize) : null;
+        AtlasRegion? glare = Flash is > 0f and < 1f ? Find(sprite, SpriteVariant.Silhouette | edge, pixelSize) : null;
         return new Brush(
-            Find(sprite, variant, pixelSize),
+            Find(sprite, variant | edge, pixelSize),
             Shade(color),
             glare,
             Pack(Color.White.WithAlpha(Flash * color.A * Tint.A))
