@@ -10,7 +10,17 @@ public static class Catalog
         RegisterTemplates();
     }
 
-    private static void RegisterScenes() { }
+    private static void RegisterScenes()
+    {
+        Scenes.Register(StartScene.Name, StartScene.Build);
+
+        // TODO: the tutorial, the menu and the loading scene are still empty.
+        Scenes.Register(UtilitySC.TutScene, _ => { });
+
+        Scenes.Register(UtilitySC.MenuScene, _ => { });
+
+        Scenes.Register(UtilitySC.LoadScene, _ => { });
+    }
 
     private static void RegisterTemplates() { }
 }

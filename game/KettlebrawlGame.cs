@@ -3,18 +3,25 @@ namespace Kettlebrawl;
 /// <summary>The game as a host sees it: launch it, then call <see cref="Runtime.Frame"/> sixty times a second.</summary>
 public static class KettlebrawlGame
 {
-    /// <summary>Starts the engine and everything that exists before the first scene.</summary>
+    /// <summary>Starts the engine and what lives for the whole run, so that any scene can be loaded directly.</summary>
     public static void Prepare(RuntimeOptions options)
     {
-        Runtime.Start(options);
-        Catalog.Register();
-        AudioManager.Template.Instantiate();
+        StartEngine(options);
+        PersistentObjects.Create();
     }
 
     /// <summary>Starts the game at its first scene.</summary>
     public static void Launch(RuntimeOptions options)
     {
-        Prepare(options);
-        // TODO: load the start-up scene.
+        StartEngine(options);
+        Scenes.Load(StartScene.Name);
+    }
+
+    private static void StartEngine(RuntimeOptions options)
+    {
+        Runtime.Start(options);
+        Runtime.Install(new StorageSystem());
+        Catalog.Register();
+        AsyncFileManager.Initialize();
     }
 }

@@ -8,6 +8,9 @@ public static class SoundOutput
     /// <summary>Null without a sound device.</summary>
     public static SoundMixer? Mixer { get; private set; }
 
+    /// <summary>Scales every group's volume.</summary>
+    public static float MasterVolume { get; set; } = 1f;
+
     /// <summary>Called by a host that has a device, before the game starts. The device then reads from the mixer.</summary>
     /// <param name="prepareAll">Synthesise every clip in the background now, so that none is late when first played.</param>
     public static SoundMixer Open(bool prepareAll = true)
@@ -25,7 +28,7 @@ public static class SoundOutput
 
     public static void Close() => Mixer = null;
 
-    public static float VolumeOf(SoundGroup group) => GroupVolumes[(int)group];
+    public static float VolumeOf(SoundGroup group) => GroupVolumes[(int)group] * MasterVolume;
 
     public static void SetVolume(SoundGroup group, float volume) => GroupVolumes[(int)group] = volume;
 
@@ -39,7 +42,11 @@ public static class SoundOutput
         return Mixer.Start(clip, settings);
     }
 
-    internal static void Reset() => Array.Fill(GroupVolumes, 1f);
+    internal static void Reset()
+    {
+        Array.Fill(GroupVolumes, 1f);
+        MasterVolume = 1f;
+    }
 
     private static void PrepareAll()
     {

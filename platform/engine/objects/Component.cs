@@ -86,11 +86,8 @@ public abstract partial class Component : IDestroyable
     /// <summary>Runs whichever of created, activated and deactivated the present state calls for.</summary>
     internal void SyncWithNode()
     {
-        if (!created && !destroying && Node.ActiveInScene)
-        {
-            created = true;
-            Guarded(static component => component.OnCreated());
-        }
+        if (Node.ActiveInScene)
+            CreateIfDue();
 
         bool shouldRun = Enabled && Node.ActiveInScene && !destroying;
         if (shouldRun && !IsRunning)
@@ -100,6 +97,14 @@ public abstract partial class Component : IDestroyable
 
         if (!Node.ActiveInScene)
             StopSequences();
+    }
+
+    internal void CreateIfDue()
+    {
+        if (created || destroying)
+            return;
+        created = true;
+        Guarded(static component => component.OnCreated());
     }
 
     internal void StartIfDue()

@@ -46,6 +46,21 @@ public sealed partial class Node
     /// <summary>Makes the node a root that survives scene changes.</summary>
     public void Persist() => Scenes.Persistent.Add(this);
 
+    /// <summary>
+    /// Runs the creation callbacks that activating it would run, and no others: for a pooled node, which is set up
+    /// before it is shown.
+    /// </summary>
+    public void CreateNow()
+    {
+        for (int i = 0; i < components.Count; i++)
+            components[i].CreateIfDue();
+        for (int i = 0; i < children.Count; i++)
+        {
+            if (children[i].Active)
+                children[i].CreateNow();
+        }
+    }
+
     internal static void Doom(Component component) => DoomedComponents.Enqueue(component);
 
     internal static void FinishDestruction()

@@ -20,6 +20,10 @@ public sealed class SimulatedClock(DateTime startUtc) : TimeProvider
 
     public override DateTimeOffset GetUtcNow() => new(Interlocked.Increment(ref ticks), TimeSpan.Zero);
 
+    public override long TimestampFrequency => TimeSpan.TicksPerSecond;
+
+    public override long GetTimestamp() => Interlocked.Read(ref ticks);
+
     /// <summary>Moves the date forward or back.</summary>
     public void Advance(TimeSpan span) => Interlocked.Add(ref ticks, span.Ticks);
 }

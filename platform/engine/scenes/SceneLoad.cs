@@ -29,6 +29,9 @@ public sealed class SceneLoad
     /// <summary>True once the scene is in, or once another load has replaced the scene that asked for it.</summary>
     public bool IsDone => Progress >= 1f;
 
+    /// <summary>Gives the load up, unless the scene is in already.</summary>
+    public void Cancel() => Scenes.Drop(this);
+
     /// <summary>Moves on by a frame and tells whether the scene is due.</summary>
     internal bool Advance()
     {

@@ -97,6 +97,12 @@ public static class Scenes
         }
     }
 
+    internal static void Drop(SceneLoad load)
+    {
+        PendingLoads.Remove(load);
+        load.Finish();
+    }
+
     internal static void Reset()
     {
         Builders.Clear();
@@ -162,10 +168,7 @@ public static class Scenes
     private static void DropLoadsReplacedBy(SceneLoad arriving)
     {
         foreach (SceneLoad held in PendingLoads.FindAll(load => arriving.Prevails || !load.AllowActivation))
-        {
-            PendingLoads.Remove(held);
-            held.Finish();
-        }
+            Drop(held);
     }
 
     private static void Close(Scene scene)

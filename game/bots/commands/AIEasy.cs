@@ -1,0 +1,8 @@
+namespace ArtificialIntelligence.Data;
+
+// TODO: the bots' aim, fire and punch settings.
+/// <summary>How well bots play.</summary>
+public sealed class AIEasy
+{
+    public int gameWithBotPlayed;
+}

@@ -1,0 +1,19 @@
+namespace Kettlebrawl.Online;
+
+// TODO: the sign-in itself, its progress view and the choice between restoring and keeping.
+/// <summary>The login panel. Every sign-in ends in exactly one of its two callbacks, since start-up waits for that.</summary>
+public sealed class LoginUI : Component
+{
+    public Action? onSelectScene;
+
+    /// <summary>The sign-in failed or was cancelled, or its provider does not exist on this platform.</summary>
+    public Action? onSignInFailed;
+
+    public void LoginGoogle() => onSignInFailed?.Invoke();
+
+    public void LoginFacebook() => onSignInFailed?.Invoke();
+
+    public void LoginApple2(bool silent) => onSignInFailed?.Invoke();
+
+    public void HideProgress() { }
+}
