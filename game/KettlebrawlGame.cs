@@ -8,6 +8,11 @@ public static class KettlebrawlGame
     {
         StartEngine(options);
         PersistentObjects.Create();
+
+        Runtime.Start(options);
+        Layers.ApplyMatrix();
+        Catalog.Register();
+        AudioManager.Template.Instantiate();
     }
 
     /// <summary>Starts the game at its first scene.</summary>

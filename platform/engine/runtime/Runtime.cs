@@ -32,6 +32,7 @@ public static class Runtime
     private static IEnumerable<EngineSystem> BuiltInSystems()
     {
         yield return new TweenSystem();
+        yield return new PhysicsWorld();
         yield return new InputSystem();
         yield return new ViewSystem();
         yield return new SoundSystem();
