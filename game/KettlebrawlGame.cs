@@ -8,11 +8,6 @@ public static class KettlebrawlGame
     {
         StartEngine(options);
         PersistentObjects.Create();
-
-        Runtime.Start(options);
-        Layers.ApplyMatrix();
-        Catalog.Register();
-        AudioManager.Template.Instantiate();
     }
 
     /// <summary>Starts the game at its first scene.</summary>
@@ -26,6 +21,7 @@ public static class KettlebrawlGame
     {
         Runtime.Start(options);
         Runtime.Install(new StorageSystem());
+        Layers.ApplyMatrix();
         Catalog.Register();
         AsyncFileManager.Initialize();
     }
