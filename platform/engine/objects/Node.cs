@@ -111,6 +111,7 @@ public sealed partial class Node(string name) : IDestroyable
         if (keepWorldPlace)
             local = newParent?.WorldPose.ToLocal(world) ?? world;
         MarkMoved();
+        Widget?.OnReparented(keepWorldPlace);
 
         NotifyAncestryChanged();
         RefreshActivity();

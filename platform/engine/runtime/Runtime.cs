@@ -34,6 +34,7 @@ public static class Runtime
         yield return new TweenSystem();
         yield return new PhysicsWorld();
         yield return new InputSystem();
+        yield return new WidgetSystem();
         yield return new ViewSystem();
         yield return new SoundSystem();
     }
