@@ -18,8 +18,11 @@ public sealed class ShellCollisionAudio : Component
             source?.PlayOneShot(AudioManager.instance.audioFiles.shellAudio);
     }
 
-    // TODO: hear of the emitter's collisions, once particles collide.
-    protected override void OnCreated() => source = Node.Get<SoundSource>();
+    protected override void OnCreated()
+    {
+        source = Node.Get<SoundSource>();
+        Node.Get<ParticleEmitter>()?.Collided += OnParticleCollision;
+    }
 
     protected override void OnActivated() => played = 0;
 }

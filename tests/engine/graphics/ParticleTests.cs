@@ -83,4 +83,30 @@ public sealed class ParticleTests : EngineTest
         Seconds(1f);
         Assert.Equal(0f, muzzle.Particles[0].Position.DistanceTo(new Vector2(-10f, 0f)), 0.01f);
     }
+
+    [Fact]
+    public void Particles_bounce_a_few_times_and_come_to_rest_on_the_ground()
+    {
+        Node ground = effect.Child("Ground", new Vector2(0f, -6f));
+        ground.Add(new BoxCollider { Size = new Vector2(20f, 2f) });
+        ParticleEmitter shells = effect.Add(
+            new ParticleEmitter
+            {
+                style = new()
+                {
+                    Burst = 1,
+                    Gravity = 40f,
+                    Lifetime = 4f,
+                },
+                collidesWith = LayerMask.All,
+            }
+        );
+        int bounces = 0;
+        shells.Collided += () => bounces++;
+        Scenes.Active.Add(effect);
+
+        Seconds(3f);
+        Assert.InRange(bounces, 2, 4);
+        Assert.Equal(-5f, shells.Particles[0].Position.Y, 0.1f);
+    }
 }

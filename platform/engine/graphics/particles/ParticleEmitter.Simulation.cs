@@ -4,6 +4,12 @@ namespace Kettlebrawl.Engine;
 
 public sealed partial class ParticleEmitter
 {
+    /// <summary>World units by which a particle is kept clear of what it hit.</summary>
+    private const float Clearance = 0.02f;
+
+    /// <summary>World units a second below which a particle is settling rather than bouncing.</summary>
+    private const float LeastImpact = 2f;
+
     private Particle[] particles = [];
     private Vector2? lastOrigin;
 
@@ -118,16 +124,40 @@ public sealed partial class ParticleEmitter
         Vector2 fall = down * (style.Gravity * delta);
         float kept = MathF.Exp(-style.Drag * delta);
         int survivors = 0;
+        bool collided = false;
         foreach (ref Particle particle in Particles)
         {
             particle.Age += delta;
             if (particle.Age >= particle.Lifetime)
                 continue;
             particle.Velocity = (particle.Velocity + fall) * kept;
-            particle.Position += particle.Velocity * delta;
+            collided |= Fly(ref particle, delta);
             particle.Rotation += particle.Spin * delta;
             particles[survivors++] = particle;
         }
         Count = survivors;
+        if (collided)
+            Collided?.Invoke();
+    }
+
+    /// <returns>Whether it bounced.</returns>
+    private bool Fly(ref Particle particle, float delta)
+    {
+        Vector2 goal = particle.Position + particle.Velocity * delta;
+        bool collides = !collidesWith.IsEmpty && !style.Local && goal != particle.Position;
+        if (
+            !collides
+            || Physics.Line(particle.Position, goal, collidesWith, triggers: false) is not { Distance: > 0f } hit
+        )
+        {
+            particle.Position = goal;
+            return false;
+        }
+
+        float impact = -Vector2.Dot(particle.Velocity, hit.Normal);
+        particle.Position = hit.Point + hit.Normal * Clearance;
+        particle.Velocity = Vector2.Reflect(particle.Velocity, hit.Normal) * style.Bounce;
+        particle.Spin *= style.Bounce;
+        return impact > LeastImpact;
     }
 }

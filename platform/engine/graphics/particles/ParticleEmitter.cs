@@ -25,6 +25,9 @@ public sealed partial class ParticleEmitter : Renderer
 
     public Color tint = Color.White;
 
+    /// <summary>The layers off which particles bounce, unless the style is local.</summary>
+    public LayerMask collidesWith;
+
     /// <summary>Seconds into the present round; negative during the delay.</summary>
     private float clock;
     private bool burstIsDue;
@@ -34,6 +37,9 @@ public sealed partial class ParticleEmitter : Renderer
 
     /// <summary>It has finished or been stopped, and its last particle and those of the emitters below have died.</summary>
     public event Action? Stopped;
+
+    /// <summary>Raised once in each frame in which particles have bounced.</summary>
+    public event Action? Collided;
 
     public bool IsEmitting { get; private set; }
 
