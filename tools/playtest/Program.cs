@@ -1,1 +1,33 @@
-return 0;
+using Kettlebrawl.Playtest;
+
+const string Usage = """
+    play FILE [--data DIR] [--seed N]   run a script, or standard input for "-" (docs/playtest.md)
+    shots DIR [--only TEXT]             save a picture of every screen, arena, hero and gun
+    sheet PREFIX FILE                   save a contact sheet of the sprites under a name
+    """;
+
+var arguments = new Arguments(args);
+try
+{
+    switch (arguments.Word(0))
+    {
+        case "play":
+            Script.Play(arguments);
+            break;
+        case "shots":
+            Album.SaveAll(arguments.Word(1, "a folder"), arguments.Text("only") ?? "");
+            break;
+        case "sheet":
+            using (Picture sheet = ContactSheet.Of(arguments.Word(1, "the start of a sprite's name")))
+                sheet.Save(arguments.Word(2, "a file"));
+            break;
+        default:
+            throw new PlaytestException(Usage);
+    }
+    return 0;
+}
+catch (Exception failure) when (failure is PlaytestException or DataException or IOException)
+{
+    Console.Error.WriteLine(failure.Message);
+    return 1;
+}

@@ -100,7 +100,7 @@ public sealed partial class GameDriver : IDisposable
     )
     {
         if (!TryUntil(condition, withinSeconds))
-            throw new PlaytestException($"Waited {withinSeconds} s in \"{Scenes.Active.Name}\" for {what}");
+            throw new PlaytestException($"Waited {withinSeconds} s for {what}\n{Describe()}");
     }
 
     /// <summary>Plays until the active scene's name contains the text.</summary>
