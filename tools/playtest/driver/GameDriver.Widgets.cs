@@ -19,10 +19,12 @@ public sealed partial class GameDriver
     public SeenButton? FindButton(string textOrName)
     {
         List<SeenButton> buttons = Survey().Buttons;
-        return buttons.FindLast(button => button.Texts.Contains(textOrName, StringComparer.OrdinalIgnoreCase))
-            ?? buttons.FindLast(button =>
-                button.Widget.Node.Name.Equals(textOrName, StringComparison.OrdinalIgnoreCase)
-            );
+        int index = buttons.FindLastIndex(button =>
+            button.Texts.Contains(textOrName, StringComparer.OrdinalIgnoreCase)
+        );
+        if (index < 0)
+            index = buttons.FindLastIndex(button => button.Widget.Node.Name == textOrName);
+        return index < 0 ? null : buttons[index];
     }
 
     /// <summary>Waits until the button can be reached and has come to rest, then clicks it.</summary>
