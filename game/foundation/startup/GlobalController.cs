@@ -78,9 +78,9 @@ public sealed partial class GlobalController : PersistentComponent<GlobalControl
 
     public void LoadUpgradesData()
     {
-        UpgradesData.Instance ??= new UpgradesData();
+        UpgradesData upgrades = UpgradesData.Instance;
         if (UtilitySC.SceneName != StartScene.Name)
-            UpgradesData.Instance.SetBotUpgrades();
+            upgrades.SetBotUpgrades();
     }
 
     public void InitializeAds() => ads ??= AdsModel.Instance;

@@ -1,0 +1,22 @@
+namespace Kettlebrawl.Arcade;
+
+/// <summary>The arcade run's director.</summary>
+// TODO: the arcade.
+public sealed class ArcadeManagerSC : Component
+{
+    public static ArcadeManagerSC? instance;
+    public static int level;
+    public static int scene;
+    public bool isBoss;
+    public bool isFightBoss;
+    public bool isGameStart;
+    public bool revived;
+    public Node? LeftSpawn;
+    public ReviveSC? reviveSC;
+
+    public void PlayerRevive(int index, Action callback) => callback();
+
+    public void ArcadeWarning(float secondsLeft) { }
+
+    public void GameOver() { }
+}

@@ -1,0 +1,10 @@
+namespace Kettlebrawl.Battle;
+
+/// <summary>A map's spawn points.</summary>
+// TODO: the points of each play mode, and the bushes.
+public sealed class CharacterPosition : Component
+{
+    public static CharacterPosition? instance;
+
+    public Node? GetBush(Vector2 position) => default;
+}

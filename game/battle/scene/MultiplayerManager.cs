@@ -1,0 +1,14 @@
+namespace Kettlebrawl.Battle;
+
+/// <summary>The battle scene's controller.</summary>
+// TODO: spawning the fighters, the countdown and the start of play.
+public sealed class MultiplayerManager : Component
+{
+    public static MultiplayerManager? instance;
+    public Node? inputBlocker;
+    public Node? ping;
+
+    public void EnablePlayerRender(Target target, Color color) { }
+
+    public void EnableBossRender(Target target, Color color) { }
+}

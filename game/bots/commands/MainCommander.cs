@@ -1,0 +1,12 @@
+namespace ArtificialIntelligence.Commands;
+
+/// <summary>A bot's decision loop.</summary>
+// TODO: the loop and its commands.
+public sealed class MainCommander : Component
+{
+    public Node? targetForCombat;
+
+    public void EnableBotMove() { }
+
+    public void ForceNewTarget(Health? attacker) { }
+}

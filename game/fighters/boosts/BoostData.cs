@@ -1,0 +1,31 @@
+namespace Corvanth.Boosts;
+
+/// <summary>The tuning of boosts and shields, before upgrades.</summary>
+// TODO: the remaining values, and reading Design from a data file.
+public sealed class BoostData
+{
+    public static BoostData Design { get; } = new();
+    public float firstAidHp = 25f;
+    public float antigravityWorkTime = 15f;
+    public float jetWorkTime = 15f;
+    public float jumpForceTime = 6f;
+    public float powerDamage = 10f;
+    public float powerTime = 6f;
+    public float powerRate = 0.2f;
+    public float reflectorTime = 3f;
+    public ShieldTuning BasicShield = new();
+    public ShieldTuning LightningShield = new();
+    public ShieldTuning SpinesShield = new();
+    public ShieldTuning MirrorShield = new();
+
+    public sealed class ShieldTuning
+    {
+        public float hp;
+        public float absorb;
+        public float workTime;
+        public float force;
+        public float damage;
+        public float distance;
+        public float reflection;
+    }
+}
