@@ -62,7 +62,15 @@ public sealed class ObjectPooler : Component
         itemsToPool.Exists(item => item.pooledObject == template && item.hasPhotonView)
         || BulletsToPool.Exists(item => item.pooledBullet == template && item.hasPhotonView);
 
-    protected override void OnCreated() => instance = this;
+    protected override void OnCreated()
+    {
+        instance = this;
+        var listed = itemsToPool
+            .Select(item => item.pooledObject)
+            .Concat(BulletsToPool.Select(item => item.pooledBullet));
+        foreach (Template template in listed.OfType<Template>().Where(CheckHasPhoton))
+            Realtime.AllowRoomObject(template);
+    }
 
     private static bool ComesFromRoom(PoolShelf shelf) => shelf.IsNetworked && Realtime.InRoom;
 
