@@ -30,6 +30,6 @@ public static class TapticEngine
             _ => (0.2f, 0.04f),
         };
         Input.Rumble(strength, seconds);
-        Log.Info("_PlayTaptic " + style);
+        AppDebug.Log("_PlayTaptic " + style);
     }
 }

@@ -35,9 +35,16 @@ public sealed class AudioTests : GameTest
     }
 
     [Fact]
+    public void TheGameOpensOnTheMenuTheme()
+    {
+        Game.Launch();
+        Assert.Equal("music/menu", Music);
+    }
+
+    [Fact]
     public void MusicFollowsAPlayerFromTheMenuThroughABattleAndBack()
     {
-        Visit("Menu", seconds: 0f);
+        Visit("Menu");
         Assert.Equal("music/menu", Music);
         Visit("Load", seconds: 0.3f);
         Assert.Equal("music/menu + music/loading", Music);
