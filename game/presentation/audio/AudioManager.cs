@@ -48,6 +48,7 @@ public sealed partial class AudioManager : Component
     public bool isThornsPlaying;
 
     private SoundSource? drumSource;
+    private int lastUiCueFrame = -1;
 
     /// <summary>The player's sound switch; off until there is a player record.</summary>
     public static bool SoundIsOn => Record is { sound: true };
@@ -62,7 +63,18 @@ public sealed partial class AudioManager : Component
             oneShotSource.PlayOneShot(clip, volume);
     }
 
-    public void PlayOneShotUI(float volume, SoundClip? clip) => PlayOneShot(volume, clip);
+    public void PlayOneShotUI(float volume, SoundClip? clip)
+    {
+        lastUiCueFrame = Time.FrameCount;
+        PlayOneShot(volume, clip);
+    }
+
+    /// <summary>The click of every button, left out when the button's action has just played a sound of its own.</summary>
+    public void ClickUnlessCued()
+    {
+        if (lastUiCueFrame != Time.FrameCount)
+            Click();
+    }
 
     public void PlayTrapOneShot(float volume, SoundClip? clip) => PlayOneShot(volume, clip);
 

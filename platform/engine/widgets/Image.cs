@@ -10,6 +10,9 @@ public class Image : Graphic
     /// <summary>Pixels that a gleam moves sideways for each that it rises.</summary>
     private const float ShineSlant = 0.5f;
 
+    /// <summary>The part of a sliced sprite's border that a gleam keeps off, so that the outline stays dark.</summary>
+    private const float ShineInset = 0.27f;
+
     public Sprite? Sprite { get; set; }
 
     /// <summary>When false, a sprite without a border is stretched over the whole rectangle.</summary>
@@ -113,6 +116,7 @@ public class Image : Graphic
         float progress = Time.RealNow % ShinePeriod / ShineSeconds;
         if (progress >= 1f)
             return;
+        area = area.Grown(-ShineInset * sprite.Border.Left);
         float width = area.Height * 0.35f;
         float left = Mathf.Lerp(area.X - width - area.Height * ShineSlant, area.XMax, progress);
         list.Flash = 1f;

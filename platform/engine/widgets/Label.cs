@@ -70,6 +70,9 @@ public class Label : Graphic
     /// <summary>The text as a reader sees it.</summary>
     public string PlainText => Tags ? TextLayout.StripTags(text) : text;
 
+    /// <summary>How wide it would be, neither wrapped nor shrunk.</summary>
+    public float NaturalWidth => Ruler.Set(text, style).Size.X;
+
     /// <summary>False when it spills even at <see cref="SmallestSize"/>.</summary>
     public bool Fits => Layout is not null && fits;
 
@@ -113,9 +116,7 @@ public class Label : Graphic
     protected override void OnResized() => isStale = true;
 
     protected internal override float? NaturalLength(Axis axis, float across) =>
-        axis == Axis.Horizontal
-            ? Ruler.Set(text, style).Size.X
-            : Ruler.Set(text, style, Wraps ? across : float.PositiveInfinity).Size.Y;
+        axis == Axis.Horizontal ? NaturalWidth : Ruler.Set(text, style, Wraps ? across : float.PositiveInfinity).Size.Y;
 
     protected internal override void Draw(DrawList list)
     {

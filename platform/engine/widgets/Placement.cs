@@ -85,7 +85,7 @@ public static class Placement
         return widget;
     }
 
-    private static T Fix<T>(T widget, Axis axis, float length)
+    internal static T Fix<T>(T widget, Axis axis, float length)
         where T : Widget
     {
         Axis across = axis.Across;

@@ -80,7 +80,7 @@ public abstract class LayoutGroup : Widget
     protected Rect RoomFor(float length)
     {
         if (FitsContent)
-            Size = Axis.Compose(length + 2f * Padding, Axis.Across.Of(Size));
+            Placement.Fix(this, Axis, length + 2f * Padding);
         return Rect.Grown(-Padding);
     }
 

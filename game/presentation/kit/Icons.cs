@@ -1,0 +1,75 @@
+namespace Kettlebrawl.Presentation;
+
+/// <summary>The icons that every screen shares: things in full colour, then white glyphs for the faces of buttons.</summary>
+public static class Icons
+{
+    public static Sprite Coin => Art.Get("icons/things/coin");
+    public static Sprite Coins => Art.Get("icons/things/coins");
+    public static Sprite CoinBag => Art.Get("icons/things/coin-bag");
+    public static Sprite Soul => Art.Get("icons/things/soul");
+    public static Sprite Souls => Art.Get("icons/things/souls");
+    public static Sprite Energy => Art.Get("icons/things/energy");
+    public static Sprite PowerPoint => Art.Get("icons/things/power-point");
+    public static Sprite PassCoin => Art.Get("icons/things/pass-coin");
+    public static Sprite Cup => Art.Get("icons/things/cup");
+    public static Sprite Star => Art.Get("icons/things/star");
+    public static Sprite StarEmpty => Art.Get("icons/things/star-empty");
+    public static Sprite Xp => Art.Get("icons/things/xp");
+    public static Sprite Lock => Art.Get("icons/things/lock");
+    public static Sprite Tick => Art.Get("icons/things/tick");
+    public static Sprite Wrong => Art.Get("icons/things/wrong");
+    public static Sprite Upgrade => Art.Get("icons/things/upgrade");
+    public static Sprite Clock => Art.Get("icons/things/clock");
+    public static Sprite Heart => Art.Get("icons/things/heart");
+    public static Sprite Sword => Art.Get("icons/things/sword");
+    public static Sprite Swords => Art.Get("icons/things/swords");
+    public static Sprite Boot => Art.Get("icons/things/boot");
+    public static Sprite Shield => Art.Get("icons/things/shield");
+    public static Sprite Skull => Art.Get("icons/things/skull");
+    public static Sprite Crown => Art.Get("icons/things/crown");
+    public static Sprite Gift => Art.Get("icons/things/gift");
+    public static Sprite Chest => Art.Get("icons/things/chest");
+    public static Sprite Target => Art.Get("icons/things/target");
+    public static Sprite Quest => Art.Get("icons/things/quest");
+    public static Sprite Flag => Art.Get("icons/things/flag");
+    public static Sprite Medal => Art.Get("icons/things/medal");
+    public static Sprite Fire => Art.Get("icons/things/fire");
+    public static Sprite Warning => Art.Get("icons/things/warning");
+
+    public static Sprite Cross => Art.Get("icons/glyphs/cross");
+    public static Sprite Plus => Art.Get("icons/glyphs/plus");
+    public static Sprite Minus => Art.Get("icons/glyphs/minus");
+    public static Sprite Check => Art.Get("icons/glyphs/check");
+    public static Sprite Left => Art.Get("icons/glyphs/left");
+    public static Sprite Right => Art.Get("icons/glyphs/right");
+    public static Sprite Up => Art.Get("icons/glyphs/up");
+    public static Sprite Down => Art.Get("icons/glyphs/down");
+    public static Sprite Back => Art.Get("icons/glyphs/back");
+    public static Sprite Arrow => Art.Get("icons/glyphs/arrow");
+    public static Sprite Play => Art.Get("icons/glyphs/play");
+    public static Sprite Pause => Art.Get("icons/glyphs/pause");
+    public static Sprite Menu => Art.Get("icons/glyphs/menu");
+    public static Sprite Gear => Art.Get("icons/glyphs/gear");
+    public static Sprite Info => Art.Get("icons/glyphs/info");
+    public static Sprite Question => Art.Get("icons/glyphs/question");
+    public static Sprite Sound => Art.Get("icons/glyphs/sound");
+    public static Sprite Mute => Art.Get("icons/glyphs/mute");
+    public static Sprite Music => Art.Get("icons/glyphs/music");
+    public static Sprite Vibration => Art.Get("icons/glyphs/vibration");
+    public static Sprite Pencil => Art.Get("icons/glyphs/pencil");
+    public static Sprite Home => Art.Get("icons/glyphs/home");
+    public static Sprite Retry => Art.Get("icons/glyphs/retry");
+    public static Sprite Exit => Art.Get("icons/glyphs/exit");
+    public static Sprite Person => Art.Get("icons/glyphs/person");
+    public static Sprite People => Art.Get("icons/glyphs/people");
+    public static Sprite Copy => Art.Get("icons/glyphs/copy");
+    public static Sprite Share => Art.Get("icons/glyphs/share");
+    public static Sprite Search => Art.Get("icons/glyphs/search");
+    public static Sprite Globe => Art.Get("icons/glyphs/globe");
+    public static Sprite Chat => Art.Get("icons/glyphs/chat");
+    public static Sprite Camera => Art.Get("icons/glyphs/camera");
+    public static Sprite Mouse => Art.Get("icons/glyphs/mouse");
+    public static Sprite MouseLeft => Art.Get("icons/glyphs/mouse-left");
+    public static Sprite MouseRight => Art.Get("icons/glyphs/mouse-right");
+    public static Sprite Hand => Art.Get("icons/glyphs/hand");
+}
