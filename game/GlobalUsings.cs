@@ -11,6 +11,7 @@ global using Corvanth.Obstacle;
 global using Corvanth.Settings;
 global using Corvanth.Targets;
 global using Corvanth.Upgrades;
+global using Corvanth.WeaponItems;
 global using DailyReward;
 global using Firebase;
 global using GiftsTransitions;

@@ -4,7 +4,7 @@ namespace Kettlebrawl.Fighters;
 public sealed class HeroCostume : Component
 {
     /// <summary>The tint of the arm and leg on the far side.</summary>
-    private static readonly Color FarShade = new(0.8f, 0.78f, 0.9f);
+    private static readonly Color FarShade = new(0.86f, 0.82f, 0.92f);
 
     /// <summary>The springs of the limpest and the stiffest detail, per second squared.</summary>
     private const float LimpSpring = 20f;

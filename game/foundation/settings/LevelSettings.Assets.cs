@@ -6,6 +6,9 @@ public sealed partial class LevelSettings
     public UpgradeSettings upgradeSettings => UpgradeSettings.Design;
     public EventModeData eventData => ScoreData.eventData;
 
-    // TODO: layerMask, shieldEffects, skillSetting, itemDataSetting, passSetting, roadSetting and
+    // TODO: layerMask, shieldEffects, skillSetting, passSetting, roadSetting and
     // botLevels, each a line like: public X x => GameData.Load<X>("x.yaml");
+
+    // TODO: load the item catalogue from its file.
+    public ItemData itemDataSetting { get; } = new();
 }
