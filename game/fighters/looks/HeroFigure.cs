@@ -7,7 +7,7 @@ namespace Kettlebrawl.Fighters;
 public static class HeroFigure
 {
     /// <summary>From the soles to the top of the tallest hat, standing.</summary>
-    public const float Height = 11f;
+    public const float Height = 11.3f;
 
     private const float ChestHeight = 4f;
     private const float LimbLength = 1.3f;
