@@ -5,78 +5,19 @@ public sealed partial class ScoreData
     public const int MaxHeroLevel = 35;
 
     /// <summary>The cups that a hero level is worth, by level.</summary>
+    // csharpier-ignore
     private static readonly int[] LevelScores =
     [
-        // csharpier-ignore-start
-        0,
-0,
-10,
-20,
-30,
-40,
-60,
-80,
-100,
-120,
-140,
-160,
-180,
-220,
-260,
-300,
-340,
-380,
-420,
-460,
-500,
-        550,
-600,
-650,
-700,
-750,
-800,
-850,
-900,
-950,
-1000,
-1050,
-1100,
-1150,
-1200,
-1250,
-        // csharpier-ignore-end
+        0, 0, 10, 20, 30, 40, 60, 80, 100, 120, 140, 160, 180, 220, 260, 300, 340, 380, 420, 460,
+        500, 550, 600, 650, 700, 750, 800, 850, 900, 950, 1000, 1050, 1100, 1150, 1200, 1250,
     ];
 
     /// <summary>The experience that fills a player level, for each run of five levels.</summary>
+    // csharpier-ignore
     private static readonly int[] LevelExperience =
     [
-        // csharpier-ignore-start
-        50,
-100,
-150,
-200,
-300,
-400,
-500,
-600,
-700,
-800,
-900,
-1000,
-1200,
-1400,
-1600,
-1800,
-2000,
-2300,
-2600,
-2900,
-        3200,
-3600,
-4000,
-4000,
-4500,
-        // csharpier-ignore-end
+        50, 100, 150, 200, 300, 400, 500, 600, 700, 800, 900, 1000, 1200, 1400, 1600, 1800, 2000,
+        2300, 2600, 2900, 3200, 3600, 4000, 4000, 4500,
     ];
 
     /// <summary>The price of reaching a hero power, by power.</summary>
