@@ -24,10 +24,31 @@ public static class KitGallery
         side.TileButton("TOAST", Icons.Swords, () => toast.Show("CHECK YOUR CONNECTION AND TRY AGAIN"), Hue.Green);
 
         Widget cards = home.Column().Sized(228f, 760f).At(Anchor.TopRight, -Kit.Margin, -130f);
-        cards.Card("CHOSEN", Icons.Chest, hue: Hue.Pink).Selected = true;
+        Card chosen = cards.Card("CHOSEN", null, hue: Hue.Pink);
+        chosen.Selected = chosen.Stage.Clips = true;
+        HeroFigure.Place(HeroType.TinyKnight, chosen.Stage.Node, 22f, new Vector2(0f, -170f));
         cards.Card("A LONG NAME THAT SHRINKS", Icons.Gift).Sticker("NEW").CenteredAt(Anchor.TopLeft, 30f, -16f);
         cards.Card("LOCKED", Icons.CoinBag, hue: Hue.Orange).Locked = true;
         AddFooter(home);
+    }
+
+    [Shot]
+    internal static void Shots(GameDriver game, Album album)
+    {
+        game.Stage(Build);
+        game.Seconds(2.8f);
+        album.Save("kit");
+        game.Click("TOAST");
+        game.Click("ASK");
+        game.Seconds(0.5f);
+        album.Save("kit-dialog");
+        game.Press(Key.Escape);
+        game.Seconds(5f);
+        game.Click("ICONS");
+        game.Point(Screen.Center);
+        game.Wheel(-3f);
+        game.Seconds(1f);
+        album.Save("kit-page");
     }
 
     private static void AddHeader(Widget home)
