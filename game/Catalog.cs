@@ -13,6 +13,7 @@ public static class Catalog
     private static void RegisterScenes()
     {
         Scenes.Register(StartScene.Name, StartScene.Build);
+        MapLoader.RegisterScenes();
 
         // TODO: the tutorial, the menu and the loading scene are still empty.
         Scenes.Register(UtilitySC.TutScene, _ => { });

@@ -1,0 +1,68 @@
+namespace Kettlebrawl.Levels;
+
+/// <summary>
+/// A map as its file in data/maps gives it. Every point lies on the floor: whoever puts something there lifts it by
+/// its own height.
+/// </summary>
+public sealed class MapData
+{
+    /// <summary>How far an island hangs below its surface at its thickest, in units.</summary>
+    public const float IslandDepth = 6f;
+
+    public const float BridgeDepth = 1.2f;
+
+    /// <summary>How far the ground goes on below the bounds, so that no view sees its end.</summary>
+    public const float GroundDepth = 120f;
+
+    /// <summary>Its name in data/themes.</summary>
+    public required string Theme { get; init; }
+
+    /// <summary>Where fighters can be. Walls and a ceiling close it in.</summary>
+    public required Rect Bounds { get; init; }
+
+    /// <summary>The skyline of the solid earth, from the left bound to the right one without a gap.</summary>
+    public required Ledge[] Ground { get; init; }
+
+    /// <summary>Solid platforms in the air.</summary>
+    public Ledge[] Islands { get; init; } = [];
+
+    /// <summary>Platforms that a fighter jumps up through and drops down through.</summary>
+    public Ledge[] Bridges { get; init; } = [];
+
+    /// <summary>Solid cover.</summary>
+    public Rect[] Blocks { get; init; } = [];
+
+    public MapSpawns Spawns { get; init; } = new();
+
+    /// <summary>Where gems appear in the gem modes.</summary>
+    public Vector2 GemSpot { get; init; }
+
+    /// <summary>Places round the gem spot that bots walk to.</summary>
+    public Vector2[] GemPoints { get; init; } = [];
+
+    /// <summary>Where energy boxes stand in the modes that have them.</summary>
+    public Vector2[] Boxes { get; init; } = [];
+
+    public Vector2[] Bushes { get; init; } = [];
+
+    /// <summary>Where items drop.</summary>
+    public Vector2[] Spawners { get; init; } = [];
+
+    public MapZone Zone { get; init; } = new();
+
+    /// <summary>What the camera may show: the bounds, and some of the earth and the walls.</summary>
+    public Rect CameraBounds => Rect.FromCorners(Bounds.Min - new Vector2(8f, 14f), Bounds.Max + new Vector2(8f, 6f));
+
+    /// <summary>The boxes round all fixed terrain that cannot be passed.</summary>
+    public IEnumerable<Rect> Solids =>
+        [.. Ground.Select(EarthUnder), .. Islands.Select(island => island.Down(IslandDepth)), .. Blocks];
+
+    /// <summary>Every fixed surface to stand on, bridges included.</summary>
+    public IEnumerable<Ledge> Ledges =>
+        [.. Ground, .. Islands, .. Bridges, .. Blocks.Select(block => new Ledge(block.X, block.XMax, block.YMax))];
+
+    /// <summary>The map of a scene, from data/maps.</summary>
+    public static MapData Of(string scene) => GameData.Load<MapData>($"{MapLoader.Folder}/{scene}.yaml");
+
+    public Rect EarthUnder(Ledge ground) => ground.Down(ground.Top - Bounds.Y + GroundDepth);
+}

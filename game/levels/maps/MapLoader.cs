@@ -1,0 +1,35 @@
+namespace Kettlebrawl.Levels;
+
+/// <summary>Makes scenes of the files in data/maps.</summary>
+public static class MapLoader
+{
+    public const string Folder = "maps";
+
+    /// <summary>The battle maps: every file is one, but for those of scenes that build themselves.</summary>
+    public static IEnumerable<string> BattleScenes =>
+        GameData.Files(Folder).Select(file => Path.GetFileNameWithoutExtension(file)).Where(IsBattle);
+
+    public static void RegisterScenes()
+    {
+        foreach (string name in BattleScenes)
+            Scenes.Register(name, BuildBattle);
+    }
+
+    /// <summary>Adds the place itself: backdrop, terrain, bounds, bushes and level objects.</summary>
+    public static Node BuildLevel(Scene scene, MapData map)
+    {
+        Node level = scene.Add("Level");
+        Terrain.Build(level, map);
+        LevelBounds.Build(scene, map);
+        return level;
+    }
+
+    private static bool IsBattle(string scene) => scene != UtilitySC.TutScene;
+
+    private static void BuildBattle(Scene scene)
+    {
+        MapData map = MapData.Of(scene.Name);
+        BuildLevel(scene, map);
+        BattleRig.Assemble(scene, map);
+    }
+}
