@@ -3,10 +3,11 @@ namespace Kettlebrawl.Foundation;
 // The designs of the other areas, each kept in a file of its own.
 public sealed partial class LevelSettings
 {
+    public LayerSetup layerMask => default;
     public UpgradeSettings upgradeSettings => UpgradeSettings.Design;
     public EventModeData eventData => ScoreData.eventData;
 
-    // TODO: layerMask, shieldEffects, skillSetting, passSetting, roadSetting and
+    // TODO: shieldEffects, skillSetting, passSetting, roadSetting and
     // botLevels, each a line like: public X x => GameData.Load<X>("x.yaml");
 
     // TODO: load the item catalogue from its file.

@@ -1,10 +1,20 @@
 namespace Kettlebrawl.Foundation;
 
-// TODO: draw the toast.
 public sealed partial class GlobalController
 {
-    /// <summary>Shows a note in capitals over any scene, for five seconds.</summary>
-    public void ShowLogUI(string note) { }
+    private const float ToastSeconds = 5f;
 
-    public void HideLogUI() { }
+    private Toast? logUI;
+
+    /// <summary>Shows a note in capitals over any scene. It may hold what a player typed, so it is never markup.</summary>
+    public void ShowLogUI(string note)
+    {
+        logUI ??= Scenes
+            .Persistent.AddCanvas("Toasts", SortingLayer.Overlay)
+            .Toast()
+            .With(toast => toast.Caption.Tags = false);
+        logUI.Show(note.ToUpperInvariant(), ToastSeconds);
+    }
+
+    public void HideLogUI() => logUI?.Active = false;
 }

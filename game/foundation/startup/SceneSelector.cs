@@ -32,7 +32,7 @@ public sealed partial class SceneSelector : KettleAds
     public void ContinueStart()
     {
         AppDebug.Log("ContinueStart");
-        if (sceneChosen)
+        if (sceneChosen || updateUI is not null)
             return;
         if (Onboarding.WasAbandoned(Record))
         {

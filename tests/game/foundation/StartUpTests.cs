@@ -1,0 +1,76 @@
+namespace Kettlebrawl.Tests;
+
+public sealed class StartUpTests : GameTest
+{
+    private static PlayerGlobalSettings Record => PlayerGlobalSettings.Instance;
+
+    [Theory]
+    [InlineData(0, 0, "Tutorial", false)]
+    [InlineData(2, 5, "Tutorial", true)]
+    [InlineData(4, 1, "Tutorial", true)]
+    [InlineData(4, 2, "Menu", false)]
+    public void TheOnboardingStagesChooseTheScene(int menuStage, int battleStage, string scene, bool wiped)
+    {
+        (Record.customMenu, Record.tutorialsFinished) = (menuStage, battleStage);
+        LoadManager.WriteString("/keepsake", "kept");
+
+        Game.Launch().UntilScene(scene);
+
+        Assert.Equal(wiped, !LoadManager.KeyExists("/keepsake"));
+        Assert.Equal(wiped ? 0 : 1, Preferences.Encrypted.GetInt("LoginCount"));
+        Assert.Equal(scene == "Menu" ? menuStage : 0, Record.customMenu);
+        Assert.Single(Scenes.FindAll<GlobalController>());
+    }
+
+    [Fact]
+    public void AWipeFollowsNoLinkAndLeavesLaterSavesReadable()
+    {
+        string outside = Directory.CreateDirectory(Path.Combine(Game.DataFolder, "photos")).FullName;
+        File.WriteAllText(Path.Combine(outside, "cat"), "precious");
+        LoadManager.ResetPass("an account");
+        Directory.CreateSymbolicLink(Path.Combine(DataFolder.Player, "link"), outside);
+        Record.customMenu = 2;
+
+        Game.Launch().UntilScene("Tutorial");
+        Record.points = 321;
+        Game.Launch();
+
+        Assert.Equal(321, Record.points);
+        Assert.True(File.Exists(Path.Combine(outside, "cat")));
+        Assert.False(Directory.Exists(Path.Combine(DataFolder.Player, "link")));
+    }
+
+    [Fact]
+    public void AStoredSignInWithoutNetworkSaysSoAndGoesOnOnce()
+    {
+        (Record.customMenu, Record.tutorialsFinished) = (Onboarding.MenuLearned, Onboarding.TutorialPlayed);
+        Preferences.Encrypted.SetInt("GameLoginType", PlayFabPlayer.LOGIN_TYPE_GOOGLE);
+        Game.Launch();
+        BackendClient.Current = new FakeBackend { IsReachable = false, IsLoggedIn = false };
+
+        Game.UntilScene("Menu");
+        Scene menu = Scenes.Active;
+        Scenes.Find<SceneSelector>()!.SelectScene();
+        Game.Seconds(1);
+
+        Assert.Same(menu, Scenes.Active);
+        Assert.True(Game.Shows(SceneSelector.SignInFailedNotice.ToUpperInvariant()));
+    }
+
+    [Fact]
+    public void VisitsAreReported()
+    {
+        Game.Launch().UntilScene("Tutorial");
+        Game.Launch().UntilScene("Tutorial");
+        Runtime.SetFocus(false);
+        Game.Calendar.Advance(TimeSpan.FromMinutes(125));
+        Runtime.SetFocus(true);
+
+        string[] ids = [.. AnalyticsFile.ReadAll().Select(line => line.Id)];
+        Assert.Single(ids, "first_enter_game");
+        Assert.Equal(2, ids.Count(id => id.StartsWith("enter_game:2027.03.01_12.00.")));
+        Assert.Contains("user_back_times:2", ids);
+        Assert.Contains("user_exit:Tutorial", ids);
+        Assert.Equal(["leave_tutorial", "user_leave:0:Tutorial", "user_resume:Tutorial:2h5m"], ids[^3..]);
+    }
+}
