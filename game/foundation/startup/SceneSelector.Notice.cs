@@ -14,7 +14,8 @@ public sealed partial class SceneSelector
 
     public void ShowUpdateUI(bool value)
     {
-        updateUI.IfExists()?.Close(updateUI.Node.Destroy);
+        if (updateUI.Exists())
+            updateUI.Close(updateUI.Node.Destroy);
         updateUI = null;
         if (!value || _content.Length == 0 || !screen.Exists())
         {
