@@ -17,6 +17,9 @@ public sealed partial class GameDriver
             cupPoint = 1500,
             totalCupPoint = 1500,
         };
+        // Closing the game saves the live record, so this one must take its place.
+        PlayerGlobalSettings.Instance = record;
+        record.LoadSelectedCharacter();
         record.SaveToDefaultPath(toCloud: false, backgroundThread: false);
     }
 
