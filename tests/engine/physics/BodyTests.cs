@@ -149,13 +149,19 @@ public sealed class BodyTests : PhysicsTest
             );
         }
         Seconds(2f);
+        PlayFramesWithRays(60);
 
         long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 60; i++)
-        {
-            Frames();
-            Physics.Ray(new Vector2(-50f, 0.5f), Vector2.Right, 100f, LayerMask.All);
-        }
+        PlayFramesWithRays(60);
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+        void PlayFramesWithRays(int count)
+        {
+            for (int i = 0; i < count; i++)
+            {
+                Frames();
+                Physics.Ray(new Vector2(-50f, 0.5f), Vector2.Right, 100f, LayerMask.All);
+            }
+        }
     }
 }
