@@ -23,5 +23,8 @@ public static class Catalog
         Scenes.Register(UtilitySC.LoadScene, _ => { });
     }
 
-    private static void RegisterTemplates() { }
+    private static void RegisterTemplates()
+    {
+        ArenaSetup.RegisterTemplates();
+    }
 }

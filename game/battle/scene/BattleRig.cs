@@ -4,5 +4,8 @@ namespace Kettlebrawl.Battle;
 public static class BattleRig
 {
     // TODO: the pool, registries, spawners, zone and controllers.
-    public static void Assemble(Scene scene, MapData map) { }
+    public static void Assemble(Scene scene, MapData map)
+    {
+        ArenaSetup.Build(scene, map);
+    }
 }

@@ -9,4 +9,7 @@ public sealed class MainCommander : Component
     public void EnableBotMove() { }
 
     public void ForceNewTarget(Health? attacker) { }
+
+    /// <summary>A gem or energy lies within reach.</summary>
+    public void ForceNewGem(Node item, bool isGem) { }
 }

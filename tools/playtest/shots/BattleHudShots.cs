@@ -1,0 +1,51 @@
+namespace Kettlebrawl.Playtest;
+
+/// <summary>The battle's camera, fighter HUDs, numbers, pickups and zone, on fighters that stand in for the rig.</summary>
+internal static class BattleHudShots
+{
+    [Shot]
+    public static void BattleHud(GameDriver game, Album album)
+    {
+        game.Load("Arena_spring");
+        Node player = StandIn(game, HeroType.TinyKnight, new Vector2(-22f, 5f), local: true, team: 0, "Player 4821");
+        Node ally = StandIn(game, HeroType.RoninPanda, new Vector2(2f, 28f), local: false, team: 0, "Ottilie");
+        Node enemy = StandIn(game, HeroType.PowerfulCrocodile, new Vector2(26f, 12f), local: false, team: 1, "Marlow");
+        CameraGroupSetup director = CameraGroupSetup.instance!;
+        director.SetCameraPosition(player);
+        director.AddTargetCameraPosition(ally);
+        director.AddTargetCameraPosition(enemy);
+        foreach (GroupMember member in director.group!.Members.Skip(1))
+            (member.weight, member.radius) = (1f, 8f);
+        StaticSettings.IsGameStarted = true;
+        RaidCall.instance!.StartRaidCall(90f);
+        game.Seconds(1.5f);
+        enemy.Get<Health>()!.health = 512f;
+        enemy.Get<HeroHealthUI>()!.UpdateHealth();
+        ally.Get<Health>()!.health = 1290f * 0.8f;
+        ally.Get<HeroHealthUI>()!.UpdateHealth();
+        Node hit = HitNumbers.Damage.Instantiate(enemy.Position + new Vector2(-6f, 6f));
+        hit.Get<HealingNumbers>()!.SetNumbers(187);
+        game.Seconds(0.25f);
+        album.Save("battle-hud");
+    }
+
+    private static Node StandIn(GameDriver game, HeroType hero, Vector2 at, bool local, int team, string name)
+    {
+        Node fighter = Scenes.Active.Add(new Node(hero.ToString()) { Position = at, Active = false });
+        Health health = local ? fighter.Add(new Player()) : fighter.Add(new Bot());
+        health.playerName = name;
+        health.health = health.startHealth = local ? 874f : team == 0 ? 1290f : 900f;
+        health.isTarget = true;
+        Target target = fighter.Add(new Target { teamID = team, health = health, type = local ? TargetType.Player : TargetType.Bot });
+        health.current = target;
+        health.bot = health as Bot;
+        health.pl = health as Player;
+        fighter.Add(new HeroHealthUI());
+        HeroFigure.Place(hero, fighter, 1f, new Vector2(0f, -4f));
+        if (local)
+            Player.LocalPlayerInstance = fighter;
+        fighter.Active = true;
+        game.Frames();
+        return fighter;
+    }
+}
