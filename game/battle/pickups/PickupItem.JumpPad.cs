@@ -33,7 +33,10 @@ public abstract partial class PickupItem
 
         float padX = (pad.Body?.Node ?? pad.Node).Position.X;
         float x0 = Node.Position.X;
-        float pull = direction.X > 0f && padX > x0 ? padX - x0 : direction.X <= 0f && x0 > padX ? x0 - padX : 0f;
+        float pull =
+            direction.X > 0f && padX > x0 ? padX - x0
+            : direction.X <= 0f && x0 > padX ? x0 - padX
+            : 0f;
         float sign = direction.X > 0f ? 1f : -1f;
         float step = pull / MathF.Max(1f, steps);
         for (float moved = 0f; pull > 0f && moved < pull; moved += step)

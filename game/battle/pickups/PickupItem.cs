@@ -72,7 +72,10 @@ public abstract partial class PickupItem : Component
     {
         yield return Wait.Seconds(0.1f);
         body?.AddForce(
-            new Vector2(Rng.Range(spreadX.X, spreadX.Y) * strength * rate, Rng.Range(spreadY.X, spreadY.Y) * strength * rate)
+            new Vector2(
+                Rng.Range(spreadX.X, spreadX.Y) * strength * rate,
+                Rng.Range(spreadY.X, spreadY.Y) * strength * rate
+            )
         );
         yield return Wait.Seconds(1f);
         isCheck = true;

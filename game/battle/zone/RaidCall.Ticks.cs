@@ -22,10 +22,15 @@ public sealed partial class RaidCall
 
         while (Circle.ActiveInScene)
         {
-            targets.RemoveAll(fighter => !fighter.Exists() || !fighter.Node.ActiveInScene || fighter.TargetHealth() <= 0f);
+            targets.RemoveAll(fighter =>
+                !fighter.Exists() || !fighter.Node.ActiveInScene || fighter.TargetHealth() <= 0f
+            );
             float outer = OuterRadius;
             Vector2 center = Circle.Position;
-            List<Target> outsiders = [.. targets.Where(fighter => Vector2.Distance(center, fighter.Node.Position) > outer)];
+            List<Target> outsiders =
+            [
+                .. targets.Where(fighter => Vector2.Distance(center, fighter.Node.Position) > outer),
+            ];
             bool autobots = AutoBots();
             foreach (Target fighter in outsiders)
             {
@@ -34,7 +39,10 @@ public sealed partial class RaidCall
                 if (fighter.bot is { } bot)
                     bot.isInDeadZone = true;
                 bool escapes =
-                    autobots && fighter.bot is not null && !fighter.health.isInCamera && Rng.Range(0f, 1f) < UnseenEscape;
+                    autobots
+                    && fighter.bot is not null
+                    && !fighter.health.isInCamera
+                    && Rng.Range(0f, 1f) < UnseenEscape;
                 if (!escapes)
                 {
                     ledger.IfExists()?.UpdateDamageAmount(null, fighter, TickDamage);

@@ -25,7 +25,14 @@ public static class BattleCamera
         Node node = scene.Add(Name, map.Zone.Center);
         node.Add(new Camera());
         var group = node.Add(new TargetGroup());
-        node.Add(new CameraRig { group = group, fill = 0.62f, damping = new(0.6f, 0.9f) });
+        node.Add(
+            new CameraRig
+            {
+                group = group,
+                fill = 0.62f,
+                damping = new(0.6f, 0.9f),
+            }
+        );
         node.Add(new CameraSize { minMaxDelta = 4f });
         var zoom = node.Add(new CameraSmoothZoom());
         node.Add(new CameraLookDown { yToCheck = bounds.Y + LookDownHeight });

@@ -12,7 +12,10 @@ public sealed class FloatingHud : Component
             return;
         Vector2 scale = fighter.WorldScale;
         float size = MathF.Abs(Node.LocalScale.X);
-        Node.LocalScale = new Vector2(size * MathF.Sign(scale.X == 0f ? 1f : scale.X), size * MathF.Sign(scale.Y == 0f ? 1f : scale.Y));
+        Node.LocalScale = new Vector2(
+            size * MathF.Sign(scale.X == 0f ? 1f : scale.X),
+            size * MathF.Sign(scale.Y == 0f ? 1f : scale.Y)
+        );
         Node.Place(fighter.Position + new Vector2(0f, height), 0f);
     }
 }

@@ -46,8 +46,7 @@ public sealed class HealingNumbers : Component
     }
 
     /// <summary>The digits now shown, from the left.</summary>
-    public string Shown =>
-        string.Concat(Slots(0).Where(slot => slot.Enabled).Select(slot => slot.Text));
+    public string Shown => string.Concat(Slots(0).Where(slot => slot.Enabled).Select(slot => slot.Text));
 
     protected override void OnCreated()
     {

@@ -25,7 +25,8 @@ public sealed class NumberPop : Component
     {
         age += Time.Delta;
         float t = Mathf.Clamp01(age / lifetime);
-        float pop = t < 0.18f ? Ease.OutBack.Apply(t / 0.18f) * 1.25f : 1.25f - 0.25f * Mathf.Clamp01((t - 0.18f) / 0.2f);
+        float pop =
+            t < 0.18f ? Ease.OutBack.Apply(t / 0.18f) * 1.25f : 1.25f - 0.25f * Mathf.Clamp01((t - 0.18f) / 0.2f);
         Node.LocalScale = new Vector2(pop);
         Node.Place(start + new Vector2(0f, rise * Ease.OutCubic.Apply(t)), tilt * (1f - t));
         float alpha = t < 0.7f ? 1f : 1f - (t - 0.7f) / 0.3f;

@@ -34,9 +34,19 @@ internal static class BattleHudShots
         Node fighter = Scenes.Active.Add(new Node(hero.ToString()) { Position = at, Active = false });
         Health health = local ? fighter.Add(new Player()) : fighter.Add(new Bot());
         health.playerName = name;
-        health.health = health.startHealth = local ? 874f : team == 0 ? 1290f : 900f;
+        health.health = health.startHealth =
+            local ? 874f
+            : team == 0 ? 1290f
+            : 900f;
         health.isTarget = true;
-        Target target = fighter.Add(new Target { teamID = team, health = health, type = local ? TargetType.Player : TargetType.Bot });
+        Target target = fighter.Add(
+            new Target
+            {
+                teamID = team,
+                health = health,
+                type = local ? TargetType.Player : TargetType.Bot,
+            }
+        );
         health.current = target;
         health.bot = health as Bot;
         health.pl = health as Player;
