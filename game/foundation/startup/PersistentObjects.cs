@@ -12,6 +12,8 @@ public sealed class PersistentObjects : Component
         Keep(new GlobalController { noAds = true });
         Keep(new UtilitySC());
         Keep(new PlayFabStats());
+        Keep(new PlayFabPlayer());
+        Keep(new PlayFabLogin());
         AudioManager.Template.Instantiate();
     }
 

@@ -6,6 +6,9 @@ public sealed class GameSettingsMenu : Component
 {
     public void OpenNoInternet() { }
 
+    /// <summary>A login has completed: the login and logout buttons follow the login type.</summary>
+    public void OnSucessLogin() { }
+
     public void ClosePanels() { }
 
     public void ShowController(bool show) { }
