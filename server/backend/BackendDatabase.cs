@@ -57,13 +57,15 @@ public sealed class BackendDatabase
     {
         this.connect = connect;
         this.postgres = postgres;
-        Transact((connection, transaction) =>
-        {
-            if (postgres)
-                connection.Execute("SELECT pg_advisory_xact_lock(7351)", transaction: transaction);
-            connection.Execute(Schema, transaction: transaction);
-            return 0;
-        });
+        Transact(
+            (connection, transaction) =>
+            {
+                if (postgres)
+                    connection.Execute("SELECT pg_advisory_xact_lock(7351)", transaction: transaction);
+                connection.Execute(Schema, transaction: transaction);
+                return 0;
+            }
+        );
     }
 
     /// <summary>A database in one file, made when missing. Several processes may share it.</summary>
@@ -108,8 +110,8 @@ public sealed class BackendDatabase
     {
         try
         {
-            return Transact((connection, transaction) =>
-                    connection.ExecuteScalar<long>("SELECT 1", transaction: transaction)
+            return Transact(
+                    (connection, transaction) => connection.ExecuteScalar<long>("SELECT 1", transaction: transaction)
                 ) == 1;
         }
         catch (Exception failure) when (failure is DbException or InvalidOperationException or TimeoutException)

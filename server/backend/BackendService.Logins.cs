@@ -13,27 +13,35 @@ public sealed partial class BackendService
     public LoginResult LoginAsGuest(GuestLogin login)
     {
         Require(IsCredential(login.CustomId) && IsCredential(login.Secret), "The guest credential is malformed.");
-        return Database.Transact((connection, transaction) =>
-        {
-            var known = connection.QueryFirstOrDefault<(string Id, string? SecretHash)?>(
-                "SELECT id, secret_hash FROM players WHERE custom_id = @customId",
-                new { customId = login.CustomId },
-                transaction
-            );
-            if (known is { } player)
-                return player.SecretHash is { } hash && Secrets.SameHash(hash, login.Secret)
-                    ? OpenSession(connection, transaction, player.Id, newlyCreated: false)
-                    : throw new BackendException(BackendFault.NotSignedIn, "This installation's secret is wrong.");
-            if (!login.CreateAccount)
-                throw new BackendException(BackendFault.NotFound, "There is no such guest.");
-            string id = Secrets.NewPlayerId();
-            connection.Execute(
-                "INSERT INTO players (id, custom_id, secret_hash, created) VALUES (@id, @customId, @hash, @now)",
-                new { id, customId = login.CustomId, hash = Secrets.Hash(login.Secret), now = NowMs },
-                transaction
-            );
-            return OpenSession(connection, transaction, id, newlyCreated: true);
-        });
+        return Database.Transact(
+            (connection, transaction) =>
+            {
+                var known = connection.QueryFirstOrDefault<(string Id, string? SecretHash)?>(
+                    "SELECT id, secret_hash FROM players WHERE custom_id = @customId",
+                    new { customId = login.CustomId },
+                    transaction
+                );
+                if (known is { } player)
+                    return player.SecretHash is { } hash && Secrets.SameHash(hash, login.Secret)
+                        ? OpenSession(connection, transaction, player.Id, newlyCreated: false)
+                        : throw new BackendException(BackendFault.NotSignedIn, "This installation's secret is wrong.");
+                if (!login.CreateAccount)
+                    throw new BackendException(BackendFault.NotFound, "There is no such guest.");
+                string id = Secrets.NewPlayerId();
+                connection.Execute(
+                    "INSERT INTO players (id, custom_id, secret_hash, created) VALUES (@id, @customId, @hash, @now)",
+                    new
+                    {
+                        id,
+                        customId = login.CustomId,
+                        hash = Secrets.Hash(login.Secret),
+                        now = NowMs,
+                    },
+                    transaction
+                );
+                return OpenSession(connection, transaction, id, newlyCreated: true);
+            }
+        );
     }
 
     /// <summary>An account by name and password. Wrong passwords in a row lock the name for a while.</summary>
@@ -69,41 +77,45 @@ public sealed partial class BackendService
     public LoginResult LoginWithToken(TokenLogin login)
     {
         Require(IsCredential(login.RememberToken), "The token is malformed.");
-        return Database.Transact((connection, transaction) =>
-        {
-            string? id = connection.QueryFirstOrDefault<string>(
-                "SELECT player_id FROM remember_tokens WHERE token_hash = @hash",
-                new { hash = Secrets.Hash(login.RememberToken) },
-                transaction
-            );
-            return id is null
-                ? throw new BackendException(BackendFault.NotSignedIn, "Sign in with your password again.")
-                : OpenSession(connection, transaction, id, newlyCreated: false) with
-                {
-                    RememberToken = login.RememberToken,
-                };
-        });
+        return Database.Transact(
+            (connection, transaction) =>
+            {
+                string? id = connection.QueryFirstOrDefault<string>(
+                    "SELECT player_id FROM remember_tokens WHERE token_hash = @hash",
+                    new { hash = Secrets.Hash(login.RememberToken) },
+                    transaction
+                );
+                return id is null
+                    ? throw new BackendException(BackendFault.NotSignedIn, "Sign in with your password again.")
+                    : OpenSession(connection, transaction, id, newlyCreated: false) with
+                    {
+                        RememberToken = login.RememberToken,
+                    };
+            }
+        );
     }
 
     /// <summary>Ends a session, and forgets the remember token when one is given.</summary>
     public void Logout(string? ticket, string? rememberToken)
     {
-        Database.Transact((connection, transaction) =>
-        {
-            if (!string.IsNullOrEmpty(ticket))
-                connection.Execute(
-                    "DELETE FROM sessions WHERE ticket_hash = @hash",
-                    new { hash = Secrets.Hash(ticket) },
-                    transaction
-                );
-            if (!string.IsNullOrEmpty(rememberToken))
-                connection.Execute(
-                    "DELETE FROM remember_tokens WHERE token_hash = @hash",
-                    new { hash = Secrets.Hash(rememberToken) },
-                    transaction
-                );
-            return 0;
-        });
+        Database.Transact(
+            (connection, transaction) =>
+            {
+                if (!string.IsNullOrEmpty(ticket))
+                    connection.Execute(
+                        "DELETE FROM sessions WHERE ticket_hash = @hash",
+                        new { hash = Secrets.Hash(ticket) },
+                        transaction
+                    );
+                if (!string.IsNullOrEmpty(rememberToken))
+                    connection.Execute(
+                        "DELETE FROM remember_tokens WHERE token_hash = @hash",
+                        new { hash = Secrets.Hash(rememberToken) },
+                        transaction
+                    );
+                return 0;
+            }
+        );
     }
 
     private (LoginResult?, BackendException?) CreateAccount(
@@ -137,7 +149,10 @@ public sealed partial class BackendService
             },
             transaction
         );
-        return (Remembered(connection, transaction, OpenSession(connection, transaction, id, newlyCreated: true)), null);
+        return (
+            Remembered(connection, transaction, OpenSession(connection, transaction, id, newlyCreated: true)),
+            null
+        );
     }
 
     private (LoginResult?, BackendException?) CheckPassword(
@@ -168,7 +183,10 @@ public sealed partial class BackendService
                 new { id, hash = Hasher.HashPassword(new Account(id), login.Password) },
                 transaction
             );
-        return (Remembered(connection, transaction, OpenSession(connection, transaction, id, newlyCreated: false)), null);
+        return (
+            Remembered(connection, transaction, OpenSession(connection, transaction, id, newlyCreated: false)),
+            null
+        );
     }
 
     private void NoteFailure(DbConnection connection, DbTransaction transaction, string key)
@@ -185,7 +203,10 @@ public sealed partial class BackendService
         if (failures >= BackendLimits.FailuresBeforeLock)
         {
             int doublings = Math.Min(failures - BackendLimits.FailuresBeforeLock, 16);
-            long seconds = Math.Min((long)BackendLimits.FirstLockSeconds << doublings, BackendLimits.LongestLockSeconds);
+            long seconds = Math.Min(
+                (long)BackendLimits.FirstLockSeconds << doublings,
+                BackendLimits.LongestLockSeconds
+            );
             lockedUntil = NowMs + seconds * 1000;
         }
         connection.Execute(

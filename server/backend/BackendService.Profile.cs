@@ -14,14 +14,12 @@ public sealed partial class BackendService
             $"A display name has 1 to {BackendLimits.DisplayNameLength} characters."
         );
         Require(!name.Any(char.IsControl), "A display name has no control characters.");
-        AsPlayer(
-            ticket,
-            (connection, transaction, caller) =>
-                connection.Execute(
-                    "UPDATE players SET display_name = @name WHERE id = @caller",
-                    new { name, caller },
-                    transaction
-                )
+        AsPlayer(ticket, (connection, transaction, caller) =>
+            connection.Execute(
+                "UPDATE players SET display_name = @name WHERE id = @caller",
+                new { name, caller },
+                transaction
+            )
         );
     }
 
@@ -30,14 +28,12 @@ public sealed partial class BackendService
     {
         string url = request.AvatarUrl ?? "";
         Require(IsAvatar(url), "An avatar is a picture's number or its http or https address.");
-        AsPlayer(
-            ticket,
-            (connection, transaction, caller) =>
-                connection.Execute(
-                    "UPDATE players SET avatar_url = @url WHERE id = @caller",
-                    new { url, caller },
-                    transaction
-                )
+        AsPlayer(ticket, (connection, transaction, caller) =>
+            connection.Execute(
+                "UPDATE players SET avatar_url = @url WHERE id = @caller",
+                new { url, caller },
+                transaction
+            )
         );
     }
 
@@ -49,67 +45,63 @@ public sealed partial class BackendService
             statistics.Count <= BackendLimits.StatisticsPerRequest,
             $"One request sets {BackendLimits.StatisticsPerRequest} statistics at most."
         );
-        Require(statistics.All(statistic => IsStatisticName(statistic?.StatisticName)), "A statistic's name is malformed.");
+        Require(
+            statistics.All(statistic => IsStatisticName(statistic?.StatisticName)),
+            "A statistic's name is malformed."
+        );
         Require(
             statistics.Select(statistic => statistic.StatisticName).Distinct().Count() == statistics.Count,
             "A statistic is named twice."
         );
-        AsPlayer(
-            ticket,
-            (connection, transaction, caller) =>
+        AsPlayer(ticket, (connection, transaction, caller) =>
+        {
+            foreach (StatisticValue statistic in statistics)
             {
-                foreach (StatisticValue statistic in statistics)
-                {
-                    long? stored = connection.QueryFirstOrDefault<long?>(
-                        "SELECT version FROM statistics WHERE player_id = @caller AND name = @name",
-                        new { caller, name = statistic.StatisticName },
-                        transaction
-                    );
-                    if (stored > statistic.Version)
-                        throw BackendException.Invalid($"\"{statistic.StatisticName}\" has a newer version.");
-                    connection.Execute(
-                        """
-                        INSERT INTO statistics (player_id, name, value, version) VALUES (@caller, @name, @value, @version)
-                        ON CONFLICT (player_id, name) DO UPDATE SET value = excluded.value, version = excluded.version
-                        """,
-                        new
-                        {
-                            caller,
-                            name = statistic.StatisticName,
-                            value = statistic.Value,
-                            version = (long)statistic.Version,
-                        },
-                        transaction
-                    );
-                }
-                return 0;
+                long? stored = connection.QueryFirstOrDefault<long?>(
+                    "SELECT version FROM statistics WHERE player_id = @caller AND name = @name",
+                    new { caller, name = statistic.StatisticName },
+                    transaction
+                );
+                if (stored > statistic.Version)
+                    throw BackendException.Invalid($"\"{statistic.StatisticName}\" has a newer version.");
+                connection.Execute(
+                    """
+                    INSERT INTO statistics (player_id, name, value, version) VALUES (@caller, @name, @value, @version)
+                    ON CONFLICT (player_id, name) DO UPDATE SET value = excluded.value, version = excluded.version
+                    """,
+                    new
+                    {
+                        caller,
+                        name = statistic.StatisticName,
+                        value = statistic.Value,
+                        version = (long)statistic.Version,
+                    },
+                    transaction
+                );
             }
-        );
+            return 0;
+        });
     }
 
     /// <summary>What any signed-in player may see of another, or of itself.</summary>
     public PlayerProfile GetProfile(string? ticket, ProfileRequest request) =>
-        AsPlayer(
-            ticket,
-            (connection, transaction, caller) =>
-            {
-                string target = string.IsNullOrEmpty(request.PlayerId) ? caller : request.PlayerId;
-                var player =
-                    connection.QueryFirstOrDefault<(string Name, string Avatar)?>(
-                        "SELECT display_name, avatar_url FROM players WHERE id = @target",
-                        new { target },
-                        transaction
-                    ) ?? throw new BackendException(BackendFault.NotFound, "There is no such player.");
-                Dictionary<string, int> statistics = connection
-                    .Query<(string Name, long Value)>(
-                        "SELECT name, value FROM statistics WHERE player_id = @target ORDER BY name",
-                        new { target },
-                        transaction
-                    )
-                    .ToDictionary(row => row.Name, row => (int)row.Value);
-                return new PlayerProfile(target, player.Name, player.Avatar, statistics);
-            }
-        );
+        AsPlayer(ticket, (connection, transaction, caller) =>
+        {
+            string target = string.IsNullOrEmpty(request.PlayerId) ? caller : request.PlayerId;
+            var player = connection.QueryFirstOrDefault<(string Name, string Avatar)?>(
+                "SELECT display_name, avatar_url FROM players WHERE id = @target",
+                new { target },
+                transaction
+            ) ?? throw new BackendException(BackendFault.NotFound, "There is no such player.");
+            Dictionary<string, int> statistics = connection
+                .Query<(string Name, long Value)>(
+                    "SELECT name, value FROM statistics WHERE player_id = @target ORDER BY name",
+                    new { target },
+                    transaction
+                )
+                .ToDictionary(row => row.Name, row => (int)row.Value);
+            return new PlayerProfile(target, player.Name, player.Avatar, statistics);
+        });
 
     private static bool IsAvatar(string url) =>
         url.Length == 0

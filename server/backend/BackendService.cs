@@ -24,19 +24,21 @@ public sealed partial class BackendService(BackendDatabase database, TimeProvide
 
     /// <summary>Runs a request as the player whose ticket it carries.</summary>
     private T AsPlayer<T>(string? ticket, Func<DbConnection, DbTransaction, string, T> work) =>
-        Database.Transact((connection, transaction) =>
-        {
-            string? player = string.IsNullOrEmpty(ticket)
-                ? null
-                : connection.QueryFirstOrDefault<string>(
-                    "SELECT player_id FROM sessions WHERE ticket_hash = @hash AND expires > @now",
-                    new { hash = Secrets.Hash(ticket), now = NowMs },
-                    transaction
-                );
-            return player is null
-                ? throw new BackendException(BackendFault.NotSignedIn, "Not signed in, or the session has expired.")
-                : work(connection, transaction, player);
-        });
+        Database.Transact(
+            (connection, transaction) =>
+            {
+                string? player = string.IsNullOrEmpty(ticket)
+                    ? null
+                    : connection.QueryFirstOrDefault<string>(
+                        "SELECT player_id FROM sessions WHERE ticket_hash = @hash AND expires > @now",
+                        new { hash = Secrets.Hash(ticket), now = NowMs },
+                        transaction
+                    );
+                return player is null
+                    ? throw new BackendException(BackendFault.NotSignedIn, "Not signed in, or the session has expired.")
+                    : work(connection, transaction, player);
+            }
+        );
 
     private static bool PlayerExists(DbConnection connection, DbTransaction transaction, string id) =>
         connection.ExecuteScalar<long>("SELECT COUNT(*) FROM players WHERE id = @id", new { id }, transaction) > 0;

@@ -13,7 +13,8 @@ internal static class Secrets
     public static string NewPlayerId() => Convert.ToHexString(RandomNumberGenerator.GetBytes(8));
 
     /// <summary>Enough for a secret of full entropy; passwords go through the password hasher instead.</summary>
-    public static string Hash(string secret) => Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(secret)));
+    public static string Hash(string secret) =>
+        Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(secret)));
 
     public static bool SameHash(string stored, string secret) =>
         CryptographicOperations.FixedTimeEquals(Encoding.ASCII.GetBytes(stored), Encoding.ASCII.GetBytes(Hash(secret)));

@@ -77,7 +77,10 @@ public sealed partial class PlayFabPlayer
         if (!CanSend)
             return;
         Backend.UpdateStatistics(
-            [new StatisticUpdate(statisticLevel, Record.level), new StatisticUpdate(statisticTrophy, Record.totalCupPoint)],
+            [
+                new StatisticUpdate(statisticLevel, Record.level),
+                new StatisticUpdate(statisticTrophy, Record.totalCupPoint),
+            ],
             statisticVersion,
             () => AppDebug.Log("Complete Update Player Statistic"),
             error => AppDebug.Log($"The statistics were refused: {error.Message}")

@@ -55,7 +55,12 @@ public sealed class BackendClient : IBackendClient
         new(() => new BackendService(BackendDatabase.Sqlite(databaseFile)), inProcess: true);
 
     public void CheckReachability(Action<bool> onResult) =>
-        Call(needsSession: false, (backend, _) => backend.Ping() ? true : throw Unanswered(), _ => onResult(true), _ => onResult(false));
+        Call(
+            needsSession: false,
+            (backend, _) => backend.Ping() ? true : throw Unanswered(),
+            _ => onResult(true),
+            _ => onResult(false)
+        );
 
     public void GetTime(Action<DateTime> onResult, Action<BackendError>? onError = null) =>
         Call(needsSession: false, (backend, _) => backend.GetTime().Time, onResult, onError ?? (_ => { }));
@@ -133,7 +138,11 @@ public sealed class BackendClient : IBackendClient
         return last.Wait(limit);
     }
 
-    private void Login(Func<IBackendApi, LoginResult> login, Action<LoginResult> onSuccess, Action<BackendError> onError) =>
+    private void Login(
+        Func<IBackendApi, LoginResult> login,
+        Action<LoginResult> onSuccess,
+        Action<BackendError> onError
+    ) =>
         Call(
             needsSession: false,
             (backend, _) =>

@@ -11,5 +11,6 @@ public sealed record BackendError(string Message, IReadOnlyDictionary<string, Li
 
     public static BackendError NotLoggedIn { get; } = new("Not logged in.") { Fault = BackendFault.NotSignedIn };
 
-    public static BackendError Unsupported { get; } = new("This backend does not offer that.") { Fault = BackendFault.Invalid };
+    public static BackendError Unsupported { get; } =
+        new("This backend does not offer that.") { Fault = BackendFault.Invalid };
 }

@@ -56,7 +56,10 @@ public sealed class BackendServiceTests : IDisposable
         LoginResult ada = Guest("ada");
         service.UpdateUserData(ada.SessionTicket, new(new Dictionary<string, string> { ["a"] = "kept" }));
 
-        Assert.Equal(fault, Assert.Throws<BackendException>(() => service.UpdateUserData(ada.SessionTicket, request)).Fault);
+        Assert.Equal(
+            fault,
+            Assert.Throws<BackendException>(() => service.UpdateUserData(ada.SessionTicket, request)).Fault
+        );
         Assert.Equal(["a"], service.GetUserData(ada.SessionTicket, new()).Data.Keys);
         Assert.Equal("kept", service.GetUserData(ada.SessionTicket, new()).Data["a"].Value);
     }
