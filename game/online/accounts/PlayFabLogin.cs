@@ -48,6 +48,8 @@ public sealed class PlayFabLogin : Component
     private IEnumerable<Wait> GuestLoop()
     {
         Record.isFromPvp = false;
+        // The start-up replays the stored sign-in first, which decides whether a guest is wanted at all.
+        yield return Wait.Until(() => Scenes.Active.Name != StartScene.Name);
         while (!isLoggedIn && PlayFabPlayer.LoginType <= PlayFabPlayer.LOGIN_TYPE_GUEST)
         {
             bool undecided = PlayFabPlayer.LoginType < 0 && !Record.LoggedIn && Record.customMenu > menuStageForGuests;
