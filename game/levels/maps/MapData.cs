@@ -50,6 +50,9 @@ public sealed class MapData
 
     public MapZone Zone { get; init; } = new();
 
+    /// <summary>Trees, rocks and the like of the theme's sheet.</summary>
+    public Prop[] Decor { get; init; } = [];
+
     /// <summary>What the camera may show: the bounds, and some of the earth and the walls.</summary>
     public Rect CameraBounds => Rect.FromCorners(Bounds.Min - new Vector2(8f, 14f), Bounds.Max + new Vector2(8f, 6f));
 

@@ -19,7 +19,14 @@ public static class MapLoader
     public static Node BuildLevel(Scene scene, MapData map)
     {
         Node level = scene.Add("Level");
+        MapTheme theme = MapTheme.Named(map.Theme);
+        MapBackdrop.Build(level, map, theme);
         Terrain.Build(level, map);
+        TerrainLook.Build(level, map, theme);
+        Scenery.Build(level, map, theme);
+        Node bushes = level.Child("Bushes");
+        foreach (Vector2 feet in map.Bushes)
+            Bush.Add(bushes, feet, theme.Prop("bush"));
         LevelBounds.Build(scene, map);
         return level;
     }

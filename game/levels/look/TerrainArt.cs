@@ -1,0 +1,202 @@
+using System.Collections.Concurrent;
+
+namespace Kettlebrawl.Levels;
+
+/// <summary>
+/// Draws a map's ground, islands, bridges and cover from their geometry in the theme's colours: a scalloped top with
+/// its highlight, soil with pebbles under it, inked sides, planks on a sagging rope. The same shape in the same theme
+/// is drawn once per run.
+/// </summary>
+public static class TerrainArt
+{
+    /// <summary>How far the surface's lip hangs over its sides, in the drawing's pixels.</summary>
+    private const float Overhang = 6f;
+
+    /// <summary>Where the lip's scallops start below the surface.</summary>
+    private const float LipBase = 9f;
+
+    /// <summary>Half the width of one scallop of the lip.</summary>
+    private const float ScallopHalf = 10f;
+
+    private static readonly float[] ScallopDepths = [8f, 10.5f, 13f];
+
+    /// <summary>Pebbles to a square unit of soil.</summary>
+    private const float PebbleDensity = 0.16f;
+
+    private const float PlankWidth = 2.6f;
+    private const float PlankHeight = 1.1f;
+
+    /// <summary>How far a bridge's rope sags at its middle, in units, at most.</summary>
+    private const float BridgeSag = 0.5f;
+
+    private static readonly ConcurrentDictionary<string, Sprite> Drawn = [];
+
+    /// <summary>A column of earth from the surface down to <paramref name="depth"/> units below it.</summary>
+    public static Sprite Ground(MapTheme theme, string themeName, Ledge ledge, float depth) =>
+        Drawn.GetOrAdd(
+            $"{themeName}/ground/{ledge}/{depth}",
+            key =>
+            {
+                float w = ledge.Width * SvgText.PixelsPerUnit;
+                float d = depth * SvgText.PixelsPerUnit;
+                var svg = new SvgText();
+                string body = $"M0 0H{N(w)}V{N(d)}H0Z";
+                string soil = svg.Gradient(theme.Earth.Top, theme.Earth.Bottom);
+                svg.Shaded(body, theme.Earth.Rim, SvgText.Url(soil), 3f, -4f, inside => Pebbles(inside, theme, key, w, d));
+                svg.Outline($"M0 0V{N(d)}M{N(w)} 0V{N(d)}");
+                Lip(svg, theme, w);
+                return svg.ToSprite($"terrain/{key}", new Rect(-Overhang - 4f, -6f, w + 2 * Overhang + 8f, d + 6f));
+            }
+        );
+
+    /// <summary>A floating island: a lip over soil that tapers to a keel.</summary>
+    public static Sprite Island(MapTheme theme, string themeName, Ledge ledge) =>
+        Drawn.GetOrAdd(
+            $"{themeName}/island/{ledge}",
+            key =>
+            {
+                float w = ledge.Width * SvgText.PixelsPerUnit;
+                float d = IslandDepth(ledge) * SvgText.PixelsPerUnit;
+                var random = new Random(key.GetHashCode(StringComparison.Ordinal) & 0x7fffffff);
+                float tip = w * (0.45f + 0.12f * (float)random.NextDouble());
+                string body =
+                    $"M0 0H{N(w)}Q{N(w)} {N(0.5f * d)} {N(0.88f * w)} {N(0.66f * d)}L{N(0.72f * w)} {N(0.76f * d)}"
+                    + $"L{N(tip)} {N(d)}L{N(0.34f * w)} {N(0.78f * d)}L{N(0.12f * w)} {N(0.7f * d)}Q0 {N(0.5f * d)} 0 0Z";
+                var svg = new SvgText();
+                string soil = svg.Gradient(theme.Earth.Top, theme.Earth.Bottom);
+                svg.Shaded(body, theme.Earth.Rim, SvgText.Url(soil), 3f, -4f, inside => Pebbles(inside, theme, key, w, d));
+                svg.Outline(body);
+                Lip(svg, theme, w);
+                return svg.ToSprite($"terrain/{key}", new Rect(-Overhang - 4f, -6f, w + 2 * Overhang + 8f, d + 10f));
+            }
+        );
+
+    /// <summary>How deep an island's art hangs, in units: wider islands hang deeper.</summary>
+    public static float IslandDepth(Ledge ledge) => Math.Clamp(0.28f * ledge.Width, MapData.IslandDepth, 11f);
+
+    /// <summary>A rope bridge between two posts; the planks sag a little below the surface.</summary>
+    public static Sprite Bridge(MapTheme theme, string themeName, Ledge ledge) =>
+        Drawn.GetOrAdd(
+            $"{themeName}/bridge/{ledge}",
+            key =>
+            {
+                float w = ledge.Width * SvgText.PixelsPerUnit;
+                float sag = MathF.Min(BridgeSag, 0.04f * ledge.Width) * SvgText.PixelsPerUnit;
+                float plankH = PlankHeight * SvgText.PixelsPerUnit;
+                int planks = Math.Max(2, (int)MathF.Round(ledge.Width / PlankWidth));
+                float step = w / planks;
+                var svg = new SvgText();
+                svg.Stroke($"M0 {N(2f)}Q{N(w / 2)} {N(2f + 2 * sag)} {N(w)} {N(2f)}", Color.Hex(0x241a3a), 3f);
+                for (int i = 0; i < planks; i++)
+                {
+                    float x = (i + 0.5f) * step;
+                    float t = x / w;
+                    float y = 4f * sag * t * (1f - t);
+                    float slope = MathF.Atan2(4f * sag * (1f - 2f * t), w) * 180f / MathF.PI;
+                    svg.Rect(
+                        x - step / 2f + 1f,
+                        y,
+                        step - 2f,
+                        plankH,
+                        2f,
+                        i % 3 == 1 ? theme.Wood.Shade : theme.Wood.Base,
+                        2f
+                    );
+                    svg.Stroke($"M{N(x - step / 2f + 3f)} {N(y + 2.5f)}H{N(x + step / 2f - 4f)}", theme.Wood.Light, 1.2f, $"transform=\"rotate({N(slope)} {N(x)} {N(y)})\"");
+                }
+                // Hand ropes from post to post, and the posts over them.
+                svg.Stroke($"M0 {N(-14f)}Q{N(w / 2)} {N(-14f + 5 * sag)} {N(w)} {N(-14f)}", Color.Hex(0x241a3a), 2.2f);
+                Post(svg, theme, 0f);
+                Post(svg, theme, w);
+                return svg.ToSprite($"terrain/{key}", new Rect(-8f, -24f, w + 16f, plankH + 2 * sag + 32f));
+            }
+        );
+
+    /// <summary>A block of cover, in the theme's stone.</summary>
+    public static Sprite Block(MapTheme theme, string themeName, Rect block) =>
+        Drawn.GetOrAdd(
+            $"{themeName}/block/{block.Width}x{block.Height}",
+            key =>
+            {
+                float w = block.Width * SvgText.PixelsPerUnit;
+                float h = block.Height * SvgText.PixelsPerUnit;
+                var svg = new SvgText();
+                string shape = RoundedRect(0, 0, w, h, 6f);
+                string stone = svg.Gradient(theme.Stone.Light, theme.Stone.Base);
+                svg.Shaded(
+                    shape,
+                    theme.Stone.Shade,
+                    SvgText.Url(stone),
+                    3f,
+                    -4f,
+                    inside =>
+                    {
+                        inside.Stroke($"M{N(w * 0.2f)} {N(h * 0.25f)}L{N(w * 0.42f)} {N(h * 0.45f)}L{N(w * 0.36f)} {N(h * 0.7f)}", theme.Stone.Shade, 1.6f);
+                        inside.Stroke($"M{N(w * 0.72f)} {N(h * 0.6f)}L{N(w * 0.86f)} {N(h * 0.8f)}", theme.Stone.Shade, 1.6f);
+                        inside.Stroke($"M{N(6f)} {N(5f)}H{N(w * 0.5f)}", theme.Stone.Light.WithAlpha(0.9f), 2f);
+                    }
+                );
+                svg.Outline(shape);
+                Lip(svg, theme, w, small: true);
+                return svg.ToSprite($"terrain/{key}", new Rect(-Overhang - 4f, -6f, w + 2 * Overhang + 8f, h + 8f));
+            }
+        );
+
+    /// <summary>The surface's scalloped lip over its top edge, from 0 to <paramref name="w"/>.</summary>
+    private static void Lip(SvgText svg, MapTheme theme, float w, bool small = false)
+    {
+        float o = small ? Overhang / 2f : Overhang;
+        float scale = small ? 0.7f : 1f;
+        float start = -o;
+        float end = w + o;
+        float baseY = LipBase * scale;
+        var d = new System.Text.StringBuilder();
+        d.Append($"M{N(start)} {N(baseY)}Q{N(start)} -2 {N(start + 8f)} -2H{N(end - 8f)}Q{N(end)} -2 {N(end)} {N(baseY)}");
+        int scallops = Math.Max(2, (int)MathF.Round((end - start) / (2f * ScallopHalf * scale)));
+        float half = (end - start) / (2f * scallops);
+        for (int i = 0; i < scallops; i++)
+        {
+            float depth = ScallopDepths[i % ScallopDepths.Length] * scale;
+            d.Append($"q{N(-0.19f * half)} {N(depth)} {N(-half)} {N(0.82f * depth)}t{N(-half)} {N(-0.82f * depth)}");
+        }
+        d.Append('Z');
+        string lip = d.ToString();
+        svg.Shaded(
+            lip,
+            theme.Top.Shade,
+            SvgText.Fill(theme.Top.Base),
+            0f,
+            -4.5f * scale,
+            inside => inside.Stroke($"M4 1.5H{N(w * 0.42f)}M{N(w * 0.5f)} 1.5H{N(w * 0.58f)}", theme.Top.Light, 2.2f * scale)
+        );
+        svg.Outline(lip);
+    }
+
+    private static void Pebbles(SvgText svg, MapTheme theme, string key, float w, float d)
+    {
+        var random = new Random(key.GetHashCode(StringComparison.Ordinal) & 0x7fffffff);
+        int count = (int)(w * d / (SvgText.PixelsPerUnit * SvgText.PixelsPerUnit) * PebbleDensity);
+        for (int i = 0; i < count; i++)
+        {
+            float x = 6f + (float)random.NextDouble() * (w - 12f);
+            float y = 14f + (float)random.NextDouble() * (d - 18f);
+            // Fewer pebbles down where the keel narrows; the clip trims the rest.
+            float rx = 3.2f + 3.6f * (float)random.NextDouble();
+            float ry = 2.2f + 1.8f * (float)random.NextDouble();
+            svg.Ellipse(x, y, rx, ry, random.Next(2) == 0 ? theme.Earth.Pebble : theme.Earth.Stone);
+        }
+    }
+
+    private static void Post(SvgText svg, MapTheme theme, float x)
+    {
+        svg.Rect(x - 3.5f, -20f, 7f, 28f, 3f, theme.Wood.Base);
+        svg.Stroke($"M{N(x - 1f)} -16V4", theme.Wood.Light, 1.4f);
+        svg.Ellipse(x, -20f, 4.5f, 2.2f, theme.Wood.Shade);
+    }
+
+    private static string RoundedRect(float x, float y, float w, float h, float r) =>
+        $"M{N(x + r)} {N(y)}H{N(x + w - r)}Q{N(x + w)} {N(y)} {N(x + w)} {N(y + r)}V{N(y + h - r)}Q{N(x + w)} {N(y + h)} {N(x + w - r)} {N(y + h)}"
+        + $"H{N(x + r)}Q{N(x)} {N(y + h)} {N(x)} {N(y + h - r)}V{N(y + r)}Q{N(x)} {N(y)} {N(x + r)} {N(y)}Z";
+
+    private static string N(float value) => SvgText.N(value);
+}
