@@ -73,7 +73,14 @@ public static class MapBackdrop
         Sprite sun = svg.ToSprite($"backdrop/{themeName}/sun", new Rect(-132, -132, 264, 264));
         Vector2 fromCenter = (theme.SunAt - new Vector2(0.5f)) * new Vector2(Screen.Aspect, 1f) * 2f * ViewSize;
         Node node = backdrop.Child("Sun", focus + fromCenter);
-        node.Add(new SpriteRenderer { Sprite = sun, SortingLayer = SortingLayer.Sky, SortingOrder = 1 });
+        node.Add(
+            new SpriteRenderer
+            {
+                Sprite = sun,
+                SortingLayer = SortingLayer.Sky,
+                SortingOrder = 1,
+            }
+        );
         node.Add(
             new Parallax
             {

@@ -33,9 +33,7 @@ internal sealed class SvgText
         Append($"""<path d="{d}" fill="none" stroke="{InkColor}" stroke-width="{N(width)}"/>""");
 
     public SvgText Ellipse(float x, float y, float rx, float ry, Color fill) =>
-        Append(
-            $"""<ellipse cx="{N(x)}" cy="{N(y)}" rx="{N(rx)}" ry="{N(ry)}" fill="{fill.ToHex()}"{Alpha(fill)}/>"""
-        );
+        Append($"""<ellipse cx="{N(x)}" cy="{N(y)}" rx="{N(rx)}" ry="{N(ry)}" fill="{fill.ToHex()}"{Alpha(fill)}/>""");
 
     public SvgText Rect(float x, float y, float w, float h, float r, Color fill, float ink = Ink) =>
         Append(
@@ -76,12 +74,7 @@ internal sealed class SvgText
     public static string N(float value) => value.ToString("0.##", CultureInfo.InvariantCulture);
 
     /// <summary>The drawing as a sprite pivoted at <paramref name="pivot"/>, covering <paramref name="viewBox"/>.</summary>
-    public Sprite ToSprite(
-        string name,
-        Rect viewBox,
-        float pixelsPerUnit = PixelsPerUnit,
-        Vector2 pivot = default
-    ) =>
+    public Sprite ToSprite(string name, Rect viewBox, float pixelsPerUnit = PixelsPerUnit, Vector2 pivot = default) =>
         Art.FromSvg(
             name,
             $"""<svg xmlns="http://www.w3.org/2000/svg" viewBox="{N(viewBox.X - pivot.X)} {N(viewBox.Y - pivot.Y)} {N(viewBox.Width)} {N(viewBox.Height)}" data-ppu="{N(pixelsPerUnit)}" stroke-linejoin="round" stroke-linecap="round"><defs>{defs}</defs><g transform="translate({N(-pivot.X)} {N(-pivot.Y)})">{body}</g></svg>"""

@@ -33,114 +33,104 @@ public static class TerrainArt
 
     /// <summary>A column of earth from the surface down to <paramref name="depth"/> units below it.</summary>
     public static Sprite Ground(MapTheme theme, string themeName, Ledge ledge, float depth) =>
-        Drawn.GetOrAdd(
-            $"{themeName}/ground/{ledge}/{depth}",
-            key =>
-            {
-                float w = ledge.Width * SvgText.PixelsPerUnit;
-                float d = depth * SvgText.PixelsPerUnit;
-                var svg = new SvgText();
-                string body = $"M0 0H{N(w)}V{N(d)}H0Z";
-                string soil = svg.Gradient(theme.Earth.Top, theme.Earth.Bottom);
-                svg.Shaded(body, theme.Earth.Rim, SvgText.Url(soil), 3f, -4f, inside => Pebbles(inside, theme, key, w, d));
-                svg.Outline($"M0 0V{N(d)}M{N(w)} 0V{N(d)}");
-                Lip(svg, theme, w);
-                return svg.ToSprite($"terrain/{key}", new Rect(-Overhang - 4f, -6f, w + 2 * Overhang + 8f, d + 6f));
-            }
-        );
+        Drawn.GetOrAdd($"{themeName}/ground/{ledge}/{depth}", key =>
+        {
+            float w = ledge.Width * SvgText.PixelsPerUnit;
+            float d = depth * SvgText.PixelsPerUnit;
+            var svg = new SvgText();
+            string body = $"M0 0H{N(w)}V{N(d)}H0Z";
+            string soil = svg.Gradient(theme.Earth.Top, theme.Earth.Bottom);
+            svg.Shaded(body, theme.Earth.Rim, SvgText.Url(soil), 3f, -4f, inside => Pebbles(inside, theme, key, w, d));
+            svg.Outline($"M0 0V{N(d)}M{N(w)} 0V{N(d)}");
+            Lip(svg, theme, w);
+            return svg.ToSprite($"terrain/{key}", new Rect(-Overhang - 4f, -6f, w + 2 * Overhang + 8f, d + 6f));
+        });
 
     /// <summary>A floating island: a lip over soil that tapers to a keel.</summary>
     public static Sprite Island(MapTheme theme, string themeName, Ledge ledge) =>
-        Drawn.GetOrAdd(
-            $"{themeName}/island/{ledge}",
-            key =>
-            {
-                float w = ledge.Width * SvgText.PixelsPerUnit;
-                float d = IslandDepth(ledge) * SvgText.PixelsPerUnit;
-                var random = new Random(key.GetHashCode(StringComparison.Ordinal) & 0x7fffffff);
-                float tip = w * (0.45f + 0.12f * (float)random.NextDouble());
-                string body =
-                    $"M0 0H{N(w)}Q{N(w)} {N(0.5f * d)} {N(0.88f * w)} {N(0.66f * d)}L{N(0.72f * w)} {N(0.76f * d)}"
-                    + $"L{N(tip)} {N(d)}L{N(0.34f * w)} {N(0.78f * d)}L{N(0.12f * w)} {N(0.7f * d)}Q0 {N(0.5f * d)} 0 0Z";
-                var svg = new SvgText();
-                string soil = svg.Gradient(theme.Earth.Top, theme.Earth.Bottom);
-                svg.Shaded(body, theme.Earth.Rim, SvgText.Url(soil), 3f, -4f, inside => Pebbles(inside, theme, key, w, d));
-                svg.Outline(body);
-                Lip(svg, theme, w);
-                return svg.ToSprite($"terrain/{key}", new Rect(-Overhang - 4f, -6f, w + 2 * Overhang + 8f, d + 10f));
-            }
-        );
+        Drawn.GetOrAdd($"{themeName}/island/{ledge}", key =>
+        {
+            float w = ledge.Width * SvgText.PixelsPerUnit;
+            float d = IslandDepth(ledge) * SvgText.PixelsPerUnit;
+            var random = new Random(key.GetHashCode(StringComparison.Ordinal) & 0x7fffffff);
+            float tip = w * (0.45f + 0.12f * (float)random.NextDouble());
+            string body =
+                $"M0 0H{N(w)}Q{N(w)} {N(0.5f * d)} {N(0.88f * w)} {N(0.66f * d)}L{N(0.72f * w)} {N(0.76f * d)}"
+                + $"L{N(tip)} {N(d)}L{N(0.34f * w)} {N(0.78f * d)}L{N(0.12f * w)} {N(0.7f * d)}Q0 {N(0.5f * d)} 0 0Z";
+            var svg = new SvgText();
+            string soil = svg.Gradient(theme.Earth.Top, theme.Earth.Bottom);
+            svg.Shaded(body, theme.Earth.Rim, SvgText.Url(soil), 3f, -4f, inside => Pebbles(inside, theme, key, w, d));
+            svg.Outline(body);
+            Lip(svg, theme, w);
+            return svg.ToSprite($"terrain/{key}", new Rect(-Overhang - 4f, -6f, w + 2 * Overhang + 8f, d + 10f));
+        });
 
     /// <summary>How deep an island's art hangs, in units: wider islands hang deeper.</summary>
     public static float IslandDepth(Ledge ledge) => Math.Clamp(0.28f * ledge.Width, MapData.IslandDepth, 11f);
 
     /// <summary>A rope bridge between two posts; the planks sag a little below the surface.</summary>
     public static Sprite Bridge(MapTheme theme, string themeName, Ledge ledge) =>
-        Drawn.GetOrAdd(
-            $"{themeName}/bridge/{ledge}",
-            key =>
+        Drawn.GetOrAdd($"{themeName}/bridge/{ledge}", key =>
+        {
+            float w = ledge.Width * SvgText.PixelsPerUnit;
+            float sag = MathF.Min(BridgeSag, 0.04f * ledge.Width) * SvgText.PixelsPerUnit;
+            float plankH = PlankHeight * SvgText.PixelsPerUnit;
+            int planks = Math.Max(2, (int)MathF.Round(ledge.Width / PlankWidth));
+            float step = w / planks;
+            var svg = new SvgText();
+            svg.Stroke($"M0 {N(2f)}Q{N(w / 2)} {N(2f + 2 * sag)} {N(w)} {N(2f)}", Color.Hex(0x241a3a), 3f);
+            for (int i = 0; i < planks; i++)
             {
-                float w = ledge.Width * SvgText.PixelsPerUnit;
-                float sag = MathF.Min(BridgeSag, 0.04f * ledge.Width) * SvgText.PixelsPerUnit;
-                float plankH = PlankHeight * SvgText.PixelsPerUnit;
-                int planks = Math.Max(2, (int)MathF.Round(ledge.Width / PlankWidth));
-                float step = w / planks;
-                var svg = new SvgText();
-                svg.Stroke($"M0 {N(2f)}Q{N(w / 2)} {N(2f + 2 * sag)} {N(w)} {N(2f)}", Color.Hex(0x241a3a), 3f);
-                for (int i = 0; i < planks; i++)
-                {
-                    float x = (i + 0.5f) * step;
-                    float t = x / w;
-                    float y = 4f * sag * t * (1f - t);
-                    float slope = MathF.Atan2(4f * sag * (1f - 2f * t), w) * 180f / MathF.PI;
-                    svg.Rect(
-                        x - step / 2f + 1f,
-                        y,
-                        step - 2f,
-                        plankH,
-                        2f,
-                        i % 3 == 1 ? theme.Wood.Shade : theme.Wood.Base,
-                        2f
-                    );
-                    svg.Stroke($"M{N(x - step / 2f + 3f)} {N(y + 2.5f)}H{N(x + step / 2f - 4f)}", theme.Wood.Light, 1.2f, $"transform=\"rotate({N(slope)} {N(x)} {N(y)})\"");
-                }
-                // Hand ropes from post to post, and the posts over them.
-                svg.Stroke($"M0 {N(-14f)}Q{N(w / 2)} {N(-14f + 5 * sag)} {N(w)} {N(-14f)}", Color.Hex(0x241a3a), 2.2f);
-                Post(svg, theme, 0f);
-                Post(svg, theme, w);
-                return svg.ToSprite($"terrain/{key}", new Rect(-8f, -24f, w + 16f, plankH + 2 * sag + 32f));
+                float x = (i + 0.5f) * step;
+                float t = x / w;
+                float y = 4f * sag * t * (1f - t);
+                float slope = MathF.Atan2(4f * sag * (1f - 2f * t), w) * 180f / MathF.PI;
+                svg.Rect(
+                    x - step / 2f + 1f,
+                    y,
+                    step - 2f,
+                    plankH,
+                    2f,
+                    i % 3 == 1 ? theme.Wood.Shade : theme.Wood.Base,
+                    2f
+                );
+                svg.Stroke(
+                    $"M{N(x - step / 2f + 3f)} {N(y + 2.5f)}H{N(x + step / 2f - 4f)}",
+                    theme.Wood.Light,
+                    1.2f,
+                    $"transform=\"rotate({N(slope)} {N(x)} {N(y)})\""
+                );
             }
-        );
+            // Hand ropes from post to post, and the posts over them.
+            svg.Stroke($"M0 {N(-14f)}Q{N(w / 2)} {N(-14f + 5 * sag)} {N(w)} {N(-14f)}", Color.Hex(0x241a3a), 2.2f);
+            Post(svg, theme, 0f);
+            Post(svg, theme, w);
+            return svg.ToSprite($"terrain/{key}", new Rect(-8f, -24f, w + 16f, plankH + 2 * sag + 32f));
+        });
 
     /// <summary>A block of cover, in the theme's stone.</summary>
     public static Sprite Block(MapTheme theme, string themeName, Rect block) =>
-        Drawn.GetOrAdd(
-            $"{themeName}/block/{block.Width}x{block.Height}",
-            key =>
+        Drawn.GetOrAdd($"{themeName}/block/{block.Width}x{block.Height}", key =>
+        {
+            float w = block.Width * SvgText.PixelsPerUnit;
+            float h = block.Height * SvgText.PixelsPerUnit;
+            var svg = new SvgText();
+            string shape = RoundedRect(0, 0, w, h, 6f);
+            string stone = svg.Gradient(theme.Stone.Light, theme.Stone.Base);
+            svg.Shaded(shape, theme.Stone.Shade, SvgText.Url(stone), 3f, -4f, inside =>
             {
-                float w = block.Width * SvgText.PixelsPerUnit;
-                float h = block.Height * SvgText.PixelsPerUnit;
-                var svg = new SvgText();
-                string shape = RoundedRect(0, 0, w, h, 6f);
-                string stone = svg.Gradient(theme.Stone.Light, theme.Stone.Base);
-                svg.Shaded(
-                    shape,
+                inside.Stroke(
+                    $"M{N(w * 0.2f)} {N(h * 0.25f)}L{N(w * 0.42f)} {N(h * 0.45f)}L{N(w * 0.36f)} {N(h * 0.7f)}",
                     theme.Stone.Shade,
-                    SvgText.Url(stone),
-                    3f,
-                    -4f,
-                    inside =>
-                    {
-                        inside.Stroke($"M{N(w * 0.2f)} {N(h * 0.25f)}L{N(w * 0.42f)} {N(h * 0.45f)}L{N(w * 0.36f)} {N(h * 0.7f)}", theme.Stone.Shade, 1.6f);
-                        inside.Stroke($"M{N(w * 0.72f)} {N(h * 0.6f)}L{N(w * 0.86f)} {N(h * 0.8f)}", theme.Stone.Shade, 1.6f);
-                        inside.Stroke($"M{N(6f)} {N(5f)}H{N(w * 0.5f)}", theme.Stone.Light.WithAlpha(0.9f), 2f);
-                    }
+                    1.6f
                 );
-                svg.Outline(shape);
-                Lip(svg, theme, w, small: true);
-                return svg.ToSprite($"terrain/{key}", new Rect(-Overhang - 4f, -6f, w + 2 * Overhang + 8f, h + 8f));
-            }
-        );
+                inside.Stroke($"M{N(w * 0.72f)} {N(h * 0.6f)}L{N(w * 0.86f)} {N(h * 0.8f)}", theme.Stone.Shade, 1.6f);
+                inside.Stroke($"M{N(6f)} {N(5f)}H{N(w * 0.5f)}", theme.Stone.Light.WithAlpha(0.9f), 2f);
+            });
+            svg.Outline(shape);
+            Lip(svg, theme, w, small: true);
+            return svg.ToSprite($"terrain/{key}", new Rect(-Overhang - 4f, -6f, w + 2 * Overhang + 8f, h + 8f));
+        });
 
     /// <summary>The surface's scalloped lip over its top edge, from 0 to <paramref name="w"/>.</summary>
     private static void Lip(SvgText svg, MapTheme theme, float w, bool small = false)
@@ -151,7 +141,9 @@ public static class TerrainArt
         float end = w + o;
         float baseY = LipBase * scale;
         var d = new System.Text.StringBuilder();
-        d.Append($"M{N(start)} {N(baseY)}Q{N(start)} -2 {N(start + 8f)} -2H{N(end - 8f)}Q{N(end)} -2 {N(end)} {N(baseY)}");
+        d.Append(
+            $"M{N(start)} {N(baseY)}Q{N(start)} -2 {N(start + 8f)} -2H{N(end - 8f)}Q{N(end)} -2 {N(end)} {N(baseY)}"
+        );
         int scallops = Math.Max(2, (int)MathF.Round((end - start) / (2f * ScallopHalf * scale)));
         float half = (end - start) / (2f * scallops);
         for (int i = 0; i < scallops; i++)
@@ -161,13 +153,8 @@ public static class TerrainArt
         }
         d.Append('Z');
         string lip = d.ToString();
-        svg.Shaded(
-            lip,
-            theme.Top.Shade,
-            SvgText.Fill(theme.Top.Base),
-            0f,
-            -4.5f * scale,
-            inside => inside.Stroke($"M4 1.5H{N(w * 0.42f)}M{N(w * 0.5f)} 1.5H{N(w * 0.58f)}", theme.Top.Light, 2.2f * scale)
+        svg.Shaded(lip, theme.Top.Shade, SvgText.Fill(theme.Top.Base), 0f, -4.5f * scale, inside =>
+            inside.Stroke($"M4 1.5H{N(w * 0.42f)}M{N(w * 0.5f)} 1.5H{N(w * 0.58f)}", theme.Top.Light, 2.2f * scale)
         );
         svg.Outline(lip);
     }

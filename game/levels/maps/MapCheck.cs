@@ -87,7 +87,13 @@ public static class MapCheck
             problems.Add($"the team modes need 2 teams of {TeamFighters} spawn points");
         if (spawns.Pairs.Length != PairTeams || spawns.Pairs.Any(pair => pair.Length < 2))
             problems.Add($"the pairs mode needs {PairTeams} teams of 2 spawn points");
-        Vector2[] all = [.. spawns.Duel, .. spawns.Solo, .. spawns.Teams.SelectMany(t => t), .. spawns.Pairs.SelectMany(p => p)];
+        Vector2[] all =
+        [
+            .. spawns.Duel,
+            .. spawns.Solo,
+            .. spawns.Teams.SelectMany(t => t),
+            .. spawns.Pairs.SelectMany(p => p),
+        ];
         foreach (Vector2 point in all.Distinct())
             CheckStanding(map, "spawn point", point, problems);
     }
@@ -147,7 +153,14 @@ public static class MapCheck
             problems.Add($"the theme \"{map.Theme}\" cannot be read: {failure.Message}");
             return;
         }
-        IEnumerable<string> props = [.. map.Decor.Select(prop => prop.Name), .. theme.Scatter, .. theme.FarProps, "bush", "cloud"];
+        IEnumerable<string> props =
+        [
+            .. map.Decor.Select(prop => prop.Name),
+            .. theme.Scatter,
+            .. theme.FarProps,
+            "bush",
+            "cloud",
+        ];
         foreach (string prop in props.Distinct())
         {
             if (!Art.Has($"{theme.Sheet}/{prop}"))

@@ -23,9 +23,10 @@ internal static class MapShots
             {
                 Rect view = map.CameraBounds;
                 camera.size = size > 0f ? size : view.Width / Screen.Aspect / 2f;
-                eye.Position = size > 0f
-                    ? view.Min + view.Size * new Vector2(x, y)
-                    : new Vector2(view.Center.X, view.Y + camera.size);
+                eye.Position =
+                    size > 0f
+                        ? view.Min + view.Size * new Vector2(x, y)
+                        : new Vector2(view.Center.X, view.Y + camera.size);
                 game.Seconds(0.1f);
                 album.Save($"map-{scene}-{name}");
             }

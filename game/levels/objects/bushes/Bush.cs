@@ -11,7 +11,14 @@ public static class Bush
             .Squash("Leaves", (0f, 1f, 1f), (1.5f, 1.02f, 0.97f), (3f, 1f, 1f))
             .Turn("Leaves", (0f, 0f), (0.75f, 0.8f), (2.25f, -0.8f), (3f, 0f)),
         new AnimationClip("hide", 0.45f)
-            .Squash("Leaves", (0f, 1f, 1f), (0.08f, 1.12f, 0.86f), (0.2f, 0.94f, 1.08f), (0.32f, 1.04f, 0.97f), (0.45f, 1f, 1f))
+            .Squash(
+                "Leaves",
+                (0f, 1f, 1f),
+                (0.08f, 1.12f, 0.86f),
+                (0.2f, 0.94f, 1.08f),
+                (0.32f, 1.04f, 0.97f),
+                (0.45f, 1f, 1f)
+            )
             .Turn("Leaves", (0f, 0f), (0.1f, -4f), (0.22f, 3f), (0.34f, -1.5f), (0.45f, 0f))
     );
 
