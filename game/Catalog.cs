@@ -15,10 +15,10 @@ public static class Catalog
         Scenes.Register(StartScene.Name, StartScene.Build);
         MapLoader.RegisterScenes();
 
-        // TODO: the tutorial, the menu and the loading scene are still empty.
+        // TODO: the tutorial and the loading scene are still empty.
         Scenes.Register(UtilitySC.TutScene, _ => { });
 
-        Scenes.Register(UtilitySC.MenuScene, _ => { });
+        Scenes.Register(UtilitySC.MenuScene, MenuScene.Build);
 
         Scenes.Register(UtilitySC.LoadScene, _ => { });
     }

@@ -7,6 +7,7 @@ global using ArtificialIntelligence.Targeting;
 global using CharacterStore;
 global using Corvanth.Boosts;
 global using Corvanth.HealthSystem;
+global using Corvanth.Menu;
 global using Corvanth.Obstacle;
 global using Corvanth.Settings;
 global using Corvanth.Targets;

@@ -12,4 +12,6 @@ public sealed class GameSettingsMenu : Component
     public void ClosePanels() { }
 
     public void ShowController(bool show) { }
+
+    public void OpenSetNamePanel() { }
 }

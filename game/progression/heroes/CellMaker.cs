@@ -8,7 +8,23 @@ public sealed class CellMaker : Component
 
     public Character? shown;
 
+    /// <summary>The cells exist.</summary>
+    public bool inited;
+
     public Character? GetCurrentCharacter() => shown;
+
+    /// <summary>Hides the hero and the weapon lists.</summary>
+    public void DeactivateAll() { }
+
+    public void ActiveSelectCharacter() { }
+
+    public void ActiveEquippedWeapon(WeaponType type) { }
+
+    /// <summary>Confirms the hero choice and goes back to the play box.</summary>
+    public void SelectHero() => Corvanth.Menu.Menu.Instance.IfExists()?.ShowPlayControls();
+
+    /// <summary>Abandons the hero choice and goes back to the play box.</summary>
+    public void BackFromtSelectHero() => Corvanth.Menu.Menu.Instance.IfExists()?.ShowPlayControls();
 
     protected override void OnCreated() => maker = this;
 }

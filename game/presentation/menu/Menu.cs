@@ -1,0 +1,139 @@
+namespace Corvanth.Menu;
+
+/// <summary>
+/// The hub between battles. It tidies up after the last battle, runs the start-up checks of the menu, switches
+/// between its panels and starts the next battle from the play button.
+/// </summary>
+public sealed partial class Menu : Component
+{
+    public const string NoConnectionNote = "Check your connection and try again";
+    public const string SelectHeroNote = "Select your warrior to play";
+    public const string UnlockHeroNote = "Please unlock warrior to play";
+
+    /// <summary>Seconds before the toast line goes by itself.</summary>
+    private const float ToastSeconds = 3f;
+
+    /// <summary>The live menu. It is not cleared when the scene closes, so callers test it first.</summary>
+    public static Menu? Instance;
+
+    public StoreAnimationHandler? storeHandler;
+    public StoreAnimationHandler? weaponHandler;
+    public StoreAnimationHandler? playHandler;
+    public StoreAnimationHandler? charLevelUpHandler;
+    public StoreAnimationHandler? customWeaponStoreHandler;
+
+    public StoreCharacters? store;
+
+    /// <summary>The profile header, shown with the play box.</summary>
+    public Widget? ProfileHolderUI;
+
+    /// <summary>The way back from the weapon stores.</summary>
+    public Widget? storeBackButton;
+
+    /// <summary>The toast line under the hero store.</summary>
+    public Widget? logUI;
+
+    /// <summary>The panel opened last.</summary>
+    public StoreAnimationHandler? lastAnimHolder;
+
+    public playBoxSC? playBox;
+
+    /// <summary>Hidden until an update has been downloaded.</summary>
+    public Widget? updateButton;
+
+    /// <summary>Hidden until the player has played four games.</summary>
+    public Widget? leaderBoardBtn;
+
+    public GameSettingsMenu? settingsMenu;
+
+    /// <summary>The hero store is open; only then may the toast line show.</summary>
+    public bool isStoreActive;
+
+    private static PlayerGlobalSettings Record => PlayerGlobalSettings.Instance;
+
+    private static AudioManager Audio => AudioManager.instance;
+
+    public void ShowPlayControls() => _ShowPlayControls(true);
+
+    public void ActiveCharacterStore()
+    {
+        _ActiveCharacterStore(true);
+        GA.OpenCharacterStore();
+    }
+
+    /// <summary>The play button.</summary>
+    public void CharStore()
+    {
+        bool usable;
+        try
+        {
+            usable = UtilitySC.NetworkIsOK();
+        }
+        catch (Exception problem)
+        {
+            AppDebug.LogError(problem.Message);
+            usable = true;
+        }
+        if (!usable)
+        {
+            Audio.PlayNoPointAudio();
+            GlobalController.instance.ShowLogUI(NoConnectionNote);
+            return;
+        }
+        if (!store.Exists())
+            return;
+        store.AssignIndex(Record.playIndex);
+        store.charObject.IfExists()?.PlayGame(Record.playIndex);
+        Audio.MenuAndSettingsButtonAudio();
+        store.StoreInitialization();
+    }
+
+    /// <summary>Plays a battle with a hero from the store, and gives the player's own hero back afterwards.</summary>
+    public void TryCharacter()
+    {
+        Record.afterTut = true;
+        Record.playIndex = (int)EventModeData.PlayMode.FaceToFace;
+        if (!store.Exists())
+            return;
+        store.charObject.IfExists()?.PlayGame(Record.playIndex);
+        Audio.MenuAndSettingsButtonAudio();
+        store.StoreInitialization();
+        if (store.charObject.IfExists() is { data: { } hero } character)
+            GA.TryCharacter(hero.GetName(), hero.power, !character.isUnlocked);
+    }
+
+    public void TryLockCharacter(HeroType hero)
+    {
+        Record.lastSelectHero = Record.selectedType;
+        Record.selectedType = hero;
+        TryCharacter();
+    }
+
+    /// <summary>Called after every animated change of coins or souls.</summary>
+    public void CheckRedWarning() { }
+
+    public void ShowLogUI(string note)
+    {
+        CancelCalls(HideLogUI);
+        if (!logUI.Exists())
+            return;
+        logUI.Node.GetInChildren<Label>(includeInactive: true)?.Text = note.ToUpperInvariant();
+        logUI.Active = isStoreActive;
+        if (isStoreActive)
+            After(ToastSeconds, HideLogUI);
+    }
+
+    public void HideLogUI() => logUI.IfExists()?.Active = false;
+
+    public void ShowCharacterLevelUpEffect() => CheckRateToShowOffers();
+
+    protected override void OnCreated()
+    {
+        Instance = this;
+        UtilitySC.ClearResourceCache();
+        if (Time.Scale is > 0f and < 1f)
+            Time.Scale = 1f;
+    }
+
+    protected override void OnStart() => Run(EnterMenu());
+}

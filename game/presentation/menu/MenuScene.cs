@@ -1,0 +1,82 @@
+namespace Corvanth.Menu;
+
+/// <summary>
+/// The "Menu" scene: the player's hero on a plinth under turning rays, the balances, the big buttons, the pass
+/// strip, the current mode and the play button, with the mode board, the map list and the settings over them.
+/// </summary>
+public static partial class MenuScene
+{
+    /// <summary>Canvas pixels per world unit of the hero on show.</summary>
+    private const float HeroScale = 50f;
+
+    /// <summary>The hero's feet, from the middle of the screen.</summary>
+    private static readonly Vector2 Feet = new(0f, -238f);
+
+    public static void Build(Scene scene)
+    {
+        FaderToLevel.AddTo(scene);
+        Widget canvas = scene.AddCanvas("Menu");
+        Backdrop sky = canvas.Backdrop();
+        (sky.Halo, sky.Focus) = (true, new Vector2(0f, 30f));
+
+        Node logic = scene.Add("Menu");
+        PlayerGlobalSettings record = PlayerGlobalSettings.Instance;
+        record.currentData ??= record.GetCurrentObject();
+        var hero = logic.Child("Hero").Add(new Character { data = record.currentData });
+        var store = logic.Add(new StoreCharacters { charObject = hero });
+
+        AddStage(canvas, record.GetCurrentType());
+        Widget top = canvas.Box("Top");
+        Widget profile = top.Box("Profile").Sized(450f, 130f).At(Anchor.TopLeft, 22f, -18f);
+        var (coins, souls, settingsButton) = AddCorner(top);
+
+        Widget playArea = canvas.Box("PlayBox");
+        var menu = new Menu
+        {
+            store = store,
+            ProfileHolderUI = profile,
+            playHandler = new StoreAnimationHandler(),
+        };
+        playBoxSC playBox = AddPlayBox(playArea, menu);
+        store.playBox = menu.playBox = playBox;
+        logic.Add(playBox);
+
+        EventManagerSC board = AddModeBoard(canvas, playBox.modeButton!);
+        logic.Add(board);
+
+        logic.Add(new CoinsHandler { coinsText = coins.Caption });
+        logic.Add(new SoulsHandler { soulsText = souls.Caption });
+        menu.settingsMenu = AddSettings(canvas, logic, settingsButton);
+        logic.Add(menu);
+    }
+
+    private static void AddStage(Widget canvas, HeroType hero)
+    {
+        Widget stage = canvas.Box("Stage").Sized(0f).At(0f, 0f);
+        stage
+            .Label(UtilitySC.StringTypeToName(hero.ToString()).ToUpperInvariant(), FontSizes.Title + 6f)
+            .Named("HeroName")
+            .Sized(900f, 96f)
+            .At(0f, 352f)
+            .PopsIn(0.1f);
+        stage.Image(Skin.Pedestal).Sized(532f, 152f).At(Feet.X, Feet.Y - 18f).Named("Plinth");
+        stage
+            .Image(Shapes.Disc, Palette.Ink.WithAlpha(0.22f))
+            .Sized(300f, 46f)
+            .At(Feet.X + 10f, Feet.Y + 2f)
+            .Named("Shadow")
+            .KeepsAspect = false;
+        HeroFigure.Place(hero, stage.Node, HeroScale, Feet);
+    }
+
+    private static (Pill Coins, Pill Souls, KitButton Settings) AddCorner(Widget top)
+    {
+        Widget corner = top.Box("Corner").Sized(900f, 100f).At(Anchor.TopRight, -Kit.Margin, -16f);
+        KitButton settings = corner.IconButton(Icons.Menu).At(Anchor.Right).Named("Settings");
+        Pill souls = corner.Pill(Icons.Soul).At(Anchor.Right, -128f, 0f).Named("Souls");
+        souls.Amount = PlayerGlobalSettings.Instance.souls;
+        Pill coins = corner.Pill(Icons.Coin).At(Anchor.Right, -400f, 0f).Named("Coins");
+        coins.Amount = PlayerGlobalSettings.Instance.points;
+        return (coins, souls, settings);
+    }
+}

@@ -1,0 +1,33 @@
+namespace Kettlebrawl.Tests;
+
+public sealed class MenuTests : GameTest
+{
+    private static PlayerGlobalSettings Record => PlayerGlobalSettings.Instance;
+
+    [Fact]
+    public void AChosenModeIsWhatPlayLeadsToAndItIsKeptAcrossARestart()
+    {
+        Game.LaunchSeasoned();
+        Game.UntilText("LAST STAND");
+        Assert.Equal((int)EventModeData.PlayMode.BattleRoyal, Record.playIndex);
+
+        Game.Click("Mode");
+        Game.UntilText("GAME MODES", 2f);
+        Game.Click("GEM RUSH");
+        Game.Seconds(0.6f);
+        Game.Click("GEM RUSH");
+        Game.Until(() => !Game.Shows("GAME MODES"), 2f);
+        Assert.Equal((1, (int)EventModeData.PlayMode.TeamV3), (Record.playMode, Record.playIndex));
+        Assert.Contains(1, Record.ListEventUnlocked);
+
+        Game.Click("PLAY");
+        Game.UntilScene(UtilitySC.LoadScene, 5f);
+        Assert.Equal((int)EventModeData.PlayMode.TeamV3, Record.playIndex);
+
+        Game.Launch();
+        Game.UntilScene(UtilitySC.MenuScene);
+        Game.UntilText("GEM RUSH", 5f);
+        Assert.Contains(1, Record.ListEventUnlocked);
+        Assert.Empty(Game.Survey().TextFaults());
+    }
+}
