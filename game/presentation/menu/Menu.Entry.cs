@@ -57,7 +57,8 @@ public sealed partial class Menu
     }
 
     /// <summary>The application's build number, as the store knows it.</summary>
-    public static int GetVersionCode() => typeof(Menu).Assembly.GetName().Version is { Build: > 0 } version ? version.Build : 77;
+    public static int GetVersionCode() =>
+        typeof(Menu).Assembly.GetName().Version is { Build: > 0 } version ? version.Build : 77;
 
     private IEnumerable<Wait> EnterMenu()
     {

@@ -89,8 +89,7 @@ public static partial class MenuScene
         Image modeIcon = root.Icon(null, 112f).CenteredAt(Anchor.TopLeft, 64f, -62f).Named("ModeIcon");
         Image deco = root.Icon(null, 54f).CenteredAt(Anchor.TopRight, -38f, -150f).Named("Deco");
         Label mode = root.Label("", FontSizes.Small).Sized(360f, 38f).At(Anchor.Bottom, 0f, 74f).Named("ModeType");
-        Label time = root
-            .Label("", FontSizes.Small - 4f, Palette.Lilac)
+        Label time = root.Label("", FontSizes.Small - 4f, Palette.Lilac)
             .Sized(360f, 34f)
             .At(Anchor.Bottom, 0f, 30f)
             .Named("Timer");

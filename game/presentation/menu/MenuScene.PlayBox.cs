@@ -21,8 +21,7 @@ public static partial class MenuScene
         pass.Label("WARRIOR PASS", 44f, Palette.Gold, TextAlign.Left).AlongTop(52f, 18f, 30f).Named("PassTitle");
         Bar reservoir = pass.Bar().Sized(440f, 40f).At(Anchor.BottomLeft, 28f, 30f).Named("Reservoir");
         Image coinIcon = pass.Icon(Icons.PassCoin, 92f).At(Anchor.Right, -22f, 4f);
-        Label refill = pass
-            .Label("", FontSizes.Small - 4f, Palette.Lilac, TextAlign.Right)
+        Label refill = pass.Label("", FontSizes.Small - 4f, Palette.Lilac, TextAlign.Right)
             .Sized(260f, 34f)
             .At(Anchor.TopRight, -128f, -22f)
             .Named("Refill");
@@ -31,7 +30,16 @@ public static partial class MenuScene
             .Sized(706f, BottomRowHeight)
             .At(Anchor.Bottom, 70f, 24f)
             .Named("Mode");
-        mode.Node.Add(new IdleMotion { widget = mode, swell = 0.025f, period = 0.9f }).Enabled = false;
+        mode
+            .Node.Add(
+                new IdleMotion
+                {
+                    widget = mode,
+                    swell = 0.025f,
+                    period = 0.9f,
+                }
+            )
+            .Enabled = false;
 
         KitButton play = area.Button("PLAY", menu.CharStore).Sized(476f, 160f).At(Anchor.BottomRight, -Kit.Margin, 24f);
         play.Caption.FontSize = FontSizes.Huge;

@@ -54,7 +54,8 @@ public sealed partial class EventItemSC
     }
 
     /// <summary>Whether a map set at <paramref name="mapTime"/> has been shown its full time, counted in total hours.</summary>
-    public static bool IsRotationDue(DateTime mapTime, DateTime now, int step) => (now - mapTime).TotalHours - step >= 1;
+    public static bool IsRotationDue(DateTime mapTime, DateTime now, int step) =>
+        (now - mapTime).TotalHours - step >= 1;
 
     /// <summary>The first hour after <paramref name="from"/>'s that the step divides, on that day or the next.</summary>
     public static DateTime NextRotation(DateTime from, int step)
@@ -140,5 +141,7 @@ public sealed partial class EventItemSC
 
     /// <summary>A stored entry may date from a longer list of maps.</summary>
     private int WrapMap(int entry) =>
-        eventData is { mapInfo.Length: > 0 } mode ? ((entry % mode.mapInfo.Length) + mode.mapInfo.Length) % mode.mapInfo.Length : 0;
+        eventData is { mapInfo.Length: > 0 } mode
+            ? ((entry % mode.mapInfo.Length) + mode.mapInfo.Length) % mode.mapInfo.Length
+            : 0;
 }

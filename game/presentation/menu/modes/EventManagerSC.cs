@@ -228,7 +228,9 @@ public sealed partial class EventManagerSC : Component
         if (!LogUI.Exists())
             return;
         LogUI.Node.CancelTweens();
-        LogUI.Node.TweenValue(1f, 0f, NotePopSeconds, t => LogUI.Zoom = new Vector2(t)).Then(() => LogUI.Active = false);
+        LogUI
+            .Node.TweenValue(1f, 0f, NotePopSeconds, t => LogUI.Zoom = new Vector2(t))
+            .Then(() => LogUI.Active = false);
     }
 
     private IEnumerable<Wait> Build()
@@ -249,7 +251,9 @@ public sealed partial class EventManagerSC : Component
                 mode.isUnlocked = true;
         EventModeData.EventData[] ordered =
         [
-            .. Modes.ListEvents.OrderBy(mode => mode.isUnlocked && !mode.isComingSoon ? 0 : 1).ThenBy(mode => mode.CupPoint),
+            .. Modes
+                .ListEvents.OrderBy(mode => mode.isUnlocked && !mode.isComingSoon ? 0 : 1)
+                .ThenBy(mode => mode.CupPoint),
         ];
         for (int i = 0; i < ordered.Length; i++)
         {

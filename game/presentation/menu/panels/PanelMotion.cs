@@ -34,7 +34,12 @@ public static class PanelMotion
             .OnTrigger(Deactivate, to: "out", from: "in")
             .OnEnd("in", to: "shown")
             .OnEnd("out", to: "hidden");
-        return new Animator { Machine = machine, realTime = true, keepsState = true };
+        return new Animator
+        {
+            Machine = machine,
+            realTime = true,
+            keepsState = true,
+        };
     }
 
     /// <summary>Drives the picture only, so that layout and the pointer see the panel at rest.</summary>

@@ -30,7 +30,8 @@ public sealed class SlideAnimation : Component
         {
             bool arrived = true;
             foreach (AnimatedRectTransform element in animatedObjects)
-                arrived &= Vector2.DistanceSquared(element.rectTransform.AnchoredPosition, target(element)) < ArrivedSquared;
+                arrived &=
+                    Vector2.DistanceSquared(element.rectTransform.AnchoredPosition, target(element)) < ArrivedSquared;
             if (arrived)
                 yield break;
             float step = speed * Time.Delta;

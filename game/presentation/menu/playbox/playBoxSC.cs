@@ -88,7 +88,8 @@ public sealed partial class playBoxSC : Component
         if (coinRateText.Exists())
         {
             coinRateText.Set(Record.passCoin, Record.totalPassCoin);
-            coinRateText.Text = $"{UtilitySC.AddColor(Record.passCoin.ToString(), Palette.Cyan)}/{Record.totalPassCoin}";
+            coinRateText.Text =
+                $"{UtilitySC.AddColor(Record.passCoin.ToString(), Palette.Cyan)}/{Record.totalPassCoin}";
         }
         if (Node.ActiveInScene)
             UtilitySC.FetchOnlineTimestamp(CheckRefill);
@@ -148,7 +149,9 @@ public sealed partial class playBoxSC : Component
             Record.SaveToDefaultPath();
         if (first)
         {
-            nextTimeText.IfExists()?.Text = $"{UtilitySC.AddColor("+" + RefillCoins, Palette.Cyan)} coins in {RefillHours}h";
+            nextTimeText
+                .IfExists()
+                ?.Text = $"{UtilitySC.AddColor("+" + RefillCoins, Palette.Cyan)} coins in {RefillHours}h";
             return;
         }
         if (refills > 0)
@@ -181,8 +184,10 @@ public sealed partial class playBoxSC : Component
                 OnUpdatePassCoin();
                 yield break;
             }
-            nextTimeText.IfExists()?.Text =
-                $"{UtilitySC.AddColor("+" + RefillCoins, Palette.Cyan)} coins in {(int)left.TotalHours}h{left.Minutes}m";
+            nextTimeText
+                .IfExists()
+                ?.Text =
+                    $"{UtilitySC.AddColor("+" + RefillCoins, Palette.Cyan)} coins in {(int)left.TotalHours}h{left.Minutes}m";
             local = local.AddMinutes(1);
             yield return Wait.Seconds(CountdownStep);
         }
