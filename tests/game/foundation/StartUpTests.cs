@@ -12,6 +12,8 @@ public sealed class StartUpTests : GameTest
     public void TheOnboardingStagesChooseTheScene(int menuStage, int battleStage, string scene, bool wiped)
     {
         (Record.customMenu, Record.tutorialsFinished) = (menuStage, battleStage);
+        // The menu itself closes the onboarding of a player who arrives there straight from the tutorial.
+        Record.isFinishedTut = scene == "Menu";
         LoadManager.WriteString("/keepsake", "kept");
 
         Game.Launch().UntilScene(scene);
