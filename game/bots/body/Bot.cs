@@ -1,40 +1,18 @@
 namespace ArtificialIntelligence;
 
 /// <summary>A fighter that the computer controls.</summary>
-// TODO: the body, its motion and its combat.
-public sealed class Bot : Health
+// TODO: the bot's decisions and combat; its body, balance and motion are the fighter's.
+public sealed class Bot : Fighter
 {
     public static bool networkIsGood = true;
-    public bool flip;
-    public bool isTeleporting;
-    public bool isOnBrdige;
-    public bool isDownBridge;
-    public bool canJump;
     public bool shouldJump;
-    public Collider? bridgeCol;
-    public GunPosition? gunPos;
     public MainCommander? commander;
-    public BoostCounter? boostCounter;
 
     public bool IsBotHasGun() => gunPos is { hasGun: true };
 
-    public void MoveToTheLeft() { }
+    public override void InputHandler() { }
 
-    public void MoveToTheRight() { }
-
-    public void Jump(Vector2 direction, Vector2? target, float rate) { }
+    public override void Jump(Vector2 direction, Vector2? target = null, float rate = 1f) { }
 
     public void TryToRunAway(Node point, float offset, float forceMove, bool withAutoChase) { }
-
-    public void AddBridge(Collider bridge) { }
-
-    public void AfterPunch() { }
-
-    public void DjetPack() { }
-
-    public void DjetPackEnd() { }
-
-    public void GravityPack() { }
-
-    public void GravityPackEnd() { }
 }

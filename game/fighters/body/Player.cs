@@ -1,17 +1,204 @@
 namespace Person;
 
-/// <summary>The player's fighter.</summary>
-// TODO: the body, its balance and its motion.
-public sealed class Player : Health
+/// <summary>The fighter that a person controls, here or on the other peer.</summary>
+public sealed partial class Player : Fighter
 {
     public static Node? LocalPlayerInstance;
-    public GunPosition? gunPos;
-    public bool isMine;
-    public int actorNumber;
 
-    public void TurnLeft() { }
+    private static readonly RemoteCall TurnLeftCall = new("MoveToTheLeft", SentBy.Owner);
+    private static readonly RemoteCall TurnRightCall = new("MoveToTheRight", SentBy.Owner);
+    private static readonly RemoteCall<int, Vector2, int> FireCall = new("FireNetwork", SentBy.Owner);
+    private static readonly RemoteCall<int> DropGunCall = new("DropGunNetwork", SentBy.Owner);
+    private static readonly RemoteCall<int, int> LevelCall = new("PlayerLevelNetwork", SentBy.Owner);
+    private static readonly RemoteCall<int, Vector2> SkillCall = new("UseSkillNetwork", SentBy.Owner);
 
-    public void MoveToTheLeft() { }
+    /// <summary>Sent by the master client alone, which decides every hit.</summary>
+    public static readonly RemoteCall<float, Vector2, Vector2, float, int> TakeDamageCall = new(
+        "TakeDamageNetwork",
+        SentBy.Master
+    );
 
-    public void MoveToTheRight() { }
+    /// <summary>Squared length below which the aim counts as let go.</summary>
+    private const float NoAim = 1e-10f;
+
+    public InputManager? inputManager;
+
+    /// <summary>This peer plays this fighter.</summary>
+    public bool isMine => photonView is null || photonView.IsMine;
+
+    public int actorNumber => photonView?.OwnerActor ?? 0;
+
+    protected override Vector2 MoveStick => inputManager?.GetJoystickMovement() ?? Vector2.Zero;
+
+    protected override bool MoveDisabled => inputManager is { DisableMove: true };
+
+    protected override void OnCreated()
+    {
+        photonView ??= Node.Get<NetworkView>();
+        inputManager = Node.Get<InputManager>();
+        gunPos ??= Node.Get<GunPosition>();
+        current ??= Node.Get<Target>();
+        base.OnCreated();
+        BindCalls();
+        if (Realtime.InRoom ? isMine : current is not { type: TargetType.Bot })
+        {
+            LocalPlayerInstance = Node;
+            CameraGroupSetup.instance.IfExists()?.SetCameraPosition(Node);
+        }
+    }
+
+    private void BindCalls()
+    {
+        if (photonView is not { } view)
+            return;
+        view.On(TurnLeftCall, MoveToTheLeft);
+        view.On(TurnRightCall, MoveToTheRight);
+        view.On(FireCall, FireNetwork);
+        view.On(DropGunCall, DropGunNetwork);
+        view.On(LevelCall, PlayerLevelNetwork);
+        view.On(SkillCall, UseSkillNetwork);
+        view.On(TakeDamageCall, TakeDamageNetwork);
+    }
+
+    protected override void OnActivated()
+    {
+        base.OnActivated();
+        GameEvents.SpawnObjects.Broadcast(Node);
+    }
+
+    protected override void AfterAssembly()
+    {
+        pl = this;
+        HealthDamageManager? ledger = HealthDamageManager.instance.IfExists();
+        if (current is null || ledger is null)
+            return;
+        if (Realtime.InRoom)
+        {
+            Node.SetLayerOfTree(actorNumber == 1 ? Layers.Body : Layers.EnemyBody);
+            if (isMine)
+                ledger.currentPlayerTarg = current;
+            ledger.FillDamageDict(current);
+            ledger.healthDict[current] = this;
+        }
+        else if (current.type == TargetType.Player)
+        {
+            ledger.currentPlayerTarg = current;
+        }
+    }
+
+    protected override void SetControlsDisabled(bool disabled)
+    {
+        if (inputManager is null)
+            return;
+        inputManager.disableControls = disabled;
+        if (disabled && !alive)
+            inputManager.Enabled = false;
+    }
+
+    /// <summary>Reads the controls into the move and jump flags, and turns towards the way the player walks.</summary>
+    public override void InputHandler()
+    {
+        if (!alive)
+        {
+            leftPressed = rightPressed = jumpPressed = false;
+            return;
+        }
+        if (inputManager is not { Selector: not null } input)
+            return;
+        input.MoveToTheLeft(ref leftPressed);
+        input.MoveToTheRight(ref rightPressed);
+        if (input.Jump())
+            jumpPressed = true;
+
+        bool aiming = gunPos is not null && gunPos.joystick.LengthSquared() >= NoAim;
+        if (leftPressed && !aiming)
+        {
+            TurnLeft();
+            if (gunPos is { flip: false })
+            {
+                if (HoldsTapShotGun)
+                    return;
+                gunPos.SetFlippedGunHands();
+            }
+        }
+        else if (rightPressed && !aiming)
+        {
+            TurnRight();
+            if (gunPos is { flip: true })
+            {
+                if (HoldsTapShotGun)
+                    return;
+                gunPos.SetNormalGunHands();
+            }
+        }
+        if (input.GetVerticleMovement() < InputManager.DropThreshold && isOnBrdige && bridgeCol is not null)
+            GoDownBridge();
+    }
+
+    // TODO: a gun that fires only quick shots keeps its hands when the fighter turns, once guns say which they are.
+    private bool HoldsTapShotGun => false;
+
+    public void TurnLeft()
+    {
+        if (flip && Realtime.InRoom is false)
+            return;
+        if (Realtime.InRoom && photonView is { } view)
+            view.Send(TurnLeftCall);
+        else
+            MoveToTheLeft();
+    }
+
+    public void TurnRight()
+    {
+        if (!flip && Realtime.InRoom is false)
+            return;
+        if (Realtime.InRoom && photonView is { } view)
+            view.Send(TurnRightCall);
+        else
+            MoveToTheRight();
+    }
+
+    private void FireNetwork(int viewId, Vector2 aim, int seed)
+    {
+        if (NetworkView.Find<GunPosition>(viewId) is { hasGun: true } mount)
+            mount.GetGunController()?.Fire(aim, seed);
+    }
+
+    public void PlayerDropGun()
+    {
+        if (Realtime.InRoom && photonView is { } view)
+            view.Send(DropGunCall, view.Id);
+        else
+            gunPos?.DropGun();
+    }
+
+    private void DropGunNetwork(int viewId) => NetworkView.Find<Player>(viewId)?.gunPos?.DropGun();
+
+    public void SendPlayerLevel(int levelType)
+    {
+        if (Realtime.InRoom && photonView is { } view)
+            view.Send(LevelCall, view.Id, levelType);
+    }
+
+    private void PlayerLevelNetwork(int viewId, int levelType) =>
+        NetworkView.Find<Player>(viewId)?.SetPlayerLevelType(levelType);
+
+    /// <summary>The skill button's shot.</summary>
+    public void HitSkill(Vector2 aim)
+    {
+        if (Realtime.InRoom && photonView is { } view)
+            view.Send(SkillCall, view.Id, aim);
+        else
+            UseSkill(aim);
+    }
+
+    private void UseSkillNetwork(int viewId, Vector2 aim) => NetworkView.Find<Player>(viewId)?.UseSkill(aim);
+
+    public void UseSkill(Vector2 aim)
+    {
+        if (gunPos?.GetGunController() is not { } gun)
+            return;
+        gun.UseSkill(aim);
+        ResultsHandler.instance.IfExists()?.SetShakeCam(0.2f);
+    }
 }

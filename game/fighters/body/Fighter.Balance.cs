@@ -1,0 +1,196 @@
+namespace Person;
+
+public abstract partial class Fighter
+{
+    /// <summary>The height error at which the pull is strongest, in units, and that strength.</summary>
+    private const float FullPullError = 1f;
+    private const float FullPull = 5f;
+
+    /// <summary>A chest tilted further than this, as the z of its rotation's quaternion, gives up its balance.</summary>
+    private const float TiltToFall = 0.5f;
+
+    /// <summary>Below this speed, in units a second, a fighter with no move input is pinned in x.</summary>
+    private const float RestingSpeed = 1f;
+
+    public bool HasMoveInput => leftPressed || rightPressed;
+
+    /// <summary>Whether the feet are on something; the chest falls harder while they are.</summary>
+    public bool CheckGround()
+    {
+        if (groundCol is { } sensor && (sensor.touchSide || sensor.touchWalkable))
+        {
+            touchJump = false;
+            if (!isDjetBoost && alive)
+                SetGravity(true);
+            isDownBridge = false;
+            return true;
+        }
+        // The jet pack and a dead body keep the gravity that they set.
+        if (!isDjetBoost && alive)
+            SetGravity(false);
+        return false;
+    }
+
+    /// <summary>Pulls the chest towards its height above the ground, each step.</summary>
+    public void GetHeight()
+    {
+        if (jumpPressed)
+            return;
+        if (!CheckGround())
+        {
+            iBalance.isGroundHit = false;
+            return;
+        }
+        if (!alive)
+            return;
+        RayHit? hit = Physics.Ray(Node.Position, Vector2.Down, iBalance.desiredHeight, Layers.Walkable, triggers: false);
+        iBalance.isGroundHit = hit is not null;
+        if (!iBalance.maintainHeight || hit is not { } ground)
+            return;
+
+        Body chest = iBalance.chestRb;
+        float target = ground.Point.Y + iBalance.desiredHeight;
+        float predicted = Node.Position.Y + chest.Velocity.Y * iBalance.leadTime;
+        float pull = HeightPull(target - predicted);
+        chest.AddImpulse(new Vector2(0f, Time.FixedStep * pull * 2f * iBalance.pullUpForce));
+    }
+
+    /// <summary>The signed strength of the height pull for a height error in units.</summary>
+    public static float HeightPull(float error) =>
+        MathF.Min(MathF.Abs(error), FullPullError) * FullPull * (error >= 0f ? 1f : -1f);
+
+    /// <summary>A pair of opposed forces above and below the chest that turn it upright.</summary>
+    public void KeepUpRight()
+    {
+        if (!alive)
+            return;
+        Body chest = iBalance.chestRb;
+        if (iBalance.keepUpRight)
+        {
+            Vector2 up = Node.ToWorldDirection(new Vector2(0f, iBalance.uprightOffset));
+            chest.AddForce(new Vector2(0f, iBalance.uprightForce + iBalance.additionalUpwardForce), Node.Position + up);
+            chest.AddForce(new Vector2(0f, -iBalance.uprightForce), Node.Position - up);
+        }
+        if (iBalance.dampenAngularForce > 0f)
+            chest.AngularVelocity *= Mathf.Clamp01(1f - Time.FixedStep * iBalance.dampenAngularForce);
+    }
+
+    public void MidAirBalance()
+    {
+        if (!alive)
+            return;
+        bool grounded = CheckGround();
+        iBalance.uprightForce =
+            iBalance.chestRb.Velocity.Y > 0f && !grounded ? iBalance.midAirUpRightForce : iBalance.downUpRightForce;
+        foreach (SpringJoint spring in iMove.legsSJ)
+            spring.Frequency = iBalance.downSpringFreq;
+        if (grounded)
+            iBalance.uprightForce = iBalance.standUpRightForce;
+    }
+
+    /// <summary>A bounce or a jet pack that leaves the chest badly tilted lets it tumble.</summary>
+    public void MidAirRotationControl()
+    {
+        if (!alive || !iBalance.maintainHeight || !jumping)
+            return;
+        float z = MathF.Sin(iBalance.chestRb.Node.Rotation * Mathf.DegreesToRadians / 2f);
+        if (z is < -TiltToFall or > TiltToFall)
+            iBalance.maintainHeight = false;
+    }
+
+    public void CharacterGetUp()
+    {
+        if (alive && !iBalance.maintainHeight && HasMoveInput && CheckGround())
+            iBalance.maintainHeight = true;
+    }
+
+    public void CharacterStopTimer()
+    {
+        if (enableStop)
+            return;
+        stopTimer += Time.FixedStep;
+        if (stopTimer > Settings.charStopTimer)
+        {
+            enableStop = true;
+            stopTimer = 0f;
+        }
+    }
+
+    /// <summary>A landed punch keeps the idle brake off for a while, so that the puncher carries on.</summary>
+    public void AfterPunch()
+    {
+        stopTimer = 0f;
+        enableStop = false;
+    }
+
+    /// <summary>Brakes a fighter that has let go of the controls.</summary>
+    public void CharacterStop()
+    {
+        Body chest = iBalance.chestRb;
+        if (!alive || !enableStop || !iBalance.isGroundHit || HasMoveInput || chest.Velocity.X == 0f)
+            return;
+        chest.Velocity = Brake(chest.Velocity, iMove.stopVel);
+    }
+
+    /// <summary>The idle brake: less speed by a step, or a dead stop where the step would overshoot.</summary>
+    public static Vector2 Brake(Vector2 velocity, float stopVel) =>
+        velocity.X > 0f ? (velocity.X - stopVel < 0f ? Vector2.Zero : velocity with { X = velocity.X - stopVel })
+        : velocity.X + stopVel > 0f ? Vector2.Zero
+        : velocity with { X = velocity.X + stopVel };
+
+    public void ClampHorizontalVelocity()
+    {
+        if (UtilitySC.isMenu)
+            return;
+        Body chest = iBalance.chestRb;
+        float vx = chest.Velocity.X;
+        if (vx < -iMove.maxVelX)
+            chest.Velocity = chest.Velocity with { X = vx + iMove.stopVel };
+        else if (vx > iMove.maxVelX)
+            chest.Velocity = chest.Velocity with { X = vx - iMove.stopVel };
+        float fresh = chest.Velocity.X;
+        chest.FreezeX = !HasMoveInput && fresh is > -RestingSpeed and < RestingSpeed;
+        chest.FreezeY = false;
+        chest.FreezeRotation = true;
+    }
+
+    protected override void OnUpdate()
+    {
+        base.OnUpdate();
+        if (!isDjetBoost)
+            iBalance.keepUpRight = iBalance.maintainHeight;
+        MidAirBalance();
+        MidAirRotationControl();
+        if (SimulatedHere)
+            InputHandler();
+    }
+
+    protected override void OnFixedUpdate()
+    {
+        base.OnFixedUpdate();
+        if (!SimulatedHere)
+            return;
+        GetHeight();
+        if (!StaticSettings.IsGameStarted && !tutorial)
+            return;
+        CharacterGetUp();
+        KeepUpRight();
+        CharacterStopTimer();
+        CharacterStop();
+        if (MoveDisabled)
+            return;
+        WalkAnimationHandler();
+        SideMovement();
+        if (alive)
+            ClampHorizontalVelocity();
+    }
+
+    /// <summary>Inside a room only the owner simulates its fighter; the others follow its stream.</summary>
+    public bool SimulatedHere => photonView is null || !Realtime.InRoom || photonView.IsMine;
+
+    /// <summary>The template may forbid walking.</summary>
+    protected virtual bool MoveDisabled => false;
+
+    /// <summary>Turns what the fighter's controller wants into the move and jump flags, each frame.</summary>
+    public abstract void InputHandler();
+}

@@ -1,0 +1,201 @@
+namespace Person;
+
+public abstract partial class Fighter
+{
+    /// <summary>The extra share of speed walked with the feet on the ground.</summary>
+    private const float GroundStride = 1.1f;
+
+    /// <summary>The jump's upward speed is its force times this.</summary>
+    private const float JumpFactor = 2.9f;
+
+    /// <summary>Seconds after a press that a jump counts as held, and while dropping through a bridge.</summary>
+    private const float JumpHold = 0.1f;
+    private const float BridgeJumpHold = 0.01f;
+
+    /// <summary>Seconds that the fighter falls through a bridge.</summary>
+    private const float BridgeDrop = 1f;
+
+    /// <summary>Spin damping while the jet pack flies, per second.</summary>
+    private const float JetSpinDamping = 250f;
+
+    protected static LevelSettings Settings => GlobalController.instance.gameSettings;
+
+    /// <summary>The move stick, for the two boost modes that steer in both axes.</summary>
+    protected virtual Vector2 MoveStick => Vector2.Zero;
+
+    public void WalkAnimationHandler()
+    {
+        if (HasMoveInput && CheckGround())
+            MoveLegs();
+    }
+
+    /// <summary>Sets the chest's speed from the move input, each step.</summary>
+    public void SideMovement()
+    {
+        if (!alive)
+            return;
+        Body chest = iBalance.chestRb;
+        float s = iMove.horSpeed * smoothMove;
+        if (isDjetBoost || isGravityBoost)
+        {
+            if (HasMoveInput)
+                chest.Velocity = s * MoveStick;
+            if (isDjetBoost && MoveStick == Vector2.Zero)
+                chest.Velocity = Vector2.Zero;
+            return;
+        }
+        float direction = rightPressed ? 1f : leftPressed ? -1f : 0f;
+        if (direction == 0f)
+            return;
+        chest.Velocity = chest.Velocity with { X = direction * s * (touchJump ? 1f : GroundStride) };
+    }
+
+    /// <summary>The jump control went down.</summary>
+    public void MarkJump() => GoJump();
+
+    public void GoJump()
+    {
+        if (jumpPressed)
+        {
+            Run(JumpTimer(Vector2.Zero));
+            return;
+        }
+        if (!alive || isDownBridge)
+            return;
+        jumpPressed = true;
+        Run(JumpTimer(Vector2.Zero));
+        if (!CheckGround() && !canJump)
+            return;
+        Body chest = iBalance.chestRb;
+        chest.Velocity = chest.Velocity with { Y = iMove.jumpForce * JumpFactor * jumpSkillRate };
+        canJump = false;
+        PlayEffect(AudioManager.instance.IfExists()?.audioFiles.jumpAudio);
+    }
+
+    /// <summary>Lets go of a jump press shortly after its last restart.</summary>
+    public IEnumerable<Wait> JumpTimer(Vector2 direction)
+    {
+        yield return Wait.Seconds(isDownBridge ? BridgeJumpHold : JumpHold);
+        jumpPressed = false;
+    }
+
+    /// <summary>An aimed jump; the player jumps through <see cref="GoJump"/> instead.</summary>
+    public virtual void Jump(Vector2 direction, Vector2? target = null, float rate = 1f) { }
+
+    protected static void PlayEffect(SoundClip? clip) => AudioManager.instance.IfExists()?.PlayOneShotEffectsMixer(clip);
+
+    public void AddBridge(Collider collider)
+    {
+        bridgeCol = collider;
+        if (!ListBridgeCol.Contains(collider))
+            ListBridgeCol.Add(collider);
+    }
+
+    public void GoDownBridge()
+    {
+        if (bridgeCol is null)
+            return;
+        foreach (Collider own in Node.GetAllInChildren<Collider>(includeInactive: true))
+            own.Ignore(bridgeCol);
+        Run(DropThroughBridge());
+    }
+
+    private IEnumerable<Wait> DropThroughBridge()
+    {
+        isDownBridge = true;
+        SetGravity(true);
+        yield return Wait.Seconds(BridgeDrop);
+        foreach (Collider bridge in ListBridgeCol.Where(bridge => bridge.Exists()))
+        {
+            foreach (Collider own in Node.GetAllInChildren<Collider>(includeInactive: true))
+                own.Ignore(bridge, false);
+        }
+        isDownBridge = false;
+    }
+
+    public bool CanTramp() => canTramp;
+
+    public Body ChestRB() => iBalance.chestRb;
+
+    public void SetTrampoline()
+    {
+        jumping = true;
+        Run(TrampolineCooldown());
+    }
+
+    private IEnumerable<Wait> TrampolineCooldown()
+    {
+        for (float t = 0f; t < Settings.trampolineCooldown; t += Time.FixedStep)
+        {
+            canTramp = false;
+            yield return Wait.Frame;
+        }
+        canTramp = true;
+    }
+
+    /// <summary>Pulls the fighter into a portal's entrance and throws it out at the destination.</summary>
+    public IEnumerable<Wait> DoodleJump(
+        BoxCollider entrance,
+        Node destination,
+        float forceAmount,
+        Vector2 vectorDirection,
+        float suckSteps,
+        bool goExactlyPoint
+    )
+    {
+        if (!alive)
+            yield break;
+        isTeleporting = true;
+        foreach (Body body in bodyRB)
+            body.Kind = BodyKind.Kinematic;
+        Body chest = iBalance.chestRb;
+        float entranceX = entrance.Body?.Position.X ?? entrance.Node.Position.X;
+        float total = vectorDirection.X > 0f ? entranceX - chest.Position.X : chest.Position.X - entranceX;
+        float step = total / MathF.Max(suckSteps, 1f);
+        for (float covered = 0f; covered < total; covered += step)
+        {
+            chest.MoveTo(new Vector2(chest.Position.X + MathF.Sign(entranceX - chest.Position.X) * step, chest.Position.Y));
+            yield return Wait.Frame;
+        }
+        foreach (Body body in bodyRB)
+            body.Kind = BodyKind.Dynamic;
+        yield return Wait.Frame;
+        foreach (Body body in bodyRB)
+            body.Sleep();
+        Node.Position = new Vector2(destination.Position.X, goExactlyPoint ? destination.Position.Y : chest.Position.Y);
+        yield return Wait.Frame;
+        foreach (Body body in bodyRB)
+            body.Wake();
+        if (gunPos is { gunRB: { } gun })
+        {
+            gun.Sleep();
+            gun.Node.Position = Node.Position;
+            gun.Wake();
+        }
+        chest.AddForce(forceAmount * vectorDirection);
+        yield return Wait.Seconds(0.15f);
+        isTeleporting = false;
+    }
+
+    public void GravityPack() => isGravityBoost = true;
+
+    public void GravityPackEnd() => isGravityBoost = false;
+
+    public void DjetPack()
+    {
+        isDjetBoost = true;
+        jumping = true;
+        iBalance.dampenAngularForce = JetSpinDamping;
+        foreach (Body body in bodyRB)
+            body.GravityScale = 0f;
+    }
+
+    public void DjetPackEnd()
+    {
+        jumping = true;
+        isDjetBoost = false;
+        iBalance.dampenAngularForce = 0f;
+        foreach (Body body in bodyRB)
+            body.GravityScale = gravityHash.GetValueOrDefault(body.Node.Name, 1f);
+    }
+}

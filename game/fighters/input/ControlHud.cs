@@ -1,0 +1,47 @@
+namespace Kettlebrawl.Fighters;
+
+/// <summary>Builds the battle's controls: the two sticks, the jump and skill buttons, and the desktop's feed into them.</summary>
+public static class ControlHud
+{
+    /// <summary>Adds the controls to a scene and binds them to a fighter, when there is one already.</summary>
+    public static InputSelector Build(Scene scene, Player? fighter = null)
+    {
+        Node hud = scene.Add("Controls");
+        Node dual = hud.Child("Sticks");
+        var left = dual.Child("LeftStick").Add(new LeftJoystick());
+        Node aim = dual.Child("RightStick");
+        var right = aim.Add(new RightJoystick { buttonController = aim.Add(new ButtonCon.ButtonController()) });
+        Node skill = hud.Child("SkillStick");
+        var skillButton = skill.Add(new ButtonCon.ButtonController());
+        var skillStick = skill.Add(new RightJoystick { buttonController = skillButton });
+        var controller = dual.Add(
+            new DualJoystickTouchContoller
+            {
+                jumpButton = Button(dual, "DualJump"),
+                leftJoystick = left,
+                rightJoystick = right,
+            }
+        );
+        var selector = hud.Add(
+            new InputSelector
+            {
+                dualController = controller,
+                leftJoystick = left,
+                rightJoystick = right,
+                JumpBtnController = Button(hud, "Jump"),
+                rightSideButton = Button(hud, "SideButton"),
+                sideJump = Button(hud, "SideJump"),
+                sideFire = Button(hud, "SideFire"),
+                skillButton = skillButton,
+                skillStick = skillStick,
+            }
+        );
+        hud.Add(new DesktopControls { selector = selector });
+        if (fighter is not null)
+            selector.SetPlayer(fighter);
+        return selector;
+    }
+
+    private static ButtonCon.ButtonController Button(Node parent, string name) =>
+        parent.Child(name).Add(new ButtonCon.ButtonController());
+}

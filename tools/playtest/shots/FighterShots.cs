@@ -1,0 +1,22 @@
+namespace Kettlebrawl.Playtest;
+
+/// <summary>The fighter standing, running and in the air, played by its keys.</summary>
+internal static class FighterShots
+{
+    [Shot]
+    public static void Fighter(GameDriver game, Album album)
+    {
+        game.Stage(scene => FighterStage.Build(scene));
+        game.Seconds(1f);
+        album.Save("fighter-stand");
+        game.Hold(Key.D);
+        game.Seconds(0.6f);
+        album.Save("fighter-run");
+        game.Press(Key.Space);
+        game.Seconds(0.35f);
+        album.Save("fighter-jump");
+        game.Release(Key.D);
+        game.Seconds(1.2f);
+        album.Save("fighter-landed");
+    }
+}
