@@ -41,7 +41,10 @@ public abstract partial class Fighter
     /// <summary>Every body of the fighter, its own first, leaving out the fists.</summary>
     private void SetBodyParts()
     {
-        List<Body> bodies = [.. Node.GetAllInChildren<Body>(includeInactive: true).Where(b => !b.Node.Name.Contains("melee"))];
+        List<Body> bodies =
+        [
+            .. Node.GetAllInChildren<Body>(includeInactive: true).Where(b => !b.Node.Name.Contains("melee")),
+        ];
         Body? own = Node.Get<Body>();
         if (own is not null)
         {

@@ -43,7 +43,13 @@ public abstract partial class Fighter
         }
         if (!alive)
             return;
-        RayHit? hit = Physics.Ray(Node.Position, Vector2.Down, iBalance.desiredHeight, Layers.Walkable, triggers: false);
+        RayHit? hit = Physics.Ray(
+            Node.Position,
+            Vector2.Down,
+            iBalance.desiredHeight,
+            Layers.Walkable,
+            triggers: false
+        );
         iBalance.isGroundHit = hit is not null;
         if (!iBalance.maintainHeight || hit is not { } ground)
             return;

@@ -44,7 +44,10 @@ public abstract partial class Fighter
                 chest.Velocity = Vector2.Zero;
             return;
         }
-        float direction = rightPressed ? 1f : leftPressed ? -1f : 0f;
+        float direction =
+            rightPressed ? 1f
+            : leftPressed ? -1f
+            : 0f;
         if (direction == 0f)
             return;
         chest.Velocity = chest.Velocity with { X = direction * s * (touchJump ? 1f : GroundStride) };
@@ -82,7 +85,8 @@ public abstract partial class Fighter
     /// <summary>An aimed jump; the player jumps through <see cref="GoJump"/> instead.</summary>
     public virtual void Jump(Vector2 direction, Vector2? target = null, float rate = 1f) { }
 
-    protected static void PlayEffect(SoundClip? clip) => AudioManager.instance.IfExists()?.PlayOneShotEffectsMixer(clip);
+    protected static void PlayEffect(SoundClip? clip) =>
+        AudioManager.instance.IfExists()?.PlayOneShotEffectsMixer(clip);
 
     public void AddBridge(Collider collider)
     {
@@ -154,7 +158,9 @@ public abstract partial class Fighter
         float step = total / MathF.Max(suckSteps, 1f);
         for (float covered = 0f; covered < total; covered += step)
         {
-            chest.MoveTo(new Vector2(chest.Position.X + MathF.Sign(entranceX - chest.Position.X) * step, chest.Position.Y));
+            chest.MoveTo(
+                new Vector2(chest.Position.X + MathF.Sign(entranceX - chest.Position.X) * step, chest.Position.Y)
+            );
             yield return Wait.Frame;
         }
         foreach (Body body in bodyRB)

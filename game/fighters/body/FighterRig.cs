@@ -87,7 +87,12 @@ public sealed class FighterRig
         Body chest = root.Add(new Body { Mass = ChestMass });
         root.Add(new BoxCollider { Size = ChestSize });
         Node holder = root.Child("body");
-        var rig = new FighterRig { Root = root, BodyHolder = holder, Chest = chest };
+        var rig = new FighterRig
+        {
+            Root = root,
+            BodyHolder = holder,
+            Chest = chest,
+        };
         rig.Assemble(hero);
         root.SetLayerOfTree(layer);
         return rig;
@@ -143,7 +148,12 @@ public sealed class FighterRig
         Node lower = upper.Child(lowerName, -2f * half);
         AddSegment(lower);
         var hinge = lower.Add(
-            new HingeJoint { Connected = upperBody, Anchor = half, MotorTorque = elbow ? 0f : JointFriction }
+            new HingeJoint
+            {
+                Connected = upperBody,
+                Anchor = half,
+                MotorTorque = elbow ? 0f : JointFriction,
+            }
         );
         if (!elbow)
             knees.Add(hinge);

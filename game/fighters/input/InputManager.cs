@@ -53,7 +53,9 @@ public sealed class InputManager : Component
     public Vector2 GunJoystick()
     {
         Refresh();
-        bool open = isTut ? TutorialMG.instance.IfExists() is not { tap: true } : isMenu || StaticSettings.IsGameStarted;
+        bool open = isTut
+            ? TutorialMG.instance.IfExists() is not { tap: true }
+            : isMenu || StaticSettings.IsGameStarted;
         if (Dual is not { } dual || !open)
             return Vector2.Zero;
         if (disableControls || disableFire)
@@ -119,7 +121,8 @@ public sealed class InputManager : Component
     private Vector2 MoveStick() =>
         Layout switch
         {
-            InputType.fixedJoysticks or InputType.floatJoysticks => Dual?.leftJoystick.GetInputDirection() ?? Vector2.Zero,
+            InputType.fixedJoysticks or InputType.floatJoysticks => Dual?.leftJoystick.GetInputDirection()
+                ?? Vector2.Zero,
             _ => Selector?.leftJoystick.GetInputDirection() ?? Vector2.Zero,
         };
 

@@ -71,6 +71,8 @@ public static class JoystickMath
     public static Vector2 Limit(Vector2 d)
     {
         float length = d.Length();
-        return length <= 1e-5f ? Vector2.Zero : length > 1f ? d / length : d;
+        return length <= 1e-5f ? Vector2.Zero
+            : length > 1f ? d / length
+            : d;
     }
 }

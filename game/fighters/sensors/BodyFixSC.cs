@@ -50,7 +50,10 @@ public sealed class BodyFixSC : Component
 
     /// <summary>The health behind a node: on its root, itself, its parent or its grandparent.</summary>
     public static Health? GetHealth(Node node) =>
-        node.Root.Get<Health>() ?? node.Get<Health>() ?? node.Parent?.Get<Health>() ?? node.Parent?.Parent?.Get<Health>();
+        node.Root.Get<Health>()
+        ?? node.Get<Health>()
+        ?? node.Parent?.Get<Health>()
+        ?? node.Parent?.Parent?.Get<Health>();
 
     protected override void OnUpdate()
     {
@@ -91,9 +94,14 @@ public sealed class BodyFixSC : Component
             return;
         }
         time += Time.Delta;
-        float target = Node.Name.Contains("arm2") ? angle : left ? UpperArmBack : UpperArmForward;
+        float target =
+            Node.Name.Contains("arm2") ? angle
+            : left ? UpperArmBack
+            : UpperArmForward;
         if (Node.Get<Body>() is { } limb)
-            limb.AddTorque((Mathf.DeltaAngle(Node.LocalRotation, target) - limb.AngularVelocity * 0.05f) * ArmSwingTorque);
+            limb.AddTorque(
+                (Mathf.DeltaAngle(Node.LocalRotation, target) - limb.AngularVelocity * 0.05f) * ArmSwingTorque
+            );
     }
 
     /// <summary>Torque per degree that swings an idle arm towards its pose.</summary>

@@ -15,12 +15,23 @@ public static class FighterStage
         Node ground = scene.Add("Ground", new Vector2(0f, GroundTop - 5f));
         ground.Layer = Layers.Ground;
         ground.Add(new BoxCollider { Size = new Vector2(FieldWidth, 10f) });
-        ground.Add(new SpriteRenderer { Sprite = Shapes.Square, Size = new Vector2(FieldWidth, 10f), Color = new Color(0.35f, 0.62f, 0.25f) });
+        ground.Add(
+            new SpriteRenderer
+            {
+                Sprite = Shapes.Square,
+                Size = new Vector2(FieldWidth, 10f),
+                Color = new Color(0.35f, 0.62f, 0.25f),
+            }
+        );
 
-        Node fighter = Player.TemplateOf(hero).Instantiate(at ?? new Vector2(0f, GroundTop + FighterRig.StandingHeight));
+        Node fighter = Player
+            .TemplateOf(hero)
+            .Instantiate(at ?? new Vector2(0f, GroundTop + FighterRig.StandingHeight));
         Player player = fighter.Get<Player>()!;
         ControlHud.Build(scene, player);
-        scene.Add("Camera", new Vector2(0f, 16f)).Add(new Camera { size = 26f, background = new Color(0.55f, 0.8f, 0.95f) });
+        scene
+            .Add("Camera", new Vector2(0f, 16f))
+            .Add(new Camera { size = 26f, background = new Color(0.55f, 0.8f, 0.95f) });
         return player;
     }
 }
