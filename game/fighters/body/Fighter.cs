@@ -17,10 +17,11 @@ namespace Person;
 /// </remarks>
 public abstract partial class Fighter : Health, IAnimation, IBalance, IMove, Itrampoline
 {
-    public required LegsAnimation legs;
-    public required IAnimationProperties iAnimation;
-    public required IBalanceProperties iBalance;
-    public required IMoveProperties iMove;
+    // Set by the rig that builds the body, before the fighter wakes.
+    public LegsAnimation legs = null!;
+    public IAnimationProperties iAnimation = null!;
+    public IBalanceProperties iBalance = null!;
+    public IMoveProperties iMove = null!;
 
     public GunPosition? gunPos;
 

@@ -175,6 +175,19 @@ public sealed class FighterRig
             startTime = start,
         };
 
+    /// <summary>Gives a fighter, before it wakes, the body's legs, balance and motion.</summary>
+    public T Fit<T>(T fighter)
+        where T : Fighter
+    {
+        fighter.legs = Legs();
+        fighter.iAnimation = Animation();
+        fighter.iBalance = Balance();
+        fighter.iMove = Move();
+        fighter.costume = Costume;
+        fighter.rig = this;
+        return fighter;
+    }
+
     public LegsAnimation Legs() =>
         new()
         {

@@ -17,19 +17,15 @@ public sealed partial class Player
         GunPosition mount = root.Add(new GunPosition());
         Target target = root.Add(new Target { type = TargetType.Player, heroType = hero });
         Player player = root.Add(
-            new Player
-            {
-                legs = rig.Legs(),
-                iAnimation = rig.Animation(),
-                iBalance = rig.Balance(),
-                iMove = rig.Move(),
-                photonView = view,
-                gunPos = mount,
-                current = target,
-                costume = rig.Costume,
-                rig = rig,
-                isTarget = true,
-            }
+            rig.Fit(
+                new Player
+                {
+                    photonView = view,
+                    gunPos = mount,
+                    current = target,
+                    isTarget = true,
+                }
+            )
         );
         target.health = player;
     }

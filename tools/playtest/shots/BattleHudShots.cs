@@ -31,8 +31,10 @@ internal static class BattleHudShots
 
     private static Node StandIn(GameDriver game, HeroType hero, Vector2 at, bool local, int team, string name)
     {
-        Node fighter = Scenes.Active.Add(new Node(hero.ToString()) { Position = at, Active = false });
-        Health health = local ? fighter.Add(new Player()) : fighter.Add(new Bot());
+        var fighter = new Node(hero.ToString()) { Position = at, Active = false };
+        FighterRig rig = FighterRig.Build(fighter, hero, local ? Layers.Body : Layers.EnemyBody);
+        Fighter health = local ? fighter.Add(rig.Fit(new Player())) : fighter.Add(rig.Fit(new Bot()));
+        Scenes.Active.Add(fighter);
         health.playerName = name;
         health.health = health.startHealth =
             local ? 874f
@@ -51,7 +53,6 @@ internal static class BattleHudShots
         health.bot = health as Bot;
         health.pl = health as Player;
         fighter.Add(new HeroHealthUI());
-        HeroFigure.Place(hero, fighter, 1f, new Vector2(0f, -4f));
         if (local)
             Player.LocalPlayerInstance = fighter;
         fighter.Active = true;
