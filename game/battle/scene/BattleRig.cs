@@ -7,5 +7,6 @@ public static class BattleRig
     public static void Assemble(Scene scene, MapData map)
     {
         ArenaSetup.Build(scene, map);
+        MapNavigation.Build(scene, map);
     }
 }

@@ -1,10 +1,75 @@
+using System.Globalization;
+
 namespace Kettlebrawl.Bots;
 
-/// <summary>Makes up player names.</summary>
-// TODO: the list of names and the name generator.
+/// <summary>Gives bots, and players who have not chosen one, a name.</summary>
 public static class AINamesGenerator
 {
-    public static string GetRandomName() => GetPlayerUnknowName();
+    public const string NamesFile = "texts/names.yaml";
 
-    public static string GetPlayerUnknowName() => $"player{Rng.Range(10, 1000)}";
+    /// <summary>Short gamer-style stems for <see cref="GetPlayerUnknowName"/>.</summary>
+    public static readonly string[] listPlayerName = ["warpal", "warspy", "warbud", "bullet", "skypal", "warrior", "player"];
+
+    private static NamesList? namesList;
+
+    /// <summary>The shipped names, read on first use.</summary>
+    public static NamesList CurrentNamesList => namesList ??= GameData.Load<NamesList>(NamesFile);
+
+    /// <summary>A made-up name, a shipped one or a gamer tag; always longer than three letters.</summary>
+    public static string GetRandomName()
+    {
+        while (true)
+        {
+            Reseed();
+            string name =
+                Rng.Range(1, 10) % 2 == 1
+                    ? NameMaker.Make(Rng.Range(1, NameMaker.Kinds + 1))
+                    : Rng.Pick(CurrentNamesList.names);
+            if (Rng.Value > 0.6f)
+                name = GetPlayerUnknowName();
+            if (Rng.Value > 0.7f)
+                name = name.ToLowerInvariant();
+            if (name.Length > 3)
+                return name;
+        }
+    }
+
+    /// <summary>A stem and two numbers, such as "warpal4217".</summary>
+    public static string GetPlayerUnknowName()
+    {
+        Reseed();
+        string name = Rng.Pick(listPlayerName);
+        for (int i = 0; i < 2; i++)
+        {
+            Reseed();
+            name += Rng.Range(0, 100).ToString(CultureInfo.InvariantCulture);
+        }
+        return name;
+    }
+
+    /// <summary>Distinct shipped names.</summary>
+    public static List<string> GetRandomNames(int nbNames)
+    {
+        List<string> left = [.. CurrentNamesList.names];
+        if (left.Count < nbNames)
+            throw new InvalidOperationException("Asking for more random names than there actually are!");
+        List<string> picked = [];
+        for (int i = 0; i < nbNames; i++)
+        {
+            Reseed();
+            int index = Rng.Range(0, left.Count);
+            picked.Add(left[index]);
+            left.RemoveAt(index);
+        }
+        return picked;
+    }
+
+    // Names follow the calendar, like the other draws that reseed from it.
+    private static void Reseed() => Rng.Seed(unchecked((int)Clock.Now.Ticks));
+
+    /// <summary>The shipped list of names.</summary>
+    public sealed class NamesList
+    {
+        public required List<string> names { get; init; }
+    }
 }

@@ -1,10 +1,226 @@
 namespace Kettlebrawl.Bots;
 
-/// <summary>The scene's navigation graph.</summary>
-// TODO: building and re-checking the graph.
-public sealed class AINavMeshGenerator : Component
-{
-    public static AINavMeshGenerator? instance;
+using Kettlebrawl.Bots.Navigation;
+using EngineNode = Kettlebrawl.Engine.Node;
 
-    public static void MarkDirty() { }
+/// <summary>
+/// The map's navigation graph: a staggered lattice of points over the play area, each linked to the neighbours it can
+/// see past the walls. Points inside walls are invalid, points outside the danger zone's circle are marked, and climb
+/// points show the search the way up. It knows no gravity: the bot decides when to jump.
+/// </summary>
+public sealed partial class AINavMeshGenerator : Component
+{
+    /// <summary>Seconds between refresh ticks; a refresh runs only after the graph was marked dirty.</summary>
+    public float updateInterval = 0.1f;
+
+    /// <summary>The lattice unit, in units: points in a row are twice this apart, rows once.</summary>
+    public float pointDistributionSize = 0.5f;
+
+    /// <summary>Colliders that remove the points they cover.</summary>
+    public LayerMask destroyNodeMask;
+
+    /// <summary>Walls: links do not cross them and points inside them are invalid.</summary>
+    public LayerMask unwalkableMask = LayerMask.Of(Layers.Ground);
+
+    /// <summary>Colliders that make the points they cover climb points.</summary>
+    public LayerMask weightMask = LayerMask.Of(Layers.Weight);
+
+    /// <summary>Switched on only while the graph is checked, so that its colliders count then alone.</summary>
+    public EngineNode? tempDestroyObject;
+
+    public float obstacleCost = 100f;
+    public float weightCost = 1f;
+
+    /// <summary>Side of the square searched first for the nearest point, in units.</summary>
+    public float searchWidth = 10f;
+
+    /// <summary>The covered area: x and y are its centre.</summary>
+    public Rect size;
+
+    public static AINavMeshGenerator? instance;
+    public static Pathfinder? pathfinder;
+
+    public QuadTree<Node>? quadtree;
+    public QuadTree<Node>? quadtreeWeightNodes;
+    public bool isDirty = true;
+    public float updateTimer;
+    public int gridLength = -1;
+
+    private List<Node>? grid;
+
+    /// <summary>Every point by its lattice place, row after row; a removed point leaves its place empty.</summary>
+    private Node?[] lattice = [];
+
+    private readonly List<Collider> overlaps = [];
+
+    /// <summary>The eight link slots of a point.</summary>
+    public enum Directions
+    {
+        Right,
+        DownRight,
+        Down,
+        DownLeft,
+        Left,
+        UpLeft,
+        Up,
+        UpRight,
+    }
+
+    /// <summary>The points in lattice order.</summary>
+    public List<Node> Grid
+    {
+        get
+        {
+            if (grid is null)
+                GenerateNewGrid();
+            return grid!;
+        }
+    }
+
+    private float Left => size.X - size.Width / 2f;
+    private float Right => size.X + size.Width / 2f;
+    private float Bottom => size.Y - size.Height / 2f;
+    private float Top => size.Y + size.Height / 2f;
+
+    /// <summary>Asks for the graph to be checked again at its next tick.</summary>
+    public static void MarkDirty()
+    {
+        if (instance.Exists())
+            instance.isDirty = true;
+    }
+
+    protected override void OnCreated()
+    {
+        instance = this;
+        searchWidth = 3f * pointDistributionSize;
+        pathfinder = new Pathfinder(this);
+    }
+
+    protected override void OnStart()
+    {
+        GenerateNewGrid();
+        updateTimer = updateInterval;
+    }
+
+    protected override void OnDestroyed()
+    {
+        if (instance == this)
+            instance = null;
+    }
+
+    protected override void OnLateUpdate()
+    {
+        if (grid is null)
+            GenerateNewGrid();
+        updateTimer -= Time.Delta;
+        if (updateTimer > 0f)
+            return;
+        updateTimer = updateInterval;
+        if (isDirty)
+            RefreshGrid();
+    }
+
+    public void GenerateNewGrid()
+    {
+        WithTemporaryObjects(() =>
+        {
+            LayOutLattice();
+            VerifyNodes();
+            DestroyBadNodes();
+            CheckForBadNodes();
+            FillWeightCosts();
+        });
+        isDirty = false;
+    }
+
+    /// <summary>Checks links, removals, walls and the danger zone again; the lattice and climb points stay.</summary>
+    public void RefreshGrid()
+    {
+        WithTemporaryObjects(() =>
+        {
+            VerifyNodes();
+            DestroyBadNodes();
+            CheckForBadNodes();
+        });
+        isDirty = false;
+    }
+
+    /// <summary>The nearest valid point outside the danger zone, or null.</summary>
+    public Node? FindClosestNode(Vector2 position, bool mustBeGood = false, EngineNode? associatedObject = null)
+    {
+        Rect square = Rect.Around(position, new Vector2(searchWidth, searchWidth));
+        return Closest(quadtree?.RetrieveObjectsInArea(square) ?? [], position) ?? Closest(Grid, position);
+    }
+
+    /// <summary>The climb points in the square of sixteen lattice units round a position.</summary>
+    public List<Node> FindWeightNodes(Vector2 position)
+    {
+        float side = 16f * pointDistributionSize;
+        Rect square = new(position.X - side / 2f, position.Y - side / 2f, side, side);
+        return quadtreeWeightNodes?.RetrieveObjectsInArea(square) ?? [];
+    }
+
+    /// <summary>The lattice neighbour of a point, or null at the edge of the lattice.</summary>
+    public Node? GetNodeFromDirection(int nodeIndex, Directions direction, int length)
+    {
+        int index = NeighbourIndex(nodeIndex, direction, length);
+        return index >= 0 && index < lattice.Length ? lattice[index] : null;
+    }
+
+    /// <summary>The place of a point's neighbour in the lattice, or -1.</summary>
+    public static int NeighbourIndex(int n, Directions direction, int length)
+    {
+        if (length < 2)
+            return -1;
+        int column = n % length;
+        int parity = n / length % 2;
+        bool last = column == length - 1;
+        bool first = column == 0;
+        return direction switch
+        {
+            Directions.Right when !last => n + 1,
+            Directions.DownRight when !(last && parity == 0) => n + length + (1 - parity),
+            Directions.Down => n + 2 * length,
+            Directions.DownLeft when !(first && parity == 1) => n + length - parity,
+            Directions.Left when !first => n - 1,
+            Directions.UpLeft when !(first && parity == 1) => n - length - parity,
+            Directions.Up => n - 2 * length,
+            Directions.UpRight when !(last && parity == 0) => n - length + (1 - parity),
+            _ => -1,
+        };
+    }
+
+    public float GetMaxHeight() => 2f * pointDistributionSize;
+
+    public LayerMask GetAvoidanceMasks() => destroyNodeMask | unwalkableMask;
+
+    private static Node? Closest(List<Node> candidates, Vector2 position)
+    {
+        Node? best = null;
+        float bestDistance = float.MaxValue;
+        foreach (Node node in candidates)
+        {
+            if (!node.valid || node.isInDeadzone)
+                continue;
+            float distance = Vector2.Distance(node.position, position);
+            if (distance < bestDistance)
+                (best, bestDistance) = (node, distance);
+        }
+        return best;
+    }
+
+    private void WithTemporaryObjects(Action check)
+    {
+        if (tempDestroyObject.Exists())
+            tempDestroyObject.Active = true;
+        try
+        {
+            check();
+        }
+        finally
+        {
+            if (tempDestroyObject.Exists())
+                tempDestroyObject.Active = false;
+        }
+    }
 }

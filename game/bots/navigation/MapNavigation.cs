@@ -1,0 +1,104 @@
+namespace Kettlebrawl.Bots;
+
+/// <summary>
+/// Gives a map its navigation graph, and reads from the map's ledges where bots must jump: a jump hint on each lower
+/// surface from which a higher one is in reach, and a climb point above the higher one, so that no map author has to
+/// place them.
+/// </summary>
+public static class MapNavigation
+{
+    /// <summary>The lattice unit of battle maps, in units: neighbours lie about two units apart.</summary>
+    public const float PointSpacing = 1.5f;
+
+    /// <summary>The highest step, in units, that a bot's jump takes it up.</summary>
+    public const float MaxClimb = 13f;
+
+    /// <summary>Lower steps than this, in units, are walked or hopped without a hint.</summary>
+    public const float MinClimb = 2f;
+
+    /// <summary>How far out from a solid ledge's end a bot may stand to jump onto it, in units.</summary>
+    public const float TakeOffReach = 10f;
+
+    /// <summary>How far out from a bridge's end a bot may stand to jump up through it, in units.</summary>
+    public const float BridgeReach = 3f;
+
+    /// <summary>The climb area above a ledge: from this height over its surface to the next, in units.</summary>
+    private static readonly (float Low, float High) ClimbBand = (1f, 4f);
+
+    /// <summary>Width of the climb area at a solid ledge's end, in units.</summary>
+    private const float ClimbWidth = 3f;
+
+    private const float HintHeight = 2f;
+
+    public static AINavMeshGenerator Build(Scene scene, MapData map)
+    {
+        Kettlebrawl.Engine.Node navigation = scene.Add("Navigation");
+        AddClimbs(navigation, map);
+        Rect bounds = map.Bounds;
+        return navigation.Add(
+            new AINavMeshGenerator
+            {
+                pointDistributionSize = PointSpacing,
+                size = new Rect(bounds.Center.X, bounds.Center.Y, bounds.Width, bounds.Height),
+            }
+        );
+    }
+
+    /// <summary>Every place where a bot jumps up from one surface to another.</summary>
+    public static IEnumerable<Climb> Climbs(MapData map)
+    {
+        List<Ledge> ledges = [.. map.Ledges];
+        HashSet<Ledge> bridges = [.. map.Bridges];
+        foreach (Ledge high in ledges)
+        {
+            foreach (Ledge low in ledges)
+            {
+                float rise = high.Top - low.Top;
+                if (rise < MinClimb || rise > MaxClimb)
+                    continue;
+                if (bridges.Contains(high))
+                {
+                    if (Overlap(low, high.Left - BridgeReach, high.Right + BridgeReach) is { } under)
+                        yield return new Climb(under, low.Top, new Ledge(high.Left, high.Right, high.Top));
+                    continue;
+                }
+                if (Overlap(low, high.Left - TakeOffReach, high.Left) is { } left)
+                    yield return new Climb(left, low.Top, new Ledge(high.Left, high.Left + ClimbWidth, high.Top));
+                if (Overlap(low, high.Right, high.Right + TakeOffReach) is { } right)
+                    yield return new Climb(right, low.Top, new Ledge(high.Right - ClimbWidth, high.Right, high.Top));
+            }
+        }
+    }
+
+    private static void AddClimbs(Kettlebrawl.Engine.Node navigation, MapData map)
+    {
+        foreach (Climb climb in Climbs(map))
+        {
+            Kettlebrawl.Engine.Node hint = navigation.Child(
+                "jump hint",
+                new Vector2((climb.TakeOff.Left + climb.TakeOff.Right) / 2f, climb.TakeOffTop + HintHeight / 2f)
+            );
+            hint.Tag = Tags.JumpHint;
+            hint.Layer = Layers.IgnoreRaycast;
+            hint.Add(new BoxCollider { Size = new Vector2(climb.TakeOff.Width, HintHeight), IsTrigger = true });
+
+            Ledge top = climb.Landing;
+            Kettlebrawl.Engine.Node point = navigation.Child(
+                "climb point",
+                new Vector2(top.Center.X, top.Top + (ClimbBand.Low + ClimbBand.High) / 2f)
+            );
+            point.Layer = Layers.Weight;
+            point.Add(new BoxCollider { Size = new Vector2(top.Width, ClimbBand.High - ClimbBand.Low), IsTrigger = true });
+        }
+    }
+
+    private static (float Left, float Right, float Width)? Overlap(Ledge low, float left, float right)
+    {
+        float from = MathF.Max(low.Left, left);
+        float to = MathF.Min(low.Right, right);
+        return to - from >= 1f ? (from, to, to - from) : null;
+    }
+
+    /// <summary>Where a bot takes off, at which height, and the part of the higher ledge it lands on.</summary>
+    public readonly record struct Climb((float Left, float Right, float Width) TakeOff, float TakeOffTop, Ledge Landing);
+}

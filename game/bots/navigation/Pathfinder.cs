@@ -1,0 +1,161 @@
+using Vector3 = System.Numerics.Vector3;
+
+namespace Kettlebrawl.Bots;
+
+using ArtificialIntelligence.Path;
+using Kettlebrawl.Bots.Navigation;
+using EngineNode = Kettlebrawl.Engine.Node;
+
+/// <summary>
+/// A* over the navigation graph. The way points it gives are the ends and the points along the way that touch the
+/// edge of the open space; a way that must climb first goes through the lowest climb point above the walker.
+/// </summary>
+public sealed class Pathfinder
+{
+    public readonly AINavMeshGenerator generator;
+    public readonly List<Node> openSet = [];
+    public readonly HashSet<Node> closedSet = [];
+    public readonly List<Node> path = [];
+
+    /// <summary>A destination this much higher than the start makes the search look for a climb point first.</summary>
+    public readonly float maxHeightPath;
+
+    public Pathfinder(AINavMeshGenerator generator)
+    {
+        PathRequestManager.CreateInstance();
+        this.generator = generator;
+        maxHeightPath = 2f * generator.pointDistributionSize;
+    }
+
+    /// <summary>The way points from one place to another, or null when there is no way.</summary>
+    public Vector3[]? FindPath(
+        Vector2 current,
+        Vector2 destination,
+        EngineNode? associatedObject,
+        bool withWeight,
+        bool exactEnd
+    )
+    {
+        Node[]? nodes = withWeight ? Detour(current, destination, associatedObject) : null;
+        nodes ??= GetAStar(current, destination, associatedObject);
+        if (nodes is null)
+            return null;
+
+        List<Vector3> points = ShortenPointsByVisibility(nodes);
+        if (points.Count >= 2 && Between(current.X, points[0].X, points[1].X))
+            points.RemoveAt(0);
+        Vector3 end = new(destination.X, destination.Y, 0f);
+        if (exactEnd && points.Count > 0 && Vector3.DistanceSquared(points[^1], end) >= 9.99999944e-11f)
+            points.Add(end);
+        return [.. points];
+    }
+
+    private Node[]? Detour(Vector2 current, Vector2 destination, EngineNode? associatedObject)
+    {
+        if (destination.Y - current.Y < maxHeightPath)
+            return null;
+        List<Node> above = generator
+            .FindWeightNodes(current)
+            .FindAll(node => node.position.Y > current.Y + maxHeightPath);
+        if (above.Count == 0)
+            return null;
+        float lowest = above.Min(node => node.position.Y - current.Y);
+        List<Node> far = above.FindAll(node =>
+            node.position.Y - current.Y == lowest && Vector2.Distance(node.position, current) >= maxHeightPath * 0.5f
+        );
+        if (far.Count == 0)
+            return null;
+        float nearest = far.Min(node => Vector2.Distance(node.position, current));
+        Vector2 via = far.First(node => Vector2.Distance(node.position, current) == nearest).position;
+
+        Node[]? up = GetAStar(current, via, associatedObject);
+        Node[]? on = up is null ? null : GetAStar(via, destination, associatedObject);
+        return up is null || on is null ? null : [.. up, .. on];
+    }
+
+    /// <summary>The chain of points from the one nearest the start to the one nearest the destination.</summary>
+    public Node[]? GetAStar(Vector2 current, Vector2 destination, EngineNode? associatedObject)
+    {
+        Node? start = generator.FindClosestNode(current, false, associatedObject);
+        Node? end = generator.FindClosestNode(destination, true, associatedObject);
+        if (start is null || end is null)
+            return null;
+        if (start.Equals(end) || start.IsConnected(end))
+            return [start, end];
+
+        foreach (Node node in generator.Grid)
+        {
+            node.parent = null;
+            node.gCost = node.initialCost;
+            node.hCost = 0f;
+        }
+        openSet.Clear();
+        closedSet.Clear();
+        openSet.Add(start);
+        while (openSet.Count > 0)
+        {
+            Node best = SelectBest();
+            openSet.Remove(best);
+            closedSet.Add(best);
+            if (best.Equals(end))
+                break;
+            foreach (Node? neighbour in best.connections)
+            {
+                if (neighbour is null || closedSet.Contains(neighbour))
+                    continue;
+                if (!neighbour.valid && neighbour.associatedObject.IfExists() != associatedObject.IfExists())
+                    continue;
+                if (neighbour.isInDeadzone && !start.isInDeadzone)
+                    continue;
+                float tentative = best.gCost + Heuristic(best, neighbour);
+                bool open = openSet.Contains(neighbour);
+                if (tentative < neighbour.gCost || !open)
+                {
+                    neighbour.gCost = tentative;
+                    neighbour.hCost = Heuristic(neighbour, end);
+                    neighbour.parent = best;
+                    if (!open)
+                        openSet.Add(neighbour);
+                }
+            }
+        }
+        if (end.parent is null)
+            return null;
+
+        path.Clear();
+        for (Node? step = end; step is not null; step = step.parent)
+            path.Add(step);
+        path.Reverse();
+        return [.. path];
+    }
+
+    // A later entry wins only with an f no higher and an h strictly lower: a lower f alone is not enough.
+    private Node SelectBest()
+    {
+        Node best = openSet[0];
+        for (int i = 1; i < openSet.Count; i++)
+        {
+            Node entry = openSet[i];
+            if (entry.fCost <= best.fCost && entry.hCost < best.hCost)
+                best = entry;
+        }
+        return best;
+    }
+
+    public static float Heuristic(Node one, Node two) => Vector2.Distance(one.position, two.position);
+
+    /// <summary>The ends, and between them the points that touch the edge of the open space.</summary>
+    public static List<Vector3> ShortenPointsByVisibility(Node[] nodes)
+    {
+        List<Vector3> points = [];
+        for (int i = 0; i < nodes.Length; i++)
+        {
+            bool end = i == 0 || i == nodes.Length - 1;
+            if (end || nodes[i].AnyConnectionsBad())
+                points.Add(new Vector3(nodes[i].position, 0f));
+        }
+        return points;
+    }
+
+    private static bool Between(float x, float a, float b) => x >= MathF.Min(a, b) && x <= MathF.Max(a, b);
+}

@@ -1,0 +1,119 @@
+using Vector3 = System.Numerics.Vector3;
+
+namespace ArtificialIntelligence.Path;
+
+/// <summary>
+/// Serves the bots' path requests. Every tenth of a second it searches every waiting request in turn, and on the next
+/// tick hands the answers to their callbacks, in the order the requests came; an answer never comes inside the call
+/// that asked. It lives for the whole run.
+/// </summary>
+public sealed class PathRequestManager : Component
+{
+    /// <summary>Seconds between serving ticks, and between delivery ticks.</summary>
+    public const float TickInterval = 0.1f;
+
+    public static PathRequestManager? instance;
+
+    public bool isActive = true;
+    public PathRequest currentPathRequest;
+    public readonly UniqueQueue<PathRequest> pathRequestQueue = new(false);
+    public readonly Queue<PathResult> results = new();
+
+    public static void CreateInstance()
+    {
+        if (instance.Exists())
+            return;
+        Kettlebrawl.Engine.Node holder = Scenes.Persistent.Add("PathRequestManager");
+        instance = holder.Add(new PathRequestManager());
+    }
+
+    /// <summary>Asks for a way; without a service the request is dropped and never answered.</summary>
+    public static void RequestPath(PathRequest newRequest)
+    {
+        if (!instance.Exists())
+            return;
+        lock (instance.pathRequestQueue)
+            instance.pathRequestQueue.Enqueue(newRequest);
+    }
+
+    public static void RequestPath(
+        string identifer,
+        Vector3 start,
+        Vector3 end,
+        Action<Vector3[]?, bool> callback,
+        bool exactEnd
+    ) => RequestPath(new PathRequest(identifer, start, end, callback, exactEnd));
+
+    protected override void OnCreated()
+    {
+        isActive = true;
+        instance = this;
+    }
+
+    protected override void OnStart()
+    {
+        Run(Process());
+        Run(ProcessResult());
+    }
+
+    protected override void OnDestroyed()
+    {
+        isActive = false;
+        if (instance == this)
+            instance = null;
+    }
+
+    /// <summary>Serves every waiting request, one search after another.</summary>
+    public void TryProcessNext()
+    {
+        while (pathRequestQueue.Count > 0 && AINavMeshGenerator.pathfinder is { } pathfinder)
+        {
+            lock (pathRequestQueue)
+                currentPathRequest = pathRequestQueue.Dequeue();
+            PathRequest request = currentPathRequest;
+            Vector3[]? path = pathfinder.FindPath(
+                new Vector2(request.pathStart.X, request.pathStart.Y),
+                new Vector2(request.pathEnd.X, request.pathEnd.Y),
+                null,
+                withWeight: true,
+                request.exactEnd
+            );
+            FinishedProcessingPath(new PathResult(request.id, path, path is { Length: > 0 }, request.callback));
+        }
+    }
+
+    public void FinishedProcessingPath(PathResult result)
+    {
+        lock (results)
+            results.Enqueue(result);
+    }
+
+    private IEnumerable<Wait> Process()
+    {
+        while (isActive)
+        {
+            if (AINavMeshGenerator.pathfinder is not null && instance.Exists())
+                instance.TryProcessNext();
+            yield return Wait.Seconds(TickInterval);
+        }
+    }
+
+    private IEnumerable<Wait> ProcessResult()
+    {
+        while (isActive)
+        {
+            if (results.Count > 0)
+            {
+                lock (results)
+                {
+                    List<PathResult> due = [];
+                    for (int n = results.Count; n > 0; n--)
+                        due.Add(results.Dequeue());
+                    foreach (PathResult result in due)
+                        result.callback(result.path, result.success);
+                }
+            }
+            yield return Wait.Seconds(TickInterval);
+        }
+    }
+}

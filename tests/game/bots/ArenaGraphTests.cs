@@ -1,0 +1,55 @@
+using Vector3 = System.Numerics.Vector3;
+
+namespace Kettlebrawl.Tests;
+
+public sealed class ArenaGraphTests : GameTest
+{
+    public static TheoryData<string> Arenas => [.. MapLoader.BattleScenes];
+
+    [Theory]
+    [MemberData(nameof(Arenas))]
+    public void EveryLedgeWithAGemOrABoxCanBeClimbedToFromTheSpawns(string arena)
+    {
+        MapData map = MapData.Of(arena);
+        List<Ledge> ledges = [.. map.Ledges];
+        HashSet<Ledge> reached = [.. ledges.Where(ledge => map.Spawns.Duel.Any(spawn => Holds(ledge, spawn)))];
+        List<MapNavigation.Climb> climbs = [.. MapNavigation.Climbs(map)];
+        for (bool grew = true; grew; )
+        {
+            // A bot gets down to anything lower by walking off, and up by the climbs.
+            List<Ledge> next =
+            [
+                .. ledges.Where(low => reached.Any(high => low.Top < high.Top)),
+                .. climbs
+                    .Where(climb => reached.Any(low => low.Top == climb.TakeOffTop && Spans(low, climb.TakeOff)))
+                    .SelectMany(climb => ledges.Where(high => high.Top == climb.Landing.Top && high.Spans(climb.Landing.Center.X))),
+            ];
+            grew = next.Any(reached.Add);
+        }
+
+        foreach (Vector2 spot in map.GemPoints.Concat(map.Boxes))
+            Assert.True(ledges.Any(ledge => Holds(ledge, spot) && reached.Contains(ledge)), $"{arena}: nothing reaches {spot}");
+    }
+
+    [Fact]
+    public void ABotOnTheGroundIsSentUpOverAClimbPoint()
+    {
+        MapData map = MapData.Of("Arena_spring");
+        Game.Stage(scene =>
+        {
+            MapLoader.BuildLevel(scene, map);
+            MapNavigation.Build(scene, map);
+        });
+        Game.Frames();
+
+        Vector3[] way = AINavMeshGenerator.pathfinder!.FindPath(new(-56f, 4f), new(-46f, 16f), null, true, true)!;
+
+        Assert.Contains(way, point => point.Y is > 12f and < 16.5f && point.X is > -60f and < -32f);
+        Assert.Equal(new Vector3(-46f, 16f, 0f), way[^1]);
+    }
+
+    private static bool Holds(Ledge ledge, Vector2 spot) => ledge.Spans(spot.X) && MathF.Abs(ledge.Top - spot.Y) < 0.5f;
+
+    private static bool Spans(Ledge ledge, (float Left, float Right, float Width) part) =>
+        ledge.Left <= part.Left && ledge.Right >= part.Right;
+}
