@@ -8,7 +8,16 @@ public static class AINamesGenerator
     public const string NamesFile = "texts/names.yaml";
 
     /// <summary>Short gamer-style stems for <see cref="GetPlayerUnknowName"/>.</summary>
-    public static readonly string[] listPlayerName = ["warpal", "warspy", "warbud", "bullet", "skypal", "warrior", "player"];
+    public static readonly string[] listPlayerName =
+    [
+        "warpal",
+        "warspy",
+        "warbud",
+        "bullet",
+        "skypal",
+        "warrior",
+        "player",
+    ];
 
     private static NamesList? namesList;
 

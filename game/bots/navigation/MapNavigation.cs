@@ -88,7 +88,9 @@ public static class MapNavigation
                 new Vector2(top.Center.X, top.Top + (ClimbBand.Low + ClimbBand.High) / 2f)
             );
             point.Layer = Layers.Weight;
-            point.Add(new BoxCollider { Size = new Vector2(top.Width, ClimbBand.High - ClimbBand.Low), IsTrigger = true });
+            point.Add(
+                new BoxCollider { Size = new Vector2(top.Width, ClimbBand.High - ClimbBand.Low), IsTrigger = true }
+            );
         }
     }
 
@@ -100,5 +102,9 @@ public static class MapNavigation
     }
 
     /// <summary>Where a bot takes off, at which height, and the part of the higher ledge it lands on.</summary>
-    public readonly record struct Climb((float Left, float Right, float Width) TakeOff, float TakeOffTop, Ledge Landing);
+    public readonly record struct Climb(
+        (float Left, float Right, float Width) TakeOff,
+        float TakeOffTop,
+        Ledge Landing
+    );
 }

@@ -101,7 +101,8 @@ public sealed class QuadTree<T>(int maxObjectCount, Rect bounds)
     private int GetCellToInsertObject(Vector2 point) =>
         cells is null ? -1 : Array.FindIndex(cells, cell => cell.ContainsLocation(point));
 
-    private static bool Holds(Rect rect, Vector2 p) => p.X >= rect.X && p.X < rect.XMax && p.Y >= rect.Y && p.Y < rect.YMax;
+    private static bool Holds(Rect rect, Vector2 p) =>
+        p.X >= rect.X && p.X < rect.XMax && p.Y >= rect.Y && p.Y < rect.YMax;
 
     private static bool valueInRange(float value, float min, float max) => min <= value && value <= max;
 

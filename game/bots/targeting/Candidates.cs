@@ -25,7 +25,8 @@ public static class Candidates
         health.Exists() && health.health > 0f && !health.isInDeadZone && health.Node.ActiveInScene && health.isTarget;
 
     /// <summary>A fighter of the given side.</summary>
-    public static bool IsOnTeam(this Health health, int teamID) => health.current.Exists() && health.current.teamID == teamID;
+    public static bool IsOnTeam(this Health health, int teamID) =>
+        health.current.Exists() && health.current.teamID == teamID;
 
     /// <summary>The distance between two things, or the largest float for one that is gone or dead.</summary>
     public static float DistanceTo(this Health? health, Node from) =>

@@ -22,13 +22,18 @@ public sealed class ArenaGraphTests : GameTest
                 .. ledges.Where(low => reached.Any(high => low.Top < high.Top)),
                 .. climbs
                     .Where(climb => reached.Any(low => low.Top == climb.TakeOffTop && Spans(low, climb.TakeOff)))
-                    .SelectMany(climb => ledges.Where(high => high.Top == climb.Landing.Top && high.Spans(climb.Landing.Center.X))),
+                    .SelectMany(climb =>
+                        ledges.Where(high => high.Top == climb.Landing.Top && high.Spans(climb.Landing.Center.X))
+                    ),
             ];
             grew = next.Any(reached.Add);
         }
 
         foreach (Vector2 spot in map.GemPoints.Concat(map.Boxes))
-            Assert.True(ledges.Any(ledge => Holds(ledge, spot) && reached.Contains(ledge)), $"{arena}: nothing reaches {spot}");
+            Assert.True(
+                ledges.Any(ledge => Holds(ledge, spot) && reached.Contains(ledge)),
+                $"{arena}: nothing reaches {spot}"
+            );
     }
 
     [Fact]

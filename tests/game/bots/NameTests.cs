@@ -23,7 +23,10 @@ public sealed class NameTests : GameTest
 
     [Fact]
     public void AGamerTagIsAStemAndTwoNumbers() =>
-        Assert.Matches("^(warpal|warspy|warbud|bullet|skypal|warrior|player)[0-9]{1,2}[0-9]{1,2}$", AINamesGenerator.GetPlayerUnknowName());
+        Assert.Matches(
+            "^(warpal|warspy|warbud|bullet|skypal|warrior|player)[0-9]{1,2}[0-9]{1,2}$",
+            AINamesGenerator.GetPlayerUnknowName()
+        );
 
     [Fact]
     public void DistinctNamesAreDrawnAndTooManyIsAnError()

@@ -94,7 +94,10 @@ public sealed class NavigationTests : GameTest
             for (int slot = 0; slot < 8; slot++)
             {
                 if (node.connections[slot] is { } link)
-                    Assert.True(Vector2.Distance(link.position, node.position) < 1.1f, $"{node.position} -> {link.position}");
+                    Assert.True(
+                        Vector2.Distance(link.position, node.position) < 1.1f,
+                        $"{node.position} -> {link.position}"
+                    );
             }
         }
         Assert.NotEqual(new Vector2(-4f, 2f), Graph.FindClosestNode(new Vector2(-4f, 2f))!.position);

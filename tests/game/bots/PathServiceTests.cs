@@ -10,7 +10,8 @@ public sealed class PathServiceTests : GameTest
     public PathServiceTests() =>
         Game.Stage(scene => scene.Add("Graph").Add(new AINavMeshGenerator { size = new Rect(0f, 0f, 20f, 10f) }));
 
-    private Action<Vector3[]?, bool> Answer(string who) => (path, success) => answers.Add($"{who} {success} {path?.Length ?? 0}");
+    private Action<Vector3[]?, bool> Answer(string who) =>
+        (path, success) => answers.Add($"{who} {success} {path?.Length ?? 0}");
 
     [Fact]
     public void TheIdentityNamesTheAskerAndBothPointsToTwoDecimals() =>
