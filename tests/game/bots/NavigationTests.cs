@@ -122,7 +122,9 @@ public sealed class NavigationTests : GameTest
     [Fact]
     public void PointsOutsideTheSafeCircleAreNeverChosen()
     {
-        StageRoom(scene => DangerZone.Build(scene, new MapZone { Center = new Vector2(-3f, 0f), Radius = 2f / DangerZone.SafeShare }));
+        StageRoom(scene =>
+            DangerZone.Build(scene, new MapZone { Center = new Vector2(-3f, 0f), Radius = 2f / DangerZone.SafeShare })
+        );
         Game.Frames();
 
         Assert.True(Graph.FindClosestNode(new Vector2(5f, 0f))!.position.X < -0.9f);
