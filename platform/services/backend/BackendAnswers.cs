@@ -15,8 +15,17 @@ internal sealed class BackendAnswers : EngineSystem
     private static BackendAnswers? installed;
     private static int inFlight;
 
+    /// <summary>Counts the engine's runs, so that answers to a run that has stopped are dropped. Boxed, so that it
+    /// keeps counting when a test host gives the static fields their first values back.</summary>
+    private static readonly System.Runtime.CompilerServices.StrongBox<int> Run = new();
+
     /// <summary>A request has left; <see cref="Post"/> answers it.</summary>
-    public static void Sent() => Interlocked.Increment(ref inFlight);
+    /// <returns>The run that the answer belongs to.</returns>
+    public static int Sent()
+    {
+        Interlocked.Increment(ref inFlight);
+        return Volatile.Read(ref Run.Value);
+    }
 
     /// <summary>Called on the main thread before a request leaves, so that its answer has somewhere to go.</summary>
     public static void EnsureInstalled()
@@ -26,10 +35,15 @@ internal sealed class BackendAnswers : EngineSystem
     }
 
     /// <summary>From any thread.</summary>
-    public static void Post(Action answer)
+    public static void Post(Action answer, int sentIn)
     {
-        Waiting.Enqueue(answer);
-        Interlocked.Decrement(ref inFlight);
+        lock (Waiting)
+        {
+            if (sentIn != Run.Value)
+                return;
+            Waiting.Enqueue(answer);
+            Interlocked.Decrement(ref inFlight);
+        }
     }
 
     public override void BeforeUpdate()
@@ -52,8 +66,12 @@ internal sealed class BackendAnswers : EngineSystem
 
     public override void Stop()
     {
-        Waiting.Clear();
-        installed = null;
-        inFlight = 0;
+        lock (Waiting)
+        {
+            Waiting.Clear();
+            installed = null;
+            inFlight = 0;
+            Run.Value++;
+        }
     }
 }

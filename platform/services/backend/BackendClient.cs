@@ -176,12 +176,13 @@ public sealed class BackendClient : IBackendClient
     )
     {
         BackendAnswers.EnsureInstalled();
-        BackendAnswers.Sent();
+        int run = BackendAnswers.Sent();
         lock (queueLock)
-            queue = queue.ContinueWith(_ => Answer(needsSession, work, onSuccess, onError), TaskScheduler.Default);
+            queue = queue.ContinueWith(_ => Answer(run, needsSession, work, onSuccess, onError), TaskScheduler.Default);
     }
 
     private void Answer<T>(
+        int run,
         bool needsSession,
         Func<IBackendApi, string?, T> work,
         Action<T> onSuccess,
@@ -191,14 +192,14 @@ public sealed class BackendClient : IBackendClient
         Session? current = session;
         if (needsSession && current is null)
         {
-            BackendAnswers.Post(() => onError(BackendError.NotLoggedIn));
+            BackendAnswers.Post(() => onError(BackendError.NotLoggedIn), run);
             return;
         }
         try
         {
             T result = work(api.Value, current?.Ticket);
             reachable = true;
-            BackendAnswers.Post(() => onSuccess(result));
+            BackendAnswers.Post(() => onSuccess(result), run);
         }
         catch (BackendException refusal)
         {
@@ -206,7 +207,7 @@ public sealed class BackendClient : IBackendClient
             if (refusal.Fault == BackendFault.NotSignedIn && needsSession && session == current)
                 session = null;
             BackendError error = new(refusal.Message) { Fault = refusal.Fault };
-            BackendAnswers.Post(() => onError(error));
+            BackendAnswers.Post(() => onError(error), run);
         }
         catch (Exception failure) when (IsUnanswered(failure))
         {
@@ -214,7 +215,7 @@ public sealed class BackendClient : IBackendClient
             string message = InProcess
                 ? $"The game's own backend failed: {failure.Message}"
                 : "The server does not answer. Check your connection.";
-            BackendAnswers.Post(() => onError(new BackendError(message)));
+            BackendAnswers.Post(() => onError(new BackendError(message)), run);
         }
     }
 
