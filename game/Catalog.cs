@@ -26,5 +26,6 @@ public static class Catalog
     private static void RegisterTemplates()
     {
         ArenaSetup.RegisterTemplates();
+        GunTemplates.Register();
     }
 }

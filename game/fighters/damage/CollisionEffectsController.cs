@@ -1,12 +1,34 @@
 namespace Kettlebrawl.Fighters;
 
-/// <summary>Deals damage to what it touches.</summary>
-// TODO: resolving a hit, its effects and its sounds.
+/// <summary>
+/// Turns a contact into impact feedback and damage: the effect and sound for what was hit, the damageable behind it,
+/// and a hit scaled by the attacker's attack and distance. Offline it books and applies the hit; online only the
+/// master client deals it, by remote calls. Bullets, blasts and hazards carry it, and reset it when reused.
+/// </summary>
 public class CollisionEffectsController : Component
 {
+    public static readonly RemoteCall<int, int, float> LedgerCall = new("UpdateDamageAmountNetwork", SentBy.Master);
+    public static readonly RemoteCall<float, Vector2, Vector2, float, int> TakeDamageCall = new(
+        "TakeDamageNetwork",
+        SentBy.Master
+    );
+
+    /// <summary>Distances below this, in units, count as this when damage falls off with distance.</summary>
+    public const float NearestDistance = 10f;
+
+    /// <summary>A super shot's least death force, and what it deals when its damage would be 0.</summary>
+    private const float SuperDeathForce = 300f;
+
+    private const float SuperFlatDamage = 4000f;
+
     public required ImpactEffectsList effectsList;
+
+    /// <summary>Seconds after a hit before it can hurt again; 0 for never.</summary>
     public float damageCooldown;
+
+    /// <summary>Seconds after it wakes before it can hurt.</summary>
     public float startDamageDelay;
+
     public float extraDamage;
     public float lifeTimeMod;
     public float crabSpeedMod;
@@ -17,8 +39,286 @@ public class CollisionEffectsController : Component
     public Target? attackUnit;
     public Node? targetTransform;
     public ExplosionCon? explosionCon;
+    public HealthDamageManager? hdm;
+    public NetworkView? photonView;
+    public GunAudioFiles? audioData;
+    public Body? rb;
+    public Collider? col;
+    public BulletDestroy? bd;
 
-    public void ApplyDamage(Contact collision) { }
+    /// <summary>Units at which a hit deals exactly its attacker's attack.</summary>
+    public float damageRate = 50f;
 
-    public void ApplyDamage(Collider other) { }
+    public bool isTutorial;
+    public Vector2 originScale;
+
+    public bool isInCamera => Camera.Sees(Node.Position);
+
+    protected override void OnCreated()
+    {
+        bd = Node.Get<BulletDestroy>();
+        rb = Node.Get<Body>();
+        col = Node.Get<Collider>();
+        hdm = HealthDamageManager.instance.IfExists();
+        photonView = Node.Get<NetworkView>();
+        if (Node.Name.Contains("Bullet", StringComparison.Ordinal))
+            originScale = Node.LocalScale;
+        damageRate = GlobalController.instance.gameSettings.damageRateDistance;
+        if (effectsList is { playAudio: true, damagebleType: DamagebleType.Gun })
+            audioData = AudioManager.instance.IfExists()?.audioFiles.GetAudioByEnum(effectsList.type);
+    }
+
+    protected override void OnActivated()
+    {
+        shootedUnit = null;
+        isSuperBullet = false;
+        noTarget = false;
+        if (col is not null)
+            col.Enabled = true;
+        extraDamage = lifeTimeMod = crabSpeedMod = 0f;
+        canDamage = true;
+        if (originScale.X > 0f)
+            Node.LocalScale = originScale;
+        EnableVirtual();
+        isTutorial = UtilitySC.SceneName == UtilitySC.TutScene;
+        if (UtilitySC.isArcadeScene)
+            extraDamage = Rng.Range(100, 150);
+        if (startDamageDelay > 0f)
+        {
+            canDamage = false;
+            After(startDamageDelay, AllowDamage);
+        }
+    }
+
+    protected override void OnDeactivated()
+    {
+        targetTransform = null;
+        if (col is not null)
+            col.Enabled = false;
+        StopSequences();
+    }
+
+    /// <summary>Runs on every activation, after the dealer's own reset.</summary>
+    protected virtual void EnableVirtual() { }
+
+    /// <summary>The delayed sound of a trap.</summary>
+    public virtual void PlayWithDelayMethod() { }
+
+    /// <summary>A solid contact that may deal damage.</summary>
+    protected virtual void CollisionVirtual(Contact collision)
+    {
+        if (!canDamage)
+            return;
+        ApplyDamage(collision);
+        canDamage = false;
+    }
+
+    public Target? GetDamageFrom() => shootedUnit.IfExists() ?? attackUnit.IfExists();
+
+    public bool CheckBody(Node node) =>
+        GlobalController.instance.gameSettings.layerMask.bodyLayerMask.Contains(node.Layer);
+
+    protected override void OnTrigger(Contact contact) => TriggerHit(contact);
+
+    protected override void OnTriggerStay(Contact contact)
+    {
+        if (!Node.Name.Contains("LaserLine", StringComparison.Ordinal))
+            TriggerHit(contact);
+    }
+
+    private void TriggerHit(Contact contact)
+    {
+        if (contact.Own != col)
+            return;
+        if (explosionCon is not null ? explosionCon.explosionCol is not null : col is not { IsTrigger: true })
+            return;
+        if (!canDamage)
+            return;
+        ApplyDamage(contact.Other);
+        canDamage = false;
+    }
+
+    protected override void OnContact(Contact contact)
+    {
+        if (contact.Own != col || col is { IsTrigger: true })
+            return;
+        LayerSetup layers = GlobalController.instance.gameSettings.layerMask;
+        if (contact.Other.Layer == layers.shieldLayer && contact.Other.Tag == Tags.MirrorShield)
+        {
+            if (rb is { IsDynamic: true })
+            {
+                rb.Velocity = contact.Normal * contact.RelativeVelocity.Length();
+                rb.AngularVelocity = 0f;
+            }
+            return;
+        }
+        CollisionVirtual(contact);
+    }
+
+    public void ApplyDamage(Collider other) => Hit(other, null);
+
+    public void ApplyDamage(Contact collision) => Hit(collision.Other, collision);
+
+    private void Hit(Collider other, Contact? collision)
+    {
+        SelectAudioEffect(other, collision);
+        Node struck = other.Node;
+        if (FindDamageable(struck) is not { } victim)
+            return;
+        Target? attacker = GetDamageFrom();
+        Target? victimId = victim.CurrentHealthUser.IfExists();
+        bool go = collision is null
+            ? attacker is null || attacker != victimId || noTarget
+            : attacker != victimId || noTarget;
+        if (go && ComputeDamage(struck, attacker, victimId, victim) is { } hit)
+            Dispatch(victim, struck, attacker, victimId, hit.Damage, hit.DeathForce, collision);
+        if (damageCooldown > 0f && Node.ActiveInScene)
+        {
+            canDamage = false;
+            After(damageCooldown, AllowDamage);
+        }
+    }
+
+    /// <summary>The damageable behind a collider: on its root, else its parent, else itself.</summary>
+    public static IDamageable? FindDamageable(Node struck) =>
+        struck.Root.Get<IDamageable>() ?? struck.Parent?.Get<IDamageable>() ?? struck.Get<IDamageable>();
+
+    private (float Damage, float DeathForce)? ComputeDamage(Node struck, Target? a, Target? v, IDamageable victim)
+    {
+        float f = effectsList.deathForce;
+        int split = a?.gunPos is { } mount && mount.GetBulletNumbers() >= 2 ? mount.GetBulletNumbers() : 1;
+        float d = effectsList.damage + extraDamage;
+        if (a is not null && v is null)
+            d =
+                a.startAttack
+                * damageRate
+                / MathF.Max(Vector2.Distance(a.Node.Position, struck.Position), NearestDistance);
+        if (a is not null && v is not null)
+        {
+            d = a.attack * damageRate / MathF.Max(Vector2.Distance(a.Node.Position, v.Node.Position), NearestDistance);
+            if (struck.Name.Contains("head", StringComparison.Ordinal) && !ShowHeadShot(struck))
+                return null;
+            if (struck.Name.Contains("head", StringComparison.Ordinal))
+                d *= 2f;
+        }
+        if (
+            Node.Name.Contains("Crab", StringComparison.Ordinal)
+            && victim.CurrentTransform is { } place
+            && a is not null
+        )
+        {
+            d = v is not null
+                ? a.attack * damageRate / MathF.Max(Vector2.Distance(Node.Position, place.Position), NearestDistance)
+                : a.startAttack;
+        }
+        ChargeSkill(a, v);
+        victim.SetDamageFrom(a);
+        if (a is not null && struck.Root.Get<GunPosition>()?.targeting is { targetShoot.current: not null } aiming)
+            aiming.targetShoot = a.health;
+        if (a is not null)
+        {
+            d += a.GetPower();
+            if (v is not null)
+            {
+                a.numberOfAttackes++;
+                if (v.bot is { } bot && a.health is { } attackerHealth)
+                    bot.commander.IfExists()?.ForceNewTarget(attackerHealth);
+            }
+        }
+        if (isSuperBullet)
+        {
+            f = MathF.Max(f, SuperDeathForce);
+            d = d == 0f ? SuperFlatDamage : d * 4f;
+        }
+        return (d / split, f);
+    }
+
+    /// <summary>The head-shot mark; without one from the pool, the hit does not count.</summary>
+    private static bool ShowHeadShot(Node struck)
+    {
+        if (GlobalController.instance.gameSettings.headShotEffect is not { } effect)
+            return true;
+        if (ObjectPooler.instance.IfExists()?.GetPooledObject(effect, struck.Position) is not { } mark)
+            return false;
+        mark.Active = true;
+        return true;
+    }
+
+    private void ChargeSkill(Target? a, Target? v)
+    {
+        bool counts = v is not null || PlayerGlobalSettings.Instance.playIndex == 0;
+        if (isTutorial || isSuperBullet || !counts || a?.player is not { } shooter || a.gunPos is not { hasGun: true })
+            return;
+        if (shooter.Node == Player.LocalPlayerInstance.IfExists())
+            Scenes.Find<SkillControllerSC>()?.SetSkillEnergy();
+    }
+
+    private void Dispatch(IDamageable victim, Node struck, Target? a, Target? v, float d, float f, Contact? collision)
+    {
+        if (!Realtime.InRoom || !victim.Alive)
+        {
+            if (CheckBody(struck))
+                hdm.IfExists()?.UpdateDamageAmount(a, v, d);
+            victim.TakeDamage(d, collision, f);
+            return;
+        }
+        if (!Realtime.IsMaster || !hdm.Exists())
+            return;
+        if (hdm.photonView is { } ledger && victim.ThisPhotonView is { } victimView)
+            ledger.Send(LedgerCall, a?.health?.photonView?.Id ?? -2, victimView.Id, d);
+        if (victim.ThisPhotonView is not { } target)
+            return;
+        if (collision is { } hit)
+        {
+            int index = hit.Other.Body is { } body ? Array.IndexOf(victim.BodyRB, body) : -1;
+            target.Send(TakeDamageCall, d, hit.Point, hit.Normal, f, index);
+        }
+        else
+        {
+            Vector2 p = struck.Position;
+            target.Send(TakeDamageCall, d, p, p.Length() > 1e-5f ? Vector2.Normalize(p) : Vector2.Zero, f, -1);
+        }
+    }
+
+    private void AllowDamage() => canDamage = true;
+
+    /// <summary>The impact effect and sound for what was hit: a body, an obstacle or a wall.</summary>
+    public void SelectAudioEffect(Collider other, Contact? collision)
+    {
+        Node struck = other.Node;
+        ImpactEffectsList fx = effectsList;
+        if (CheckBody(struck))
+        {
+            GetEffect(fx.bodyImpact, other, collision);
+            PlayImpact(audioData?.bodyImpactAudio);
+        }
+        else if (struck.Tag is Tags.Obstacle or Tags.Trampoline)
+        {
+            GetEffect(fx.obstacleImpact ?? fx.wallImpact, other, collision);
+            PlayImpact(audioData?.obstacleImpactAudio ?? audioData?.wallImpactAudio);
+        }
+        else
+        {
+            GetEffect(fx.wallImpact, other, collision);
+            PlayImpact(audioData?.wallImpactAudio);
+        }
+    }
+
+    private void PlayImpact(SoundClip? clip)
+    {
+        if (clip is not null && isInCamera)
+            AudioManager.instance.IfExists()?.PlayOneShotEffectsMixer(clip);
+    }
+
+    /// <summary>A pooled effect at the point of contact, turned along its normal.</summary>
+    public void GetEffect(Template? template, Collider other, Contact? collision)
+    {
+        if (template is null)
+            return;
+        Vector2 at = collision?.Point ?? other.ClosestPoint(Node.Position);
+        Vector2 normal = collision?.Normal ?? (Node.Position - at);
+        float turn = normal.Length() > 1e-5f ? normal.Angle() : 0f;
+        if (ObjectPooler.instance.IfExists()?.GetPooledObject(template, at, turn) is { } effect)
+            effect.Active = true;
+    }
 }

@@ -1,10 +1,26 @@
 namespace Kettlebrawl.Weapons;
 
-/// <summary>The battle's registry of guns, shields, boosts and items.</summary>
-// TODO: the registry, handing things to fighters, and the art that GetIcon names.
+/// <summary>
+/// The battle's registry of everything that can appear in the arena: guns, shields, boosters, thrown items and
+/// weapon items, with their pickup pictures. It turns a kind and a name into an object at a fighter.
+/// </summary>
 public sealed class WeaponArmSC : Component
 {
+    /// <summary>A gun name that stands for the crocodile gun.</summary>
+    private const string NoGunName = "None";
+
     public static WeaponArmSC? instance;
+
+    public List<GunType> ListPlayerGun = [];
+    public List<DefenseType> ListPlayerShield = [];
+    public List<BoosterType> ListPlayerBonus = [];
+    public List<InstantItemType> ListInstantItem = [];
+    public List<CustomWeaponItemType> ListCustomWeaponItem = [];
+    public List<WeaponImage> ListDropWeaponSprite = [];
+    public List<ShieldImage> ListDropShieldSprite = [];
+    public List<BonusImage> ListDropBonusSprite = [];
+    public List<InstantItemImage> ListInstantItemSprite = [];
+    public List<CustomWeaponItemImage> ListCustomWeaponSprite = [];
 
     public static Sprite GetIcon(WeaponType type) => Art.Get($"guns/{type}/gun");
 
@@ -12,13 +28,161 @@ public sealed class WeaponArmSC : Component
 
     public static Sprite GetIcon(BonusType type) => Art.Get($"boosts/{type}");
 
-    public void GetItem(Target target, int type, string? wp) { }
+    /// <summary>A registry that lists all the guns, with their pictures.</summary>
+    public static WeaponArmSC WithEveryGun() =>
+        new()
+        {
+            ListPlayerGun = [.. GunTemplates.Kinds.Select(kind => new GunType(kind, GunTemplates.Of(kind)))],
+            ListDropWeaponSprite =
+            [
+                .. GunTemplates.Kinds.Select(kind => new WeaponImage(kind, Art.Find($"guns/{kind}/gun"))),
+            ],
+        };
 
-    public Template? GetWeapon(WeaponType type) => default;
+    protected override void OnCreated() => instance = this;
 
-    public WeaponType GetBotGunType() => WeaponType.GrenadeLauncher;
+    /// <summary>Gives a fighter an item of a kind by name, at its feet, where it takes it at once.</summary>
+    public void GetItem(Target target, int type, string? wp)
+    {
+        if (UtilitySC.isTutorial || !target.Exists())
+            return;
+        try
+        {
+            Give(target, type, wp ?? "");
+        }
+        catch (Exception failure)
+            when (failure is KeyNotFoundException or InvalidOperationException or ArgumentException)
+        {
+            AppDebug.LogWarning($"No item {wp} of kind {type}: {failure.Message}");
+        }
+    }
 
-    public void SummonWeapon(WeaponType type, Node targ) { }
+    private void Give(Target target, int type, string wp)
+    {
+        Vector2 pos = target.Node.Position;
+        Template? template = (DropObject.ObjectType)type switch
+        {
+            DropObject.ObjectType.Gun when wp.Length == 0 => GetBotGunObject(
+                target.bot?.Node ?? throw new InvalidOperationException("an unnamed gun goes to bots only")
+            ),
+            DropObject.ObjectType.Gun => GetWeapon(wp),
+            DropObject.ObjectType.Shield => GetShield(wp),
+            DropObject.ObjectType.Boost => GetBooster(wp),
+            DropObject.ObjectType.InstantItem => GetInstantItem(wp),
+            DropObject.ObjectType.CustomWeapon => GetCustomWeaponItem(wp),
+            _ => null,
+        };
+        if (PlayerGlobalSettings.Instance.playIndex == 0 && target.type != TargetType.Player)
+            template = target.bot?.Node.Get<ArcadeBotType>()?.weaponObject ?? GetBotGunObject(target.Node);
+        if (template is null)
+            return;
+        Node? item = ObjectPooler.instance.IfExists()?.GetPooledObject(template, pos);
+        if (item is null && UtilitySC.isArcadeScene)
+            item = template.Instantiate(pos);
+        if (item is null || Player.LocalPlayerInstance.IfExists() is not { } local)
+            return;
+        item.LocalScale *= target.Node.LocalScale.X / local.LocalScale.X;
+        item.Place(pos, 0f);
+        item.Active = true;
+    }
 
-    public void SummonWeapon(ShieldType type, Node targ, float time) { }
+    public Template GetWeapon(string wp)
+    {
+        string name = wp == NoGunName ? nameof(WeaponType.CrocodileGun) : wp;
+        return ListPlayerGun.First(entry => entry.type.ToString() == name).gun;
+    }
+
+    public Template GetWeapon(WeaponType type) => ListPlayerGun.First(entry => entry.type == type).gun;
+
+    public Template GetWeapon(int type) => GetWeapon((WeaponType)type);
+
+    /// <summary>The gun that the player has equipped.</summary>
+    public Template GetWeapon() => GetWeapon(PlayerGlobalSettings.Instance.equippedGun);
+
+    public GunController? GetGunController(string wp) => GetWeapon(wp).Prototype.Get<GunController>();
+
+    public WeaponType GetGunType(string type) =>
+        ListPlayerGun
+            .First(entry => entry.type.ToString() == (type == NoGunName ? nameof(WeaponType.CrocodileGun) : type))
+            .type;
+
+    public Template GetBotGunObject(Node targ) => ListPlayerGun[Rng.Range(0, ListPlayerGun.Count)].gun;
+
+    public WeaponType GetBotGunType() => ListPlayerGun[Rng.Range(0, ListPlayerGun.Count)].type;
+
+    public Template GetShield(ShieldType type) => ListPlayerShield.First(entry => entry.type == type).item;
+
+    public Template GetShield(string type) => ListPlayerShield.First(entry => entry.type.ToString() == type).item;
+
+    public Template GetBooster(BonusType type) => ListPlayerBonus.First(entry => entry.type == type).item;
+
+    public Template GetBooster(string type) => ListPlayerBonus.First(entry => entry.type.ToString() == type).item;
+
+    public Template GetInstantItem(string type) => ListInstantItem.First(entry => entry.type.ToString() == type).item;
+
+    public Template GetCustomWeaponItem(string type) =>
+        ListCustomWeaponItem.First(entry => entry.type.ToString() == type).item;
+
+    /// <summary>Places a gun of a kind at a fighter, who takes it through its pickup trigger.</summary>
+    public void SummonWeapon(WeaponType type, Node targ)
+    {
+        if (ObjectPooler.instance.IfExists()?.GetPooledObject(GetWeapon(type), Vector2.Zero) is not { } gun)
+            return;
+        gun.Place(targ.Position, 0f);
+        gun.Active = true;
+    }
+
+    /// <summary>Places a shield at a fighter for some seconds.</summary>
+    // TODO: hand the shield its time once shields take a skill's time.
+    public void SummonWeapon(ShieldType type, Node targ, float time)
+    {
+        if (ObjectPooler.instance.IfExists()?.GetPooledObject(GetShield(type), Vector2.Zero) is not { } item)
+            return;
+        item.Place(targ.Position, 0f);
+        item.Active = true;
+    }
+
+    /// <summary>The picture of a pickup token of a kind, by name.</summary>
+    public Sprite? GetDropItemSprite(int ItemType, string type) =>
+        (DropObject.ObjectType)ItemType switch
+        {
+            DropObject.ObjectType.Gun => GetWeaponSprite(type),
+            DropObject.ObjectType.Shield => GetShieldSprite(type),
+            DropObject.ObjectType.Boost => GetBonusSprite(type),
+            DropObject.ObjectType.InstantItem => GetInstantItemSprite(type),
+            DropObject.ObjectType.CustomWeapon => GetWeaponItemSprite(type),
+            _ => null,
+        };
+
+    public Sprite? GetWeaponSprite(string type) => ListDropWeaponSprite.Find(e => e.type.ToString() == type)?.image;
+
+    public Sprite? GetShieldSprite(string type) => ListDropShieldSprite.Find(e => e.type.ToString() == type)?.image;
+
+    public Sprite? GetBonusSprite(string type) => ListDropBonusSprite.Find(e => e.type.ToString() == type)?.image;
+
+    public Sprite? GetInstantItemSprite(string type) =>
+        ListInstantItemSprite.Find(e => e.type.ToString() == type)?.image;
+
+    public Sprite? GetWeaponItemSprite(string type) =>
+        ListCustomWeaponSprite.Find(e => e.type.ToString() == type)?.image;
+
+    public sealed record GunType(WeaponType type, Template gun);
+
+    public sealed record DefenseType(ShieldType type, Template item);
+
+    public sealed record BoosterType(BonusType type, Template item);
+
+    public sealed record InstantItemType(InstantWeaponType type, Template item);
+
+    public sealed record CustomWeaponItemType(WeaponItemType type, Template item);
+
+    public sealed record WeaponImage(WeaponType type, Sprite? image);
+
+    public sealed record ShieldImage(ShieldType type, Sprite? image);
+
+    public sealed record BonusImage(BonusType type, Sprite? image);
+
+    public sealed record InstantItemImage(InstantWeaponType type, Sprite? image);
+
+    public sealed record CustomWeaponItemImage(WeaponItemType type, Sprite? image);
 }

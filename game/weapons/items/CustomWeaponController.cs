@@ -6,6 +6,9 @@ public sealed class CustomWeaponController : Component
 {
     public bool needSwordAttack;
 
+    /// <summary>A weapon item is in hand.</summary>
+    public bool hasWeapon;
+
     public void OnHoldCustomWeapon(WeaponType wtype) { }
 
     public void OnEnableWeapon(WeaponType wtype) { }

@@ -5,5 +5,5 @@ namespace Corvanth.WeaponItems;
 public sealed class ItemData
 {
     /// <summary>The gun as a menu figure holds it: pointing right, pivoted at the grip.</summary>
-    public Sprite? GetWeaponSprite(WeaponType weapon) => Art.Find($"guns/{weapon}");
+    public Sprite? GetWeaponSprite(WeaponType weapon) => Art.Find($"guns/{weapon}/gun");
 }

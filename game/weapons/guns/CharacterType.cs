@@ -1,0 +1,8 @@
+namespace Kettlebrawl.Weapons;
+
+/// <summary>Who a gun mount belongs to.</summary>
+public enum CharacterType
+{
+    Player,
+    Bot,
+}
