@@ -7,6 +7,9 @@ public sealed class ArcadeBotType : Component
     public ArcadeType type;
     public Template? weaponObject;
 
+    // TODO: the boss's health from the arcade run, and its own loop of moves, jumps and fire.
+    public void SetBossState() { }
+
     public enum ArcadeType
     {
         ArcadeBot,

@@ -7,4 +7,7 @@ public sealed class CharacterPosition : Component
     public static CharacterPosition? instance;
 
     public Node? GetBush(Vector2 position) => default;
+
+    // TODO: the gem-area point nearest to a place inside the safe zone.
+    public Node? GetAvailableCenter(Vector2 position) => default;
 }

@@ -1,18 +1,175 @@
+using System.Globalization;
+using ArtificialIntelligence.Raycasting;
+using ArtificialIntelligence.Sight;
+
 namespace ArtificialIntelligence;
 
-/// <summary>A fighter that the computer controls.</summary>
-// TODO: the bot's decisions and combat; its body, balance and motion are the fighter's.
-public sealed class Bot : Fighter
+/// <summary>
+/// A fighter that the computer controls. It stands, balances, walks and falls apart as the player's fighter does; its
+/// commander tells it where to go and whom to fight, and it turns that into the same move flags and jumps that the
+/// player's controls give.
+/// </summary>
+public sealed partial class Bot : Fighter
 {
+    /// <summary>Units within which the combat target may be shot at.</summary>
+    public const float CanShootDistance = 35f;
+
+    /// <summary>A jump of this rate is as high as the player's.</summary>
+    private const float FullJumpRate = 3f;
+
+    /// <summary>Seconds in which a second jump only resets the ground sensor.</summary>
+    private const float JumpSpacing = 0.5f;
+
+    /// <summary>Seconds that a turn waits for the next.</summary>
+    private const float FlipCooldown = 1f;
+
+    /// <summary>Paths are followed only while the game can reach its services.</summary>
     public static bool networkIsGood = true;
+
     public bool shouldJump;
     public MainCommander? commander;
+    public TargetingSystem? targeting;
+    public FieldOfView? sight;
+    public RaycastObjects? raycastObjects;
 
-    public bool IsBotHasGun() => gunPos is { hasGun: true };
+    /// <summary>The bot's own name for its path requests.</summary>
+    public string identifer = "";
 
-    public override void InputHandler() { }
+    public bool touchGround;
+    public bool isPositiveMovement;
+    public bool isWalking;
+    public bool canFlip = true;
+    public float botFlipTime;
+    public Sequence? jumpCo;
+    public Vector2 groundCheckInitalPos;
 
-    public override void Jump(Vector2 direction, Vector2? target = null, float rate = 1f) { }
+    /// <summary>Set by each walking step; a frame without one lets go of the move flags.</summary>
+    private bool walkedThisFrame;
 
-    public void TryToRunAway(Node point, float offset, float forceMove, bool withAutoChase) { }
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        bot = this;
+        identifer = Node.Name + "-" + Node.GetHashCode().ToString(CultureInfo.InvariantCulture);
+        commander ??= Node.Get<MainCommander>();
+        targeting ??= Node.Get<TargetingSystem>();
+        sight ??= Node.Get<FieldOfView>();
+        raycastObjects ??= Node.Get<RaycastObjects>();
+        current ??= Node.Get<Target>();
+        gunPos ??= Node.Get<GunPosition>();
+    }
+
+    protected override void AfterAssembly()
+    {
+        if (groundCol is not null)
+            groundCheckInitalPos = groundCol.Node.LocalPosition;
+        Subscription();
+        if (!UtilitySC.isMenu)
+            Run(StartCombatWhenPlayBegins());
+    }
+
+    protected override void OnDestroyed()
+    {
+        Unsubscription();
+        base.OnDestroyed();
+    }
+
+    /// <summary>Lets go of the move flags unless a walking step asked for them since the last frame.</summary>
+    public override void InputHandler()
+    {
+        if (!walkedThisFrame || !alive)
+        {
+            leftPressed = rightPressed = false;
+            isWalking = false;
+        }
+        walkedThisFrame = false;
+        // Cleared here and set again by the walking step at the frame's end, for the next physics steps.
+        touchGround = false;
+    }
+
+    /// <summary>Walks one frame in a direction, turning towards it.</summary>
+    public void WalkAnimationHandler(Vector2 direction)
+    {
+        if (alive)
+        {
+            isPositiveMovement = direction.X > 0f;
+            isWalking = true;
+            walkedThisFrame = true;
+            rightPressed = isPositiveMovement;
+            leftPressed = !isPositiveMovement;
+            if (isPositiveMovement)
+                TurnTo(false);
+            else
+                TurnTo(true);
+        }
+        if (botFlipTime > 0f)
+        {
+            canFlip = false;
+            botFlipTime -= Time.Delta;
+        }
+        else
+        {
+            canFlip = true;
+        }
+    }
+
+    private void TurnTo(bool left)
+    {
+        if (!canFlip || !alive)
+            return;
+        if (left)
+            MoveToTheLeft();
+        else
+            MoveToTheRight();
+        botFlipTime = FlipCooldown;
+        canFlip = false;
+    }
+
+    /// <summary>Faces left whatever the cooldown, as the tutorial's start asks.</summary>
+    public void ForceMovingLeft()
+    {
+        canFlip = true;
+        alive = true;
+        TurnTo(true);
+    }
+
+    /// <summary>
+    /// An aimed jump: as high as the player's at the walking step's rate, and carried along at walking speed
+    /// towards the direction's side.
+    /// </summary>
+    public override void Jump(Vector2 direction, Vector2? target = null, float rate = 1f)
+    {
+        if (groundCol is not null)
+            groundCol.Node.LocalPosition = groundCheckInitalPos;
+        if (jumpCo is { Running: true })
+            return;
+        if (isInCamera)
+            PlayEffect(AudioManager.instance.IfExists()?.audioFiles.jumpAudio);
+        Body chest = iBalance.chestRb;
+        float rise = iMove.jumpForce * JumpFactor * jumpSkillRate * rate / FullJumpRate;
+        chest.Velocity = new Vector2(MathF.Sign(direction.X) * iMove.horSpeed * smoothMove, rise);
+        jumpPressed = true;
+        jumpCo = Run(BotJumpTimer());
+    }
+
+    private IEnumerable<Wait> BotJumpTimer()
+    {
+        for (float t = 0f; t < JumpSpacing; t += Time.FixedStep)
+        {
+            jumping = true;
+            yield return Wait.FixedStep;
+            if (t >= 0.1f)
+                jumpPressed = false;
+        }
+        jumpPressed = false;
+        jumpCo = null;
+    }
+
+    /// <summary>Holds the bot until play starts, then starts its fight a second later.</summary>
+    private IEnumerable<Wait> StartCombatWhenPlayBegins()
+    {
+        yield return Wait.Until(() => StaticSettings.IsGameStarted);
+        yield return Wait.Seconds(1f);
+        Run(OnCombat());
+    }
 }

@@ -6,7 +6,7 @@ public abstract partial class Fighter
     private const float GroundStride = 1.1f;
 
     /// <summary>The jump's upward speed is its force times this.</summary>
-    private const float JumpFactor = 2.9f;
+    public const float JumpFactor = 2.9f;
 
     /// <summary>Seconds after a press that a jump counts as held, and while dropping through a bridge.</summary>
     private const float JumpHold = 0.1f;

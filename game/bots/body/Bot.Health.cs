@@ -1,0 +1,117 @@
+namespace ArtificialIntelligence;
+
+public sealed partial class Bot
+{
+    public override void TakeDamage(float damageTaken, Contact? col, float deathForce)
+    {
+        base.TakeDamage(damageTaken, col, deathForce);
+        if (AudioManager.instance is { isThornsPlaying: false } && isInCamera)
+            PlayEffect(AudioManager.instance.audioFiles.damageAudio);
+        if (health <= 0f)
+            Die(col is { } hit ? hit.Point : Vector2.Zero, col is { } touch ? touch.Normal : Vector2.Zero, deathForce);
+    }
+
+    /// <summary>Dies once: the graph is checked again, every plan stops and the body falls apart.</summary>
+    public void Die(Vector2 point, Vector2 normal, float deathForce)
+    {
+        if (!alive)
+            return;
+        AINavMeshGenerator.MarkDirty();
+        StopSequences();
+        jumpCo = fireRoutine = meleeRoutine = FollowPathRoutine = runawayCo = null;
+        followingPath = false;
+        leftPressed = rightPressed = false;
+        DisableShields();
+        Death(point, normal, deathForce);
+    }
+
+    public float HealthAmount() => health;
+
+    public bool IsBotJumping() => jumping;
+
+    private void Subscription()
+    {
+        EventManager.onTargetGetGunEvent += Gun;
+        EventManager.onRaisedBoostEvent += Boost;
+        EventManager.onRaisedShieldEvent += Shield;
+        EventManager.onRaisedFirstAidEvent += FirstAidKit;
+    }
+
+    private void Unsubscription()
+    {
+        EventManager.onTargetGetGunEvent -= Gun;
+        EventManager.onRaisedBoostEvent -= Boost;
+        EventManager.onRaisedShieldEvent -= Shield;
+        EventManager.onRaisedFirstAidEvent -= FirstAidKit;
+    }
+
+    private bool TakenByAPlayer(Target target) => target.type == TargetType.Player && target.player.Exists();
+
+    public void Gun(GunController gun, Target target)
+    {
+        if (!gun.Exists() || !target.Exists() || commander is null)
+            return;
+        if (target.bot == this)
+        {
+            if (commander.hashedGun == gun)
+                commander.hashedGun = null;
+            botGun = gun;
+        }
+        else if (
+            TakenByAPlayer(target)
+            && commander.commandType == Command.WeaponSearch
+            && commander.hashedGun == gun
+            && MatchCounts
+        )
+        {
+            commander.WeaponGopStop(target);
+        }
+    }
+
+    public void Boost(Boost boost, Target target)
+    {
+        if (!boost.Exists() || !target.Exists() || commander is null)
+            return;
+        if (target.type == TargetType.Bot && target.bot == this && commander.hashedBoost == boost)
+            commander.hashedBoost = null;
+        else if (
+            TakenByAPlayer(target)
+            && commander.commandType == Command.BoostSearch
+            && commander.hashedBoost == boost
+            && MatchCounts
+        )
+            commander.BoostGopStop();
+    }
+
+    public void Shield(Shield shield, Target target)
+    {
+        if (!shield.Exists() || !target.Exists() || commander is null)
+            return;
+        if (target.type == TargetType.Bot && target.bot == this && commander.hashedShield == shield)
+            commander.hashedShield = null;
+        else if (
+            TakenByAPlayer(target)
+            && commander.commandType == Command.ShieldSearch
+            && commander.hashedShield == shield
+            && MatchCounts
+        )
+            commander.ShieldGopStop();
+    }
+
+    public void FirstAidKit(FirstAid firstAid, Target target)
+    {
+        if (!firstAid.Exists() || !target.Exists() || commander is null)
+            return;
+        if (target.type == TargetType.Bot && target.bot == this && commander.hashedFirstAidKit == firstAid)
+            commander.hashedFirstAidKit = null;
+        else if (
+            TakenByAPlayer(target)
+            && commander.commandType == Command.FirstAidKitSearch
+            && commander.hashedFirstAidKit == firstAid
+            && MatchCounts
+        )
+            commander.FirstAidKitGopStop();
+    }
+
+    public bool IsBotHasGun() => gunPos is { gunRB: not null } || gunPos is { hasGun: true };
+}

@@ -1,0 +1,269 @@
+using ArtificialIntelligence.Path;
+using Vector3 = System.Numerics.Vector3;
+
+namespace ArtificialIntelligence;
+
+public sealed partial class Bot
+{
+    /// <summary>A destination nearer than the root of this, in units, is not asked for.</summary>
+    public const float sqrMoveThreshold = 0.25f;
+
+    /// <summary>Each step lowers the ground sensor by this much, in units, down to the most below.</summary>
+    public const float GroundCheckMoveDiff = 0.1f;
+    public const float GroundCheckMoveDiffMax = 3f;
+
+    /// <summary>Seconds into a path during which the commander leaves the bot to it.</summary>
+    private const float BusyTime = 2f;
+
+    /// <summary>Degrees above the level beyond which a way point counts as a climb.</summary>
+    private const float ClimbAngle = 35f;
+
+    public APath? path;
+    public bool followingPath;
+    public Sequence? FollowPathRoutine;
+    public float busyOnFollowPath;
+
+    /// <summary>How far before a turn the bot heads for the next way point, in units.</summary>
+    public float turnDst = 5f;
+
+    /// <summary>How far before the end the bot may stop short, in units.</summary>
+    public float stoppingDst = 10f;
+
+    public Sequence? runawayCo;
+
+    /// <summary>Raised when a path cannot be had or used.</summary>
+    public event Action? onPathFindFailureEvent;
+
+    public void FindPathToPoint(Vector2 targetPosition, Action<bool>? callback, float withNewForce, bool exactEnd)
+    {
+        if (!Node.ActiveInScene || !alive)
+            return;
+        if (Vector2.DistanceSquared(Node.Position, targetPosition) <= sqrMoveThreshold)
+            return;
+        PathRequestManager.RequestPath(
+            identifer,
+            new Vector3(Node.Position, 0f),
+            new Vector3(targetPosition, 0f),
+            (wayPoints, success) =>
+            {
+                if (success && wayPoints is not null)
+                {
+                    OnPathFound(wayPoints, true, withNewForce);
+                    callback?.Invoke(true);
+                }
+                else
+                {
+                    callback?.Invoke(false);
+                    onPathFindFailureEvent?.Invoke();
+                }
+            },
+            exactEnd
+        );
+    }
+
+    public void OnPathFound(Vector3[] wayPoints, bool pathSuccessfull, float withNewForce)
+    {
+        if (!Node.ActiveInScene || current is not { } target)
+            return;
+        bool mayTake = !target.hiddenBehindBush;
+        if (!mayTake && isInDeadZone)
+        {
+            target.ReleaseHiddenBushLock();
+            mayTake = true;
+        }
+        if (mayTake && pathSuccessfull && networkIsGood)
+        {
+            path = new APath(wayPoints, new Vector3(Node.Position, 0f), turnDst, stoppingDst);
+            FollowPathRoutine?.Stop();
+            FollowPathRoutine = Run(FollowPath(withNewForce));
+        }
+        else
+        {
+            onPathFindFailureEvent?.Invoke();
+        }
+    }
+
+    public void StopWalking() => followingPath = false;
+
+    public bool BusyWalking() => followingPath && busyOnFollowPath <= BusyTime;
+
+    public bool IsPathFollow() => followingPath;
+
+    public void FindPathFailure() => onPathFindFailureEvent?.Invoke();
+
+    public void StopFindPathToPoint() => FollowPathRoutine?.Stop();
+
+    private void EndFollowing()
+    {
+        busyOnFollowPath = 0f;
+        followingPath = false;
+        isWalking = false;
+    }
+
+    private IEnumerable<Wait> FollowPath(float withNewForce)
+    {
+        busyOnFollowPath = 0f;
+        followingPath = true;
+        int index = 0;
+        if (!StaticSettings.IsGameStarted || path is not { } way)
+        {
+            EndFollowing();
+            yield break;
+        }
+        while (true)
+        {
+            if (!followingPath || !Node.ActiveInScene || !alive || index > way.finishLineIndex)
+            {
+                EndFollowing();
+                yield break;
+            }
+            Vector2 plane = APath.V3ToV2(new Vector3(Node.Position, Node.Depth));
+            if (index < way.turnBoundaries.Length && way.turnBoundaries[index].HasCrossedLine(plane))
+            {
+                if (index == way.finishLineIndex)
+                {
+                    EndFollowing();
+                    yield break;
+                }
+                index++;
+            }
+            bool arriving = false;
+            if (index >= way.slowDownIndex && stoppingDst > 0f)
+            {
+                float share = way.turnBoundaries[way.finishLineIndex].DistanceFromPoint(plane) / stoppingDst;
+                if (share < 0.01f)
+                {
+                    followingPath = false;
+                    arriving = true;
+                }
+            }
+            if (!arriving && followingPath)
+                MoveToPoint(way.lookPoints, index, withNewForce);
+            busyOnFollowPath += Time.Delta;
+            yield return Wait.EndOfFrame;
+        }
+    }
+
+    private void MoveToPoint(Vector3[] points, int index, float withNewForce)
+    {
+        if (!alive || index >= points.Length)
+            return;
+        Vector2 point = new(points[index].X, points[index].Y);
+        Vector2 direction = (point - Node.Position).Normalized();
+        MovementSide(direction, point, ClimbDegrees(Node.Position, point), withNewForce);
+    }
+
+    /// <summary>Degrees between the level and the line to a point: 0 for level, 90 straight up or down.</summary>
+    public static float ClimbDegrees(Vector2 from, Vector2 to)
+    {
+        Vector2 d = to - from;
+        return d.LengthSquared() == 0f ? 0f : MathF.Atan2(MathF.Abs(d.Y), MathF.Abs(d.X)) * Mathf.RadiansToDegrees;
+    }
+
+    /// <summary>One walking step towards a point: walk, and decide whether to jump or to drop through a bridge.</summary>
+    public void MovementSide(Vector2 direction, Vector2 point, float angle, float forceMove)
+    {
+        WalkAnimationHandler(new Vector2(direction.X, isDjetBoost || isGravityBoost ? direction.Y : 0f));
+        touchGround = CheckGround();
+        if (isDownBridge)
+            return;
+        if (canJump)
+        {
+            Jump(direction, point, FullJumpRate);
+            canJump = false;
+            return;
+        }
+        bool needJump = false;
+        if (raycastObjects is { } probes && direction.Y > (touchGround ? -2f * probes.rayLength : -0.5f))
+            probes.Check(out needJump, direction.X);
+        if (isOnBrdige && bridgeCol is not null && (direction.Y < 0f || needJump || point.Y < Node.Position.Y - 0.5f))
+        {
+            if (!isDownBridge)
+                GoDownBridge();
+            return;
+        }
+        bool free = !isDjetBoost && jumpCo is not { Running: true } && !isDownBridge;
+        if (angle > ClimbAngle && direction.Y > 0.5f && !touchGround && free && shouldJump)
+        {
+            Jump(direction, point, FullJumpRate);
+            return;
+        }
+        bool grounded = touchGround;
+        bool allowed = touchGround;
+        if (!touchGround && (needJump || shouldJump))
+        {
+            bool moved = ShiftGroundCheckDown();
+            grounded = touchGround = CheckGround();
+            allowed = moved ? grounded : true;
+        }
+        if (needJump && allowed && free)
+            Jump(direction, point, FullJumpRate);
+        else if (grounded && direction.Y > 0.1f && angle > ClimbAngle && free && shouldJump)
+            Jump(direction, point, FullJumpRate);
+    }
+
+    public bool ShiftGroundCheckDown()
+    {
+        if (groundCol is null)
+            return false;
+        Vector2 lowered = groundCol.Node.LocalPosition - new Vector2(0f, GroundCheckMoveDiff);
+        if (groundCheckInitalPos.Y - lowered.Y > GroundCheckMoveDiffMax)
+            return false;
+        groundCol.Node.LocalPosition = lowered;
+        return true;
+    }
+
+    /// <summary>One step to the facing side if it is clear, else to the other.</summary>
+    public void TryToAvoidObstacles(float offset)
+    {
+        bool clear = flip ? !(raycastObjects?.LeftCollision() ?? false) : !(raycastObjects?.RightCollision() ?? false);
+        bool right = flip != clear;
+        Vector2 direction = right ? Vector2.Right : Vector2.Left;
+        MovementSide(direction, Node.Position + direction * offset, 0f, 1.4f);
+    }
+
+    public void TryToRunAway(Node point, float offset, float forceMove, bool withAutoChase)
+    {
+        if (isTutorial)
+            return;
+        runawayCo?.Stop();
+        runawayCo = Run(LazyTryToRunAway(point, offset, forceMove, withAutoChase));
+    }
+
+    private IEnumerable<Wait> LazyTryToRunAway(Node point, float offset, float forceMove, bool withAutoChase)
+    {
+        yield return Wait.EndOfFrame;
+        if (current is { isHide: true })
+            yield break;
+        if (withAutoChase)
+        {
+            if (CharacterPosition.instance.IfExists()?.GetBush(Node.Position) is { } bush)
+            {
+                FollowPathRoutine?.Stop();
+                EndFollowing();
+                FindPathToPoint(
+                    bush.Position,
+                    found =>
+                    {
+                        if (!found)
+                            return;
+                        commander?.ClearAllTargets(null);
+                        current?.LockForFindingBush();
+                    },
+                    1f,
+                    false
+                );
+            }
+        }
+        else if (point.Exists())
+        {
+            Vector2 away = Node.Position.X > point.Position.X ? Vector2.Right : Vector2.Left;
+            if (Rng.Value < 0.5f)
+                Jump(flip ? Vector2.Left : Vector2.Right, null, 1.1f);
+            FollowPathRoutine?.Stop();
+            EndFollowing();
+            FindPathToPoint(Node.Position + away * offset, null, forceMove, false);
+        }
+        runawayCo = null;
+    }
+}
