@@ -14,7 +14,12 @@ public sealed partial class MainCommander
     /// <summary>The bot's trigger saw a health it may fight.</summary>
     public void SetNewTarget(Health h)
     {
-        if (commandType == Command.CenterMapSearch || h == targetForCombat || pendingTargetsForCombat.Contains(h) || !Ready)
+        if (
+            commandType == Command.CenterMapSearch
+            || h == targetForCombat
+            || pendingTargetsForCombat.Contains(h)
+            || !Ready
+        )
             return;
         Run(Sighted(h));
     }

@@ -114,7 +114,8 @@ public sealed partial class MainCommander : Component
 
     private static bool Gone(Node? thing) => !thing.Exists() || !thing.ActiveInScene;
 
-    private static bool IsGem(Node? item) => item.Exists() && item.Name.Contains("gem", StringComparison.OrdinalIgnoreCase);
+    private static bool IsGem(Node? item) =>
+        item.Exists() && item.Name.Contains("gem", StringComparison.OrdinalIgnoreCase);
 
     /// <summary>The first waiting item, or the one being followed, is a gem.</summary>
     private bool AfterAGem => (pendingGems.Count > 0 && IsGem(pendingGems.Peek())) || IsGem(currentFollowingRaycastGem);

@@ -55,8 +55,10 @@ public sealed class RaycastBotDetectSC : Component
             commander.SetGemPos(other, true);
             return;
         }
-        Health? health =
-            other.Root.Get<Health>() ?? other.Get<Health>() ?? other.Parent?.Get<Health>() ?? other.Parent?.Parent?.Get<Health>();
+        Health? health = other.Root.Get<Health>()
+            ?? other.Get<Health>()
+            ?? other.Parent?.Get<Health>()
+            ?? other.Parent?.Parent?.Get<Health>();
         if (health.Exists() && health.health > 0f && PassesSide(health))
             commander.SetNewTarget(health);
     }
@@ -71,7 +73,8 @@ public sealed class RaycastBotDetectSC : Component
         return (PlayMode)playIndex switch
         {
             PlayMode.FaceToFace or PlayMode.BattleRoyal => true,
-            PlayMode.TeamV3 or PlayMode.DualShowdown => health.current!.teamID != (currentHealth?.current?.teamID ?? -1),
+            PlayMode.TeamV3 or PlayMode.DualShowdown => health.current!.teamID
+                != (currentHealth?.current?.teamID ?? -1),
             _ => false,
         };
     }

@@ -38,7 +38,8 @@ public sealed class RaycastObjects : Component
         for (int i = 0; i < leftPoints.Count; i++)
         {
             bool first = direction > 0f ? Blocked(rightPoints[i], Vector2.Right) : Blocked(leftPoints[i], Vector2.Left);
-            bool second = direction > 0f ? Blocked(leftPoints[i], Vector2.Left) : Blocked(rightPoints[i], Vector2.Right);
+            bool second =
+                direction > 0f ? Blocked(leftPoints[i], Vector2.Left) : Blocked(rightPoints[i], Vector2.Right);
             if (first || second)
             {
                 needJump = true;

@@ -14,8 +14,13 @@ public sealed class BotArenaTests : GameTest
             DangerZone.Build(scene, map.Zone);
             MapNavigation.Build(scene, map);
             StaticSettings.IsGameStarted = true;
-            player = Player.TemplateOf(HeroType.TinyKnight).Instantiate(playerAt + new Vector2(0f, FighterRig.StandingHeight)).Get<Player>()!;
-            bot = Bot.TemplateOf(HeroType.TinyKnight).Instantiate(botAt + new Vector2(0f, FighterRig.StandingHeight)).Get<Bot>()!;
+            player = Player
+                .TemplateOf(HeroType.TinyKnight)
+                .Instantiate(playerAt + new Vector2(0f, FighterRig.StandingHeight))
+                .Get<Player>()!;
+            bot = Bot.TemplateOf(HeroType.TinyKnight)
+                .Instantiate(botAt + new Vector2(0f, FighterRig.StandingHeight))
+                .Get<Bot>()!;
         });
     }
 
