@@ -7,7 +7,9 @@ public sealed partial class LevelSettings
     public UpgradeSettings upgradeSettings => UpgradeSettings.Design;
     public EventModeData eventData => ScoreData.eventData;
 
-    // TODO: shieldEffects, skillSetting, passSetting, roadSetting and
+    public RoadSetting roadSetting { get; } = new();
+
+    // TODO: shieldEffects, skillSetting, passSetting and
     // botLevels, each a line like: public X x => GameData.Load<X>("x.yaml");
 
     // TODO: load the item catalogue from its file.

@@ -1,0 +1,111 @@
+namespace Kettlebrawl.Tests;
+
+public sealed class ProfileTests : GameTest
+{
+    private static PlayerGlobalSettings Record => PlayerGlobalSettings.Instance;
+
+    private PlayerProfileSC Header => PlayerProfileSC.instance!;
+
+    [Fact]
+    public void TheEditorMasksBadWordsAndRefusesShortNames()
+    {
+        OpenEditor();
+        ChangeName editor = Scenes.Find<ChangeName>()!;
+
+        editor.yourNameBox.Text = "  ab  ";
+        Game.Click("SAVE");
+        Assert.True(Game.Shows(ChangeName.ShortName));
+        Assert.Equal("Player 4821", Record.playerName);
+
+        editor.yourNameBox.Text = "";
+        Game.Click("SAVE");
+        Assert.True(Game.Shows(ChangeName.EmptyName));
+
+        editor.yourNameBox.Text = "Shitty Kid";
+        Game.Seconds(0.6f);
+        Assert.Equal("****** Kid", editor.yourNameBox.Text);
+
+        editor.yourNameBox.Text = " Ada ";
+        Game.Click("SAVE");
+        Game.Seconds(0.5f);
+        Assert.Equal(" Ada ", Record.playerName);
+        Assert.False(editor.dialog.Active);
+    }
+
+    [Theory]
+    [InlineData("Classic", "Classic")]
+    [InlineData("Dickens", "****ens")]
+    [InlineData("my fag", "my ***")]
+    [InlineData("FUCKfuck", "********")]
+    public void BadWordsAreMaskedLetterForLetter(string typed, string shown) =>
+        Assert.Equal(shown, BadWordFilter.ReplaceBadWords(typed, ["english", "_global"]));
+
+    [Fact]
+    public void NamesAreDrawnAsTextAndTheAvatarIsClampedToTheLastOne()
+    {
+        Stage(record => (record.playerName, record.avatarURL) = ("<color=#ff0000>Red", "75"));
+
+        Assert.Equal(49, GlobalController.instance.avatarsCount - 1);
+        Assert.Equal("49", Record.avatarURL);
+        Assert.False(Header.playerNameText.Tags);
+        Assert.Equal(UtilitySC.LoadAvatar(49), Header.playerAvatar.Sprite);
+    }
+
+    [Fact]
+    public void ACachedPictureStaysUntilAnotherAvatarIsChosen()
+    {
+        using (Picture picture = Picture.Of(64, 64, _ => { }))
+            LoadManager.SaveImage(ChangeName.AvatarImage, picture.ToPng());
+        Stage(record => record.avatarURL = "2");
+        Game.Seconds(0.2f);
+        Assert.Equal(ChangeName.AvatarImage, Header.playerAvatar.Sprite!.Name);
+
+        Header.SetUserInfo(true);
+        Game.Seconds(0.2f);
+        Assert.NotNull(FileStore.LoadBytes(ChangeName.AvatarImage));
+
+        Game.Click("Name");
+        Game.Click("AVATARS");
+        Game.Click("Avatar 6");
+        Game.Click("DONE");
+        Game.Click("SAVE");
+        Assert.Null(FileStore.LoadBytes(ChangeName.AvatarImage));
+        Assert.Equal("5", Record.avatarURL);
+        Assert.Equal(UtilitySC.LoadAvatar(5), Header.playerAvatar.Sprite);
+    }
+
+    [Fact]
+    public void TheBarFillsTheTrophyRoadSegment()
+    {
+        Assert.Equal(0.5f, PlayerProfileSC.FillOf(10, 0, 20));
+        Assert.Equal(12f / 21f, PlayerProfileSC.FillOf(11, 0, 20));
+    }
+
+    [Fact]
+    public void ExperienceRaisesOneLevelACall()
+    {
+        Stage();
+        Record.level = 1;
+        Record.exp = 3 * ScoreData.GetPlayerLevelExp(2);
+        Header.CheckPlayerLevelUp();
+        Assert.Equal(2, Record.level);
+        Header.CheckPlayerLevelUp();
+        Assert.Equal(3, Record.level);
+    }
+
+    private void Stage(Action<PlayerGlobalSettings>? setup = null)
+    {
+        Game.Season();
+        setup?.Invoke(Record);
+        Game.Stage(scene => PlayerProfileSC.Build(scene.AddCanvas("Menu")), "MenuProfile");
+        Game.Frames(2);
+    }
+
+    private void OpenEditor()
+    {
+        Game.Season();
+        Record.playerName = "Player 4821";
+        Game.Stage(scene => PlayerProfileSC.Build(scene.AddCanvas("Menu")), "MenuProfile");
+        Game.Click("Name");
+    }
+}
