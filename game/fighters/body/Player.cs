@@ -12,11 +12,6 @@ public sealed partial class Player : Fighter
     private static readonly RemoteCall<int, int> LevelCall = new("PlayerLevelNetwork", SentBy.Owner);
     private static readonly RemoteCall<int, Vector2> SkillCall = new("UseSkillNetwork", SentBy.Owner);
 
-    /// <summary>Sent by the master client alone, which decides every hit.</summary>
-    public static readonly RemoteCall<float, Vector2, Vector2, float, int> TakeDamageCall = new(
-        "TakeDamageNetwork",
-        SentBy.Master
-    );
 
     /// <summary>Squared length below which the aim counts as let go.</summary>
     private const float NoAim = 1e-10f;
@@ -57,7 +52,7 @@ public sealed partial class Player : Fighter
         view.On(DropGunCall, DropGunNetwork);
         view.On(LevelCall, PlayerLevelNetwork);
         view.On(SkillCall, UseSkillNetwork);
-        view.On(TakeDamageCall, TakeDamageNetwork);
+        view.On(CollisionEffectsController.TakeDamageCall, TakeDamageNetwork);
     }
 
     protected override void OnActivated()

@@ -196,10 +196,11 @@ public class CollisionEffectsController : Component
         if (a is not null && v is not null)
         {
             d = a.attack * damageRate / MathF.Max(Vector2.Distance(a.Node.Position, v.Node.Position), NearestDistance);
-            if (struck.Name.Contains("head", StringComparison.Ordinal) && !ShowHeadShot(struck))
-                return null;
             if (struck.Name.Contains("head", StringComparison.Ordinal))
+            {
+                ShowHeadShot(struck);
                 d *= 2f;
+            }
         }
         if (
             Node.Name.Contains("Crab", StringComparison.Ordinal)
@@ -233,16 +234,19 @@ public class CollisionEffectsController : Component
         return (d / split, f);
     }
 
-    /// <summary>The head-shot mark; without one from the pool, the hit does not count.</summary>
-    private static bool ShowHeadShot(Node struck)
+    /// <summary>The head-shot mark, when the pool has one; the hit counts double either way.</summary>
+    private static void ShowHeadShot(Node struck)
     {
         if (GlobalController.instance.gameSettings.headShotEffect is not { } effect)
-            return true;
+            return;
         if (ObjectPooler.instance.IfExists()?.GetPooledObject(effect, struck.Position) is not { } mark)
-            return false;
+            return;
         mark.Active = true;
-        return true;
+        mark.Destroy(HeadShotMarkLife);
     }
+
+    /// <summary>Seconds that a head-shot mark stays.</summary>
+    private const float HeadShotMarkLife = 4f;
 
     private void ChargeSkill(Target? a, Target? v)
     {
@@ -264,6 +268,8 @@ public class CollisionEffectsController : Component
         }
         if (!Realtime.IsMaster || !hdm.Exists())
             return;
+        // The master resolves the hit once, random floor and all, so that both peers lose the same amount.
+        d = victim.DamageHealth.ResolveDamage(d, false);
         if (hdm.photonView is { } ledger && victim.ThisPhotonView is { } victimView)
             ledger.Send(LedgerCall, a?.health?.photonView?.Id ?? -2, victimView.Id, d);
         if (victim.ThisPhotonView is not { } target)

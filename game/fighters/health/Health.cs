@@ -1,49 +1,98 @@
 namespace Corvanth.HealthSystem;
 
-/// <summary>The hit points of a fighter or of a breakable thing.</summary>
-// TODO: the damage rules, healing, shields, poison, drops and the health bar.
-public class Health : Component, IDamageable
+/// <summary>
+/// The hit points of a fighter or of a breakable thing, and the one set of damage rules that every hit goes through:
+/// shield, tutorial and power reductions, a floor, the numbers, the voices, the events and a dying fighter's drop.
+/// </summary>
+public partial class Health : Component, IDamageable
 {
     public Template? deathEffect;
     public Template? hitEffect;
+    public Template? bossDeathEffect;
     public Template? gemPrefab;
     public Template? powerPrefab;
-    public float health = 500f;
-    public float startHealth = 500f;
-    public float shieldHealth;
-    public float lastDamage;
-    public float jumpSkillRate = 1f;
-    public bool alive = true;
-    public bool isTarget;
     public bool isShakeCamHit;
+
+    /// <summary>Hit points; never below 0 after a hit.</summary>
+    public float health = 500f;
+
+    /// <summary>Full hit points, where healing stops.</summary>
+    public float startHealth = 500f;
+
+    public bool isTarget;
+    public Sprite? UIImage;
+    public Body[] bodyRB = [];
+    public Target? current;
+    public float lastDamage;
+    public DateTime lastDamageTime = Clock.Now;
+
+    /// <summary>Set by the gun whenever this fighter fires; regeneration waits for quiet.</summary>
+    public DateTime lastShootingTime = Clock.Now;
+
+    /// <summary>Above 0 while a shield works.</summary>
+    public float shieldHealth;
+
+    public bool alive = true;
+
+    /// <summary>Multiplier of the fighter's jump.</summary>
+    public float jumpSkillRate = 1f;
+
+    public NetworkView? photonView;
+    public float shieldAbsorbPercent;
+    public Player? pl;
+    public Bot? bot;
+    public SpecialsCon? specials;
+    public Node? poisonEffect;
+    public Target? damageFrom;
+
+    /// <summary>Credited with a hit when nobody else is.</summary>
+    public Target? attackUnit;
+
     public bool isTutorial;
     public bool isMenu;
+    public bool defended;
     public bool isInCamera;
     public bool isInDeadZone;
-    public bool defended;
-    public DateTime lastShootingTime;
+
+    /// <summary>Raised after every hit and heal of a fighter; the bar over its head listens.</summary>
+    public Action? TakeDamageHealth;
+
+    public bool isHealthUI;
     public string playerName = "";
     public string pID = "";
     public int level;
-    public Sprite? UIImage;
-    public Body[] bodyRB = [];
-    public List<SpriteRenderer> listRender = [];
-    public NetworkView? photonView;
-    public Target? current;
-    public Target? damageFrom;
-    public Player? pl;
-    public Bot? bot;
+    public SpriteRenderer? bodyRender;
     public Node? partnerTarget;
+    public List<SpriteRenderer> listRender = [];
+    public bool isCheckHealth;
+    public bool isCheckGameEnd;
+    public bool isDropObj;
+    public bool isDeadVoice;
+    public Node? coin;
     public ScoreData.InfoData? playerData;
-    public Action? TakeDamageHealth;
+    public ArcadeBotType? arcadeBotType;
+
+    private HeroVoiceSC? _heroVoice;
+
+    public HeroVoiceSC heroVoice => _heroVoice ??= Node.Get<HeroVoiceSC>() ?? Node.Add(new HeroVoiceSC());
+
     public Body[] BodyRB => bodyRB;
     public bool Alive => alive;
-    public Target? CurrentHealthUser => current;
+    public virtual Target? CurrentHealthUser => current;
     public NetworkView? ThisPhotonView => photonView;
-    public Node? CurrentTransform => Node.IfExists();
-    public Health DamageHealth => this;
-    public Target? DamageFrom => damageFrom;
+    public virtual Node? CurrentTransform => Node.IfExists();
+    public virtual Health DamageHealth => this;
+    public Target? DamageFrom => damageFrom ?? attackUnit;
     public virtual Body? ChestRb => null;
+
+    protected override void OnCreated()
+    {
+        isMenu = UtilitySC.isMenu;
+        current ??= Node.Get<Target>();
+        arcadeBotType ??= Node.Get<ArcadeBotType>();
+    }
+
+    protected override void OnDeactivated() => AINavMeshGenerator.MarkDirty();
 
     public virtual void TakeDamage(float damageTaken, Contact? col, float deathForce) =>
         TakeDamageBase(damageTaken, false);
@@ -54,41 +103,81 @@ public class Health : Component, IDamageable
         Vector2 normal,
         float deathForce,
         int bodyRBid
-    ) => TakeDamageBase(damageTaken, false);
+    ) => ApplyDamage(damageTaken);
 
     public void Damage(float damage, bool fromRaidCall) => TakeDamageBase(damage, fromRaidCall);
 
-    public void TakeDamageBase(float damageTaken, bool fromRaidCall) => health = MathF.Max(0f, health - damageTaken);
-
     public void SetDamageFrom(Target? target) => damageFrom = target;
 
-    public void AddHealth(float amount) { }
+    public void SetHealth(float amount)
+    {
+        health = startHealth = amount;
+        StartWatchers();
+    }
 
-    public void SetHealth(float amount) => health = startHealth = amount;
+    public void SetPlayerHealth(float h)
+    {
+        SetHealth(h);
+        StartWatchers();
+    }
 
-    public void SetPlayerHealth(float h) => SetHealth(h);
+    /// <summary>Only in the arcade, and only on a boss or an enemy.</summary>
+    public void SetBossHealth(float bossHealth)
+    {
+        if (PlayerGlobalSettings.Instance.playIndex == 0 && Node.Layer is Layers.Boss or Layers.EnemyBody)
+            health = startHealth = bossHealth;
+    }
 
     public float GetCurrentHealth() => health;
 
-    public void InitData(ScoreData.InfoData data, HealthDamageManager.PlayerInfo? playerInfo) { }
+    public float GetHealth() => health;
 
-    public void DefineHealth() { }
+    public float GetLastDamage() => lastDamage;
 
-    public void SetPlayerLevelType(int type) { }
+    public void SetPlayerLevelType(int type)
+    {
+        if (current is not null)
+            current.characterType = type;
+    }
 
     public void SetPlayerRankLevel(int rank) => level = rank;
 
-    public bool HealthIsFine() => default;
+    public bool HealthIsFine() => startHealth > 0f && health / startHealth >= 0.98f;
 
-    public bool OnAlert() => default;
+    /// <summary>Whether a bot had better retreat.</summary>
+    public bool OnAlert()
+    {
+        if (current is null)
+            return false;
+        float r = startHealth <= 0f ? 1f : health / startHealth;
+        if (DamageFrom is not { } attacker)
+            return r <= 0.4f;
+        if (current.GetPower() <= attacker.GetPower())
+            return r <= Rng.Range(0.3f, 0.5f);
+        return r <= 0.2f;
+    }
 
-    public Vector2 ShootPosition() => Node.Position;
+    public Vector2 ShootPosition() => current is not null ? OffsetForShoot(Node.Position) : Node.Position;
 
-    public void PlayHeroVoice(AudioFiles.VoiceType type) { }
+    public static Vector2 OffsetForShoot(Vector2 position) => position + Vector2.UnitY;
 
-    public void SetPoison(Template effect) { }
+    public void PlayHeroVoice(AudioFiles.VoiceType type)
+    {
+        if (current is not null)
+            heroVoice.PlayHeroVoice(current.heroType, type);
+    }
 
-    public void SetDefend() { }
+    public void SetDefend()
+    {
+        defended = true;
+        CancelCalls(ReleaseDefended);
+        After(2f, ReleaseDefended);
+    }
+
+    private void ReleaseDefended() => defended = false;
+
+    // TODO: the shield's flash on a hit and at its end, once worn shields show them.
+    public void PlayShieldHit() { }
 
     public void PlayShieldEnd() { }
 
@@ -97,4 +186,17 @@ public class Health : Component, IDamageable
     public virtual void ApplyJumpForce(Template? shoeEffect, float jumpTime, float jumpRate, bool isSkill) { }
 
     public virtual void ApplyPowerBoost(BoostData data, BonusUpgradeData? upgradeData) { }
+
+    /// <summary>Lets a glued fighter go after some seconds.</summary>
+    public void DisableGlueEffect(Node stickEffect, float time) =>
+        After(
+            time,
+            () =>
+            {
+                if (health > 0f)
+                    alive = true;
+                bot?.commander?.EnableBotMove();
+                stickEffect.IfExists()?.Destroy();
+            }
+        );
 }
