@@ -188,8 +188,9 @@ public partial class Health
 
     private static void ShowNumber(Template template, Vector2 at, int number, Node? parent = null)
     {
-        Node? shown =
-            ObjectPooler.instance.IfExists() is { } pool ? pool.GetPooledObject(template, at) : template.Instantiate(at);
+        Node? shown = ObjectPooler.instance.IfExists() is { } pool
+            ? pool.GetPooledObject(template, at)
+            : template.Instantiate(at);
         if (shown is null)
             return;
         if (parent is not null)

@@ -188,15 +188,11 @@ public partial class Health : Component, IDamageable
     public virtual void ApplyPowerBoost(BoostData data, BonusUpgradeData? upgradeData) { }
 
     /// <summary>Lets a glued fighter go after some seconds.</summary>
-    public void DisableGlueEffect(Node stickEffect, float time) =>
-        After(
-            time,
-            () =>
-            {
-                if (health > 0f)
-                    alive = true;
-                bot?.commander?.EnableBotMove();
-                stickEffect.IfExists()?.Destroy();
-            }
-        );
+    public void DisableGlueEffect(Node stickEffect, float time) => After(time, () =>
+        {
+            if (health > 0f)
+                alive = true;
+            bot?.commander?.EnableBotMove();
+            stickEffect.IfExists()?.Destroy();
+        });
 }

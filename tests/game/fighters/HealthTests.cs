@@ -16,8 +16,13 @@ public sealed class HealthTests : GameTest
     [InlineData(1, 0, 0, 400, 50f)]
     [InlineData(10, 2, 0, 0, 8f * 15f)]
     [InlineData(3, 0, 0, 0, 16f)]
-    public void CombatPowerAddsLevelsEnergyAndACappedShareOfHits(int power, int energy, int kills, int hits, float expected) =>
-        Assert.Equal(expected, Target.CombatPower(power, energy, kills, hits));
+    public void CombatPowerAddsLevelsEnergyAndACappedShareOfHits(
+        int power,
+        int energy,
+        int kills,
+        int hits,
+        float expected
+    ) => Assert.Equal(expected, Target.CombatPower(power, energy, kills, hits));
 
     [Fact]
     public void AHitIsReducedByPowerAndNeverFallsBelowTheFloor()
