@@ -12,7 +12,6 @@ public sealed partial class Player : Fighter
     private static readonly RemoteCall<int, int> LevelCall = new("PlayerLevelNetwork", SentBy.Owner);
     private static readonly RemoteCall<int, Vector2> SkillCall = new("UseSkillNetwork", SentBy.Owner);
 
-
     /// <summary>Squared length below which the aim counts as let go.</summary>
     private const float NoAim = 1e-10f;
 
