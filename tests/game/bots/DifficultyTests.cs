@@ -16,7 +16,10 @@ public sealed class DifficultyTests : GameTest
 
         Assert.Equal(shipped.aimRateInSeconds, seen[18].aimRateInSeconds);
         Assert.Equal(19, seen[18].gameWithBotPlayed);
-        Assert.Equal((0f, 0f, 20), (seen[19].aimRateInSeconds, seen[19].targetShootingOffset, seen[19].gameWithBotPlayed));
+        Assert.Equal(
+            (0f, 0f, 20),
+            (seen[19].aimRateInSeconds, seen[19].targetShootingOffset, seen[19].gameWithBotPlayed)
+        );
         Assert.Equal(0f, seen[20].aimRateInSeconds);
         Assert.True(LoadManager.KeyExists(RecordPath));
     }
