@@ -6,12 +6,15 @@ public sealed class HealthDamageManager : Component
 {
     public static HealthDamageManager? instance;
     public bool isMatchEnd;
+    public bool isCheckingEnd;
     public bool finished;
     public bool tutorial;
     public NetworkView? photonView;
     public Target? currentPlayerTarg;
     public readonly List<Target> targets = [];
     public readonly Dictionary<Target, Health> healthDict = [];
+    public readonly List<PlayerInfo> PlayerTeamInfo = [];
+    public readonly List<PlayerInfo> EnemyTeamInfo = [];
 
     public void UpdateDamageAmount(Target? damageDealer, Target? damageTaker, float damage) { }
 
@@ -24,6 +27,12 @@ public sealed class HealthDamageManager : Component
     public PlayerInfo? GetPlayerInfo(Target t) => default;
 
     public PlayerInfo? GetLocalPlayerInfo() => default;
+
+    public PlayerInfo? GetLocalPartnerPlayerInfo() => default;
+
+    public int GetNumberPlayerAlive() => default;
+
+    public int GetNumberTeamAlive() => default;
 
     public Node? GetClosestTarget() => default;
 
@@ -57,6 +66,7 @@ public sealed class HealthDamageManager : Component
         public bool isWin;
         public int teamID;
         public int killCount;
+        public int deathCount;
         public int gem;
         public int coin;
         public int rank;

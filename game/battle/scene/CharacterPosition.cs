@@ -10,4 +10,6 @@ public sealed class CharacterPosition : Component
 
     // TODO: the gem-area point nearest to a place inside the safe zone.
     public Node? GetAvailableCenter(Vector2 position) => default;
+
+    public Node? GetPosition(int team, int index) => default;
 }

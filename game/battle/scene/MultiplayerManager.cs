@@ -8,6 +8,8 @@ public sealed class MultiplayerManager : Component
     public Node? inputBlocker;
     public Node? ping;
 
+    public static bool CheckIsRightSide(float x) => default;
+
     public void EnablePlayerRender(Target target, Color color) { }
 
     public void EnableBossRender(Target target, Color color) { }

@@ -25,7 +25,14 @@ public static class BotSkinManager
         botObjects.Clear();
     }
 
-    private static BotOjbect DrawLook() => new(HeroTypeHelper.LoadHero(Rng.Pick(HeroTypeHelper.AvailableHeroes())));
+    public static List<HeroType> GetListHero(int botCount) => HeroTypeHelper.AvailableHeroes();
+
+    /// <summary>Each draw reseeds from the clock, so two draws within one tick of it pick the same hero.</summary>
+    private static BotOjbect DrawLook()
+    {
+        Rng.Seed(unchecked((int)Clock.Now.Ticks));
+        return new(HeroTypeHelper.LoadHero(Rng.Pick(GetListHero(1))));
+    }
 
     private static void Register(int team, List<BotOjbect> looks)
     {

@@ -3,10 +3,28 @@ namespace Kettlebrawl.Battle;
 /// <summary>Adds to a battle map its camera, its danger zone, its pickup spawners and the bots' spawner.</summary>
 public static class ArenaSetup
 {
+    /// <summary>Seconds between gems at the gem spot.</summary>
+    private const float GemInterval = 6f;
+
     public static void Build(Scene scene, MapData map)
     {
         BattleCamera.Build(scene, map);
         DangerZone.Build(scene, map.Zone);
+        BattleHud.Build(scene, map);
+        AddModeObjects(scene, map);
+        AddItemSpawners(scene, map);
+        scene
+            .Add("BotCustomizer")
+            .Add(
+                new BotCustomizer
+                {
+                    allBots =
+                    [
+                        .. Enum.GetValues<HeroType>()
+                            .Select(hero => new BotStruct(hero, Templates.Find(BotCustomizer.TemplatePath(hero)))),
+                    ],
+                }
+            );
     }
 
     /// <summary>The templates that the battle reaches by name.</summary>
@@ -14,5 +32,48 @@ public static class ArenaSetup
     {
         HeroHealthTemplate.Register();
         HitNumbers.Register();
+        PickupTemplates.Register();
+    }
+
+    /// <summary>The gem spot and its spawner, which only the gem modes switch on.</summary>
+    private static void AddModeObjects(Scene scene, MapData map)
+    {
+        Node holder = scene.Add("Mode objects");
+        Node spot = holder.Child("GemSpot", map.GemSpot);
+        spot.Add(
+            new SpriteRenderer
+            {
+                Sprite = PickupArt.GemSpot,
+                SortingLayer = SortingLayer.Items,
+                SortingOrder = -1,
+            }
+        );
+        spot.Add(
+            new GemSpawnSC
+            {
+                gemPrefab = PickupTemplates.Gem,
+                spawnTime = GemInterval,
+                spawnParent = spot,
+            }
+        );
+        Node[] gemObjects = [spot];
+        holder.Add(
+            new LevelSettingInfo
+            {
+                mapSetting = [new(PlayType.DiamondV3, gemObjects), new(PlayType.DiamondV1, gemObjects)],
+            }
+        );
+    }
+
+    private static void AddItemSpawners(Scene scene, MapData map)
+    {
+        Node holder = scene.Add("Item spawners");
+        foreach (Vector2 at in map.Spawners)
+        {
+            Node spawner = holder.Child("ItemSpawn", at + new Vector2(0f, 2f));
+            spawner.Add(new NetworkView());
+            // TODO: the drop boxes of the weapon registry, once it has them.
+            spawner.Add(new ItemSpawnSC { handler = ResultsHandler.instance });
+        }
     }
 }

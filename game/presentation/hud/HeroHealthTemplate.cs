@@ -6,7 +6,7 @@ public static class HeroHealthTemplate
     public const string Path = "HeroHealthUI";
 
     /// <summary>Pixels of the floating canvas, which is drawn at <see cref="PixelsPerUnit"/>.</summary>
-    public const float Width = 300f;
+    public const float Width = 420f;
 
     public const float Height = 150f;
 
@@ -45,7 +45,11 @@ public static class HeroHealthTemplate
                 .Sized(5f, 16f)
                 .At((cut / (float)MagazineSegments - 0.5f) * (BarWidth - 20f), 0f);
 
-        Widget counters = face.Row(gap: 10f).Sized(Width, 40f).At(Anchor.Bottom, 0f, 0f).Named("Counters");
+        // The counters of the mode stand on the right of the bar, clear of the head below.
+        Widget counters = face.Column(gap: 0f, new Vector2(0f, 0.5f))
+            .Sized(80f, 80f)
+            .At(BarWidth / 2f + 46f, 4f)
+            .Named("Counters");
         (Widget gems, Label gemText) = Counter(counters, PickupArt.Gem, "Gems");
         (Widget energy, Label energyText) = Counter(counters, Icons.Energy, "Energy");
         (Widget kills, Label killText) = Counter(counters, Icons.Skull, "Kills");
@@ -75,8 +79,8 @@ public static class HeroHealthTemplate
 
     private static (Widget holder, Label text) Counter(Widget row, Sprite icon, string name)
     {
-        Widget holder = row.Row(gap: 2f).Sized(80f, 40f).Named(name).Hidden();
-        holder.Icon(icon, 36f);
+        Widget holder = row.Row(gap: 2f, new Vector2(0f, 0.5f)).Sized(80f, 38f).Named(name).Hidden();
+        holder.Icon(icon, 34f);
         Label text = holder.Label("0", 30f, Palette.Gold);
         return (holder, text);
     }

@@ -6,6 +6,10 @@ internal static class BattleHudShots
     [Shot]
     public static void BattleHud(GameDriver game, Album album)
     {
+        ScoreData.eventData.playEventData = ScoreData.eventData.ListEvents.First(mode =>
+            mode.TypeIndex == PlayType.DiamondV3
+        );
+        PlayerGlobalSettings.Instance.playIndex = (int)EventModeData.PlayMode.TeamV3;
         game.Load("Arena_spring");
         Node player = StandIn(game, HeroType.TinyKnight, new Vector2(-22f, 5f), local: true, team: 0, "Player 4821");
         Node ally = StandIn(game, HeroType.RoninPanda, new Vector2(2f, 28f), local: false, team: 0, "Ottilie");
@@ -17,11 +21,16 @@ internal static class BattleHudShots
         foreach (GroupMember member in director.group!.Members.Skip(1))
             (member.weight, member.radius) = (1f, 8f);
         StaticSettings.IsGameStarted = true;
+        foreach (Node fighter in new[] { player, ally, enemy })
+            GameEvents.SpawnObjects.Broadcast(fighter);
+        Scenes.Find<HubRadarSC>()!.CheckRadar();
+        Node gem = PickupTemplates.Gem.Instantiate(new Vector2(-34f, 28f));
+        gem.Get<Body>()!.Kind = BodyKind.Kinematic;
         RaidCall.instance!.StartRaidCall(90f);
-        game.Seconds(1.5f);
+        game.Seconds(2.5f);
         enemy.Get<Health>()!.health = 512f;
         enemy.Get<HeroHealthUI>()!.UpdateHealth();
-        ally.Get<Health>()!.health = 1290f * 0.8f;
+        ally.Get<Health>()!.health = 1290f;
         ally.Get<HeroHealthUI>()!.UpdateHealth();
         Node hit = HitNumbers.Damage.Instantiate(enemy.Position + new Vector2(-6f, 6f));
         hit.Get<HealingNumbers>()!.SetNumbers(187);
@@ -36,22 +45,22 @@ internal static class BattleHudShots
         Fighter health = local ? fighter.Add(rig.Fit(new Player())) : fighter.Add(rig.Fit(new Bot()));
         Scenes.Active.Add(fighter);
         health.playerName = name;
-        health.health = health.startHealth =
-            local ? 874f
-            : team == 0 ? 1290f
-            : 900f;
+        health.health = health.startHealth = local ? 874f : 1290f;
         health.isTarget = true;
         Target target = fighter.Add(
             new Target
             {
                 teamID = team,
                 health = health,
-                type = local ? TargetType.Player : TargetType.Bot,
+                type = local || team == 0 ? TargetType.Player : TargetType.Bot,
+                player = health as Player,
+                bot = health as Bot,
             }
         );
         health.current = target;
         health.bot = health as Bot;
         health.pl = health as Player;
+        target.SpotLight = SpotLightSC.Build(fighter);
         fighter.Add(new HeroHealthUI());
         if (local)
             Player.LocalPlayerInstance = fighter;

@@ -1,0 +1,75 @@
+namespace Kettlebrawl.Presentation;
+
+// The score pill at the top centre: one panel for each win rule, and the clock between its two halves.
+public static partial class BattleHud
+{
+    private static void AddStatPill(Widget content)
+    {
+        Widget pill = content.Add(new Widget()).Sized(440f, PillHeight).At(Anchor.Top, 0f, -Kit.Margin).Named("Stats");
+        pill.Image(Skin.Capsule, Palette.Ink).Inset(-7f);
+        pill.Image(Skin.Capsule, Palette.Night);
+        pill.Image(Skin.Capsule, Palette.Plum).Inset(5f, 5f, 5f, 12f);
+        Label clock = pill.Label("", 50f).Sized(150f, PillHeight).Named("Clock");
+
+        var stats = new StatTypeSC { skullIcons = [Icons.Person, Icons.People, Icons.Skull] };
+        Widget gemsV3 = Panel(pill, "DiamondV3");
+        stats.leftTeamGemText = Count(Side(gemsV3, left: true), PickupArt.Gem, Palette.Cyan, iconFirst: true);
+        stats.rightTeamGemText = Count(Side(gemsV3, left: false), PickupArt.Gem, Palette.Red, iconFirst: false);
+
+        Widget gemsV1 = Panel(pill, "DiamondV1");
+        stats.playerGemText = Count(Side(gemsV1, left: true), PickupArt.Gem, Palette.Gold, iconFirst: true);
+
+        Widget killsV3 = Panel(pill, "KillingV3");
+        (stats.leftTeamKillText, stats.leftTeamDeathText) = KillsAndDeaths(Side(killsV3, left: true), Palette.Cyan);
+        (stats.rightTeamKillText, stats.rightTeamDeathText) = KillsAndDeaths(Side(killsV3, left: false), Palette.Red);
+
+        Widget killsV1 = Panel(pill, "KillingV1");
+        stats.playerKillText = Count(Side(killsV1, left: true), Icons.Sword, Palette.Gold, iconFirst: true);
+
+        Widget survivor = Panel(pill, "Survivor");
+        stats.playerKillSurviveText = Count(Side(survivor, left: true), Icons.Sword, Palette.Gold, iconFirst: true);
+        stats.enemyLeftText = Count(Side(survivor, left: false), Icons.People, Palette.Red, iconFirst: false);
+
+        Widget pairs = Panel(pill, "DualStand");
+        Widget icons = Side(pairs, left: true);
+        stats.playerIcon = icons.Icon(Icons.Person, 52f);
+        stats.partnerIcon = icons.Icon(Icons.People, 52f);
+        stats.enemyTeamLeftText = Count(Side(pairs, left: false), Icons.Flag, Palette.Red, iconFirst: false);
+
+        stats.ListUI =
+        [
+            new(PlayType.DiamondV3, gemsV3),
+            new(PlayType.DiamondV1, gemsV1),
+            new(PlayType.KillingV3, killsV3),
+            new(PlayType.KillingV1, killsV1),
+            new(PlayType.Survivor, survivor),
+            new(PlayType.DualStand, pairs),
+        ];
+        pill.Node.Add(stats);
+        pill.Node.Add(new BattleClock { clock = clock });
+    }
+
+    private static Widget Panel(Widget pill, string name) => pill.Add(new Widget()).Named(name).Hidden();
+
+    private static Widget Side(Widget panel, bool left) =>
+        panel.Row(gap: 8f, new Vector2(left ? 0f : 1f, 0.5f)).Inset(left ? 26f : 290f, 0f, left ? 290f : 26f, 0f);
+
+    private static Label Count(Widget side, Sprite icon, Color color, bool iconFirst)
+    {
+        if (iconFirst)
+            side.Icon(icon, 56f);
+        Label count = side.Label("0", 48f, color);
+        if (!iconFirst)
+            side.Icon(icon, 56f);
+        return count;
+    }
+
+    private static (Label kills, Label deaths) KillsAndDeaths(Widget side, Color color)
+    {
+        side.Icon(Icons.Sword, 40f);
+        Label kills = side.Label("0", 40f, color);
+        side.Icon(Icons.Skull, 40f);
+        Label deaths = side.Label("0", 40f, Palette.Lilac);
+        return (kills, deaths);
+    }
+}

@@ -1,0 +1,96 @@
+namespace Kettlebrawl.Presentation;
+
+/// <summary>
+/// The battle's screen HUD, shared by every arena: the radar at the top left, the score pill of the win rule with the
+/// clock at the top centre, and places for the kill feed and the live ranking.
+/// </summary>
+public static partial class BattleHud
+{
+    public const string Name = "HUDCanvas";
+
+    /// <summary>The radar's size on the screen, in pixels; the arena's shape decides its height.</summary>
+    private const float RadarWidth = 290f;
+
+    private const float PillHeight = 84f;
+
+    public static Widget Build(Scene scene, MapData map)
+    {
+        Widget canvas = scene.AddCanvas(Name, SortingLayer.FightUI);
+        canvas.Node.Add(new FindCam());
+        Widget content = canvas.Add(new Widget()).Named("Content");
+        AddRadar(content, map);
+        AddStatPill(content);
+        content
+            .Column(gap: 10f, new Vector2(1f, 1f))
+            .Sized(520f, 300f)
+            .At(Anchor.TopRight, -Kit.Margin, -150f)
+            .Named("KillFeed");
+        content
+            .Column(gap: 6f, new Vector2(0f, 1f))
+            .Sized(420f, 420f)
+            .At(Anchor.TopLeft, Kit.Margin, -230f)
+            .Named("LiveRanking");
+        return canvas;
+    }
+
+    private static void AddRadar(Widget content, MapData map)
+    {
+        float height = Mathf.Clamp(RadarWidth * map.Bounds.Height / map.Bounds.Width, 100f, 200f);
+        Widget holder = content
+            .Add(new Widget())
+            .Sized(RadarWidth, height)
+            .At(Anchor.TopLeft, Kit.Margin, -Kit.Margin)
+            .Named("Radar");
+        Widget map2 = holder.Add(new Widget()).Named("Map");
+        map2.Image(Skin.Rounded, Palette.Ink).Inset(-6f);
+        map2.Image(Skin.Rounded, Color.Hex(0x34508f).WithAlpha(0.92f));
+        map2.Image(Skin.Rounded, Color.White.WithAlpha(0.08f)).Inset(6f, 6f, 6f, height * 0.55f);
+        Widget area = map2.Add(new Widget()).Inset(14f).Named("Area");
+
+        Widget toggles = holder
+            .Add(new Widget())
+            .Sized(56f, 58f)
+            .CenteredAt(Anchor.BottomRight, 14f, 10f)
+            .Named("Radar switch")
+            .Hidden();
+        var radar = map2.Node.Add(
+            new HubRadarSC
+            {
+                area = area,
+                radarItem = RadarIconTemplate,
+                IconImage = RadarIcons,
+                RadarButton = toggles,
+            }
+        );
+        KitButton on = toggles
+            .RoundButton(Icons.Target, () => radar.SwictRadar(false), Hue.Blue)
+            .Sized(56f, 58f)
+            .Named("Radar on");
+        KitButton off = toggles
+            .RoundButton(Icons.Target, () => radar.SwictRadar(true), Hue.Grey)
+            .Sized(56f, 58f)
+            .Named("Radar off");
+        radar.ToggleButton = [on, off];
+    }
+
+    private static readonly Sprite[] RadarIcons =
+    [
+        Art.Get("hud/radar-dot"),
+        Art.Get("hud/radar-dot"),
+        Art.Get("hud/radar-square"),
+        Art.Get("hud/radar-square"),
+        Art.Get("hud/radar-square"),
+        Art.Get("hud/radar-dot"),
+        Art.Get("hud/radar-diamond"),
+        Art.Get("hud/radar-diamond"),
+    ];
+
+    private static readonly Template RadarIconTemplate = new("RadarIcon", root =>
+    {
+        Widget icon = root.Add(new Widget()).Sized(30f, 30f);
+        // Kinds without a colour of their own are the player's partners and the gem spot.
+        Image glow = icon.Image(Art.Get("hud/radar-glow"), Palette.Cyan).Sized(46f, 46f);
+        Image picture = icon.Image(null, Palette.Cyan).Sized(28f, 28f);
+        root.Add(new RadarIcon { icon = picture, effect = glow });
+    });
+}
