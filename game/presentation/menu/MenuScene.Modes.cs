@@ -118,11 +118,4 @@ public static partial class MenuScene
         );
         return card;
     }
-
-    private static GameSettingsMenu AddSettings(Widget canvas, Node logic, KitButton button)
-    {
-        // TODO: the settings banner.
-        button.Active = false;
-        return logic.Add(new GameSettingsMenu());
-    }
 }

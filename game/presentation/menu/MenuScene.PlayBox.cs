@@ -16,15 +16,13 @@ public static partial class MenuScene
             menu.storeHandler is not null;
         left.TileButton("WEAPONS", Icons.Sword, menu.ActiveEquipWeaponStore, Hue.Green).Active =
             menu.weaponHandler is not null;
+        KitButton maps = left.TileButton("MAPS", Icons.Flag, hue: Hue.Teal);
 
         Widget pass = area.Panel("Pass").Sized(616f, BottomRowHeight).At(Anchor.BottomLeft, Kit.Margin, 24f);
         pass.Label("WARRIOR PASS", 44f, Palette.Gold, TextAlign.Left).AlongTop(52f, 18f, 30f).Named("PassTitle");
-        Bar reservoir = pass.Bar().Sized(440f, 40f).At(Anchor.BottomLeft, 28f, 30f).Named("Reservoir");
-        Image coinIcon = pass.Icon(Icons.PassCoin, 92f).At(Anchor.Right, -22f, 4f);
-        Label refill = pass.Label("", FontSizes.Small - 4f, Palette.Lilac, TextAlign.Right)
-            .Sized(260f, 34f)
-            .At(Anchor.TopRight, -128f, -22f)
-            .Named("Refill");
+        Bar reservoir = pass.Bar().Sized(420f, 40f).At(Anchor.BottomLeft, 28f, 30f).Named("Reservoir");
+        Image coinIcon = pass.Icon(Icons.PassCoin, 80f).At(Anchor.TopRight, -40f, -14f);
+        Label refill = pass.Label("", 22f, Palette.Lilac).Sized(150f, 30f).At(Anchor.BottomRight, -6f, 20f).Named("Refill");
 
         KitButton mode = area.Button("", null, Hue.Plum)
             .Sized(706f, BottomRowHeight)
@@ -52,6 +50,7 @@ public static partial class MenuScene
             coinRateText = reservoir,
             nextTimeText = refill,
             modeButton = mode,
+            mapsButton = maps,
             LeftMenuLayout = new playBoxSC.LayoutAnim { layout = left, OffsetX = -330f },
             ListLayout =
             [

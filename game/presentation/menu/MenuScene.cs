@@ -43,10 +43,12 @@ public static partial class MenuScene
 
         EventManagerSC board = AddModeBoard(canvas, playBox.modeButton!);
         logic.Add(board);
+        ListMapSC maps = AddMapList(canvas, logic);
+        playBox.mapsButton!.Clicked = () => maps.ShowMapUI(true);
 
         logic.Add(new CoinsHandler { coinsText = coins.Caption });
         logic.Add(new SoulsHandler { soulsText = souls.Caption });
-        menu.settingsMenu = AddSettings(canvas, logic, settingsButton);
+        menu.settingsMenu = AddSettings(canvas, logic, settingsButton, () => board.eventBoard.Active || maps.ListMapUI.Active || maps.confirmUI.Active);
         logic.Add(menu);
     }
 

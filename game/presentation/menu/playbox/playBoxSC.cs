@@ -40,6 +40,9 @@ public sealed partial class playBoxSC : Component
     /// <summary>The current-mode button that opens the mode board.</summary>
     public KitButton? modeButton;
 
+    /// <summary>Opens the map list.</summary>
+    public KitButton? mapsButton;
+
     private bool originsTaken;
 
     private static PlayerGlobalSettings Record => PlayerGlobalSettings.Instance;

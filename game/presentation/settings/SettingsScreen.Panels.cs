@@ -1,0 +1,70 @@
+namespace Kettlebrawl.Presentation;
+
+// The smaller panels round the settings banner.
+public static partial class SettingsScreen
+{
+    private static (Widget Panel, Label Question) AddConfirmation(Image banner, Func<GameSettingsMenu> menu)
+    {
+        Image panel = banner.Paper("Confirmation").Sized(820f, 420f).At(0f, -30f);
+        Label question = panel.DarkLabel("", FontSizes.Body).Inset(40f, 40f, 40f, 150f);
+        Widget answers = panel.Row(40f).AlongBottom(104f, 30f, 80f);
+        answers.Button("NO", () => menu().OnConfirmNo(), Hue.Red).Named("No").OnKey(Key.Escape);
+        answers.Button("YES", () => menu().OnConfirmYes(), Hue.Green).Named("Yes");
+        panel.Active = false;
+        return (panel, question);
+    }
+
+    private static (ColorFill Background, Widget Box, Label Text) AddInfo(Widget layer, GameSettings settings)
+    {
+        ColorFill background = layer.Shade().Named("Info");
+        Image box = background.Paper("InfoBox").Sized(760f, 400f);
+        Label text = box.DarkLabel("", FontSizes.Body).Inset(50f, 50f, 50f, 60f);
+        box.CloseButton(settings.CloseInfo);
+        background.Active = false;
+        return (background, box, text);
+    }
+
+    private static (Widget Panel, KitButton Close) AddOpponents(Widget layer, Node logic, Func<GameSettingsMenu> menu)
+    {
+        ColorFill drop = layer.Shade().Named("GameModePanel");
+        drop.Color = Palette.Shade.WithAlpha(0.5f);
+        Image panel = drop.Panel("Opponents").Sized(900f, 460f).At(0f, 0f);
+        panel.Banner("OPPONENTS", Hue.Green).CenteredAt(Anchor.Top, 0f, -10f);
+        Label shown = panel.Label("", FontSizes.Heading, Palette.Gold).Sized(600f, 70f).At(Anchor.Top, 0f, -120f);
+        Widget choices = panel.Row(30f).AlongBottom(110f, 60f, 60f);
+        var picker = new GameModeSC { GameModeUI = drop, vsMode = shown };
+        for (int i = 0; i < 3; i++)
+        {
+            int index = i;
+            choices.Button(GameModeSC.Describe(index).ToUpperInvariant(), () => picker.SwitchMode(index), Hue.Blue);
+        }
+        KitButton close = panel.CloseButton(() => menu().CloseGameMode());
+        logic.Add(picker);
+        drop.Active = false;
+        return (drop, close);
+    }
+
+    private static Dialog AddExit(Widget layer, Func<GameSettingsMenu> menu)
+    {
+        Dialog exit = layer.Dialog("QUIT?", 820f, 480f, () => menu().ExitGame(false)).Named("Exit");
+        exit.Body.Label("Do you want to leave the game?", FontSizes.Body);
+        exit.Buttons.Button("STAY", () => menu().ExitGame(false), Hue.Green).Named("Stay");
+        exit.Buttons.Button("QUIT", () => menu().ExitGame(true), Hue.Red).Named("Quit");
+        exit.Active = false;
+        return exit;
+    }
+
+    /// <summary>Drawn over the fade between scenes, since it may open while one runs.</summary>
+    private static (ColorFill Background, Widget Box, KitButton Close) AddNoInternet(Node logic, Func<GameSettingsMenu> menu)
+    {
+        Widget canvas = logic.Child("NoInternet").AddCanvas(SortingLayer.Overlay, 90);
+        ColorFill background = canvas.Add(new ColorFill { CatchesPointer = true }, "Dim");
+        Image box = background.Panel("NoInternetBox").Sized(820f, 420f);
+        box.Banner("NO INTERNET", Hue.Red).CenteredAt(Anchor.Top, 0f, -10f);
+        box.Icon(Icons.Globe, 120f).At(Anchor.Top, 0f, -130f);
+        box.Label("Check your connection and try again", FontSizes.Body).AlongBottom(90f, 50f, 50f);
+        KitButton close = box.CloseButton(() => menu().CloseNoInternet());
+        background.Active = false;
+        return (background, box, close);
+    }
+}

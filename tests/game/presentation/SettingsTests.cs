@@ -1,0 +1,116 @@
+namespace Kettlebrawl.Tests;
+
+public sealed class SettingsTests : GameTest
+{
+    private static PlayerGlobalSettings Record => PlayerGlobalSettings.Instance;
+
+    [Fact]
+    public void TheSwitchesAndTheOpponentsAreSavedAndEveryPanelHasAWayBack()
+    {
+        Game.LaunchSeasoned();
+        Game.Click("Settings");
+        Game.Click("SETTINGS");
+        Game.UntilText("CONTROLS", 2f);
+
+        Game.Click("SOUND");
+        Game.Click("MUSIC");
+        Game.Click("STICK & KEYS");
+        Assert.Equal((false, false, (int)InputType.joyAndButs), (Record.sound, Record.music, Record.controlsType));
+
+        Game.Click("OPPONENTS");
+        Game.Seconds(0.5f);
+        Game.Click("1 VS 3");
+        Game.Click("1 VS 2");
+        Assert.Equal(1, Record.gameMode);
+        Assert.True(Game.Shows("1 vs 2"));
+        Game.Press(Key.Escape);
+        Game.Seconds(0.5f);
+        Assert.False(Game.Shows("1 VS 2"));
+
+        Game.Click("INFO");
+        Game.UntilText("KETTLEBRAWL", 1f);
+        Game.Press(Key.Escape);
+        Game.Seconds(0.5f);
+        Assert.False(Game.Shows("KETTLEBRAWL"));
+        Assert.True(Game.Shows("CONTROLS"));
+        Game.Press(Key.Escape);
+        Game.Seconds(0.6f);
+        Assert.False(Game.Shows("CONTROLS"));
+
+        Game.Launch().UntilScene(UtilitySC.MenuScene);
+        Assert.Equal((false, false, 3, 1), (Record.sound, Record.music, Record.controlsType, Record.gameMode));
+    }
+
+    [Fact]
+    public void EscapeInTheMenuAsksBeforeQuittingAndClosesAnOpenBoardFirst()
+    {
+        Game.LaunchSeasoned();
+        Game.Press(Key.Escape);
+        Game.Seconds(0.4f);
+        Assert.True(Game.Shows("QUIT?"));
+        Game.Press(Key.Escape);
+        Game.Seconds(0.4f);
+        Assert.False(Game.Shows("QUIT?"));
+
+        Game.Click("Mode");
+        Game.UntilText("GAME MODES", 1f);
+        Game.Press(Key.Escape);
+        Game.Seconds(0.4f);
+        Assert.Equal((false, false), (Game.Shows("GAME MODES"), Game.Shows("QUIT?")));
+        Assert.False(Runtime.QuitRequested);
+    }
+
+    [Theory]
+    [InlineData((int)EventModeData.PlayMode.TeamV3, 16, true)]
+    [InlineData((int)EventModeData.PlayMode.TeamV3, 14, false)]
+    [InlineData((int)EventModeData.PlayMode.FaceToFace, 60, false)]
+    public void AnOfflineBattleLeftWithoutFocusTooLongIsGivenUp(int playIndex, int secondsAway, bool given)
+    {
+        StageBattle(playIndex);
+        Runtime.SetFocus(false);
+        Game.Calendar.Advance(TimeSpan.FromSeconds(secondsAway));
+        Runtime.SetFocus(true);
+        Game.Seconds(2.5f);
+
+        Assert.Equal(given, Game.Shows("NO INTERNET"));
+        Assert.Equal(given ? 1 : 0, Record.watchAds);
+    }
+
+    [Fact]
+    public void ANetworkLostForOneLookIsForgivenAndForTwoTheBattleIsGivenUp()
+    {
+        var backend = new FakeBackend();
+        StageBattle((int)EventModeData.PlayMode.BattleRoyal);
+        BackendClient.Current = backend;
+
+        backend.IsReachable = false;
+        Game.Seconds(GameSettingsMenu.NetworkCheckSeconds + 1f);
+        Assert.False(ArtificialIntelligence.Bot.networkIsGood);
+        backend.IsReachable = true;
+        Game.Seconds(GameSettingsMenu.NetworkCheckSeconds);
+        Assert.True(ArtificialIntelligence.Bot.networkIsGood);
+        Assert.False(Game.Shows("NO INTERNET"));
+
+        backend.IsReachable = false;
+        Game.Seconds(2f * GameSettingsMenu.NetworkCheckSeconds);
+        backend.IsReachable = true;
+        Game.Seconds(GameSettingsMenu.NetworkCheckSeconds + 2.5f);
+        Assert.True(Game.Shows("NO INTERNET"));
+        Assert.Equal(1, Record.watchAds);
+    }
+
+    private void StageBattle(int playIndex)
+    {
+        Game.LaunchSeasoned();
+        Record.playIndex = playIndex;
+        Game.Stage(
+            scene =>
+            {
+                ResultsHandler.instance = scene.Add("Results").Add(new ResultsHandler());
+                SettingsScreen.Build(scene.AddCanvas("Battle"), scene.Add("Settings"));
+            },
+            "Arena_test"
+        );
+        Game.Seconds(0.2f);
+    }
+}
