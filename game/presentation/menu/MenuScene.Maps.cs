@@ -46,7 +46,14 @@ public static partial class MenuScene
 
         Image owned = root.Icon(Icons.Tick, 64f).CenteredAt(Anchor.TopRight, -26f, -26f).Named("Owned");
         Image padlock = root.Icon(Icons.Lock, 96f).At(Anchor.Top, 0f, -80f).Named("Padlock");
-        padlock.Node.Add(new IdleMotion { widget = padlock, swell = 0.08f, period = 0.7f });
+        padlock.Node.Add(
+            new IdleMotion
+            {
+                widget = padlock,
+                swell = 0.08f,
+                period = 0.7f,
+            }
+        );
         Image frame = root.Frame();
         frame.Active = false;
 

@@ -22,7 +22,10 @@ public static partial class MenuScene
         pass.Label("WARRIOR PASS", 44f, Palette.Gold, TextAlign.Left).AlongTop(52f, 18f, 30f).Named("PassTitle");
         Bar reservoir = pass.Bar().Sized(420f, 40f).At(Anchor.BottomLeft, 28f, 30f).Named("Reservoir");
         Image coinIcon = pass.Icon(Icons.PassCoin, 80f).At(Anchor.TopRight, -40f, -14f);
-        Label refill = pass.Label("", 22f, Palette.Lilac).Sized(150f, 30f).At(Anchor.BottomRight, -6f, 20f).Named("Refill");
+        Label refill = pass.Label("", 22f, Palette.Lilac)
+            .Sized(150f, 30f)
+            .At(Anchor.BottomRight, -6f, 20f)
+            .Named("Refill");
 
         KitButton mode = area.Button("", null, Hue.Plum)
             .Sized(706f, BottomRowHeight)

@@ -48,7 +48,9 @@ public static partial class MenuScene
 
         logic.Add(new CoinsHandler { coinsText = coins.Caption });
         logic.Add(new SoulsHandler { soulsText = souls.Caption });
-        menu.settingsMenu = AddSettings(canvas, logic, settingsButton, () => board.eventBoard.Active || maps.ListMapUI.Active || maps.confirmUI.Active);
+        menu.settingsMenu = AddSettings(canvas, logic, settingsButton, () =>
+            board.eventBoard.Active || maps.ListMapUI.Active || maps.confirmUI.Active
+        );
         logic.Add(menu);
     }
 

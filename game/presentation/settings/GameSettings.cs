@@ -63,8 +63,10 @@ public sealed class GameSettings : Component
         if (!infoBG.Exists())
             return;
         Audio.Click();
-        infoText.IfExists()?.Text =
-            $"KETTLEBRAWL\nVersion {GameSettingsMenu.ApplicationVersion}\nMade with love by the Kettlebrawl team";
+        infoText
+            .IfExists()
+            ?.Text =
+                $"KETTLEBRAWL\nVersion {GameSettingsMenu.ApplicationVersion}\nMade with love by the Kettlebrawl team";
         infoBG.Node.CancelTweens();
         infoBG.Color = Color.Clear;
         infoBG.Active = true;

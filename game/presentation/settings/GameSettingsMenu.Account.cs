@@ -132,7 +132,9 @@ public sealed partial class GameSettingsMenu
         Audio.BackButton();
         logoutConfirmation.Node.CancelTweens();
         logoutConfirmation
-            .Node.TweenValue(logoutConfirmation.Zoom.X, 0f, scaleAnimTime, t => logoutConfirmation.Zoom = new Vector2(t))
+            .Node.TweenValue(logoutConfirmation.Zoom.X, 0f, scaleAnimTime, t =>
+                logoutConfirmation.Zoom = new Vector2(t)
+            )
             .Then(() =>
             {
                 closeButton.IfExists()?.Active = true;

@@ -156,7 +156,10 @@ public sealed partial class GameSettingsMenu : Component
         gameModePanel.Node.CancelTweens();
         gameModePanel
             .TweenAnchoredPosition(
-                gameModePanel.AnchoredPosition with { Y = startGameModeY + Screen.Height + 20f },
+                gameModePanel.AnchoredPosition with
+                {
+                    Y = startGameModeY + Screen.Height + 20f,
+                },
                 scaleAnimTime
             )
             .Then(() => gameModePanel.Active = false);
@@ -255,7 +258,8 @@ public sealed partial class GameSettingsMenu : Component
         yield return Wait.Seconds(1f);
     }
 
-    public static string ApplicationVersion => typeof(GameSettingsMenu).Assembly.GetName().Version?.ToString(3) ?? "1.0.0";
+    public static string ApplicationVersion =>
+        typeof(GameSettingsMenu).Assembly.GetName().Version?.ToString(3) ?? "1.0.0";
 
     /// <summary>Escape in the menu asks whether to quit; in a battle it pauses and resumes.</summary>
     private void OnEscape()
@@ -296,7 +300,10 @@ public sealed partial class GameSettingsMenu : Component
             return;
         settingsBanner
             .TweenAnchoredPosition(
-                settingsBanner.AnchoredPosition with { Y = startSettingsY + settingsBanner.Size.Y + 40f },
+                settingsBanner.AnchoredPosition with
+                {
+                    Y = startSettingsY + settingsBanner.Size.Y + 40f,
+                },
                 scaleAnimTime
             )
             .Eased(Ease.In)

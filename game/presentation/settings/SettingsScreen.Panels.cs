@@ -55,7 +55,10 @@ public static partial class SettingsScreen
     }
 
     /// <summary>Drawn over the fade between scenes, since it may open while one runs.</summary>
-    private static (ColorFill Background, Widget Box, KitButton Close) AddNoInternet(Node logic, Func<GameSettingsMenu> menu)
+    private static (ColorFill Background, Widget Box, KitButton Close) AddNoInternet(
+        Node logic,
+        Func<GameSettingsMenu> menu
+    )
     {
         Widget canvas = logic.Child("NoInternet").AddCanvas(SortingLayer.Overlay, 90);
         ColorFill background = canvas.Add(new ColorFill { CatchesPointer = true }, "Dim");

@@ -124,5 +124,4 @@ public static partial class SettingsScreen
             Off = off,
         };
     }
-
 }

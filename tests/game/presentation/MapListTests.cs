@@ -10,7 +10,10 @@ public sealed class MapListTests : GameTest
         Game.LaunchSeasoned();
         Game.Click("MAPS");
         Game.UntilText("CLOCK TOWER", 1f);
-        Assert.Equal(GlobalController.instance.gameSettings.pvpLevels.listMap.Count + 1, ListMapSC.instance!.listMapItem.Count);
+        Assert.Equal(
+            GlobalController.instance.gameSettings.pvpLevels.listMap.Count + 1,
+            ListMapSC.instance!.listMapItem.Count
+        );
 
         Game.Click("CLOCK TOWER");
         Game.Seconds(0.3f);

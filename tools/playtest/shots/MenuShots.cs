@@ -34,7 +34,6 @@ internal static class MenuShots
         game.Press(Key.Escape);
         game.Seconds(0.6f);
         album.Save("menu-exit");
-    
     }
 
     [Shot]
