@@ -15,12 +15,12 @@ public static class Catalog
         Scenes.Register(StartScene.Name, StartScene.Build);
         MapLoader.RegisterScenes();
 
-        // TODO: the tutorial and the loading scene are still empty.
+        // TODO: the tutorial is still empty.
         Scenes.Register(UtilitySC.TutScene, _ => { });
 
         Scenes.Register(UtilitySC.MenuScene, MenuScene.Build);
 
-        Scenes.Register(UtilitySC.LoadScene, _ => { });
+        Scenes.Register(UtilitySC.LoadScene, LoadScene.Build);
     }
 
     private static void RegisterTemplates()

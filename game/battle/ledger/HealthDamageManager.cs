@@ -1,76 +1,344 @@
 namespace Kettlebrawl.Battle;
 
-/// <summary>The battle's ledger and referee.</summary>
-// TODO: registering fighters, booking hits, and the win rules.
-public sealed class HealthDamageManager : Component
+/// <summary>
+/// The battle's ledger and referee: who is in the fight, what each has dealt and suffered, who died, and when the
+/// battle is over. One lives in every battle scene.
+/// </summary>
+public sealed partial class HealthDamageManager : Component
 {
+    /// <summary>Seconds between roll calls while the fighters are still arriving.</summary>
+    private const float RollCallInterval = 0.1f;
+
+    /// <summary>Seconds before the first roll call, so that every spawner has had its turn.</summary>
+    private const float RollCallDelay = 0.5f;
+
+    /// <summary>Seconds between the set-ups of two teams' partners.</summary>
+    private const float PartnerStep = 0.1f;
+
     public static HealthDamageManager? instance;
-    public bool isMatchEnd;
-    public bool isCheckingEnd;
-    public bool finished;
-    public bool tutorial;
-    public NetworkView? photonView;
-    public Target? currentPlayerTarg;
-    public readonly List<Target> targets = [];
+
+    /// <summary>One record per fighter, in registration order. Offline only.</summary>
+    public readonly List<PlayerInfo> ListPlayerInfo = [];
+
+    /// <summary>Every fighter now in play; a fighter leaves when it dies and comes back when revived.</summary>
     public readonly Dictionary<Target, Health> healthDict = [];
+
+    public readonly Dictionary<Target, DamageStruct> damageAmount = [];
+
+    /// <summary>The damage table's keys in insertion order; the dead leave it.</summary>
+    public readonly List<Target> damageAmountKeys = [];
+
+    /// <summary>Pairs mode: the pairs other than the local one that still stand.</summary>
+    public readonly Dictionary<int, List<PlayerInfo>> ListOtherTeam = [];
+
+    /// <summary>The fallen, in order of death.</summary>
+    public readonly List<Health> ListDeathPlayer = [];
+
+    public readonly List<Target> bots = [];
+
+    /// <summary>The fighters found at the start, and those revived since.</summary>
+    public readonly List<Target> targets = [];
+
     public readonly List<PlayerInfo> PlayerTeamInfo = [];
     public readonly List<PlayerInfo> EnemyTeamInfo = [];
+    public readonly List<PlayerInfo> ListDeadPlayerInfo = [];
+    public readonly List<PlayerInfo> PlayerResultTeamInfo = [];
 
-    public void UpdateDamageAmount(Target? damageDealer, Target? damageTaker, float damage) { }
+    /// <summary>Records whose death has been dealt with and that have not come back: a death counts once a life.</summary>
+    public readonly List<PlayerInfo> ListRealTimeRevive = [];
 
-    public void UpdateDamageAmountNetwork(int dealerID, int takerID, float damage) { }
+    /// <summary>What the local player's quick shot may aim at.</summary>
+    public readonly List<Health> ListTargets = [];
 
-    public void FillDamageDict(Target target) { }
+    public readonly List<RevivePlayerSC> ListRevivePlayers = [];
 
-    public PlayerInfo? GetPlayerInfo(Health h) => default;
+    /// <summary>The battle runs in the tutorial.</summary>
+    public bool tutorial;
 
-    public PlayerInfo? GetPlayerInfo(Target t) => default;
+    /// <summary>The outcome is decided: from now on no hit is booked and no death is dealt with.</summary>
+    public bool finished;
 
-    public PlayerInfo? GetLocalPlayerInfo() => default;
+    public bool firstBlood;
 
-    public PlayerInfo? GetLocalPartnerPlayerInfo() => default;
+    /// <summary>Everyone has been announced.</summary>
+    public bool allTargets;
 
-    public int GetNumberPlayerAlive() => default;
+    public bool isWarningSound;
+    public bool isCheckingRank;
 
-    public int GetNumberTeamAlive() => default;
+    /// <summary>A spectator camera switch is cooling down.</summary>
+    public bool isSetCam;
 
-    public Node? GetClosestTarget() => default;
+    /// <summary>The match board has run to its end.</summary>
+    public bool isMatchEnd;
 
-    public Node? FindOtherTarget() => default;
+    /// <summary>The match board has begun; bots and gem spawners stop when they see it.</summary>
+    public bool isCheckingEnd;
 
-    public Node? FindOtherBotTarget(TargetType kind) => default;
+    public bool isCheckingTarget;
 
-    public Target[] FindAllTarget(Target target) => [];
+    public NetworkView? photonView;
+    public Target? currentPlayerTarg;
+    public PlayerInfo? localPlayer;
 
-    public List<Node> FindAllBotTransform() => [];
+    /// <summary>Whom the camera follows once the local player is down.</summary>
+    public Node? camTransform;
 
-    public void UpdateGemCollect(Target targ) { }
+    public Target? currentCamTarget;
 
-    public void UpdatePower(Target targ) { }
+    private static PlayerGlobalSettings Record => PlayerGlobalSettings.Instance;
 
-    public void UpdatePlayerDamageAttackData(Target targ, float value) { }
+    private static int PlayIndex => Record.playIndex;
 
-    public void UpdatePlayerDataHealth(float value) { }
+    private static EventModeData.EventData? PlayEvent => ScoreData.eventData.playEventData;
 
-    public void DisableShoot() { }
+    /// <summary>How many fighters a battle of this mode holds; the ledger waits for exactly that many.</summary>
+    public static int ExpectedFighters(int playIndex) =>
+        playIndex switch
+        {
+            <= (int)EventModeData.PlayMode.Arcade => 1,
+            (int)EventModeData.PlayMode.BattleRoyal => 10,
+            (int)EventModeData.PlayMode.TeamV3 => 6,
+            (int)EventModeData.PlayMode.DualShowdown => 8,
+            _ => 2,
+        };
 
-    /// <summary>One fighter's record of the match.</summary>
-    public sealed class PlayerInfo
+    /// <summary>The modes that rank everyone live and feed the kills.</summary>
+    private static bool IsBoardMode(int playIndex) =>
+        playIndex
+            is (int)EventModeData.PlayMode.TeamV3
+                or (int)EventModeData.PlayMode.BattleRoyal
+                or (int)EventModeData.PlayMode.DualShowdown;
+
+    protected override void OnCreated()
     {
-        public string playerName = "";
-        public string pID = "";
-        public string weapon = "";
-        public Health? health;
-        public ScoreData.InfoData? playerData;
-        public bool isLocalPlayer;
-        public bool isWin;
-        public int teamID;
-        public int killCount;
-        public int deathCount;
-        public int gem;
-        public int coin;
-        public int rank;
-        public float healNumber;
-        public float damageNumber;
+        instance = this;
+        tutorial = UtilitySC.isTutorial;
+        photonView = Node.Get<NetworkView>();
+        photonView?.On(DamageCall, UpdateDamageAmountNetwork);
+    }
+
+    protected override void OnActivated()
+    {
+        Listen(GameEvents.UpdateHealthManager, UpdateHealth);
+        Listen(GameEvents.SpawnArcadeBoss, OnSpawnArcadeBoss);
+        Listen(GameEvents.OnAddTarget, OnAddTarget);
+        Listen(GameEvents.DeathTarget, DeathTarget);
+    }
+
+    protected override void OnStart() => Run(RollCall());
+
+    protected override void OnUpdate()
+    {
+        Announce();
+        WatchMatchTimer();
+    }
+
+    private IEnumerable<Wait> RollCall()
+    {
+        GA.EnterMap();
+        yield return Wait.Seconds(RollCallDelay);
+
+        int expected = ExpectedFighters(PlayIndex);
+        if (IsBoardMode(PlayIndex))
+            RealTimeResultUI.IfExists()?.Active = true;
+        CollectTargets();
+        while (!tutorial && targets.Count != expected)
+        {
+            yield return Wait.Seconds(RollCallInterval);
+            CollectTargets();
+        }
+
+        yield return Wait.EndOfFrame;
+        photonView ??= Node.Get<NetworkView>();
+        yield return Wait.EndOfFrame;
+
+        if (!Realtime.InRoom)
+            foreach (Target target in targets)
+                Register(target);
+        yield return Wait.EndOfFrame;
+
+        if (PlayIndex == (int)EventModeData.PlayMode.TeamV3)
+            foreach (Wait step in FormTeams())
+                yield return step;
+        else if (PlayIndex == (int)EventModeData.PlayMode.DualShowdown)
+            foreach (Wait step in FormPairs())
+                yield return step;
+
+        yield return Wait.EndOfFrame;
+        GameEvents.AllTargets.Broadcast();
+        SetLocalPlayer();
+        yield return Wait.EndOfFrame;
+        Run(CheckHealthDict());
+    }
+
+    /// <summary>Only fighters in play count: templates and pooled objects are never active in the scene.</summary>
+    private void CollectTargets()
+    {
+        targets.Clear();
+        targets.AddRange(Scenes.FindAll<Target>());
+    }
+
+    private void Register(Target target)
+    {
+        Health health = target.health;
+        AddPlayerInfo(health);
+        if (target.type == TargetType.Bot)
+            bots.Add(target);
+        healthDict[target] = health;
+        FillDamageDict(target);
+    }
+
+    private IEnumerable<Wait> FormTeams()
+    {
+        foreach (PlayerInfo info in ListPlayerInfo)
+            (info.health?.current?.teamID is 0 or null ? PlayerTeamInfo : EnemyTeamInfo).Add(info);
+        SetCounterTeamUI();
+        yield return Wait.Seconds(PartnerStep);
+        SetPartners(PlayerTeamInfo);
+        yield return Wait.Seconds(PartnerStep);
+        SetPartners(EnemyTeamInfo);
+    }
+
+    private IEnumerable<Wait> FormPairs()
+    {
+        foreach (PlayerInfo info in ListPlayerInfo)
+        {
+            if (!ListOtherTeam.TryGetValue(info.teamID, out List<PlayerInfo>? pair))
+                ListOtherTeam[info.teamID] = pair = [];
+            pair.Add(info);
+        }
+        if (ListOtherTeam.Remove(ScoreData.PlayerTeam, out List<PlayerInfo>? own))
+            PlayerTeamInfo.AddRange(own);
+        yield return Wait.Seconds(PartnerStep);
+        SetPartners(PlayerTeamInfo);
+        yield return Wait.Seconds(PartnerStep);
+        foreach (List<PlayerInfo> pair in ListOtherTeam.Values.ToList())
+        {
+            SetPartners(pair);
+            yield return Wait.Seconds(PartnerStep);
+        }
+    }
+
+    /// <summary>Until everyone is known: a lone fighter hears "allTargets", a crowd one "SpawnObjects" each.</summary>
+    private void Announce()
+    {
+        if (allTargets || Person.Player.LocalPlayerInstance.IfExists() is not { } local)
+            return;
+        if (healthDict.Count == 1 && UtilitySC.SceneName != UtilitySC.TutScene)
+        {
+            allTargets = true;
+            currentPlayerTarg = local.Get<Target>();
+            GameEvents.AllTargets.Broadcast();
+        }
+        else if (healthDict.Count >= 2)
+        {
+            allTargets = true;
+            currentPlayerTarg = local.Get<Target>();
+            foreach (Target fighter in healthDict.Keys.ToList())
+                GameEvents.SpawnObjects.Broadcast(fighter.Node);
+        }
+    }
+
+    public void AddPlayerInfo(Health h)
+    {
+        var info = new PlayerInfo();
+        info.InitPlayer(h);
+        ListPlayerInfo.Add(info);
+    }
+
+    /// <summary>Opens a fighter's line in the damage table.</summary>
+    public void FillDamageDict(Target targ)
+    {
+        damageAmount[targ] = new DamageStruct();
+        if (!damageAmountKeys.Contains(targ))
+            damageAmountKeys.Add(targ);
+    }
+
+    /// <summary>A revived fighter comes back into play under its old record.</summary>
+    public void AddNewPlayer(PlayerInfo info)
+    {
+        try
+        {
+            Health health = info.health!;
+            Target target = health.current!;
+            healthDict[target] = health;
+            FillDamageDict(target);
+            target.UpdateDiamond(false);
+            target.UpdateEnergy(false);
+            target.UpdateKill();
+            ListRealTimeRevive.Remove(info);
+            if (info.teamID == ScoreData.PlayerTeam)
+                SetPartners(PlayerTeamInfo);
+            else if (PlayIndex == (int)EventModeData.PlayMode.TeamV3)
+                SetPartners(EnemyTeamInfo);
+            else if (
+                PlayIndex == (int)EventModeData.PlayMode.DualShowdown
+                && ListOtherTeam.TryGetValue(info.teamID, out List<PlayerInfo>? pair)
+            )
+                SetPartners(pair);
+            Run(AddNewTargetForShoot(info));
+        }
+        catch (Exception failure) when (failure is NullReferenceException or InvalidOperationException)
+        {
+            Log.Warning($"A revived fighter could not rejoin: {failure.Message}");
+        }
+    }
+
+    /// <summary>Lets every fighter's aim know of the revived one, one fighter at a time.</summary>
+    private IEnumerable<Wait> AddNewTargetForShoot(PlayerInfo info)
+    {
+        while (isCheckingTarget)
+            yield return Wait.Frame;
+        isCheckingTarget = true;
+        if (info.health?.current is { } revived && !targets.Contains(revived))
+            targets.Add(revived);
+        List<Health> everyone = Scenes.FindAll<Health>();
+        foreach (Target target in targets.ToList())
+        {
+            if (target.Exists() && target.gunPos?.targeting is { } aim)
+            {
+                aim.AddReviveTargetFull(everyone);
+                yield return Wait.Seconds(0.4f);
+            }
+        }
+        yield return Wait.EndOfFrame;
+        isCheckingTarget = false;
+    }
+
+    public void OnSpawnArcadeBoss(Node boss)
+    {
+        if (boss.Get<Target>() is not { } target || boss.Get<Health>() is not { } health)
+            return;
+        if (target.type == TargetType.Bot)
+            bots.Add(target);
+        healthDict[target] = health;
+        FillDamageDict(target);
+    }
+
+    /// <summary>Each fighter of the list takes the last other member as its partner, whose bullets it lets through.</summary>
+    public static void SetPartners(List<PlayerInfo> team)
+    {
+        foreach (PlayerInfo a in team)
+        foreach (PlayerInfo b in team)
+            if (a != b && a.health.Exists() && b.health.Exists())
+                a.health.partnerTarget = b.health.Node;
+    }
+
+    public void SetCounterTeamUI()
+    {
+        for (int i = 0; i < LeftTeamUI.Length && i < PlayerTeamInfo.Count; i++)
+            LeftTeamUI[i].SetPlayerInfo(PlayerTeamInfo[i]);
+        for (int i = 0; i < RightTeamUI.Length && i < EnemyTeamInfo.Count; i++)
+            RightTeamUI[i].SetPlayerInfo(EnemyTeamInfo[i]);
+    }
+
+    public void SetLocalPlayer()
+    {
+        localPlayer = GetLocalPlayerInfo();
+        if (localPlayer?.health is not { } health)
+            return;
+        camTransform = health.Node;
+        currentCamTarget = health.current;
     }
 }

@@ -1,28 +1,306 @@
 namespace Kettlebrawl.Battle;
 
-/// <summary>The clock and the end of a battle.</summary>
-// TODO: the timer, sudden death, rounds and the results screen.
-public sealed class ResultsHandler : Component
+/// <summary>Hears whether a listener should treat the coming battle as the last round of a duel.</summary>
+public delegate void OnLastRound(bool value);
+
+/// <summary>
+/// The end-of-battle director: the match clock and its time-out, the verdicts and their slow motion, the round wins of
+/// a duel, the camera shakes, the end slide and what follows it. One lives in every battle scene.
+/// </summary>
+public sealed partial class ResultsHandler : Component
 {
+    /// <summary>Seconds of the team battle's clock while the tutorial is unfinished.</summary>
+    private const float TutorialTeamTime = 120f;
+
+    /// <summary>Seconds between looks for the danger zone.</summary>
+    private const float ZonePoll = 0.5f;
+
+    /// <summary>The round ledger's key for the bot's side; the player's is 1.</summary>
+    private const int BotSide = 2;
+
+    private const int PlayerSide = 1;
+
+    /// <summary>Round wins that take a duel.</summary>
+    private const int RoundsToWin = 2;
+
+    private const float NormalStep = 0.02f;
+
     public static ResultsHandler? instance;
+    public static OnLastRound? onLastRoundEvent;
+
+    /// <summary>Seconds over which time slows at the end.</summary>
+    public float timeScaleTime = 0.6f;
+
+    /// <summary>The time scale of the slow-motion finish.</summary>
+    public float endTimeScale = 0.3f;
+
+    public float ppEnableTime = 1f;
+
+    /// <summary>The end slide and its panel.</summary>
+    public Animator? endAnim;
+
+    public Node? slidePanel;
+
+    /// <summary>The results screen.</summary>
+    public Node? gameOverCanvas;
+
+    /// <summary>The in-battle settings button.</summary>
+    public Node? gameSettings;
+
+    public GameSettingsMenu? settingsScript;
+
+    /// <summary>The on-screen controls, which the settings menu hides and shows.</summary>
+    public Node? inputCanvas;
+
+    public Node? HUDCanvas;
+
+    /// <summary>Where the results screen stands the hero.</summary>
+    public Node? CharPos;
+
+    public RankBadge? rankBadge;
+    public Label? timerText;
+    public Node? comboTimeEffect;
     public HealthDamageManager? hdm;
     public MultiplayerManager? mm;
     public ArcadeManagerSC? arcadeManager;
-    public bool gameOver;
-    public bool lose;
-    public bool startTimer;
+    public FaderToLevel? fader;
+
+    /// <summary>The danger zone's holder.</summary>
+    public Node? death;
+
     public bool isUseTimer;
-    public bool sudDeath;
+
+    /// <summary>The clock counts.</summary>
+    public bool startTimer;
+
+    /// <summary>Seconds gone.</summary>
     public float time;
+
+    /// <summary>Seconds the clock runs.</summary>
     public float gametime;
 
-    public void SetShakeCam(float rate) { }
+    /// <summary>The time-out was handled.</summary>
+    public bool sudDeath;
 
-    public void SetGameTime(float gTime) { }
+    /// <summary>A timed mode reached its time-out; the ledger ends the match on it.</summary>
+    public bool isEnded;
 
-    public void Next() { }
+    public bool isMatchEnded;
 
-    public void ExitGame() { }
+    /// <summary>A verdict arrived.</summary>
+    public bool gameOver;
 
-    public void FaderToMenu(bool mainCam) { }
+    /// <summary>The local side lost the match.</summary>
+    public bool lose;
+
+    /// <summary>The end is final: no further round follows.</summary>
+    public bool otherLeft;
+
+    /// <summary>The round ledger decided the match.</summary>
+    public bool isLastRound;
+
+    public bool timeScaleChanging;
+    public readonly List<int> updatedList = [];
+    public readonly List<int> readyRestart = [];
+    public int currentPoints;
+    public bool setChar;
+    public bool isNext;
+    public bool exit;
+    public bool showingAds;
+    public bool isEndSoundPlayed;
+    public int nextLevel = -1;
+
+    /// <summary>Heard by the tutorial's last step; nothing raises it.</summary>
+    public event Action HomePressed = static () => { };
+
+    private static readonly RemoteCall<int, bool> AddWinCountCall = new("AddWinCount", SentBy.Anyone);
+    private static readonly RemoteCall SetSuddenDeathCall = new("SetSuddenDeath", SentBy.Master);
+
+    private NetworkView? view;
+
+    private static PlayerGlobalSettings Record => PlayerGlobalSettings.Instance;
+
+    private static int PlayIndex => Record.playIndex;
+
+    protected override void OnCreated()
+    {
+        instance = this;
+        mm = Node.Get<MultiplayerManager>();
+        arcadeManager = ArcadeManagerSC.instance.IfExists();
+        gametime = GlobalController.instance.IfExists()?.gameSettings.roundTime ?? 60f;
+        isUseTimer = Record.isUseTimer;
+        ScoreData.eventData.SetPlayEvent();
+        view = Node.Get<NetworkView>();
+        view?.On(AddWinCountCall, AddWinCount);
+        view?.On(SetSuddenDeathCall, SetSuddenDeath);
+    }
+
+    protected override void OnActivated()
+    {
+        Listen(GameEvents.UpdateDeathCamTarget, UpdateDeathCamTarget);
+        Listen(GameEvents.WinPanel, YouWin);
+        Listen(GameEvents.LosePanel, YouLose);
+        Listen(GameEvents.SlideMiddle, OnSlideMiddle);
+        Listen(GameEvents.SlideStart, OnSlideStart);
+        Listen(GameEvents.StartSpawn, Timer);
+        Listen(GameEvents.DamageShakeCam, HitShakeCam);
+        Listen(RealtimeEvents.EventRaised, OnEvent);
+    }
+
+    protected override void OnStart() => Run(StartSequence());
+
+    private IEnumerable<Wait> StartSequence()
+    {
+        if (ScoreData.eventData.playEventData is { } mode)
+        {
+            isUseTimer = mode.isUseTimer;
+            gametime = mode.playModeTime;
+            if (!Record.isFinishedTut && PlayIndex == (int)EventModeData.PlayMode.TeamV3)
+                gametime = TutorialTeamTime;
+        }
+        timerText.IfExists()?.Node.Parent?.Active = isUseTimer;
+        SetTimer();
+        yield return Wait.Seconds(0.2f);
+
+        DisableObjects();
+        slidePanel ??= endAnim?.Node;
+        fader ??= Scenes.Find<FaderToLevel>();
+
+        while (!death.Exists())
+        {
+            death = Scenes.FindNode("RaidCall");
+            if (death is null)
+                yield return Wait.Seconds(ZonePoll);
+        }
+        if (death.Children.Count > 0 && death.Children[0].Get<RaidCall>() is { } zone)
+        {
+            while (!StaticSettings.IsGameStarted)
+                yield return Wait.Seconds(ZonePoll);
+            zone.StartRaidCall(gametime);
+        }
+
+        if (Realtime.InRoom)
+            yield break;
+        bool lastRound = Record.matchData.Count > 0 && Record.matchData.ContainsKey(BotSide);
+        onLastRoundEvent?.Invoke(lastRound);
+    }
+
+    private void DisableObjects()
+    {
+        time = 0f;
+        (slidePanel ?? endAnim?.Node).IfExists()?.Active = false;
+        gameOverCanvas.IfExists()?.Active = false;
+    }
+
+    protected override void OnUpdate()
+    {
+        if (startTimer && !gameOver)
+        {
+            time += Time.Delta;
+            if (PlayIndex == (int)EventModeData.PlayMode.Arcade)
+                arcadeManager.IfExists()?.ArcadeWarning(gametime - time);
+        }
+        if (isUseTimer && !sudDeath)
+        {
+            SetTimer();
+            GameTimer();
+        }
+    }
+
+    /// <summary>Restarts the clock, as the arcade does for each scene, boss and revive.</summary>
+    public void SetGameTime(float gTime)
+    {
+        time = 0f;
+        gametime = gTime;
+        isUseTimer = true;
+        sudDeath = false;
+        SetTimer();
+    }
+
+    /// <summary>The seconds left as the clock shows them, halves to the even neighbour.</summary>
+    public static int SecondsShown(float gametime, float time) =>
+        (int)MathF.Round(gametime - time, MidpointRounding.ToEven);
+
+    private void SetTimer()
+    {
+        if (timerText.Exists() && time <= gametime)
+            timerText.SetNumber(SecondsShown(gametime, time));
+    }
+
+    private void GameTimer()
+    {
+        if (time < gametime || sudDeath || isMatchEnded)
+            return;
+        sudDeath = true;
+        if (!Realtime.InRoom)
+            SetSuddenDeath();
+        else if (Realtime.IsMaster)
+            view?.Send(SetSuddenDeathCall);
+    }
+
+    private void Timer() => startTimer = true;
+
+    /// <summary>The time-out: a timed mode ends through the ledger; the arcade offers more time first.</summary>
+    public void SetSuddenDeath()
+    {
+        if (UtilitySC.isTutorial)
+            return;
+        if (PlayIndex >= (int)EventModeData.PlayMode.FaceToFace && isUseTimer && !isEnded)
+        {
+            isEnded = true;
+            return;
+        }
+        if (Record.vibro)
+            AndroidVibration.Vibrate();
+        if (PlayIndex != (int)EventModeData.PlayMode.Arcade || arcadeManager.IfExists() is not { } arcade)
+            return;
+        if (arcade.revived && arcade.reviveSC is { isCallingRevive: true })
+            return;
+        if (!arcade.revived && (ArcadeManagerSC.scene < 5 || arcade.isFightBoss))
+        {
+            arcade.PlayerRevive(0, SetSuddenDeath);
+            return;
+        }
+        arcade.GameOver();
+        if (ArcadeManagerSC.scene >= 5 && !arcade.isFightBoss)
+            Run(ShakeCam(0.4f));
+    }
+
+    /// <summary>A board mode has ended: the controls go, and the clock stops a little later.</summary>
+    public void SetEndGame()
+    {
+        settingsScript?.ShowController(false);
+        isMatchEnded = true;
+        Run(StopTimer());
+        Run(ChangeTimeScale());
+    }
+
+    private IEnumerable<Wait> StopTimer()
+    {
+        settingsScript?.ShowController(false);
+        isMatchEnded = true;
+        yield return Wait.Seconds(2f);
+        death.IfExists()?.Active = false;
+        yield return Wait.Seconds(1f);
+        startTimer = false;
+        gametime = 0f;
+    }
+
+    public void SetComboTimeEffect()
+    {
+        comboRun?.Stop();
+        comboRun = Run(ComboTime());
+    }
+
+    private Sequence? comboRun;
+
+    private IEnumerable<Wait> ComboTime()
+    {
+        gametime += 5f;
+        comboTimeEffect.IfExists()?.Active = false;
+        yield return Wait.Seconds(0.1f);
+        comboTimeEffect.IfExists()?.Active = true;
+        yield return Wait.Seconds(1f);
+        comboTimeEffect.IfExists()?.Active = false;
+    }
 }

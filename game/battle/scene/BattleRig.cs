@@ -1,12 +1,26 @@
 namespace Kettlebrawl.Battle;
 
-/// <summary>Adds to a map what every battle shares.</summary>
+/// <summary>Adds to a map what every battle shares: its camera and zone, the spawn points, the controllers and the screens.</summary>
 public static class BattleRig
 {
-    // TODO: the pool, registries, spawners, zone and controllers.
     public static void Assemble(Scene scene, MapData map)
     {
         ArenaSetup.Build(scene, map);
         MapNavigation.Build(scene, map);
+        CharacterPosition.Build(scene, map);
+        if (Scenes.Find<ObjectPooler>() is null)
+            scene.Add(new Node("ObjectPooler")).Add(new ObjectPooler());
+        FaderToLevel.AddTo(scene);
+
+        Node controller = new("BattleController");
+        controller.Add(new NetworkView());
+        HealthDamageManager ledger = controller.Add(new HealthDamageManager());
+        MultiplayerManager manager = controller.Add(new MultiplayerManager { MapMiddle = map.Bounds.Center.X });
+        ResultsHandler director = controller.Add(new ResultsHandler { hdm = ledger, mm = manager });
+
+        BattleScreen.Build(scene, ledger, manager, director);
+        ResultBoards.Build(scene, ledger);
+        ResultsScreen.Build(scene, director);
+        scene.Add(controller);
     }
 }

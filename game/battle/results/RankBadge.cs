@@ -1,0 +1,165 @@
+namespace Kettlebrawl.Battle;
+
+/// <summary>
+/// The results panel: win or lose, the battle's coins, cups, gems, kills and deaths, the hero's power, level and cups,
+/// the player's experience with its level-up, the place in the free-for-all, and the ways on.
+/// </summary>
+public sealed class RankBadge : Component
+{
+    /// <summary>Seconds between the panel's arrival and its figures.</summary>
+    private const float PopupDelay = 1f;
+
+    public Node? WinHeader;
+    public Node? LoseHeader;
+    public Node? RankHolder;
+    public Node? DeathHolder;
+    public Node? goldHolder;
+    public Node? passCoinHolder;
+    public Node? backButton;
+    public Node? nextButton;
+    public Node? nextArcadeButton;
+    public Node? tryGameBtn;
+    public Label? RankText;
+    public Label? coinText;
+    public Label? goldText;
+    public Label? scoreText;
+    public Label? expFillText;
+    public Label? gemText;
+    public Label? killText;
+    public Label? deathText;
+    public Label? charLevelText;
+    public Label? charScoreText;
+    public Label? powerText;
+    public Image? iconRank;
+
+    /// <summary>The experience bar and the hero's level bar.</summary>
+    public Bar? fillExpImage;
+
+    public Bar? fillCharLevelImage;
+
+    /// <summary>Plays the panel's arrival.</summary>
+    public Action? ResultAnim;
+
+    public bool win;
+
+    private static PlayerGlobalSettings Record => PlayerGlobalSettings.Instance;
+
+    protected override void OnStart()
+    {
+        WinHeader.IfExists()?.Active = false;
+        LoseHeader.IfExists()?.Active = false;
+    }
+
+    public void EnableState()
+    {
+        Time.Scale = 1f;
+        After(PopupDelay, ShowResultPopup);
+    }
+
+    /// <summary>The hero's level bar: empty below the first level, full past the last, where no next level exists.</summary>
+    public static float HeroLevelFill(int level, int score)
+    {
+        int next = ScoreData.GetLevelScore(level + 1);
+        if (next <= 0)
+            return level <= 0 ? 0f : 1f;
+        return Mathf.Clamp01(MathF.Max(score - ScoreData.GetLevelScore(level), 0f) / next);
+    }
+
+    public static string SignedCups(int resultScore) => resultScore >= 1 ? $"+{resultScore}" : resultScore.ToString();
+
+    private void ShowResultPopup()
+    {
+        ResultsHandler? results = ResultsHandler.instance.IfExists();
+        HealthDamageManager.PlayerInfo? local = HealthDamageManager.instance.IfExists()?.localPlayer;
+        win = !(results?.lose ?? false);
+
+        coinText?.SetNumber(results?.currentPoints ?? 0);
+        scoreText?.Text = SignedCups(local?.resultScore ?? 0);
+        gemText?.SetNumber(local?.gem ?? 0);
+        killText?.SetNumber(local?.killCount ?? 0);
+        deathText?.SetNumber(local?.deathCount ?? 0);
+        CheckExpLevel(local?.exp ?? 0);
+
+        CharacterObject hero = HeroTypeHelper.LoadHero(Record.selectedType);
+        powerText?.SetNumber(hero.power);
+        charLevelText?.SetNumber(hero.level);
+        charScoreText?.SetNumber(hero.score);
+        iconRank?.Sprite = ScoreData.GetRankIcon(hero.level);
+        fillCharLevelImage?.Value = HeroLevelFill(hero.level, hero.score);
+
+        WinHeader.IfExists()?.Active = win;
+        LoseHeader.IfExists()?.Active = !win;
+        if (win)
+            Record.winCount++;
+        else
+            Record.loseCount++;
+        if (Record.playIndex == (int)EventModeData.PlayMode.TeamV3)
+            DeathHolder.IfExists()?.Active = false;
+        results?.PlayEndSound(win);
+        nextButton.IfExists()?.Active = !Record.afterTut;
+
+        if (Record.playIndex == (int)EventModeData.PlayMode.Arcade && !UtilitySC.isTutorial)
+        {
+            goldText?.SetNumber(results?.currentPoints ?? 0);
+            goldHolder.IfExists()?.Active = true;
+            passCoinHolder.IfExists()?.Active = false;
+            nextButton.IfExists()?.Active = false;
+            nextArcadeButton.IfExists()?.Active = true;
+        }
+        if (!Record.isFinishedTut)
+        {
+            tryGameBtn.IfExists()?.Active = !Record.isNextTut;
+            nextButton.IfExists()?.Active = false;
+            nextArcadeButton.IfExists()?.Active = false;
+            backButton.IfExists()?.Active = true;
+            GA.Event("finished_tutorial");
+        }
+        ShowRank(local);
+        ResultAnim?.Invoke();
+    }
+
+    /// <summary>Adds the battle's experience; one level at most is gained a battle.</summary>
+    public static void AddExperience(PlayerGlobalSettings record, int gained)
+    {
+        record.exp += gained;
+        int need = ScoreData.GetPlayerLevelExp(record.level + 1);
+        if (record.exp < need)
+            return;
+        record.exp -= need;
+        record.level++;
+        record.SaveToDefaultPath(true, true);
+    }
+
+    private void CheckExpLevel(int gained)
+    {
+        AddExperience(Record, gained);
+        int need = ScoreData.GetPlayerLevelExp(Record.level + 1);
+        fillExpImage?.Set((int)Record.exp, need);
+        expFillText?.Text = $"{(int)Record.exp}/{need}";
+    }
+
+    private void ShowRank(HealthDamageManager.PlayerInfo? local)
+    {
+        if (Record.playIndex is < (int)EventModeData.PlayMode.TeamV3 or (int)EventModeData.PlayMode.FriendVS)
+        {
+            DeathHolder.IfExists()?.Active = false;
+            RankHolder.IfExists()?.Active = false;
+            return;
+        }
+        RankText?.Text = $"#{(local?.rank ?? 0) + 1}";
+    }
+
+    /// <summary>The onboarding's offer of a first team or free-for-all battle.</summary>
+    public void TryBattleGame()
+    {
+        ScoreData.instance.ResetData();
+        Record.isNextTut = true;
+        if (Record.ListEventUnlocked.Contains(0))
+            (Record.playIndex, Record.playMode) = ((int)EventModeData.PlayMode.TeamV3, 1);
+        else
+            (Record.playIndex, Record.playMode) = ((int)EventModeData.PlayMode.BattleRoyal, 0);
+        Record.selectedType = HeroType.TinyKnight;
+        Record.equippedGun = WeaponType.GrenadeLauncher;
+        ResultsHandler.instance.IfExists()?.Next();
+    }
+}

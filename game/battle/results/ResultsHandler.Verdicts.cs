@@ -1,0 +1,184 @@
+namespace Kettlebrawl.Battle;
+
+// Verdicts, round wins, the slow-motion finish, the closing shot and the shakes.
+public sealed partial class ResultsHandler
+{
+    /// <summary>The weight that turns the camera to the closing shot's subject.</summary>
+    private const float DeathCamWeight = 10f;
+
+    private static bool IsDuel =>
+        PlayIndex
+            is (int)EventModeData.PlayMode.FaceToFace
+                or (int)EventModeData.PlayMode.PVP
+                or (int)EventModeData.PlayMode.FriendVS;
+
+    /// <summary>The local player won: at once when final, else after the slow motion, with a round win.</summary>
+    public void YouWin(bool left)
+    {
+        if (Record.afterTut || PlayIndex == (int)EventModeData.PlayMode.Arcade)
+        {
+            gameOver = true;
+            Run(ChangeTimeScale());
+            return;
+        }
+        if (left)
+            otherLeft = true;
+        PlayFabStats.instance?.IncrementLocalStat(StatName.kill, 1, false);
+        gameOver = true;
+        startTimer = false;
+        if (left)
+        {
+            ShowGameOver();
+            return;
+        }
+        Run(ChangeTimeScale());
+        ReportRound(true);
+    }
+
+    public void YouLose(bool left)
+    {
+        if (Record.afterTut || PlayIndex == (int)EventModeData.PlayMode.Arcade)
+        {
+            gameOver = true;
+            lose = true;
+            Run(ChangeTimeScale());
+            return;
+        }
+        if (left)
+            otherLeft = true;
+        if (gameOver)
+            return;
+        gameOver = true;
+        startTimer = false;
+        if (left)
+        {
+            lose = true;
+            ShowGameOver();
+            return;
+        }
+        Run(ChangeTimeScale());
+        ReportRound(false);
+    }
+
+    public void YouLoseReal(bool left) => lose = true;
+
+    private void ReportRound(bool win)
+    {
+        if (!Realtime.InRoom)
+        {
+            if (win)
+                AddWinCount(PlayerSide, true);
+            else
+                AddWinCount(BotSide, false);
+            return;
+        }
+        view?.Send(AddWinCountCall, Realtime.LocalActor, win);
+    }
+
+    /// <summary>One side's report of a round.</summary>
+    public void AddWinCount(int actorWin, bool win)
+    {
+        bool online = Realtime.InRoom;
+        Dictionary<int, int> rounds = Record.matchData;
+        rounds.TryAdd(actorWin, 0);
+        if (!online || win)
+            rounds[actorWin]++;
+        updatedList.Add(actorWin);
+        if (!online || updatedList.Count >= 2)
+            CheckWinCount();
+    }
+
+    private void CheckWinCount()
+    {
+        bool online = Realtime.InRoom;
+        int local = online ? Realtime.LocalActor : PlayerSide;
+        foreach ((int side, int wins) in Record.matchData)
+        {
+            if (wins < RoundsToWin)
+                continue;
+            if (side != local)
+                lose = true;
+            isLastRound = true;
+        }
+    }
+
+    /// <summary>Slows time to the finish, brings it back, then opens the end slide where a death ends the battle.</summary>
+    private IEnumerable<Wait> ChangeTimeScale()
+    {
+        gameSettings.IfExists()?.Active = false;
+        settingsScript?.ClosePanels();
+        timeScaleChanging = true;
+        for (float p = 0f; p < 1f; )
+        {
+            p += Time.Delta / timeScaleTime;
+            Time.Scale = 1f + (endTimeScale - 1f) * Mathf.Clamp01(p);
+            Time.FixedStep = Time.Scale * NormalStep;
+            yield return Wait.Frame;
+        }
+        Time.Scale = endTimeScale;
+        Time.FixedStep = endTimeScale * NormalStep;
+        yield return Wait.RealSeconds(1f);
+        Time.Scale = 1f;
+        Time.FixedStep = NormalStep;
+        yield return Wait.RealSeconds(1f);
+
+        gameSettings.IfExists()?.Active = true;
+        if (PlayIndex != (int)EventModeData.PlayMode.Arcade && !IsDuel)
+            yield break;
+        if (!UtilitySC.isArcadeMenu)
+            ShowGameOver();
+        else if (PlayIndex == (int)EventModeData.PlayMode.Arcade && lose)
+            hdm.IfExists()?.OnArcadeEnd();
+    }
+
+    /// <summary>The closing shot turns to the fighter the ledger names, and time slows.</summary>
+    private void UpdateDeathCamTarget(Node? target)
+    {
+        if (gameOver || CameraGroupSetup.instance.IfExists() is not { } director)
+            return;
+        Node? subject = target.Exists() ? target : Person.Player.LocalPlayerInstance.IfExists();
+        if (subject is not null)
+        {
+            director.AddTargetCameraPosition(subject);
+            director.SetCameraViewNewTarget(subject, DeathCamWeight);
+            director.CheckTargetSameWeight(subject);
+        }
+        Run(ChangeTimeScale());
+        float health = hdm.IfExists()?.GetCurrentPlayerHealth() ?? 0f;
+        Record.ListHealthResult.Add(MathF.Max(health, 0f));
+    }
+
+    /// <summary>The end slide: the results screen or the next round follows from its middle.</summary>
+    public void ShowGameOver()
+    {
+        if ((slidePanel ?? endAnim?.Node) is not { } panel || panel.Active)
+            return;
+        panel.Active = true;
+        endAnim?.Play(SlidePanelMiddle.Clip);
+        if (PlayIndex == (int)EventModeData.PlayMode.Arcade)
+            hdm.IfExists()?.SetArcadeExp(!lose);
+    }
+
+    private void OnSlideStart()
+    {
+        StopSequences();
+        Time.Scale = 1f;
+        Time.FixedStep = NormalStep;
+    }
+
+    public void SetShakeCam(float rate) => Run(ShakeSkillCam(rate));
+
+    private IEnumerable<Wait> ShakeCam(float rate)
+    {
+        CameraRig.Shake(rate, rate * 5);
+        yield return Wait.Seconds(rate * 5);
+    }
+
+    private static IEnumerable<Wait> ShakeSkillCam(float rate)
+    {
+        CameraRig.Shake(rate, 0.3f);
+        yield return Wait.Seconds(0.3f);
+    }
+
+    private void HitShakeCam() => CameraRig.Shake(0.1f, 0.03f);
+}

@@ -1,0 +1,105 @@
+namespace Kettlebrawl.Battle;
+
+/// <summary>The results screen: the hero on a plinth, the panel of the battle's figures and the ways on, under the slide.</summary>
+public static class ResultsScreen
+{
+    public const int Order = 60;
+
+    /// <summary>The slide goes over everything, the results included.</summary>
+    public const int SlideOrder = 90;
+
+    public static void Build(Scene scene, ResultsHandler director)
+    {
+        Widget canvas = scene.AddCanvas("Results", SortingLayer.Default, Order);
+        canvas.Backdrop(Hue.Purple).Halo = true;
+        director.gameOverCanvas = canvas.Node;
+
+        Widget stage = canvas.Box("Stage").Sized(640f, 760f).At(Anchor.Left, 120f, -40f);
+        stage.Image(Skin.Pedestal).Sized(520f, 120f).At(Anchor.Bottom, 0f, 40f);
+        director.CharPos = stage.Box("Hero").Sized(10f, 10f).At(Anchor.Bottom, 0f, 110f).Node;
+
+        director.rankBadge = BuildBadge(canvas, director);
+        canvas.Node.Active = false;
+
+        BuildSlide(scene, director);
+    }
+
+    private static RankBadge BuildBadge(Widget canvas, ResultsHandler director)
+    {
+        Widget panel = canvas.Panel("Badge").Sized(900f, 900f).At(Anchor.Right, -90f, 0f);
+        Captioned win = panel.Banner("VICTORY!", Hue.Gold).Sized(640f, 130f).At(Anchor.Top, 0f, 60f);
+        Captioned lose = panel.Banner("DEFEAT", Hue.Red).Sized(640f, 130f).At(Anchor.Top, 0f, 60f);
+
+        Widget figures = panel.Grid(260f, 92f, 3, 12f).Named("Figures").Sized(820f, 210f).At(Anchor.Top, 0f, -110f);
+        Label coins = Figure(figures, Icons.PassCoin, "Coins", out Node coinHolder);
+        Label cups = Figure(figures, Icons.Cup, "Cups", out _);
+        Label gems = Figure(figures, PickupArt.Gem, "Gems", out _);
+        Label kills = Figure(figures, Icons.Swords, "Kills", out _);
+        Label deaths = Figure(figures, Icons.Skull, "Deaths", out Node deathHolder);
+        Label place = Figure(figures, Icons.Medal, "Place", out Node rankHolder);
+
+        Widget hero = panel.Well().Sized(820f, 200f).At(Anchor.Top, 0f, -340f);
+        Image rankIcon = hero.Image(null).Sized(130f, 130f).At(Anchor.Left, 30f, 0f);
+        Label level = hero.Label("1", FontSizes.Heading, Palette.Gold).Sized(130f, 60f).At(Anchor.Left, 30f, -70f);
+        Label power = hero.IconLabel(Icons.PowerPoint, "1").Sized(220f, 60f).At(Anchor.TopLeft, 190f, -24f).Caption;
+        Label heroCups = hero.IconLabel(Icons.Cup, "0").Sized(220f, 60f).At(Anchor.TopLeft, 430f, -24f).Caption;
+        Bar levelBar = hero.Bar(Hue.Gold).Sized(580f, 44f).At(Anchor.BottomLeft, 190f, 34f);
+
+        Widget experience = panel.Box("Experience").Sized(820f, 90f).At(Anchor.Top, 0f, -570f);
+        experience.Icon(Icons.Xp, 72f).At(Anchor.Left, 0f, 0f);
+        Bar expBar = experience.Bar(Hue.Green).Sized(720f, 54f).At(Anchor.Right, 0f, 0f);
+
+        Widget buttons = panel.Row(36f).Named("Buttons").Sized(820f, 108f).At(Anchor.Bottom, 0f, 50f);
+        KitButton home = buttons.Button("HOME", director.ExitGame, Hue.Blue, Icons.Home).Named("Home");
+        RankBadge badge = panel.Node.Add(new RankBadge());
+        KitButton tryBattle = buttons.Button("BATTLE", badge.TryBattleGame, Hue.Green, Icons.Swords).Named("TryBattle");
+        KitButton next = buttons.Button("NEXT", director.Next, Hue.Gold, Icons.Play).Named("Next").OnKey(Key.Enter);
+        tryBattle.Node.Active = false;
+
+        (badge.WinHeader, badge.LoseHeader) = (win.Node, lose.Node);
+        (badge.coinText, badge.scoreText, badge.gemText, badge.killText, badge.deathText, badge.RankText) = (
+            coins,
+            cups,
+            gems,
+            kills,
+            deaths,
+            place
+        );
+        (badge.DeathHolder, badge.RankHolder, badge.passCoinHolder) = (deathHolder, rankHolder, coinHolder);
+        (badge.iconRank, badge.charLevelText, badge.powerText, badge.charScoreText, badge.fillCharLevelImage) = (
+            rankIcon,
+            level,
+            power,
+            heroCups,
+            levelBar
+        );
+        (badge.fillExpImage, badge.expFillText) = (expBar, expBar.Caption);
+        (badge.backButton, badge.nextButton, badge.tryGameBtn) = (home.Node, next.Node, tryBattle.Node);
+        badge.ResultAnim = () => panel.PopsIn();
+        return badge;
+    }
+
+    private static Label Figure(Widget grid, Sprite icon, string name, out Node holder)
+    {
+        Widget tile = grid.Well().Named(name);
+        tile.Icon(icon, 64f).At(Anchor.Left, 16f, 0f);
+        holder = tile.Node;
+        return tile.Label("0", FontSizes.Heading).Sized(160f, 70f).At(Anchor.Right, -16f, 0f);
+    }
+
+    /// <summary>The curtain that sweeps over the end of a battle.</summary>
+    private static void BuildSlide(Scene scene, ResultsHandler director)
+    {
+        Widget canvas = scene.AddCanvas("Slide", SortingLayer.Default, SlideOrder);
+        canvas.IgnoresPointer = true;
+        Widget curtain = canvas.Box("Curtain").Sized(Screen.Width, Screen.Height);
+        curtain.Backdrop(Hue.Blue).Halo = true;
+        curtain.Label("KETTLEBRAWL", FontSizes.Huge, Palette.Gold);
+        curtain.AnchoredPosition = new Vector2(Screen.Width, 0f);
+        var animator = canvas.Node.Add(new Animator { Machine = SlidePanelMiddle.Machine("Curtain", Screen.Width) });
+        canvas.Node.Add(new SlidePanelMiddle { animator = animator });
+        director.endAnim = animator;
+        director.slidePanel = canvas.Node;
+        canvas.Node.Active = false;
+    }
+}

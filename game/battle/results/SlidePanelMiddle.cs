@@ -1,0 +1,38 @@
+namespace Kettlebrawl.Battle;
+
+/// <summary>The end slide: a curtain that sweeps over the battle and tells the bus when it starts and when it covers.</summary>
+public sealed class SlidePanelMiddle : Component
+{
+    public const string Clip = "slide";
+
+    /// <summary>Seconds of the whole sweep, in and out.</summary>
+    public const float Length = 1.4f;
+
+    /// <summary>When the curtain covers the screen.</summary>
+    public const float Middle = 0.6f;
+
+    public required Animator animator;
+
+    /// <summary>The sweep: the curtain comes in from the right, covers, and leaves to the left.</summary>
+    public static StateMachine Machine(string curtain, float width) =>
+        new(
+            new AnimationClip("idle", 1f) { Loop = true },
+            new AnimationClip(Clip, Length)
+                .Drive(curtain, Slide, (0f, width), (Middle - 0.15f, 0f), (Middle + 0.25f, 0f), (Length, -width))
+                .Event(0.02f, GameEvents.SlideStart.Name)
+                .Event(Middle, GameEvents.SlideMiddle.Name)
+        );
+
+    protected override void OnCreated()
+    {
+        animator.realTime = true;
+        animator.On(GameEvents.SlideStart.Name, () => GameEvents.SlideStart.Broadcast());
+        animator.On(GameEvents.SlideMiddle.Name, () => GameEvents.SlideMiddle.Broadcast());
+    }
+
+    private static void Slide(Node curtain, float x)
+    {
+        if (curtain.Get<Widget>() is { } widget)
+            widget.AnchoredPosition = new Vector2(x, widget.AnchoredPosition.Y);
+    }
+}

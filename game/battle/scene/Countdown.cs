@@ -1,0 +1,46 @@
+namespace Kettlebrawl.Battle;
+
+/// <summary>The calls before play: the team tip, READY, then FIGHT, each popping in the middle of the screen.</summary>
+public sealed class Countdown : Component
+{
+    public const string Tips = "V3";
+    public const string Ready = "Ready";
+    public const string Fight = "Fight";
+
+    /// <summary>Seconds that FIGHT stays up once play has begun.</summary>
+    private const float FightHold = 0.9f;
+
+    public required Label call;
+    public required Label tip;
+
+    public void Play(string trigger)
+    {
+        Node.Active = true;
+        tip.Node.Active = trigger == Tips;
+        (call.Text, call.Color) = trigger switch
+        {
+            Tips => ("TEAM BATTLE", Palette.Cyan),
+            Fight => ("FIGHT!", Palette.Gold),
+            _ => ("READY?", Color.White),
+        };
+        call.Pop(0.45f);
+        CancelCalls();
+        if (trigger == Fight)
+            After(FightHold, () => Node.Active = false);
+    }
+
+    /// <summary>Builds the calls on a canvas, hidden until the countdown.</summary>
+    public static Countdown Build(Widget canvas)
+    {
+        Widget holder = canvas.Box("Countdown").Sized(1200f, 420f);
+        holder.IgnoresPointer = true;
+        Label call = holder.Label("READY?", FontSizes.Huge * 1.4f).Sized(1200f, 220f).At(0f, 40f);
+        Label tip = holder
+            .Label("Collect the most gems with your team", FontSizes.Heading, Palette.Gold)
+            .Sized(1200f, 80f)
+            .At(0f, -120f);
+        Countdown countdown = holder.Node.Add(new Countdown { call = call, tip = tip });
+        holder.Node.Active = false;
+        return countdown;
+    }
+}

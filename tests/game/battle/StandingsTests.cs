@@ -1,0 +1,86 @@
+namespace Kettlebrawl.Tests;
+
+using Record = HealthDamageManager.PlayerInfo;
+
+public sealed class StandingsTests
+{
+    private static Record Fighter(
+        string name,
+        int kills = 0,
+        int deaths = 0,
+        int gems = 0,
+        float timePlay = 0f,
+        bool dead = false
+    ) =>
+        new()
+        {
+            playerName = name,
+            killCount = kills,
+            deathCount = deaths,
+            gem = gems,
+            timePlay = timePlay,
+            isDead = dead,
+        };
+
+    private static string[] Sorted(Comparison<Record> order, params Record[] records)
+    {
+        List<Record> list = [.. records];
+        list.Sort(order);
+        return [.. list.Select(record => record.playerName)];
+    }
+
+    [Fact]
+    public void KillsCountNetOfDeathsAndGemTeamsPutTheQuietFirst()
+    {
+        Assert.Equal(
+            ["six-one", "four-nil", "five-two"],
+            Sorted(
+                HealthDamageManager.KillingV1Order,
+                Fighter("five-two", kills: 5, deaths: 2),
+                Fighter("four-nil", kills: 4),
+                Fighter("six-one", kills: 6, deaths: 1)
+            )
+        );
+        Assert.Equal(
+            ["quiet", "busy-fallen", "busy"],
+            Sorted(
+                HealthDamageManager.DiamondV3Order,
+                Fighter("busy", kills: 3, gems: 2),
+                Fighter("quiet", kills: 1, gems: 2),
+                Fighter("busy-fallen", kills: 3, deaths: 2, gems: 2)
+            )
+        );
+    }
+
+    [Fact]
+    public void SurvivorsRankAboveTheFallenWhoRankByHowLongTheyLasted()
+    {
+        Record survivor = Fighter("survivor", timePlay: 0f);
+        Record killer = Fighter("killer", kills: 8, timePlay: 50f, dead: true);
+        Record lasted = Fighter("lasted", timePlay: 90f, dead: true);
+        Assert.Equal(
+            ["survivor", "lasted", "killer"],
+            HealthDamageManager.SurvivorOrder([killer, lasted, survivor]).Select(record => record.playerName)
+        );
+    }
+
+    [Theory]
+    [InlineData(59.5f, 60)]
+    [InlineData(58.5f, 58)]
+    [InlineData(0.4f, 0)]
+    public void TheClockRoundsHalvesToEven(float left, int shown) =>
+        Assert.Equal(shown, ResultsHandler.SecondsShown(120f, 120f - left));
+
+    [Theory]
+    [InlineData(0, 0, 0f)]
+    [InlineData(35, 9000, 1f)]
+    [InlineData(3, 35, 0.5f)]
+    public void TheHeroBarIsEmptyBeforeTheFirstLevelAndFullAfterTheLast(int level, int score, float fill) =>
+        Assert.Equal(fill, RankBadge.HeroLevelFill(level, score), 3);
+
+    [Theory]
+    [InlineData(12, "+12")]
+    [InlineData(0, "0")]
+    [InlineData(-7, "-7")]
+    public void TheBadgeSignsOnlyGains(int cups, string shown) => Assert.Equal(shown, RankBadge.SignedCups(cups));
+}
