@@ -30,4 +30,35 @@ public sealed class MenuTests : GameTest
         Assert.Contains(1, Record.ListEventUnlocked);
         Assert.Empty(Game.Survey().TextFaults());
     }
+
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void ANewPlayerWithoutASignInReachesTheMenuAndGetsTheStarterGun(bool reachable, bool dateSaved)
+    {
+        Game.Season();
+        Record.equippedGun = WeaponType.None;
+        Record.SaveToDefaultPath(toCloud: false, backgroundThread: false);
+        Game.Launch();
+        BackendClient.Current = new FakeBackend { IsReachable = reachable, IsLoggedIn = false };
+        Game.UntilScene(UtilitySC.MenuScene);
+        Game.Seconds(1.5f);
+
+        Assert.Equal(WeaponType.GrenadeLauncher, Record.equippedGun);
+        Assert.True(UpgradesData.Instance.CheckUnlockWeapon(WeaponType.GrenadeLauncher));
+        Assert.Equal(dateSaved, Record.firstPlayDateSaved);
+    }
+
+    [Fact]
+    public void ATimeScaleLeftSlowByABattleIsRestoredButAPauseIsKept()
+    {
+        Game.LaunchSeasoned();
+        foreach ((float left, float expected) in new[] { (0.3f, 1f), (0f, 0f) })
+        {
+            Time.Scale = left;
+            Game.Load(UtilitySC.MenuScene);
+            Assert.Equal(expected, Time.Scale);
+        }
+        Time.Scale = 1f;
+    }
 }

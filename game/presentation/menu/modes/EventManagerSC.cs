@@ -144,14 +144,18 @@ public sealed partial class EventManagerSC : Component
         }
     }
 
-    /// <summary>Every mode in the unlocked set is shown unlocked.</summary>
+    /// <summary>
+    /// Every mode in the unlocked set is shown unlocked. A card that was already unlocked keeps a new map that is
+    /// waiting to be claimed.
+    /// </summary>
     public void CheckEventUnlock()
     {
         foreach (EventItemSC card in ListEventItem)
         {
             if (Record.ListEventUnlocked.Contains(card.playMode) && !card.isComingSoon)
             {
-                card.canUnlock = false;
+                if (!card.isUnlocked)
+                    card.canUnlock = false;
                 card.isUnlocked = true;
                 card.CheckEvent(true);
             }

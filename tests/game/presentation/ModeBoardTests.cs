@@ -1,0 +1,73 @@
+namespace Kettlebrawl.Tests;
+
+public sealed class ModeBoardTests : GameTest
+{
+    private static PlayerGlobalSettings Record => PlayerGlobalSettings.Instance;
+
+    [Theory]
+    [InlineData(13, 20, 4, 16, 0)]
+    [InlineData(22, 10, 4, 0, 1)]
+    [InlineData(15, 0, 5, 20, 0)]
+    [InlineData(23, 59, 2, 0, 1)]
+    public void MapsChangeAtTheHoursThatTheStepDivides(int hour, int minute, int step, int nextHour, int days)
+    {
+        var from = new DateTime(2026, 3, 1, hour, minute, 0);
+        Assert.Equal(from.Date.AddDays(days).AddHours(nextHour), EventItemSC.NextRotation(from, step));
+    }
+
+    [Theory]
+    [InlineData(72.0, true)]
+    [InlineData(5.0, true)]
+    [InlineData(4.9, false)]
+    public void AChangeIsDueByTheWholeTimeAway(double hoursAway, bool due)
+    {
+        var set = new DateTime(2026, 3, 1, 8, 0, 0);
+        Assert.Equal(due, EventItemSC.IsRotationDue(set, set.AddHours(hoursAway), 4));
+    }
+
+    [Fact]
+    public void AMapChangeThatFellDueWhileAwayWaitsUntilItIsClaimed()
+    {
+        Game.Season();
+        Record.ListEventUnlocked.Add(0);
+        Record.ListEventMap[0] = 3;
+        Record.ListEventMapTime[0] = Clock.UtcNow.AddDays(-3);
+        Record.SaveToDefaultPath(toCloud: false, backgroundThread: false);
+        Game.Launch().UntilScene(UtilitySC.MenuScene);
+        Game.Seconds(2f);
+
+        EventItemSC lastStand = EventManagerSC.instance!.GetEvent((int)PlayType.Survivor)!;
+        Assert.True(lastStand.canUnlock, $"ready {UtilitySC.OnlineTimestampReady} {lastStand.isUnlocked} {lastStand.inited}");
+        Game.Click("Mode");
+        Game.UntilText("TAP TO CLAIM", 2f);
+        // The countdown refreshes every half minute or so; the claim must survive them.
+        Game.Seconds(40f);
+        Assert.True(Game.Shows("TAP TO CLAIM"));
+
+        Game.Click("LAST STAND");
+        Game.Seconds(0.6f);
+        Assert.Equal(0, Record.ListEventMap[0]);
+        Assert.True(Clock.UtcNow - Record.ListEventMapTime[0] < TimeSpan.FromMinutes(2));
+        Assert.True(Game.Shows("BLOSSOM CLIFFS"));
+
+        Game.Click("LAST STAND");
+        Game.Until(() => !Game.Shows("GAME MODES"), 2f);
+        Assert.Equal((0, (int)EventModeData.PlayMode.BattleRoyal), (Record.playMode, Record.playIndex));
+    }
+
+    [Fact]
+    public void ALockedCardOnlyTellsWhatItNeeds()
+    {
+        Game.Season();
+        Record.totalCupPoint = 0;
+        Record.SaveToDefaultPath(toCloud: false, backgroundThread: false);
+        Game.Launch().UntilScene(UtilitySC.MenuScene);
+        Game.Click("Mode");
+        Game.UntilText("GAME MODES", 2f);
+
+        Game.Click("GEM RUSH");
+        Game.UntilText(EventItemSC.LockedNote.ToUpperInvariant(), 1f);
+        Assert.DoesNotContain(1, Record.ListEventUnlocked);
+        Assert.Empty(Game.Survey().TextFaults());
+    }
+}
