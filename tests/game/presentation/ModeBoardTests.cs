@@ -37,7 +37,10 @@ public sealed class ModeBoardTests : GameTest
         Game.Seconds(2f);
 
         EventItemSC lastStand = EventManagerSC.instance!.GetEvent((int)PlayType.Survivor)!;
-        Assert.True(lastStand.canUnlock, $"ready {UtilitySC.OnlineTimestampReady} {lastStand.isUnlocked} {lastStand.inited}");
+        Assert.True(
+            lastStand.canUnlock,
+            $"ready {UtilitySC.OnlineTimestampReady} {lastStand.isUnlocked} {lastStand.inited}"
+        );
         Game.Click("Mode");
         Game.UntilText("TAP TO CLAIM", 2f);
         // The countdown refreshes every half minute or so; the claim must survive them.
