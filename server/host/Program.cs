@@ -6,9 +6,4 @@ if (args is ["benchmark"])
     return;
 }
 
-var builder = WebApplication.CreateBuilder(args);
-builder.AddRoomServer();
-
-var app = builder.Build();
-app.MapHealthChecks("/health");
-app.Run();
+ServerHost.Create(args).Run();

@@ -6,10 +6,11 @@ public sealed class BackendServiceTests : IDisposable
 {
     private readonly string folder = Directory.CreateTempSubdirectory("kettlebrawl-backend-").FullName;
     private readonly ManualClock clock = new();
-    private readonly BackendService service;
+    private BackendService service = null!;
 
-    public BackendServiceTests() =>
-        service = new BackendService(BackendDatabase.Sqlite(Path.Combine(folder, "backend.db")), clock);
+    /// <summary>SQLite always; PostgreSQL where it is installed, as on CI.</summary>
+    public static TheoryData<string> Databases() =>
+        PostgresCluster.Missing is null ? new("sqlite", "postgres") : new("sqlite");
 
     public void Dispose()
     {
@@ -17,9 +18,14 @@ public sealed class BackendServiceTests : IDisposable
         Directory.Delete(folder, recursive: true);
     }
 
-    [Fact]
-    public void APlayerReadsOnlyAnothersPublicKeysAndWritesNoneOfThem()
+    [PostgresFact]
+    public void PostgresIsThereToTestAgainst() => Assert.True(Open("postgres").Ping());
+
+    [Theory]
+    [MemberData(nameof(Databases))]
+    public void APlayerReadsOnlyAnothersPublicKeysAndWritesNoneOfThem(string database)
     {
+        Open(database);
         LoginResult ada = Guest("ada"),
             bob = Guest("bob");
         service.UpdateUserData(ada.SessionTicket, new(new Dictionary<string, string> { ["secret.kb"] = "{}" }));
@@ -53,6 +59,7 @@ public sealed class BackendServiceTests : IDisposable
     [MemberData(nameof(BadWrites))]
     public void ABadWriteIsRefusedAndChangesNothing(UpdateUserDataRequest request, BackendFault fault)
     {
+        Open("sqlite");
         LoginResult ada = Guest("ada");
         service.UpdateUserData(ada.SessionTicket, new(new Dictionary<string, string> { ["a"] = "kept" }));
 
@@ -64,9 +71,11 @@ public sealed class BackendServiceTests : IDisposable
         Assert.Equal("kept", service.GetUserData(ada.SessionTicket, new()).Data["a"].Value);
     }
 
-    [Fact]
-    public void RequestsWithoutAGoodTicketAreRefused()
+    [Theory]
+    [MemberData(nameof(Databases))]
+    public void RequestsWithoutAGoodTicketAreRefused(string database)
     {
+        Open(database);
         foreach (string? ticket in new[] { null, "", "made-up-ticket-made-up-ticket" })
             Assert.Equal(
                 BackendFault.NotSignedIn,
@@ -77,9 +86,11 @@ public sealed class BackendServiceTests : IDisposable
         Assert.Throws<BackendException>(() => service.UpdateDisplayName(ada.SessionTicket, new("Ada")));
     }
 
-    [Fact]
-    public void AccountsAreHashedAndWrongPasswordsLockTheNameForAWhile()
+    [Theory]
+    [MemberData(nameof(Databases))]
+    public void AccountsAreHashedAndWrongPasswordsLockTheNameForAWhile(string database)
     {
+        Open(database);
         LoginResult made = service.LoginWithAccount(new("Ada", "correct horse", CreateAccount: true));
         Assert.Equal(
             BackendFault.Taken,
@@ -95,16 +106,22 @@ public sealed class BackendServiceTests : IDisposable
         Assert.Equal(made.PlayerId, service.LoginWithAccount(new("Ada", "correct horse", false)).PlayerId);
         Assert.Equal(made.PlayerId, service.LoginWithToken(new(made.RememberToken!)).PlayerId);
 
-        string stored = Dapper.SqlMapper.ExecuteScalar<string>(
-            new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={Path.Combine(folder, "backend.db")}"),
-            "SELECT password_hash FROM players"
+        string stored = service.Database.Transact(
+            (connection, transaction) =>
+                Dapper.SqlMapper.ExecuteScalar<string>(
+                    connection,
+                    "SELECT password_hash FROM players",
+                    transaction: transaction
+                )
         )!;
         Assert.DoesNotContain("correct horse", stored);
     }
 
-    [Fact]
-    public void ProfilesCarryNameAvatarAndStatistics()
+    [Theory]
+    [MemberData(nameof(Databases))]
+    public void ProfilesCarryNameAvatarAndStatistics(string database)
     {
+        Open(database);
         LoginResult ada = Guest("ada");
         service.UpdateDisplayName(ada.SessionTicket, new("  Ada <b>  "));
         service.UpdateAvatarUrl(ada.SessionTicket, new("12"));
@@ -114,6 +131,17 @@ public sealed class BackendServiceTests : IDisposable
         Assert.Equal(("Ada <b>", "12", 120), (profile.DisplayName, profile.AvatarUrl, profile.Statistics["WinCount"]));
         Assert.Throws<BackendException>(() => service.UpdateAvatarUrl(ada.SessionTicket, new("javascript:alert(1)")));
         Assert.Throws<BackendException>(() => service.UpdateDisplayName(ada.SessionTicket, new(new string('n', 26))));
+    }
+
+    private BackendService Open(string database) => service = new BackendService(Databases(database, folder), clock);
+
+    /// <summary>A new, empty database of the kind.</summary>
+    internal static BackendDatabase Databases(string kind, string folder)
+    {
+        if (kind != "postgres")
+            return BackendDatabase.Sqlite(Path.Combine(folder, $"backend-{Guid.NewGuid():N}.db"));
+        string connection = PostgresCluster.NewDatabase();
+        return BackendDatabase.Postgres(() => new Npgsql.NpgsqlConnection(connection));
     }
 
     private LoginResult Guest(string name) =>
