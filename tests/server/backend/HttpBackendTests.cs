@@ -125,6 +125,8 @@ public sealed class HttpBackendTests : IDisposable
     private Task<HttpResponseMessage> Send(Uri server, string route, HttpContent content, string? ticket)
     {
         var request = new HttpRequestMessage(HttpMethod.Post, new Uri(server, route)) { Content = content };
+        // A body that is refused for its size is then never sent.
+        request.Headers.ExpectContinue = true;
         if (ticket is not null)
             request.Headers.Authorization = new AuthenticationHeaderValue("Bearer", ticket);
         return http.SendAsync(request);
