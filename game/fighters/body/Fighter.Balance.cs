@@ -169,6 +169,7 @@ public abstract partial class Fighter
         MidAirRotationControl();
         if (SimulatedHere)
             InputHandler();
+        ReleaseHeldJump();
     }
 
     protected override void OnFixedUpdate()

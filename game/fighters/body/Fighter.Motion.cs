@@ -25,8 +25,12 @@ public abstract partial class Fighter
 
     public void WalkAnimationHandler()
     {
-        if (HasMoveInput && CheckGround())
+        if (!CheckGround())
+            return;
+        if (HasMoveInput)
             MoveLegs();
+        else
+            legs.Relax(iBalance.chestRb.Node.Rotation);
     }
 
     /// <summary>Sets the chest's speed from the move input, each step.</summary>
@@ -73,6 +77,27 @@ public abstract partial class Fighter
         chest.Velocity = chest.Velocity with { Y = iMove.jumpForce * JumpFactor * jumpSkillRate };
         canJump = false;
         PlayEffect(AudioManager.instance.IfExists()?.audioFiles.jumpAudio);
+    }
+
+    private float jumpHeldUntil;
+
+    /// <summary>
+    /// The jump control is still held. The press counts as held a moment longer, so that letting go always ends it
+    /// and the height pull comes back.
+    /// </summary>
+    public void HoldJump()
+    {
+        jumpPressed = true;
+        jumpHeldUntil = Time.Now + (isDownBridge ? BridgeJumpHold : JumpHold);
+    }
+
+    private void ReleaseHeldJump()
+    {
+        if (jumpPressed && jumpHeldUntil > 0f && Time.Now >= jumpHeldUntil)
+        {
+            jumpPressed = false;
+            jumpHeldUntil = 0f;
+        }
     }
 
     /// <summary>Lets go of a jump press shortly after its last restart.</summary>

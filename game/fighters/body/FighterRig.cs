@@ -38,7 +38,7 @@ public sealed class FighterRig
     private const float KneeBent = 115f;
 
     /// <summary>How far a thigh swings either way from hanging, degrees.</summary>
-    private const float HipSwing = 95f;
+    private const float HipSwing = 70f;
 
     /// <summary>The trigger under the feet that tells the fighter it stands.</summary>
     private static readonly Vector2 GroundSensorSize = new(1.6f, 0.6f);
@@ -50,8 +50,8 @@ public sealed class FighterRig
     private const float HorSpeed = 300f;
     private const float StopVel = 30f;
     private const float MaxVelX = 35f;
-    private const float JumpForce = 45f;
-    private const float LegForce = 80f;
+    private const float JumpForce = 48f;
+    private const float LegForce = 16f;
     private const float LegCycleRate = 5f;
 
     /// <summary>Push on a thigh over one stride, which lasts two units of cycle time.</summary>

@@ -50,6 +50,23 @@ public sealed class LegsAnimation
         Push(leftLeg, push);
     }
 
+    /// <summary>Torque per degree, and per degree a second, that brings an idle leg back under the fighter.</summary>
+    private const float RestStiffness = 0.012f;
+    private const float RestDamping = 0.0015f;
+
+    /// <summary>Lets both legs swing back to hang straight under a chest at rest.</summary>
+    public void Relax(float chestRotation)
+    {
+        Settle(leftLeg.rb, chestRotation);
+        Settle(rightLeg.rb, chestRotation);
+    }
+
+    private static void Settle(Body thigh, float upright)
+    {
+        float bend = Mathf.DeltaAngle(upright, thigh.Node.Rotation);
+        thigh.AddTorque(-bend * RestStiffness - thigh.AngularVelocity * RestDamping);
+    }
+
     private void Push(Leg leg, float push)
     {
         leg.animTime += Time.FixedStep * timeMod;

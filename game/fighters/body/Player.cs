@@ -102,7 +102,7 @@ public sealed partial class Player : Fighter
         input.MoveToTheLeft(ref leftPressed);
         input.MoveToTheRight(ref rightPressed);
         if (input.Jump())
-            jumpPressed = true;
+            HoldJump();
 
         bool aiming = gunPos is not null && gunPos.joystick.LengthSquared() >= NoAim;
         if (leftPressed && !aiming)

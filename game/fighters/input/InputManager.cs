@@ -175,6 +175,56 @@ public sealed class InputManager : Component
             hud.SwitchGunSkill();
     }
 
+    private RightJoystick? boundStick;
+
+    /// <summary>Hands the sticks to the gun mount each frame, and the aim stick's release to the held gun.</summary>
+    protected override void OnUpdate()
+    {
+        if (
+            Node.Get<Player>() is not { gunPos: { } mount } fighter
+            || Selector.IfExists() is not { } hud
+            || hud.pl != fighter
+        )
+            return;
+        mount.stickJoystick = GunJoystick();
+        mount.skillJoystick = GunSkillJoystick();
+        mount.canAim = CanAim();
+        mount.firePressed = FirePressed();
+        if (boundStick != hud.rightJoystick)
+            BindFire(hud.rightJoystick);
+    }
+
+    private void BindFire(RightJoystick stick)
+    {
+        if (boundStick is not null)
+        {
+            boundStick.Fire -= FireHeldGun;
+            boundStick.TapFire -= TapFireHeldGun;
+        }
+        boundStick = stick;
+        stick.Fire += FireHeldGun;
+        stick.TapFire += TapFireHeldGun;
+    }
+
+    protected override void OnDeactivated()
+    {
+        if (boundStick is not null)
+        {
+            boundStick.Fire -= FireHeldGun;
+            boundStick.TapFire -= TapFireHeldGun;
+            boundStick = null;
+        }
+    }
+
+    private GunController? HeldGun =>
+        !disableControls && !disableFire && Node.Get<GunPosition>() is { hasGun: true } mount
+            ? mount.GetGunController()
+            : null;
+
+    private void FireHeldGun() => HeldGun?.OnFire();
+
+    private void TapFireHeldGun() => HeldGun?.OnTapFire();
+
     protected override void OnFixedUpdate()
     {
         if (!StaticSettings.GameHasBots && StaticSettings.IsGameStarted && multiplayer.IfExists() is { } battle)

@@ -52,4 +52,30 @@ public sealed class FighterRigTests : GameTest
         Game.Seconds(1f);
         Assert.InRange(Chest.Position.Y, FighterRig.StandingHeight - 0.5f, FighterRig.StandingHeight + 0.3f);
     }
+
+    [Fact]
+    public void WalksBackwardsWhileAimingAndDropsThroughABridge()
+    {
+        Game.Seconds(1f);
+        Game.PointAtWorld(Chest.Position + new Vector2(20f, 0f));
+        Game.Hold(MouseButton.Left);
+        Game.Seconds(0.3f);
+        Game.Hold(Key.A);
+        Game.Seconds(1f);
+        Assert.False(fighter.flip, "keeps facing the aim");
+        Assert.True(Chest.Velocity.X < -20f, "walks backwards");
+        Game.Release(Key.A);
+        Game.Release(MouseButton.Left);
+        Game.Frames();
+
+        // Onto the bridge from its end, then down through it.
+        Vector2 deck = FighterStage.BridgeCentre;
+        fighter.Node.Position = new Vector2(deck.X, deck.Y + FighterRig.StandingHeight + 0.5f);
+        Game.Seconds(1.5f);
+        Assert.True(fighter.isOnBrdige);
+        Assert.InRange(Chest.Position.Y, deck.Y + 3f, deck.Y + 5f);
+        Game.Press(Key.S, 0.3f);
+        Game.Seconds(1.2f);
+        Assert.InRange(Chest.Position.Y, FighterRig.StandingHeight - 0.5f, FighterRig.StandingHeight + 0.5f);
+    }
 }

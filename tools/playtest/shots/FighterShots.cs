@@ -7,13 +7,18 @@ internal static class FighterShots
     public static void Fighter(GameDriver game, Album album)
     {
         game.Stage(scene => FighterStage.Build(scene));
+        Scenes.FindNode("Camera")!.Get<Camera>()!.size = 9f;
         game.Seconds(1f);
         album.Save("fighter-stand");
         game.Hold(Key.D);
         game.Seconds(0.6f);
-        album.Save("fighter-run");
+        for (int i = 0; i < 4; i++)
+        {
+            album.Save($"fighter-run{i}");
+            game.Seconds(0.1f);
+        }
         game.Press(Key.Space);
-        game.Seconds(0.35f);
+        game.Seconds(0.3f);
         album.Save("fighter-jump");
         game.Release(Key.D);
         game.Seconds(1.2f);

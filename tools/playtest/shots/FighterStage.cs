@@ -8,6 +8,41 @@ public static class FighterStage
 
     public const float FieldWidth = 400f;
 
+    /// <summary>A bridge to stand on and drop through, to the right of the start.</summary>
+    public static readonly Vector2 BridgeCentre = new(40f, 9f);
+
+    public const float BridgeWidth = 24f;
+
+    /// <summary>A one-way plank with the sensor on top that tells fighters they stand on a bridge.</summary>
+    public static Node AddBridge(Scene scene, Vector2 centre, float width)
+    {
+        Node bridge = scene.Add("bridge", centre);
+        bridge.Layer = Layers.Platform;
+        bridge.Add(
+            new BoxCollider
+            {
+                Size = new Vector2(width, 1f),
+                Offset = new Vector2(0f, -0.5f),
+                OneWay = true,
+            }
+        );
+        bridge
+            .Child("plank", new Vector2(0f, -0.5f))
+            .Add(
+                new SpriteRenderer
+                {
+                    Sprite = Shapes.Square,
+                    Size = new Vector2(width, 1f),
+                    Color = new Color(0.62f, 0.42f, 0.25f),
+                }
+            );
+        Node top = bridge.Child("bridge top", new Vector2(0f, 0.5f));
+        top.Tag = Tags.Bridge;
+        top.Layer = Layers.IgnoreRaycast;
+        top.Add(new BoxCollider { Size = new Vector2(width, 1f), IsTrigger = true });
+        return bridge;
+    }
+
     /// <summary>Builds the field, a camera on the fighter and the controls; the battle is under way.</summary>
     public static Player Build(Scene scene, HeroType hero = HeroType.TinyKnight, Vector2? at = null)
     {
@@ -24,14 +59,30 @@ public static class FighterStage
             }
         );
 
+        AddBridge(scene, BridgeCentre, BridgeWidth);
+
         Node fighter = Player
             .TemplateOf(hero)
             .Instantiate(at ?? new Vector2(0f, GroundTop + FighterRig.StandingHeight));
         Player player = fighter.Get<Player>()!;
         ControlHud.Build(scene, player);
-        scene
-            .Add("Camera", new Vector2(0f, 16f))
-            .Add(new Camera { size = 26f, background = new Color(0.55f, 0.8f, 0.95f) });
+        Node camera = scene.Add("Camera", new Vector2(0f, 16f));
+        camera.Add(new Camera { size = 26f, background = new Color(0.55f, 0.8f, 0.95f) });
+        camera.Add(new Follow { target = fighter, camera = camera.Get<Camera>()! });
         return player;
+    }
+
+    /// <summary>Keeps the camera over the fighter.</summary>
+    private sealed class Follow : Component
+    {
+        public required Node target;
+        public required Camera camera;
+
+        // The ground sits a fifth of the way up the view.
+        protected override void OnLateUpdate()
+        {
+            if (target.ActiveInScene)
+                Node.Position = new Vector2(target.Position.X, GroundTop + camera.size * 0.6f);
+        }
     }
 }
