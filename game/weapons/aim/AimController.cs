@@ -189,7 +189,12 @@ public sealed partial class AimController : Component
     }
 
     /// <summary>Whether the holder's sticks allow aiming now.</summary>
-    public bool CheckJoyticks() => gun?.gp is { } mount && mount.canAim;
+    public bool CheckJoyticks()
+    {
+        if (gun?.gp?.inputManager.IfExists() is not { } input)
+            return false;
+        return gun.isCanUseSkill ? input.CanSkillAim() : input.CanAim();
+    }
 
     /// <summary>True for one of the holder player's own body parts.</summary>
     public bool CheckBody(Node part) =>

@@ -12,7 +12,7 @@ public static class GunEffects
     public static readonly Template Shell = new("GunShell", root =>
     {
         root.Layer = Layers.Debris;
-        root.Add(new SpriteRenderer { Sprite = Art.Find("guns/shell"), SortingLayer = SortingLayer.Effects });
+        root.Add(new SpriteRenderer { Sprite = Art.Find("guns/fx/shell"), SortingLayer = SortingLayer.Effects });
         root.Add(
             new Body
             {
@@ -40,8 +40,8 @@ public static class GunEffects
                 {
                     Sprites = Spark(type) is { } star ? [star] : [Shapes.Glow],
                     Burst = 1,
-                    Lifetime = 0.09f,
-                    Size = (1.5f, 1.9f),
+                    Lifetime = 0.1f,
+                    Size = (2.3f, 2.9f),
                     SizeOverLife = new Curve((0f, 0.6f), (0.3f, 1.15f), (1f, 0.8f)),
                     AlphaOverLife = new Curve((0f, 1f), (0.7f, 1f), (1f, 0f)),
                     Rotation = (-12f, 12f),

@@ -23,7 +23,7 @@ public static class Blasts
                 {
                     style = new ParticleStyle
                     {
-                        Sprites = [Art.Find("guns/blast") ?? Shapes.Glow],
+                        Sprites = [Art.Find("guns/fx/blast") ?? Shapes.Glow],
                         Burst = 1,
                         Lifetime = 0.28f,
                         Size = radius * 2.2f,

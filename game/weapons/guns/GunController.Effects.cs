@@ -5,6 +5,8 @@ public sealed partial class GunController
 {
     private const float AnimSeconds = 0.5f;
 
+    private RightJoystick? boundStick;
+
     /// <summary>The gun's loop sound, which ramps up over the first moments of its fire.</summary>
     public void AudioControl(bool enable)
     {
@@ -114,9 +116,34 @@ public sealed partial class GunController
         viewLineEffect = null;
     }
 
-    /// <summary>Binds the local player's stick to this gun.</summary>
-    // TODO: hand OnFire and OnTapFire to the gun stick's release and tap once the control layout exists.
-    public void SetFireAction() { }
+    /// <summary>Binds the local player's gun stick to this gun: its release fires, its tap fires at a target.</summary>
+    public void SetFireAction()
+    {
+        if (gp?.inputManager is null || gp.type != CharacterType.Player || gp.Node != Player.LocalPlayerInstance.IfExists())
+            return;
+        Run(BindWhenReady(gp.inputManager));
+    }
 
-    public void ReleaseOnFire() { }
+    private IEnumerable<Wait> BindWhenReady(InputManager input)
+    {
+        while (input.Selector.IfExists() is null)
+        {
+            input.Selector = Scenes.Find<InputSelector>();
+            if (input.Selector is null)
+                yield return Wait.EndOfFrame;
+        }
+        ReleaseOnFire();
+        boundStick = input.Selector!.rightJoystick;
+        boundStick.Fire += OnFire;
+        boundStick.TapFire += OnTapFire;
+    }
+
+    public void ReleaseOnFire()
+    {
+        if (boundStick is null)
+            return;
+        boundStick.Fire -= OnFire;
+        boundStick.TapFire -= OnTapFire;
+        boundStick = null;
+    }
 }

@@ -6,7 +6,8 @@ public sealed partial class GunPosition
     /// <summary>Degrees of an arm's world turn at rest, and of a shoulder's while aiming and at rest.</summary>
     private const float RestArm = 20f;
 
-    private const float AimShoulder = -20f;
+    /// <summary>How far along a straight arm the grip sits: the fist closes round it a little short of the tip.</summary>
+    private const float ReachFraction = 0.92f;
     private const float RestShoulder = -10f;
 
     protected override void OnUpdate()
@@ -17,21 +18,24 @@ public sealed partial class GunPosition
                 OrientGun(Vector2.UnitX);
             return;
         }
-        if (type == CharacterType.Player && player.Exists())
-            joystick = rawJoystick = stickJoystick;
+        if (type == CharacterType.Player && player.Exists() && inputManager.Exists())
+            joystick = rawJoystick = inputManager.GunJoystick();
         if (gunRB.Exists())
         {
             if (type == CharacterType.Bot)
                 AimAtCombatTarget();
-            else if (GetGunController() is { isCanUseSkill: true } && skillJoystick != Vector2.Zero)
-                joystick = rawJoystick = Vector2.Normalize(skillJoystick);
+            else if (GetGunController() is { isCanUseSkill: true } && SkillAim() is { } skill)
+                joystick = rawJoystick = skill;
             OrientGun(joystick);
             PoseArms();
         }
-        bool bodyFlip = type == CharacterType.Bot ? bot.IfExists()?.flip ?? flip : flip;
+        bool bodyFlip = type == CharacterType.Bot ? bot.IfExists()?.flip ?? flip : player.IfExists()?.flip ?? flip;
         MeleeCheck();
         FollowAim(bodyFlip);
     }
+
+    private Vector2? SkillAim() =>
+        inputManager.IfExists()?.GunSkillJoystick() is { } aim && aim.Length() > ZeroAim ? Vector2.Normalize(aim) : null;
 
     /// <summary>A bot aims at its combat target while that is near enough, and level otherwise.</summary>
     private void AimAtCombatTarget()
@@ -65,7 +69,7 @@ public sealed partial class GunPosition
             SetNormalGunHands();
     }
 
-    /// <summary>Turns the held gun along an aim, mirrored while the hands face left.</summary>
+    /// <summary>Turns the held gun along an aim, mirrored while the hands face left, with its grip in the fist.</summary>
     private void OrientGun(Vector2 aim)
     {
         if (!gunRB.Exists())
@@ -75,33 +79,32 @@ public sealed partial class GunPosition
         float parentSign = Mathf.Sign(Node.WorldScale.X);
         float size = MathF.Abs(gunScale.X) < ZeroAim ? 1f : MathF.Abs(gunScale.X);
         gun.LocalScale = new Vector2((flip ? -size : size) * parentSign, gunScale.Y == 0f ? 1f : gunScale.Y);
-        gun.Position = Node.Position + new Vector2(flip ? -GripOffset.X : GripOffset.X, GripOffset.Y);
+        Vector2 grip = armsRB[1] is { } near && Reach(near, dir) is { } fist
+            ? fist
+            : Node.Position + new Vector2(flip ? -GripOffset.X : GripOffset.X, GripOffset.Y);
+        if (twoHands && armsRB[0] is { } far)
+            Reach(far, dir);
+        gun.Position = grip;
         gun.Rotation = (flip ? -dir : dir).Angle();
     }
 
-    /// <summary>The arms follow the gun's turn; the shoulders drop a little.</summary>
-    private void PoseArms()
+    /// <summary>
+    /// Stretches an arm from its shoulder along the aim, both segments in line, and gives where its fist ends up.
+    /// </summary>
+    private static Vector2? Reach(Node forearm, Vector2 dir)
     {
-        if (!gunRB.Exists())
-            return;
-        float z = Mathf.Repeat(gunRB.Node.Rotation, 360f);
-        float armTurn = gunRB.Node.WorldScale.X < 0f ? z - 90f : z + 90f;
-        if (ListArmPos.Count > 0)
-        {
-            for (int i = 0; i < armsRB.Length; i++)
-            {
-                if (armsRB[i] is not { } arm)
-                    continue;
-                arm.Rotation = armTurn;
-                arm.LocalPosition = ListArmPos[Math.Min(i, ListArmPos.Count - 1)];
-            }
-        }
-        for (int i = 0; i < shoulders.Count; i++)
-        {
-            shoulders[i].LocalRotation = AimShoulder;
-            shoulders[i].LocalPosition = ListShoulderPos[i];
-        }
+        if (forearm.Parent is not { } upper || upper.Get<HingeJoint>() is not { } shoulderJoint)
+            return null;
+        float half = shoulderJoint.Anchor.Length();
+        Vector2 shoulder = upper.ToWorld(shoulderJoint.Anchor);
+        float turn = dir.Angle() + 90f;
+        upper.Place(shoulder + dir * half, turn);
+        forearm.LocalPose = new Pose(new Vector2(0f, -2f * half), 0f, forearm.LocalScale);
+        return shoulder + dir * (ReachFraction * 4f * half);
     }
+
+    /// <summary>While a gun is held the arms' pose is their reach toward it.</summary>
+    private void PoseArms() { }
 
     /// <summary>Without a gun or an item in hand, arms and shoulders go back to rest.</summary>
     public void SetAfterGunState()
@@ -147,9 +150,9 @@ public sealed partial class GunPosition
         if (type == CharacterType.Player && player.Exists())
         {
             if (left)
-                player.MoveToTheLeft();
+                player.TurnLeft();
             else
-                player.MoveToTheRight();
+                player.TurnRight();
         }
         else if (type == CharacterType.Bot && bot.Exists())
         {

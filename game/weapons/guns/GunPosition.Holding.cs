@@ -82,6 +82,7 @@ public sealed partial class GunPosition
         }
         flip = type switch
         {
+            CharacterType.Player when player.Exists() => player.flip,
             CharacterType.Bot when bot.Exists() => bot.flip,
             _ => false,
         };

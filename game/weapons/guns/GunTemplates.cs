@@ -11,6 +11,9 @@ public static class GunTemplates
     /// <summary>Where a casing leaves the gun, from the grip.</summary>
     private static readonly Vector2 EjectionPort = new(0.9f, 0.45f);
 
+    /// <summary>Guns are drawn at 40 pixels a unit and shown a little larger, to read at a glance beside the big heads.</summary>
+    public const float ArtScale = 1.25f;
+
     private static readonly Dictionary<WeaponType, Template> Made = [];
 
     public static IEnumerable<WeaponType> Kinds => GunObject.Table.Keys.Order();
@@ -51,7 +54,7 @@ public static class GunTemplates
             new BoxCollider
             {
                 Size = PickupSize,
-                Offset = new Vector2(data.muzzle.X * 0.45f, 0.1f),
+                Offset = new Vector2(data.muzzle.X * ArtScale * 0.45f, 0.1f),
                 IsTrigger = true,
             }
         );
@@ -61,12 +64,13 @@ public static class GunTemplates
             new BoxCollider
             {
                 Size = RestSize,
-                Offset = new Vector2(data.muzzle.X * 0.45f, -0.1f),
+                Offset = new Vector2(data.muzzle.X * ArtScale * 0.45f, -0.1f),
                 Friction = 0.9f,
             }
         );
-        root.Child("Sprite")
-            .Add(
+        Node art = root.Child("Sprite");
+        art.LocalScale = new Vector2(ArtScale);
+        art.Add(
                 new SpriteRenderer
                 {
                     Sprite = Art.Find($"guns/{type}/gun"),
@@ -74,7 +78,7 @@ public static class GunTemplates
                     SortingOrder = HeroOrder.Gun,
                 }
             );
-        Node muzzle = root.Child("ShootPoint", data.muzzle);
+        Node muzzle = root.Child("ShootPoint", data.muzzle * ArtScale);
         for (int i = 0; i < data.startPoints.Length; i++)
             muzzle.Child($"Point{i}", data.startPoints[i]);
         ParticleEmitter flash = GunEffects.AddFlash(muzzle, type, data.colors);

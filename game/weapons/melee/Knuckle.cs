@@ -110,10 +110,11 @@ public sealed class Knuckle : Component
     {
         if (PlayerGlobalSettings.Instance.playIndex == 0)
             return;
-        victim.gpHealth.IfExists()?.ChestRb?.Stop();
-        // TODO: the player's own after-punch treatment, once the fighter has it.
-        if (victim.type == CharacterType.Bot)
-            victim.bot.IfExists()?.AfterPunch();
+        if (victim.gpHealth.IfExists() is Fighter fighter)
+        {
+            fighter.ChestRB().Stop();
+            fighter.AfterPunch();
+        }
         PlayPunch();
         RollGunDrop(victim);
         cooldown = true;
@@ -124,8 +125,11 @@ public sealed class Knuckle : Component
     {
         if (!gp.Exists())
             return;
-        if (gp.player.IfExists()?.ChestRb is { } chest)
-            chest.Velocity = gp.joystick * Settings.punchForce;
+        if (gp.player.IfExists() is { } puncher)
+        {
+            puncher.ChestRB().Velocity = gp.joystick * Settings.punchForce;
+            puncher.AfterPunch();
+        }
         PlayPunch();
         RollGunDrop(gp);
         cooldown = true;

@@ -1,0 +1,77 @@
+namespace Kettlebrawl.Playtest;
+
+/// <summary>Every gun in a hero's hands, firing down a lane of its own.</summary>
+internal static class GunShots
+{
+    private const int Columns = 5;
+
+    /// <summary>Units of one lane.</summary>
+    private static readonly Vector2 Lane = new(26f, 13f);
+
+    /// <summary>Units from the shooter that its bullets have flown when the picture is taken.</summary>
+    private const float Flown = 8f;
+
+    private const float PictureAt = 0.6f;
+
+    [Shot]
+    public static void Guns(GameDriver game, Album album)
+    {
+        WeaponType[] guns = [.. GunTemplates.Kinds];
+        List<GunPosition> mounts = [];
+        game.Stage(scene =>
+        {
+            int rows = (guns.Length + Columns - 1) / Columns;
+            Vector2 size = new(Columns * Lane.X, rows * Lane.Y);
+            scene.Add("Camera", size / 2f).Add(new Camera { size = size.Y / 2f + 1f, background = Color.Hex(0x9fdcff) });
+            scene.Add("Pool").Add(new ObjectPooler());
+            for (int i = 0; i < guns.Length; i++)
+            {
+                var (row, column) = Math.DivRem(i, Columns);
+                Vector2 corner = new(column * Lane.X, (rows - 1 - row) * Lane.Y);
+                Node floor = scene.Add("Ground", corner + new Vector2(Lane.X / 2f, 1f));
+                floor.Layer = Layers.Ground;
+                floor.Add(new BoxCollider { Size = new Vector2(Lane.X - 1f, 2f) });
+                floor.Add(new SpriteRenderer { Sprite = Shapes.Square, Size = new Vector2(Lane.X - 1f, 2f), Color = Color.Hex(0x6fcf5a) });
+                HeroType hero = (HeroType)(i % Enum.GetValues<HeroType>().Length);
+                Node fighter = Player.TemplateOf(hero).Instantiate(corner + new Vector2(4f, 2f + FighterRig.StandingHeight), parent: null);
+                scene.Add(fighter);
+                mounts.Add(fighter.Require<GunPosition>());
+            }
+        });
+        game.Frames(30);
+        for (int i = 0; i < guns.Length; i++)
+        {
+            Node gun = ObjectPooler.instance.GetPooledObject(GunTemplates.Of(guns[i]), mounts[i].Node.Position)!;
+            gun.Active = true;
+        }
+        game.Frames(5);
+        float[] fireAt = [.. guns.Select(kind => PictureAt - Flown / GunObject.Of(kind).bulletSpeed)];
+        bool[] fired = new bool[guns.Length];
+        for (float t = 0f; t < PictureAt; t += Time.RealDelta)
+        {
+            for (int i = 0; i < guns.Length; i++)
+            {
+                GunPosition mount = mounts[i];
+                mount.inputManager = null;
+                mount.joystick = mount.rawJoystick = new Vector2(1f, 0.12f);
+                if (!fired[i] && t >= fireAt[i] && mount.GetGunController() is { } held)
+                {
+                    held.OnFire();
+                    fired[i] = true;
+                }
+            }
+            game.Frames();
+        }
+        foreach (GunPosition mount in mounts)
+            mount.GetGunController()?.Flash();
+        game.Frames(2);
+        album.Save("guns-firing", Picture.OfScreen(3200, 1800));
+
+        // A closer look at the top row, at the size a battle shows them.
+        Camera camera = Scenes.Find<Camera>()!;
+        camera.size = Lane.Y * 0.75f;
+        camera.Node.Position = mounts[1].Node.Position + new Vector2(8f, 2f);
+        game.Frames();
+        album.Save("guns-firing-close");
+    }
+}
