@@ -119,7 +119,11 @@ public sealed partial class GunController
     /// <summary>Binds the local player's gun stick to this gun: its release fires, its tap fires at a target.</summary>
     public void SetFireAction()
     {
-        if (gp?.inputManager is null || gp.type != CharacterType.Player || gp.Node != Player.LocalPlayerInstance.IfExists())
+        if (
+            gp?.inputManager is null
+            || gp.type != CharacterType.Player
+            || gp.Node != Player.LocalPlayerInstance.IfExists()
+        )
             return;
         Run(BindWhenReady(gp.inputManager));
     }

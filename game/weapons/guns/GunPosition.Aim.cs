@@ -35,7 +35,9 @@ public sealed partial class GunPosition
     }
 
     private Vector2? SkillAim() =>
-        inputManager.IfExists()?.GunSkillJoystick() is { } aim && aim.Length() > ZeroAim ? Vector2.Normalize(aim) : null;
+        inputManager.IfExists()?.GunSkillJoystick() is { } aim && aim.Length() > ZeroAim
+            ? Vector2.Normalize(aim)
+            : null;
 
     /// <summary>A bot aims at its combat target while that is near enough, and level otherwise.</summary>
     private void AimAtCombatTarget()
@@ -79,9 +81,10 @@ public sealed partial class GunPosition
         float parentSign = Mathf.Sign(Node.WorldScale.X);
         float size = MathF.Abs(gunScale.X) < ZeroAim ? 1f : MathF.Abs(gunScale.X);
         gun.LocalScale = new Vector2((flip ? -size : size) * parentSign, gunScale.Y == 0f ? 1f : gunScale.Y);
-        Vector2 grip = armsRB[1] is { } near && Reach(near, dir) is { } fist
-            ? fist
-            : Node.Position + new Vector2(flip ? -GripOffset.X : GripOffset.X, GripOffset.Y);
+        Vector2 grip =
+            armsRB[1] is { } near && Reach(near, dir) is { } fist
+                ? fist
+                : Node.Position + new Vector2(flip ? -GripOffset.X : GripOffset.X, GripOffset.Y);
         if (twoHands && armsRB[0] is { } far)
             Reach(far, dir);
         gun.Position = grip;

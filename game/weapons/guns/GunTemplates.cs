@@ -71,13 +71,13 @@ public static class GunTemplates
         Node art = root.Child("Sprite");
         art.LocalScale = new Vector2(ArtScale);
         art.Add(
-                new SpriteRenderer
-                {
-                    Sprite = Art.Find($"guns/{type}/gun"),
-                    SortingLayer = SortingLayer.Items,
-                    SortingOrder = HeroOrder.Gun,
-                }
-            );
+            new SpriteRenderer
+            {
+                Sprite = Art.Find($"guns/{type}/gun"),
+                SortingLayer = SortingLayer.Items,
+                SortingOrder = HeroOrder.Gun,
+            }
+        );
         Node muzzle = root.Child("ShootPoint", data.muzzle * ArtScale);
         for (int i = 0; i < data.startPoints.Length; i++)
             muzzle.Child($"Point{i}", data.startPoints[i]);

@@ -22,7 +22,9 @@ internal static class GunShots
         {
             int rows = (guns.Length + Columns - 1) / Columns;
             Vector2 size = new(Columns * Lane.X, rows * Lane.Y);
-            scene.Add("Camera", size / 2f).Add(new Camera { size = size.Y / 2f + 1f, background = Color.Hex(0x9fdcff) });
+            scene
+                .Add("Camera", size / 2f)
+                .Add(new Camera { size = size.Y / 2f + 1f, background = Color.Hex(0x9fdcff) });
             scene.Add("Pool").Add(new ObjectPooler());
             for (int i = 0; i < guns.Length; i++)
             {
@@ -31,9 +33,18 @@ internal static class GunShots
                 Node floor = scene.Add("Ground", corner + new Vector2(Lane.X / 2f, 1f));
                 floor.Layer = Layers.Ground;
                 floor.Add(new BoxCollider { Size = new Vector2(Lane.X - 1f, 2f) });
-                floor.Add(new SpriteRenderer { Sprite = Shapes.Square, Size = new Vector2(Lane.X - 1f, 2f), Color = Color.Hex(0x6fcf5a) });
+                floor.Add(
+                    new SpriteRenderer
+                    {
+                        Sprite = Shapes.Square,
+                        Size = new Vector2(Lane.X - 1f, 2f),
+                        Color = Color.Hex(0x6fcf5a),
+                    }
+                );
                 HeroType hero = (HeroType)(i % Enum.GetValues<HeroType>().Length);
-                Node fighter = Player.TemplateOf(hero).Instantiate(corner + new Vector2(4f, 2f + FighterRig.StandingHeight), parent: null);
+                Node fighter = Player
+                    .TemplateOf(hero)
+                    .Instantiate(corner + new Vector2(4f, 2f + FighterRig.StandingHeight), parent: null);
                 scene.Add(fighter);
                 mounts.Add(fighter.Require<GunPosition>());
             }
