@@ -72,6 +72,13 @@ public sealed class BulletDestroy : Component
         After(lifeTime + (colCon?.lifeTimeMod ?? lifeMod), DisableObject);
     }
 
+    /// <summary>Hands the bullet's end to something else, such as its own blast: no clock ends it.</summary>
+    public void StopClock()
+    {
+        CancelCalls(DisableObject);
+        Enabled = false;
+    }
+
     /// <summary>Applies the disable rule now.</summary>
     public void ObjectControl()
     {

@@ -129,7 +129,8 @@ public sealed class ExplosionCon : CollisionEffectsController
         StopBody();
         if (explosionCol is not null)
             explosionCol.Enabled = false;
-        if (grenadeBodyTime)
+        // Grenades go after their blast; so does any explosive whose flight no clock ends.
+        if (grenadeBodyTime || bd is not { Enabled: true })
             After(explosionTime, PutAway);
     }
 

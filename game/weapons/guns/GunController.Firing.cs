@@ -240,9 +240,13 @@ public sealed partial class GunController
         bool bomb = bulletCtrl is bulletControl.GravityBomb or bulletControl.GravitySpread;
         if (bullet.Get<BulletDestroy>() is { } bd)
         {
-            bd.Enabled = !bomb;
-            if (!bomb)
+            if (bomb)
+                bd.StopClock();
+            else
+            {
+                bd.Enabled = true;
                 bd.Restart(lifetime);
+            }
         }
         bullet.Get<ExplosionCon>()?.RestartFuse();
     }

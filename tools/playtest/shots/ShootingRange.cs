@@ -33,6 +33,7 @@ public sealed class ShootingRange
         shooter.Get<Target>()!.gunPos = mount;
         Node dummy = Fighter(scene, "Dummy", new Vector2(gap, ground + 2f), Layers.EnemyBody, TargetType.Bot);
         dummy.Get<Health>()!.SetHealth(100000f);
+        mount.otherTarget = dummy;
         return new ShootingRange
         {
             Mount = mount,
