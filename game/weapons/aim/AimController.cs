@@ -189,12 +189,7 @@ public sealed partial class AimController : Component
     }
 
     /// <summary>Whether the holder's sticks allow aiming now.</summary>
-    public bool CheckJoyticks()
-    {
-        if (gun?.gp?.inputManager.IfExists() is not { } input)
-            return false;
-        return gun.isCanUseSkill ? input.CanSkillAim() : input.CanAim();
-    }
+    public bool CheckJoyticks() => gun?.gp is { canAim: true };
 
     /// <summary>True for one of the holder player's own body parts.</summary>
     public bool CheckBody(Node part) =>

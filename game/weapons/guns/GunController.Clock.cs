@@ -52,13 +52,7 @@ public sealed partial class GunController
                 extra = PlayerGate;
         }
         bool ready = mount.gpHealth.Exists() && mount.gpHealth.alive && time >= extra + asset.fireRate;
-        if (
-            ready
-            && mount.inputManager.IfExists()?.FirePressed() == true
-            && canShoot
-            && IsHeldBy(mount)
-            && mount.Enabled
-        )
+        if (ready && mount.firePressed && canShoot && IsHeldBy(mount) && mount.Enabled)
         {
             shootDelay += step;
             time = 0f;

@@ -5,8 +5,6 @@ public sealed partial class GunController
 {
     private const float AnimSeconds = 0.5f;
 
-    private RightJoystick? boundStick;
-
     /// <summary>The gun's loop sound, which ramps up over the first moments of its fire.</summary>
     public void AudioControl(bool enable)
     {
@@ -116,38 +114,11 @@ public sealed partial class GunController
         viewLineEffect = null;
     }
 
-    /// <summary>Binds the local player's gun stick to this gun: its release fires, its tap fires at a target.</summary>
-    public void SetFireAction()
-    {
-        if (
-            gp?.inputManager is null
-            || gp.type != CharacterType.Player
-            || gp.Node != Player.LocalPlayerInstance.IfExists()
-        )
-            return;
-        Run(BindWhenReady(gp.inputManager));
-    }
+    /// <summary>
+    /// The local player's gun stick is bound by the fighter's input reader, which hands its release and its tap to
+    /// whichever gun is held; a gun has nothing of its own to bind.
+    /// </summary>
+    public void SetFireAction() { }
 
-    private IEnumerable<Wait> BindWhenReady(InputManager input)
-    {
-        while (input.Selector.IfExists() is null)
-        {
-            input.Selector = Scenes.Find<InputSelector>();
-            if (input.Selector is null)
-                yield return Wait.EndOfFrame;
-        }
-        ReleaseOnFire();
-        boundStick = input.Selector!.rightJoystick;
-        boundStick.Fire += OnFire;
-        boundStick.TapFire += OnTapFire;
-    }
-
-    public void ReleaseOnFire()
-    {
-        if (boundStick is null)
-            return;
-        boundStick.Fire -= OnFire;
-        boundStick.TapFire -= OnTapFire;
-        boundStick = null;
-    }
+    public void ReleaseOnFire() { }
 }

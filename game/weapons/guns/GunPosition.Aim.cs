@@ -18,8 +18,8 @@ public sealed partial class GunPosition
                 OrientGun(Vector2.UnitX);
             return;
         }
-        if (type == CharacterType.Player && player.Exists() && inputManager.Exists())
-            joystick = rawJoystick = inputManager.GunJoystick();
+        if (type == CharacterType.Player && player.Exists())
+            joystick = rawJoystick = stickJoystick;
         if (gunRB.Exists())
         {
             if (type == CharacterType.Bot)
@@ -34,10 +34,7 @@ public sealed partial class GunPosition
         FollowAim(bodyFlip);
     }
 
-    private Vector2? SkillAim() =>
-        inputManager.IfExists()?.GunSkillJoystick() is { } aim && aim.Length() > ZeroAim
-            ? Vector2.Normalize(aim)
-            : null;
+    private Vector2? SkillAim() => skillJoystick.Length() > ZeroAim ? Vector2.Normalize(skillJoystick) : null;
 
     /// <summary>A bot aims at its combat target while that is near enough, and level otherwise.</summary>
     private void AimAtCombatTarget()

@@ -51,8 +51,17 @@ public sealed partial class GunPosition : Component
     public int bulletLoad;
     public Health? gpHealth;
 
-    /// <summary>The player's input reader, where the sticks' aim comes from.</summary>
-    public InputManager? inputManager;
+    /// <summary>Held by the input reader while the fire button is down; it drives the gun's loop sound.</summary>
+    public bool firePressed;
+
+    /// <summary>Whether the local player's stick is drawn far enough to aim; set by the input reader.</summary>
+    public bool canAim;
+
+    /// <summary>The aim of the skill stick, which replaces the gun stick's while the skill is ready.</summary>
+    public Vector2 skillJoystick;
+
+    /// <summary>The aim that the local player's sticks give; set by the input reader each frame.</summary>
+    public Vector2 stickJoystick;
 
     private static readonly RemoteCall<int> FlippedHandsCall = new("SetNetworkFlippedGunHands", SentBy.Owner);
     private static readonly RemoteCall<int> NormalHandsCall = new("SetNetworkNormalGunHands", SentBy.Owner);
@@ -98,7 +107,6 @@ public sealed partial class GunPosition : Component
         bot = Node.Get<Bot>();
         player = Node.Get<Player>();
         user = Node.Get<Target>();
-        inputManager = Node.Get<InputManager>();
     }
 
     protected override void OnStart()

@@ -63,7 +63,7 @@ internal static class GunShots
             for (int i = 0; i < guns.Length; i++)
             {
                 GunPosition mount = mounts[i];
-                mount.inputManager = null;
+                mount.stickJoystick = new Vector2(1f, 0.12f);
                 mount.joystick = mount.rawJoystick = new Vector2(1f, 0.12f);
                 if (!fired[i] && t >= fireAt[i] && mount.GetGunController() is { } held)
                 {
