@@ -27,5 +27,7 @@ public static class Catalog
     {
         ArenaSetup.RegisterTemplates();
         GunTemplates.Register();
+        foreach (HeroType hero in Enum.GetValues<HeroType>())
+            Templates.Register(Bot.TemplateOf(hero), BotCustomizer.TemplatePath(hero));
     }
 }
