@@ -12,6 +12,9 @@ public sealed partial class Bot
     public const float GroundCheckMoveDiff = 0.1f;
     public const float GroundCheckMoveDiffMax = 3f;
 
+    /// <summary>How far below the bot's feet a way point must lie for it to drop through a bridge, in units.</summary>
+    private const float BridgeDropDepth = 2f;
+
     /// <summary>Seconds into a path during which the commander leaves the bot to it.</summary>
     private const float BusyTime = 2f;
 
@@ -176,7 +179,11 @@ public sealed partial class Bot
         bool needJump = false;
         if (raycastObjects is { } probes && direction.Y > (touchGround ? -2f * probes.rayLength : -0.5f))
             probes.Check(out needJump, direction.X);
-        if (isOnBrdige && bridgeCol is not null && (direction.Y < 0f || needJump || point.Y < Node.Position.Y - 0.5f))
+        if (
+            isOnBrdige
+            && bridgeCol is not null
+            && (needJump || point.Y < Node.Position.Y - FighterRig.StandingHeight - BridgeDropDepth)
+        )
         {
             if (!isDownBridge)
                 GoDownBridge();

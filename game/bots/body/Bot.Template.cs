@@ -6,7 +6,10 @@ namespace ArtificialIntelligence;
 public sealed partial class Bot
 {
     private static readonly Lazy<Template[]> Templates = new(() =>
-        [.. Enum.GetValues<HeroType>().Select(hero => new Template("Bot" + hero, root => Assemble(root, hero)))]
+        [
+            .. Enum.GetValues<HeroType>()
+                .Select(hero => new Template(BotCustomizer.TemplatePath(hero), root => Assemble(root, hero))),
+        ]
     );
 
     /// <summary>A bot dressed as a hero, on the player's rig and with the player's reach.</summary>
@@ -15,7 +18,7 @@ public sealed partial class Bot
     private static void Assemble(Node root, HeroType hero)
     {
         FighterRig rig = FighterRig.Build(root, hero, Layers.EnemyBody);
-        GunPosition mount = root.Add(new GunPosition());
+        GunPosition mount = root.Add(new GunPosition { type = CharacterType.Bot });
         Target target = root.Add(new Target { type = TargetType.Bot, heroType = hero });
         root.Add(new BoostCounter());
         root.Add(new FieldOfView());

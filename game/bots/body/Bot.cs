@@ -43,6 +43,15 @@ public sealed partial class Bot : Fighter
     public Sequence? jumpCo;
     public Vector2 groundCheckInitalPos;
 
+    /// <summary>Seconds that a body hanging still off the ground waits before it hops itself free.</summary>
+    private const float HangingLimit = 1f;
+
+    /// <summary>Units that a body off the ground may rise or sink and still count as hanging.</summary>
+    private const float HangingDrift = 0.5f;
+
+    private float hanging;
+    private float hangingFrom;
+
     /// <summary>Set by each walking step; a frame without one lets go of the move flags.</summary>
     private bool walkedThisFrame;
 
@@ -83,8 +92,29 @@ public sealed partial class Bot : Fighter
             isWalking = false;
         }
         walkedThisFrame = false;
+        FreeAHangingBody();
         // Cleared here and set again by the walking step at the frame's end, for the next physics steps.
         touchGround = false;
+    }
+
+    /// <summary>
+    /// A body that neither rises nor falls with its feet in the air, such as one whose legs slipped through a bridge as it landed,
+    /// hops itself free; the player would press jump.
+    /// </summary>
+    private void FreeAHangingBody()
+    {
+        float y = Node.Position.Y;
+        bool hangs = alive && !CheckGround() && !isTeleporting && !isDjetBoost && !isGravityBoost;
+        if (!hangs || MathF.Abs(y - hangingFrom) > HangingDrift)
+        {
+            (hanging, hangingFrom) = (0f, y);
+            return;
+        }
+        hanging += Time.Delta;
+        if (hanging < HangingLimit)
+            return;
+        (hanging, hangingFrom) = (0f, y);
+        Jump(flip ? Vector2.Left : Vector2.Right, null, 2f);
     }
 
     /// <summary>Walks one frame in a direction, turning towards it.</summary>

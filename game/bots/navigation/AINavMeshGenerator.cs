@@ -34,6 +34,9 @@ public sealed partial class AINavMeshGenerator : Component
     /// <summary>Side of the square searched first for the nearest point, in units.</summary>
     public float searchWidth = 10f;
 
+    /// <summary>Side of the square in which a climb point is sought, in units; 0 is sixteen lattice units.</summary>
+    public float weightSearchSize;
+
     /// <summary>The covered area: x and y are its centre.</summary>
     public Rect size;
 
@@ -152,10 +155,10 @@ public sealed partial class AINavMeshGenerator : Component
         return Closest(quadtree?.RetrieveObjectsInArea(square) ?? [], position) ?? Closest(Grid, position);
     }
 
-    /// <summary>The climb points in the square of sixteen lattice units round a position.</summary>
+    /// <summary>The climb points in the search square round a position.</summary>
     public List<Node> FindWeightNodes(Vector2 position)
     {
-        float side = 16f * pointDistributionSize;
+        float side = weightSearchSize > 0f ? weightSearchSize : 16f * pointDistributionSize;
         Rect square = new(position.X - side / 2f, position.Y - side / 2f, side, side);
         return quadtreeWeightNodes?.RetrieveObjectsInArea(square) ?? [];
     }

@@ -7,8 +7,15 @@ namespace Kettlebrawl.Bots;
 /// </summary>
 public static class MapNavigation
 {
-    /// <summary>The lattice unit of battle maps, in units: neighbours lie about two units apart.</summary>
-    public const float PointSpacing = 1.5f;
+    /// <summary>The lattice unit of battle maps, in units: rows lie two units apart, and a climb point is sought
+    /// within sixteen units either way.</summary>
+    public const float PointSpacing = 2f;
+
+    /// <summary>
+    /// Side of the square in which a bot looks for the next climb point, in units: wide enough to find the way up a
+    /// ladder of ledges that lie apart.
+    /// </summary>
+    public const float ClimbSearch = 48f;
 
     /// <summary>The highest step, in units, that a bot's jump takes it up.</summary>
     public const float MaxClimb = 13f;
@@ -17,7 +24,7 @@ public static class MapNavigation
     public const float MinClimb = 2f;
 
     /// <summary>How far out from a solid ledge's end a bot may stand to jump onto it, in units.</summary>
-    public const float TakeOffReach = 10f;
+    public const float TakeOffReach = 14f;
 
     /// <summary>How far out from a bridge's end a bot may stand to jump up through it, in units.</summary>
     public const float BridgeReach = 3f;
@@ -39,6 +46,7 @@ public static class MapNavigation
             new AINavMeshGenerator
             {
                 pointDistributionSize = PointSpacing,
+                weightSearchSize = ClimbSearch,
                 size = new Rect(bounds.Center.X, bounds.Center.Y, bounds.Width, bounds.Height),
             }
         );
@@ -56,15 +64,11 @@ public static class MapNavigation
                 float rise = high.Top - low.Top;
                 if (rise < MinClimb || rise > MaxClimb)
                     continue;
-                if (bridges.Contains(high))
-                {
-                    if (Overlap(low, high.Left - BridgeReach, high.Right + BridgeReach) is { } under)
-                        yield return new Climb(under, low.Top, new Ledge(high.Left, high.Right, high.Top));
-                    continue;
-                }
-                if (Overlap(low, high.Left - TakeOffReach, high.Left) is { } left)
+                // Up through a bridge from anywhere below it, at either end, so that the climb leads sideways.
+                float reach = bridges.Contains(high) ? high.Width / 2f + BridgeReach : TakeOffReach;
+                if (Overlap(low, high.Left - reach, bridges.Contains(high) ? high.Center.X : high.Left) is { } left)
                     yield return new Climb(left, low.Top, new Ledge(high.Left, high.Left + ClimbWidth, high.Top));
-                if (Overlap(low, high.Right, high.Right + TakeOffReach) is { } right)
+                if (Overlap(low, bridges.Contains(high) ? high.Center.X : high.Right, high.Right + reach) is { } right)
                     yield return new Climb(right, low.Top, new Ledge(high.Right - ClimbWidth, high.Right, high.Top));
             }
         }

@@ -14,12 +14,22 @@ public sealed class ArenaGraphTests : GameTest
         List<Ledge> ledges = [.. map.Ledges];
         HashSet<Ledge> reached = [.. ledges.Where(ledge => map.Spawns.Duel.Any(spawn => Holds(ledge, spawn)))];
         List<MapNavigation.Climb> climbs = [.. MapNavigation.Climbs(map)];
+        HashSet<Ledge> bridges = [.. map.Bridges];
         for (bool grew = true; grew; )
         {
-            // A bot gets down to anything lower by walking off, and up by the climbs.
+            // Down by walking off an end, or through a bridge anywhere along it; up by the climbs.
             List<Ledge> next =
             [
-                .. ledges.Where(low => reached.Any(high => low.Top < high.Top)),
+                .. reached.SelectMany(high =>
+                    new[] { high.Left - 0.5f, high.Right + 0.5f }
+                        .Concat(
+                            bridges.Contains(high)
+                                ? Enumerable.Range(0, (int)high.Width).Select(i => high.Left + i + 0.5f)
+                                : Enumerable.Empty<float>()
+                        )
+                        .Select(x => Landing(ledges, x, high.Top))
+                        .OfType<Ledge>()
+                ),
                 .. climbs
                     .Where(climb => reached.Any(low => low.Top == climb.TakeOffTop && Spans(low, climb.TakeOff)))
                     .SelectMany(climb =>
@@ -52,6 +62,14 @@ public sealed class ArenaGraphTests : GameTest
         Assert.Contains(way, point => point.Y is > 12f and < 16.5f && point.X is > -60f and < -32f);
         Assert.Equal(new Vector3(-46f, 16f, 0f), way[^1]);
     }
+
+    /// <summary>The highest surface below a height at an x, where a fall lands.</summary>
+    private static Ledge? Landing(List<Ledge> ledges, float x, float below) =>
+        ledges
+            .Where(ledge => ledge.Spans(x) && ledge.Top < below)
+            .OrderByDescending(ledge => ledge.Top)
+            .Cast<Ledge?>()
+            .FirstOrDefault();
 
     private static bool Holds(Ledge ledge, Vector2 spot) => ledge.Spans(spot.X) && MathF.Abs(ledge.Top - spot.Y) < 0.5f;
 
