@@ -37,9 +37,41 @@ public static class ControlHud
             }
         );
         hud.Add(new DesktopControls { selector = selector });
+        Draw(scene, selector);
         if (fighter is not null)
             selector.SetPlayer(fighter);
         return selector;
+    }
+
+    /// <summary>Diameter of the two round buttons, pixels.</summary>
+    private const float ButtonSize = 150f;
+
+    /// <summary>The jump and skill buttons at the lower right, each with its key under it, as the finger would find them.</summary>
+    private static void Draw(Scene scene, InputSelector selector)
+    {
+        Widget canvas = scene.AddCanvas("Control buttons", SortingLayer.FightUI);
+        canvas.IgnoresPointer = false;
+        AddButton(canvas, "JumpButton", Icons.Up, Hue.Blue, "SPACE", 110f, selector.JumpBtnController);
+        AddButton(canvas, "SkillButton", Icons.Energy, Hue.Gold, "E", 110f + ButtonSize + 40f, selector.skillButton);
+    }
+
+    private static void AddButton(
+        Widget canvas,
+        string name,
+        Sprite icon,
+        Hue hue,
+        string key,
+        float fromRight,
+        ButtonCon.ButtonController state
+    )
+    {
+        KitButton button = canvas
+            .RoundButton(icon, hue: hue)
+            .Named(name)
+            .Sized(ButtonSize, ButtonSize)
+            .CenteredAt(Anchor.BottomRight, -fromRight, 130f);
+        button.Node.Add(new PointerRelay { Down = state.DownState, Up = state.UpState });
+        button.KeyCap(key).CenteredAt(Anchor.Bottom, 0f, -6f);
     }
 
     private static ButtonCon.ButtonController Button(Node parent, string name) =>

@@ -24,4 +24,19 @@ internal static class FighterShots
         game.Seconds(1.2f);
         album.Save("fighter-landed");
     }
+
+    /// <summary>The controls on screen, with the fighter on the bridge pressing jump.</summary>
+    [Shot]
+    public static void Controls(GameDriver game, Album album)
+    {
+        game.Stage(scene => FighterStage.Build(scene, HeroType.RoninPanda));
+        Scenes.FindNode("Camera")!.Get<Camera>()!.size = 18f;
+        game.Seconds(1f);
+        game.Hold(Key.D);
+        game.Hold(Key.Space);
+        game.Seconds(0.25f);
+        album.Save("fighter-controls");
+        game.Release(Key.Space);
+        game.Release(Key.D);
+    }
 }
