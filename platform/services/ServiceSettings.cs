@@ -30,6 +30,9 @@ public sealed record ServiceSettings
     [InRange(1, 65535)]
     public int NtpPort { get; init; } = 123;
 
+    /// <summary>The privacy policy: a web address, or a file beside the game's data.</summary>
+    public string PrivacyPolicyAddress { get; init; } = "privacy.html";
+
     /// <summary>Hosts that speak the daytime protocol.</summary>
     public IReadOnlyList<string> DaytimeHosts { get; init; } = [];
 

@@ -33,6 +33,13 @@ public sealed class PlayFabLogin : Component
         BackendClient.Current.LoginAsGuest(GuestCredential.Get(), OnLoginSuccess, OnLoginFailure);
     }
 
+    /// <summary>Logs the guest in again after an account sign-in failed and left the backend signed out.</summary>
+    public void LoginAgain()
+    {
+        isLoggedIn = false;
+        Login();
+    }
+
     protected override void OnCreated()
     {
         if (_instance.Exists() && _instance != this)

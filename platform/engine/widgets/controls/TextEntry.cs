@@ -23,6 +23,9 @@ public class TextEntry : Image, IPressHandler
 
     public int MaxLength { get; set; } = 64;
 
+    /// <summary>Shows a dot for each letter, and keeps the text off the clipboard: for passwords.</summary>
+    public bool Masked { get; set; }
+
     /// <summary>Which characters may be typed or pasted; null for all.</summary>
     public Func<char, bool>? Accepts { get; set; }
 
@@ -118,7 +121,7 @@ public class TextEntry : Image, IPressHandler
         }
         if (Repeats(Key.Delete))
             text = text.Remove(caret, LengthAfter());
-        if (Input.Held(Key.Control) && Input.Pressed(Key.C))
+        if (Input.Held(Key.Control) && Input.Pressed(Key.C) && !Masked)
             Input.Clipboard = text;
         Insert(Input.Held(Key.Control) && Input.Pressed(Key.V) ? Input.Clipboard : Input.TypedText);
         if (text == before)
@@ -159,7 +162,10 @@ public class TextEntry : Image, IPressHandler
     private void ShowText()
     {
         bool hints = text.Length == 0 && Focused != this;
-        Line.Text = hints ? Placeholder : text;
+        Line.Text =
+            hints ? Placeholder
+            : Masked ? new string('•', text.Length)
+            : text;
         Line.Alpha = hints ? 0.45f : 1f;
     }
 }

@@ -1,0 +1,63 @@
+namespace Kettlebrawl.Online;
+
+public sealed partial class LoginUI
+{
+    /// <summary>Builds the panel's views, all closed, on a screen's canvas.</summary>
+    public static LoginUI Build(Widget canvas)
+    {
+        Widget progress = canvas.Panel("SignInProgress").Sized(760f, 230f).At(Anchor.Bottom, 0f, 150f).Hidden();
+        Label message = progress.Label(Connecting, FontSizes.Heading).Sized(520f, 70f).At(Anchor.TopLeft, 40f, -24f);
+        message.Align = TextAlign.Left;
+        Label percent = progress
+            .Label("0%", FontSizes.Heading, Palette.Gold)
+            .Sized(160f, 70f)
+            .At(Anchor.TopRight, -40f, -24f);
+        Bar bar = progress.Bar(Hue.Gold).Sized(680f, 48f).At(Anchor.Bottom, 0f, 44f);
+        progress.Spinner(64f).CenteredAt(Anchor.TopRight, -230f, -58f);
+        LoginUI panel = null!;
+        KitButton cancel = progress
+            .CloseButton(() => panel.Cancel())
+            .CenteredAt(Anchor.TopRight, -4f, -4f)
+            .Named("CancelSignIn")
+            .Hidden();
+
+        Dialog options = canvas.Dialog("YOUR PROGRESS", 1100f, 620f).Hidden();
+        options.CloseButton.Active = false;
+        options
+            .Body.Label("This account already has saved progress. Which one do you want to keep?", 42f)
+            .AlongTop(150f);
+        Widget choices = options.Body.Row(40f).AlongBottom(260f);
+        KitButton restore = choices.TileButton("RESTORE DATA", Icons.Globe, null, Hue.Blue);
+        KitButton keep = choices.TileButton("SAVE NEW DATA", Icons.Home, null, Hue.Orange);
+
+        Dialog confirm = canvas.Dialog("", 1000f, 560f, () => panel.CloseConfirmBox()).Hidden();
+        Label title = confirm.Body.Label("", FontSizes.Title, Palette.Gold).AlongTop(90f);
+        Label text = confirm.Body.Label("", 40f).Inset(top: 110f);
+        confirm.Buttons.Button("BACK", () => panel.CloseConfirmBox(), Hue.Red);
+        KitButton yes = confirm.Buttons.Button("YES", null, Hue.Green);
+
+        Dialog offline = canvas.Dialog("NO CONNECTION", 900f, 460f).Hidden();
+        offline.Body.Label("The server does not answer. Check your connection and try again.", 42f);
+
+        panel = new LoginUI
+        {
+            progress = progress,
+            cancelButton = cancel,
+            messageText = message,
+            progressText = percent,
+            progressImage = bar,
+            OptionBoxUI = options,
+            OptionBoard = options.Window,
+            restoreDataBtn = restore,
+            saveDataBtn = keep,
+            confirmBoxUI = confirm,
+            titleConfirmText = title,
+            desConfirmText = text,
+            yesBtn = yes,
+            NointernetUI = offline,
+            account = AccountPanel.Build(canvas),
+        };
+        canvas.Node.Child("Login").Add(panel);
+        return panel;
+    }
+}
