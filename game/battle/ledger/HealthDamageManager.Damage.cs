@@ -174,7 +174,7 @@ public sealed partial class HealthDamageManager
     {
         if (!IsBoardMode(PlayIndex) || killRowTemplate is null || realtimeKillTran is null)
             return;
-        if (ListRealTimeKill.Exists(row => row.killer == killer.Node && row.victim == taker.Node))
+        if (ListRealTimeKill.Exists(row => row.killer == killer.Node && row.taker == taker.Node))
             return;
         PlayerInfo? killerInfo = GetPlayerInfo(killer);
         PlayerInfo? takerInfo = GetPlayerInfo(taker);
@@ -188,8 +188,7 @@ public sealed partial class HealthDamageManager
         }
         realTimeKillSC row = killRowTemplate.Instantiate(realtimeKillTran).Require<realTimeKillSC>();
         row.Init(killerInfo, takerInfo);
-        row.Node.Get<RowFace>()?.ShowKill(killerInfo, takerInfo);
-        (row.killer, row.victim) = (killer.Node, taker.Node);
+        (row.killer, row.taker) = (killer.Node, taker.Node);
         ListRealTimeKill.Add(row);
     }
 

@@ -253,7 +253,6 @@ public sealed partial class HealthDamageManager
             return;
         Node made = row.Instantiate(parent);
         made.Get<RankResultItem>()?.Init(info);
-        made.Get<RowFace>()?.Show(info);
     }
 
     /// <summary>After a kill: re-ranks everyone and refreshes the killer's live row.</summary>
@@ -275,14 +274,12 @@ public sealed partial class HealthDamageManager
                 ListPlayerInfo[i].rank = i;
             if (GetRankItem(info) is { } row)
             {
-                row.Init(info);
-                row.Node.Get<RowFace>()?.Show(info);
+                row.SetPlayerInfo(info);
             }
             else if (liveRowTemplate is not null && realtimeTran.Exists())
             {
                 realTimeRank made = liveRowTemplate.Instantiate(realtimeTran).Require<realTimeRank>();
-                made.Init(info);
-                made.Node.Get<RowFace>()?.Show(info);
+                made.SetPlayerInfo(info);
                 ListRealTime.Add(made);
             }
         }

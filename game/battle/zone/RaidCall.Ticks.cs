@@ -31,7 +31,7 @@ public sealed partial class RaidCall
             [
                 .. targets.Where(fighter => Vector2.Distance(center, fighter.Node.Position) > outer),
             ];
-            bool autobots = AutoBots();
+            bool autobots = TargetingSystem.AutoBots();
             foreach (Target fighter in outsiders)
             {
                 if (!fighter.Exists())
@@ -83,13 +83,4 @@ public sealed partial class RaidCall
             yield return Wait.Seconds(anyMarked ? 1f : 2f);
         }
     }
-
-    /// <summary>An offline match of bots with a living local player, outside the team modes.</summary>
-    private static bool AutoBots() =>
-        !Realtime.InRoom
-        && StaticSettings.GameHasBots
-        && Player.LocalPlayerInstance.IfExists() is { ActiveInScene: true }
-        && PlayerGlobalSettings.Instance.playIndex
-            is not (int)EventModeData.PlayMode.TeamV3
-                and not (int)EventModeData.PlayMode.DualShowdown;
 }

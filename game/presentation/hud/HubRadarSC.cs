@@ -118,6 +118,14 @@ public sealed partial class HubRadarSC : Component
         maxPos = minPos + boundSize;
     }
 
+    /// <summary>The battle controller switches the radar on when play starts.</summary>
+    protected override void OnStart()
+    {
+        hdm ??= HealthDamageManager.instance;
+        if (MultiplayerManager.instance.IfExists() is { } controller)
+            controller.radarSC ??= this;
+    }
+
     protected override void OnActivated()
     {
         hdm ??= HealthDamageManager.instance;

@@ -1,10 +1,147 @@
 namespace Kettlebrawl.Presentation;
 
-/// <summary>One fighter's row on a result board.</summary>
-// TODO: the row's picture, name, figures and place.
+/// <summary>One row of the final board of team, free-for-all and pairs battles, with the fighter's hero posing.</summary>
 public sealed class RankResultItem : Component
 {
-    public HealthDamageManager.PlayerInfo? info;
+    /// <summary>Longest name shown whole.</summary>
+    public const int NameLength = 15;
 
-    public void Init(HealthDamageManager.PlayerInfo record) => info = record;
+    public static readonly Color LocalNameColor = new(0f, 1f, 0f, 1f);
+
+    public Label rankText = null!;
+    public Label playerNameText = null!;
+    public Label scoreText = null!;
+    public Label killText = null!;
+    public Label gemText = null!;
+    public Label powerText = null!;
+    public Label? bestNameText;
+    public Image? ItemBG;
+    public Image? boxTypeImage;
+    public Image? avatar;
+    public Widget? gemHolderUI;
+    public Widget? killHolderUI;
+    public Widget? powerHolderUI;
+    public Widget? bestPartUI;
+
+    /// <summary>Where the hero model stands.</summary>
+    public Node? charPos;
+
+    public HeroType hero;
+    public Node? go;
+    public bool lose;
+    public bool setChar;
+    public bool isGirl;
+    public bool isSetAnim;
+
+    private static int PlayIndex => PlayerGlobalSettings.Instance.playIndex;
+
+    public void Init(HealthDamageManager.PlayerInfo info)
+    {
+        bool royal = PlayIndex == (int)EventModeData.PlayMode.BattleRoyal;
+        hero = info.heroType;
+        playerNameText.Text = GetPlayerName(info.playerName, NameLength);
+        if (royal && boxTypeImage is not null && info.health?.current is { } fighter)
+            boxTypeImage.Sprite = ScoreData.GetClassTypeImage(fighter.characterType);
+        scoreText.SetNumber(info.score);
+        powerText.SetNumber(info.power);
+        killText.SetNumber(info.killCount);
+        rankText.SetNumber(info.rank + 1);
+        gemText.SetNumber(info.gem);
+        if (avatar is not null && info.health?.UIImage is { } picture)
+            avatar.Sprite = picture;
+        lose = !info.isWin;
+        if (info.isLocalPlayer)
+        {
+            playerNameText.Color = LocalNameColor;
+            hero = PlayerGlobalSettings.Instance.selectedType;
+        }
+        if (info.rank == 0 && bestPartUI is not null)
+        {
+            bestPartUI.Active = true;
+            playerNameText.Active = false;
+            if (bestNameText is not null)
+            {
+                bestNameText.Text = playerNameText.Text;
+                bestNameText.Color = playerNameText.Color;
+            }
+        }
+        if (royal && info.isLocalPlayer)
+        {
+            if (ItemBG is not null && HealthDamageManager.instance.IfExists()?.RankItemBGs is [_, var second, ..])
+                ItemBG.Sprite = second;
+            playerNameText.Color = Color.White;
+        }
+        ResultColumns.Show(gemHolderUI, killHolderUI, powerHolderUI);
+
+        if (royal)
+        {
+            if (!info.isLocalPlayer)
+                return;
+            charPos = HealthDamageManager.instance.IfExists()?.CharPosV9 ?? charPos;
+            hero = PlayerGlobalSettings.Instance.selectedType;
+            SetCharacter();
+            return;
+        }
+        bool mirrored =
+            (PlayIndex == (int)EventModeData.PlayMode.TeamV3 && info.teamID > 0)
+            || (PlayIndex == (int)EventModeData.PlayMode.DualShowdown && Node.SiblingIndex > 0);
+        if (mirrored && avatar is not null)
+            avatar.Zoom = avatar.Zoom with { X = -avatar.Zoom.X };
+        SetCharacter();
+    }
+
+    public static string GetPlayerName(string name, int maxLength) => UtilitySC.ShortenPlayerName(name, maxLength);
+
+    public static Sprite GetRankIcon(int level) => ScoreData.GetRankIcon(level);
+
+    protected override void OnActivated() => Every(0.5f, CheckPose);
+
+    /// <summary>Stands the hero model on its spot, once per row.</summary>
+    private void SetCharacter()
+    {
+        if (setChar || charPos is null)
+            return;
+        setChar = true;
+        isGirl = HeroTypeHelper.LoadHero(hero).isGirl;
+        float scale = PlayIndex switch
+        {
+            (int)EventModeData.PlayMode.TeamV3 => 46f,
+            (int)EventModeData.PlayMode.DualShowdown => 56f,
+            _ => 70f,
+        };
+        // The spot's scale turns model units into the board's pixels; the model draws over the board.
+        go = HeroFigure.Of(hero).Instantiate(charPos, model => model.LocalScale = new Vector2(scale / 10f));
+        foreach (Renderer renderer in go.GetAllInChildren<Renderer>(true))
+        {
+            renderer.SortingLayer = SortingLayer.FightUI;
+            renderer.SortingOrder = 450;
+        }
+    }
+
+    private void CheckPose()
+    {
+        if (isSetAnim)
+        {
+            CancelCalls(CheckPose);
+            return;
+        }
+        Run(Pose());
+    }
+
+    private IEnumerable<Wait> Pose()
+    {
+        if (PlayIndex == (int)EventModeData.PlayMode.TeamV3)
+            yield return Wait.Seconds(Rng.Cosmetic.Range(0f, 0.5f));
+        else
+            yield return Wait.EndOfFrame;
+        if (go.IfExists()?.Get<HeroSpineController>() is not { } model)
+            yield break;
+        if (lose)
+            model.PlayLoseAnimation();
+        else if (isGirl)
+            model.PlayRandomDanceAnimation();
+        else
+            model.PlayRandomWinAnimation();
+        isSetAnim = true;
+    }
 }

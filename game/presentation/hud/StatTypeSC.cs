@@ -82,7 +82,13 @@ public sealed class StatTypeSC : Component
 
     protected override void OnCreated() => instance = this;
 
-    protected override void OnStart() => Run(SetUp());
+    /// <summary>The ledger asks this panel for its refreshes.</summary>
+    protected override void OnStart()
+    {
+        if ((hdm ??= HealthDamageManager.instance).IfExists() is { } ledger)
+            ledger.statType ??= this;
+        Run(SetUp());
+    }
 
     private IEnumerable<Wait> SetUp()
     {

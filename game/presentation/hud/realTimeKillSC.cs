@@ -1,11 +1,30 @@
 namespace Kettlebrawl.Presentation;
 
-/// <summary>One line of the kill feed: who killed whom.</summary>
-// TODO: the line's look, and hiding it after a while.
+/// <summary>One entry of the live kill feed: who took down whom. It goes after five seconds.</summary>
 public sealed class realTimeKillSC : Component
 {
-    public Node? killer;
-    public Node? victim;
+    public const float ShowSeconds = 5f;
 
-    public void Init(HealthDamageManager.PlayerInfo killerInfo, HealthDamageManager.PlayerInfo victimInfo) { }
+    public Image? killerAvatar;
+    public Image? deadAvatar;
+    public Label killerNameTxt = null!;
+    public Label deadNameTxt = null!;
+
+    /// <summary>Set by the ledger, which keeps one entry for each kill.</summary>
+    public Node? killer;
+
+    public Node? taker;
+
+    public void Init(HealthDamageManager.PlayerInfo killerInfo, HealthDamageManager.PlayerInfo deadInfo)
+    {
+        if (killerAvatar is not null && killerInfo.health?.UIImage is { } killerPicture)
+            killerAvatar.Sprite = killerPicture;
+        if (deadAvatar is not null && deadInfo.health?.UIImage is { } deadPicture)
+            deadAvatar.Sprite = deadPicture;
+        killerNameTxt.Text = killerInfo.playerName;
+        deadNameTxt.Text = deadInfo.playerName;
+        After(ShowSeconds, DisableItem);
+    }
+
+    public void DisableItem() => Node.Active = false;
 }

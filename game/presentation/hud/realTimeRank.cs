@@ -1,10 +1,40 @@
 namespace Kettlebrawl.Presentation;
 
-/// <summary>One fighter's row of the live ranking.</summary>
-// TODO: the row's look and its place.
+/// <summary>One row of the live ranking during a battle; it goes three seconds after its last update.</summary>
 public sealed class realTimeRank : Component
 {
-    public string pID = "";
+    public const float ShowSeconds = 3f;
 
-    public void Init(HealthDamageManager.PlayerInfo record) => pID = record.pID;
+    public Widget? layoutHolder;
+    public Widget? deathCountHolder;
+    public Label rankText = null!;
+    public Label nameText = null!;
+    public Label killText = null!;
+    public Label deathText = null!;
+    public Label coinText = null!;
+    public Image? avatar;
+    public string pID = "";
+    public HealthDamageManager.PlayerInfo? currentInfo;
+
+    public void SetPlayerInfo(HealthDamageManager.PlayerInfo info)
+    {
+        if (avatar is not null && info.health?.UIImage is { } picture)
+            avatar.Sprite = picture;
+        nameText.Text = info.playerName;
+        killText.SetNumber(info.killCount);
+        deathText.SetNumber(info.deathCount);
+        coinText.SetNumber(info.coin);
+        rankText.SetNumber(info.rank + 1);
+        Node.SiblingIndex = info.rank;
+        currentInfo = info;
+        pID = info.pID;
+        if (PlayerGlobalSettings.Instance.playIndex == (int)EventModeData.PlayMode.BattleRoyal)
+            deathCountHolder?.Active = false;
+        CancelCalls(DisableItem);
+        Node.Active = true;
+        LayoutGroup.SettleAll();
+        After(ShowSeconds, DisableItem);
+    }
+
+    public void DisableItem() => Node.Active = false;
 }
