@@ -7,7 +7,7 @@ namespace Kettlebrawl.Battle;
 public sealed class SpotLightSC : Component
 {
     /// <summary>Units from the fighter's chest down to its feet.</summary>
-    public const float FeetDrop = 4.1f;
+    public const float FeetDrop = FighterRig.StandingHeight;
 
     public Target? target;
     public Node? playerLight;

@@ -18,11 +18,7 @@ public static class ArenaSetup
             .Add(
                 new BotCustomizer
                 {
-                    allBots =
-                    [
-                        .. Enum.GetValues<HeroType>()
-                            .Select(hero => new BotStruct(hero, Templates.Find(BotCustomizer.TemplatePath(hero)))),
-                    ],
+                    allBots = [.. Enum.GetValues<HeroType>().Select(hero => new BotStruct(hero, Bot.TemplateOf(hero)))],
                 }
             );
     }

@@ -20,6 +20,7 @@ public sealed partial class Bot
         FighterRig rig = FighterRig.Build(root, hero, Layers.EnemyBody);
         GunPosition mount = root.Add(new GunPosition { type = CharacterType.Bot });
         Target target = root.Add(new Target { type = TargetType.Bot, heroType = hero });
+        target.SpotLight = SpotLightSC.Build(root);
         root.Add(new BoostCounter());
         root.Add(new FieldOfView());
         root.Add(new RaycastObjects());

@@ -16,6 +16,7 @@ public sealed partial class Player
         root.Add(new InputManager());
         GunPosition mount = root.Add(new GunPosition());
         Target target = root.Add(new Target { type = TargetType.Player, heroType = hero });
+        target.SpotLight = SpotLightSC.Build(root);
         Player player = root.Add(
             rig.Fit(
                 new Player

@@ -13,6 +13,9 @@ public static partial class BattleHud
 
     private const float PillHeight = 84f;
 
+    /// <summary>Canvas order of the settings: over the battle's own screens and boards.</summary>
+    private const int SettingsOrder = 60;
+
     public static Widget Build(Scene scene, MapData map)
     {
         Widget canvas = scene.AddCanvas(Name, SortingLayer.FightUI);
@@ -20,6 +23,7 @@ public static partial class BattleHud
         Widget content = canvas.Add(new Widget()).Named("Content");
         AddRadar(content, map);
         AddStatPill(content);
+        AddSettings(scene, content);
         content
             .Column(gap: 10f, new Vector2(1f, 1f))
             .Sized(520f, 300f)
@@ -31,6 +35,18 @@ public static partial class BattleHud
             .At(Anchor.TopLeft, Kit.Margin, -230f)
             .Named("LiveRanking");
         return canvas;
+    }
+
+    /// <summary>The menu button in the top right corner, and the settings that it opens over the battle.</summary>
+    private static void AddSettings(Scene scene, Widget content)
+    {
+        Widget layer = scene.AddCanvas("BattleSettings", SortingLayer.Default, SettingsOrder);
+        GameSettingsMenu settings = SettingsScreen.Build(layer, layer.Node);
+        content
+            .IconButton(Icons.Menu, settings.OpenSettingsFromGame)
+            .At(Anchor.TopRight, -Kit.Margin, -Kit.Margin)
+            .Named("Menu");
+        layer.Node.Add(new SettingsBinding { settings = settings });
     }
 
     private static void AddRadar(Widget content, MapData map)

@@ -36,7 +36,8 @@ public sealed class RevivePlayerSC : Component
             Run(ReviveLocal(info));
     }
 
-    private static Vector2 SpawnOf(HealthDamageManager.PlayerInfo info) => new(info.spawnPosition.X, info.spawnPosition.Y);
+    private static Vector2 SpawnOf(HealthDamageManager.PlayerInfo info) =>
+        new(info.spawnPosition.X, info.spawnPosition.Y);
 
     private static List<SpriteRenderer> Renderers(Node fighter) => fighter.GetAllInChildren<SpriteRenderer>(true);
 

@@ -3,6 +3,21 @@ namespace Kettlebrawl.Playtest;
 /// <summary>The battle's camera, fighter HUDs, numbers, pickups and zone, on fighters that stand in for the rig.</summary>
 internal static class BattleHudShots
 {
+    /// <summary>A real battle from the menu's play button, a few seconds after the round has begun.</summary>
+    [Shot]
+    public static void MidFight(GameDriver game, Album album)
+    {
+        game.LaunchSeasoned();
+        game.Click("PLAY");
+        game.UntilScene("Arena", 90f);
+        game.Until(() => StaticSettings.IsGameStarted, 30f);
+        game.Hold(Key.D);
+        game.Seconds(1.2f);
+        game.Release(Key.D);
+        game.Seconds(3f);
+        album.Save("mid-fight");
+    }
+
     [Shot]
     public static void BattleHud(GameDriver game, Album album)
     {

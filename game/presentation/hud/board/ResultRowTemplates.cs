@@ -22,11 +22,19 @@ public static class ResultRowTemplates
         Image avatar = row.Icon(null, picture).At(Anchor.Left, 76f, 0f);
         Image classBadge = row.Icon(null, 32f).At(Anchor.Left, 56f + picture, -height * 0.25f);
         float nameAt = 92f + picture;
-        Label name = row.Label("", text, align: TextAlign.Left).Sized(width * 0.38f, height * 0.5f).At(Anchor.Left, nameAt, height * 0.2f);
-        Widget best = row.Add(new Widget()).Sized(width * 0.38f, height * 0.5f).At(Anchor.Left, nameAt, height * 0.2f).Named("Best").Hidden();
+        Label name = row.Label("", text, align: TextAlign.Left)
+            .Sized(width * 0.38f, height * 0.5f)
+            .At(Anchor.Left, nameAt, height * 0.2f);
+        Widget best = row.Add(new Widget())
+            .Sized(width * 0.38f, height * 0.5f)
+            .At(Anchor.Left, nameAt, height * 0.2f)
+            .Named("Best")
+            .Hidden();
         best.Icon(Icons.Crown, text * 1.2f).At(Anchor.Left, 0f, 0f);
         Label bestName = best.Label("", text, align: TextAlign.Left).Inset(left: text * 1.4f);
-        Label score = row.Label("0", text * 0.8f, Palette.Lilac, TextAlign.Left).Sized(160f, height * 0.4f).At(Anchor.Left, nameAt, -height * 0.22f);
+        Label score = row.Label("0", text * 0.8f, Palette.Lilac, TextAlign.Left)
+            .Sized(160f, height * 0.4f)
+            .At(Anchor.Left, nameAt, -height * 0.22f);
         (Widget gems, Label gemText) = Column(row, PickupArt.Gem, height);
         (Widget kills, Label killText) = Column(row, Icons.Sword, height);
         (Widget power, Label powerText) = Column(row, Icons.PowerPoint, height);
