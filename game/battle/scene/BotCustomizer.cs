@@ -17,6 +17,9 @@ public sealed partial class BotCustomizer : RendererBackup
 
     public static BotCustomizer? instance;
 
+    /// <summary>Where the bot template of each hero is registered.</summary>
+    public static string TemplatePath(HeroType hero) => "Bots/" + hero;
+
     /// <summary>One bot template for each hero.</summary>
     public List<BotStruct> allBots = [];
 
