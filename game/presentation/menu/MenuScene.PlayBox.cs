@@ -44,6 +44,7 @@ public static partial class MenuScene
 
         KitButton play = area.Button("PLAY", menu.CharStore).Sized(476f, 160f).At(Anchor.BottomRight, -Kit.Margin, 24f);
         play.Caption.FontSize = FontSizes.Huge;
+        play.Node.Add(new ButtonTextDisable());
         play.Shines = true;
 
         menu.playHandler!.buttons = [play, mode];

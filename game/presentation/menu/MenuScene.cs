@@ -57,12 +57,15 @@ public static partial class MenuScene
     private static void AddStage(Widget canvas, HeroType hero)
     {
         Widget stage = canvas.Box("Stage").Sized(0f).At(0f, 0f);
-        stage
+        stage.Node.Add(new LayoutScale { rateipad = 0.85f, rateWide = 1f });
+        Label name = stage
             .Label(UtilitySC.StringTypeToName(hero.ToString()).ToUpperInvariant(), FontSizes.Title + 6f)
             .Named("HeroName")
-            .Sized(900f, 96f)
+            .Sized(900f, 110f)
             .At(0f, 352f)
             .PopsIn(0.1f);
+        // A gentle arch over the hero's head.
+        name.Node.Add(new curveText { curveForText = [(0f, -8f), (450f, 8f), (900f, -8f)] });
         stage.Image(Skin.Pedestal).Sized(532f, 152f).At(Feet.X, Feet.Y - 18f).Named("Plinth");
         stage
             .Image(Shapes.Disc, Palette.Ink.WithAlpha(0.22f))

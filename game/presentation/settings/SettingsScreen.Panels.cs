@@ -29,6 +29,7 @@ public static partial class SettingsScreen
         ColorFill drop = layer.Shade().Named("GameModePanel");
         drop.Color = Palette.Shade.WithAlpha(0.5f);
         Image panel = drop.Panel("Opponents").Sized(900f, 460f).At(0f, 0f);
+        panel.Node.Add(new WindowEffect());
         panel.Banner("OPPONENTS", Hue.Green).CenteredAt(Anchor.Top, 0f, -10f);
         Label shown = panel.Label("", FontSizes.Heading, Palette.Gold).Sized(600f, 70f).At(Anchor.Top, 0f, -120f);
         Widget choices = panel.Row(30f).AlongBottom(110f, 60f, 60f);
