@@ -46,6 +46,9 @@ public sealed partial class Menu : Component
 
     public GameSettingsMenu? settingsMenu;
 
+    /// <summary>The player's hero on the plinth.</summary>
+    public HeroSpineController? heroFigure;
+
     /// <summary>The hero store is open; only then may the toast line show.</summary>
     public bool isStoreActive;
 
@@ -135,5 +138,17 @@ public sealed partial class Menu : Component
             Time.Scale = 1f;
     }
 
-    protected override void OnStart() => Run(EnterMenu());
+    protected override void OnStart()
+    {
+        ShowHeroGun();
+        Run(EnterMenu());
+    }
+
+    /// <summary>The hero on show holds the player's gun, or the starter gun that the player is about to get.</summary>
+    private void ShowHeroGun()
+    {
+        WeaponType gun = Record.equippedGun is WeaponType.None ? WeaponType.GrenadeLauncher : Record.equippedGun;
+        if (heroFigure.Exists() && Art.Find($"guns/{gun}/gun") is { } sprite)
+            heroFigure.Hold(sprite);
+    }
 }

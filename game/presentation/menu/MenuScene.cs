@@ -25,7 +25,7 @@ public static partial class MenuScene
         var hero = logic.Child("Hero").Add(new Character { data = record.currentData });
         var store = logic.Add(new StoreCharacters { charObject = hero });
 
-        AddStage(canvas, record.GetCurrentType());
+        HeroSpineController figure = AddStage(canvas, record.GetCurrentType());
         Widget top = canvas.Box("Top");
         Widget profile = top.Box("Profile").Sized(450f, 130f).At(Anchor.TopLeft, 22f, -18f);
         var (coins, souls, settingsButton) = AddCorner(top);
@@ -36,6 +36,7 @@ public static partial class MenuScene
             store = store,
             ProfileHolderUI = profile,
             playHandler = new StoreAnimationHandler(),
+            heroFigure = figure,
         };
         playBoxSC playBox = AddPlayBox(playArea, menu);
         store.playBox = menu.playBox = playBox;
@@ -54,7 +55,7 @@ public static partial class MenuScene
         logic.Add(menu);
     }
 
-    private static void AddStage(Widget canvas, HeroType hero)
+    private static HeroSpineController AddStage(Widget canvas, HeroType hero)
     {
         Widget stage = canvas.Box("Stage").Sized(0f).At(0f, 0f);
         stage.Node.Add(new LayoutScale { rateipad = 0.85f, rateWide = 1f });
@@ -73,7 +74,7 @@ public static partial class MenuScene
             .At(Feet.X + 10f, Feet.Y + 2f)
             .Named("Shadow")
             .KeepsAspect = false;
-        HeroFigure.Place(hero, stage.Node, HeroScale, Feet);
+        return HeroFigure.Place(hero, stage.Node, HeroScale, Feet);
     }
 
     private static (Pill Coins, Pill Souls, KitButton Settings) AddCorner(Widget top)

@@ -34,6 +34,9 @@ internal sealed class Album(string folder, GameDriver game)
     /// <summary>Saves the screen as it is now.</summary>
     public void Save(string name) => game.SavePicture(Announce(name));
 
+    /// <summary>Saves the screen as a window of this size would show it.</summary>
+    public void Save(string name, int width, int height) => game.SavePicture(Announce(name), width, height);
+
     /// <summary>Saves a picture made some other way, and disposes of it.</summary>
     public void Save(string name, Picture picture)
     {

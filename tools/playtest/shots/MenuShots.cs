@@ -47,4 +47,18 @@ internal static class MenuShots
         game.Seconds(0.6f);
         album.Save("menu-map-unlock");
     }
+
+    [Shot]
+    public static void WindowSizes(GameDriver game, Album album)
+    {
+        game.LaunchSeasoned();
+        game.Seconds(1f);
+        album.Save("menu-1024x768", 1024, 768);
+        album.Save("menu-1280x720", 1280, 720);
+        game.Click("Settings");
+        game.Click("SETTINGS");
+        game.Seconds(0.8f);
+        album.Save("menu-settings-1024x768", 1024, 768);
+        album.Save("menu-settings-1920x1080", 1920, 1080);
+    }
 }

@@ -1,8 +1,7 @@
 namespace Kettlebrawl.Presentation;
 
 /// <summary>
-/// Where a layout component acts: a widget's anchored position and picture scale, or else the node's own local
-/// position and scale, so that one component serves canvases and the world alike.
+/// Where a layout component acts: a widget's anchored position, or else the node's local position; and the node's scale, so that one component serves canvases and the world alike.
 /// </summary>
 internal static class LayoutTarget
 {
@@ -16,21 +15,10 @@ internal static class LayoutTarget
             node.LocalPosition = position;
     }
 
-    public static void SetScale(Node node, float scale)
-    {
-        if (node.Widget is { } widget)
-            widget.Zoom = new Vector2(scale);
-        else
-            node.LocalScale = new Vector2(scale);
-    }
+    /// <summary>The node's own scale, which widgets draw and hit by, while their picture zoom stays free for squashing.</summary>
+    public static void SetScale(Node node, float scale) => node.LocalScale = new Vector2(scale);
 
-    public static Vector2 GetScale(Node node) => node.Widget?.Zoom ?? node.LocalScale;
+    public static Vector2 GetScale(Node node) => node.LocalScale;
 
-    public static void SetScale(Node node, Vector2 scale)
-    {
-        if (node.Widget is { } widget)
-            widget.Zoom = scale;
-        else
-            node.LocalScale = scale;
-    }
+    public static void SetScale(Node node, Vector2 scale) => node.LocalScale = scale;
 }

@@ -82,7 +82,7 @@ public sealed class UI
     {
         float rate = Pick(format, scaleRateIpad, scaleRateWide, scaleRateSuperWide, 0f);
         if (isSetScale && rate > 0f)
-            UIObject.Zoom = new Vector2(rate);
+            UIObject.Node.LocalScale = new Vector2(rate);
     }
 
     /// <summary>The preset is added to the authored edges.</summary>
