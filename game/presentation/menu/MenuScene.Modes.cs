@@ -82,7 +82,14 @@ public static partial class MenuScene
         Label readyName = readyBand.Label("", 46f).Inset(104f, 8f, 16f, 12f);
         Widget readyWell = ready.Well().Sized(360f, 230f).At(Anchor.Top, 0f, -124f);
         Image shine = readyWell.Image(Skin.Burst, Color.White.WithAlpha(0.45f)).Sized(420f).Named("Shine");
-        ready.Node.Add(new ShineRotate { banner = ready, shine = shine, shineSpeed = -16f });
+        ready.Node.Add(
+            new ShineRotate
+            {
+                banner = ready,
+                shine = shine,
+                shineSpeed = -16f,
+            }
+        );
         Image readyPicture = readyWell.Image(null).Inset(10f);
         ready.Sticker("NEW!", Hue.Green).CenteredAt(Anchor.TopRight, -40f, -110f).Pulses(0.08f, 0.6f);
         ready.Label("TAP TO CLAIM", FontSizes.Body, Palette.Gold).Sized(360f, 44f).At(Anchor.Top, 0f, -362f).Pulses();

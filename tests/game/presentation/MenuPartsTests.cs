@@ -3,12 +3,47 @@ namespace Kettlebrawl.Tests;
 public sealed class MenuPartsTests : GameTest
 {
     [Theory]
-    [InlineData(16f / 9f, FormatClass.Wide, FormatClass.Wide, FormatClass.Normal, FormatClass.Normal, FormatClass.Normal)]
-    [InlineData(2.1f, FormatClass.Wide, FormatClass.UltraWide, FormatClass.Normal, FormatClass.UltraWide, FormatClass.Normal)]
+    [InlineData(
+        16f / 9f,
+        FormatClass.Wide,
+        FormatClass.Wide,
+        FormatClass.Normal,
+        FormatClass.Normal,
+        FormatClass.Normal
+    )]
+    [InlineData(
+        2.1f,
+        FormatClass.Wide,
+        FormatClass.UltraWide,
+        FormatClass.Normal,
+        FormatClass.UltraWide,
+        FormatClass.Normal
+    )]
     [InlineData(1.7f, FormatClass.Tablet, FormatClass.Wide, FormatClass.Normal, FormatClass.Normal, FormatClass.Tablet)]
-    [InlineData(1.5f, FormatClass.Tablet, FormatClass.Tablet, FormatClass.Tablet, FormatClass.Tablet, FormatClass.Tablet)]
-    [InlineData(1f, FormatClass.UltraWide, FormatClass.UltraWide, FormatClass.Normal, FormatClass.UltraWide, FormatClass.Normal)]
-    [InlineData(2.4f, FormatClass.UltraWide, FormatClass.UltraWide, FormatClass.UltraWide, FormatClass.UltraWide, FormatClass.Normal)]
+    [InlineData(
+        1.5f,
+        FormatClass.Tablet,
+        FormatClass.Tablet,
+        FormatClass.Tablet,
+        FormatClass.Tablet,
+        FormatClass.Tablet
+    )]
+    [InlineData(
+        1f,
+        FormatClass.UltraWide,
+        FormatClass.UltraWide,
+        FormatClass.Normal,
+        FormatClass.UltraWide,
+        FormatClass.Normal
+    )]
+    [InlineData(
+        2.4f,
+        FormatClass.UltraWide,
+        FormatClass.UltraWide,
+        FormatClass.UltraWide,
+        FormatClass.UltraWide,
+        FormatClass.Normal
+    )]
     public void EachLayoutFamilyKeepsItsOwnThresholds(
         float r,
         FormatClass b,
@@ -19,7 +54,13 @@ public sealed class MenuPartsTests : GameTest
     ) =>
         Assert.Equal(
             (b, c, d, e, g),
-            (ScreenFormat.RuleB(r), ScreenFormat.RuleC(r), ScreenFormat.RuleD(r), ScreenFormat.RuleE(r), ScreenFormat.RuleG(r))
+            (
+                ScreenFormat.RuleB(r),
+                ScreenFormat.RuleC(r),
+                ScreenFormat.RuleD(r),
+                ScreenFormat.RuleE(r),
+                ScreenFormat.RuleG(r)
+            )
         );
 
     [Fact]
@@ -43,7 +84,10 @@ public sealed class MenuPartsTests : GameTest
                 button.Active = true;
                 Game.Frames();
             }
-            Assert.Equal((new Vector2(110f, 80f), new Vector2(ButtonPosition.TabletScale)), (button!.AnchoredPosition, button.Node.LocalScale));
+            Assert.Equal(
+                (new Vector2(110f, 80f), new Vector2(ButtonPosition.TabletScale)),
+                (button!.AnchoredPosition, button.Node.LocalScale)
+            );
 
             ScreenFormat.Aspect = 2.4f;
             Game.Stage(scene =>
@@ -71,7 +115,12 @@ public sealed class MenuPartsTests : GameTest
             Widget canvas = scene.AddCanvas("Screen");
             added = canvas.Box("Added").Inset(40f);
             replaced = canvas.Box("Replaced").Inset(40f);
-            var zero = new Element { useCurrentSetup = true, Max = Vector2.Zero, Pivot = Vector2.Zero };
+            var zero = new Element
+            {
+                useCurrentSetup = true,
+                Max = Vector2.Zero,
+                Pivot = Vector2.Zero,
+            };
             var ui = new UI
             {
                 UIObject = added,
@@ -80,9 +129,11 @@ public sealed class MenuPartsTests : GameTest
                 offsetWide = zero,
             };
             ui.SetUIScale(FormatClass.Wide);
-            new UIElement { UI = replaced, wide = new WideElement { useCurrentSetup = true, Max = Vector2.Zero } }.Apply(
-                FormatClass.Wide
-            );
+            new UIElement
+            {
+                UI = replaced,
+                wide = new WideElement { useCurrentSetup = true, Max = Vector2.Zero },
+            }.Apply(FormatClass.Wide);
         });
         Assert.Equal(new Vector2(40f), added!.OffsetMin);
         Assert.Equal(Vector2.Zero, replaced!.OffsetMax - replaced.OffsetMin);

@@ -23,9 +23,15 @@ public sealed class FixScrollRect : Component, IDragHandler, IWheelHandler
     {
         if (MainScroll.Exists())
             return MainScroll;
-        if (RoadManagerSC.instance.IfExists() is { BoardUI: { } road, scrollRect: { } roadList } && road.Node.ActiveInScene)
+        if (
+            RoadManagerSC.instance.IfExists() is { BoardUI: { } road, scrollRect: { } roadList }
+            && road.Node.ActiveInScene
+        )
             MainScroll = roadList;
-        else if (WarriorPassManager.instance.IfExists() is { PassBoardUI: { } pass, loopRect: { } passList } && pass.Node.ActiveInScene)
+        else if (
+            WarriorPassManager.instance.IfExists() is { PassBoardUI: { } pass, loopRect: { } passList }
+            && pass.Node.ActiveInScene
+        )
             MainScroll = passList;
         return MainScroll.IfExists();
     }

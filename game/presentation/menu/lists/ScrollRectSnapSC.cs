@@ -55,10 +55,7 @@ public sealed class ScrollRectSnapSC : Component
             return;
         float target = -bttn[minButtonNum].AnchoredPosition.X;
         float step = Math.Clamp(SnapRate * Time.Delta, 0f, 1f);
-        panel.AnchoredPosition = panel.AnchoredPosition with
-        {
-            X = float.Lerp(panel.AnchoredPosition.X, target, step),
-        };
+        panel.AnchoredPosition = panel.AnchoredPosition with { X = float.Lerp(panel.AnchoredPosition.X, target, step) };
     }
 
     /// <summary>The item nearest the centre; of two as near, the later.</summary>
