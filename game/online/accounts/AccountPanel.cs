@@ -22,7 +22,11 @@ public sealed class AccountPanel : Component
         AccountPanel panel = null!;
         dialog.CloseButton.Clicked = () => panel.Cancel();
         Widget form = dialog.Body.Column(14f, Anchor.Top).Inset(40f, 6f, 40f, 0f);
-        form.DarkLabel("Your progress is kept on this account, on every computer that signs in to it.", FontSizes.Small)
+        form.Label(
+                "Your progress is kept on this account, on every computer that signs in to it.",
+                FontSizes.Small,
+                Palette.Lilac
+            )
             .Tall(70f);
         form.Label("NAME", FontSizes.Small, Palette.Lilac, TextAlign.Left).Tall(36f);
         TextEntry name = form.TextBox("3 to 24 letters or digits", BackendLimits.AccountNameMax).Tall(88f);

@@ -5,7 +5,7 @@ public sealed class GDPR : Component
 {
     public const string Title = "YOUR PRIVACY";
     public const string Question =
-        "We keep your progress and a few statistics of your games so that the game can save and improve. Nothing leaves this computer unless you sign in to an account.";
+        "We keep your progress and a few statistics of your games so that the game can save them. Online, other players see your name, avatar, level and cups.";
 
     /// <summary>The start-up component that waits for the answer; may be unset.</summary>
     public SelectorEnabler? enabler;

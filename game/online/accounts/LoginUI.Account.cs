@@ -117,6 +117,8 @@ public sealed partial class LoginUI
             onSignInFailed?.Invoke();
             return;
         }
+        // The panel asks in front; the progress comes back with the answer.
+        HideProgress();
         account.Open(
             result =>
             {

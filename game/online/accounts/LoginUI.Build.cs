@@ -5,15 +5,15 @@ public sealed partial class LoginUI
     /// <summary>Builds the panel's views, all closed, on a screen's canvas.</summary>
     public static LoginUI Build(Widget canvas)
     {
-        Widget progress = canvas.Panel("SignInProgress").Sized(760f, 230f).At(Anchor.Bottom, 0f, 150f).Hidden();
-        Label message = progress.Label(Connecting, FontSizes.Heading).Sized(520f, 70f).At(Anchor.TopLeft, 40f, -24f);
+        Widget progress = canvas.Panel("SignInProgress").Sized(760f, 180f).At(Anchor.Bottom, 0f, 24f).Hidden();
+        Label message = progress.Label(Connecting, FontSizes.Heading).Sized(520f, 70f).At(Anchor.TopLeft, 40f, -16f);
         message.Align = TextAlign.Left;
         Label percent = progress
             .Label("0%", FontSizes.Heading, Palette.Gold)
             .Sized(160f, 70f)
             .At(Anchor.TopRight, -40f, -24f);
-        Bar bar = progress.Bar(Hue.Gold).Sized(680f, 48f).At(Anchor.Bottom, 0f, 44f);
-        progress.Spinner(64f).CenteredAt(Anchor.TopRight, -230f, -58f);
+        Bar bar = progress.Bar(Hue.Gold).Sized(680f, 48f).At(Anchor.Bottom, 0f, 30f);
+        progress.Spinner(64f).CenteredAt(Anchor.TopRight, -230f, -50f);
         LoginUI panel = null!;
         KitButton cancel = progress
             .CloseButton(() => panel.Cancel())
@@ -21,14 +21,14 @@ public sealed partial class LoginUI
             .Named("CancelSignIn")
             .Hidden();
 
-        Dialog options = canvas.Dialog("YOUR PROGRESS", 1100f, 620f).Hidden();
+        Dialog options = canvas.Dialog("YOUR PROGRESS", 1100f, 600f).Hidden();
         options.CloseButton.Active = false;
         options
             .Body.Label("This account already has saved progress. Which one do you want to keep?", 42f)
             .AlongTop(150f);
-        Widget choices = options.Body.Row(40f).AlongBottom(260f);
-        KitButton restore = choices.TileButton("RESTORE DATA", Icons.Globe, null, Hue.Blue);
-        KitButton keep = choices.TileButton("SAVE NEW DATA", Icons.Home, null, Hue.Orange);
+        Widget choices = options.Body.Row(60f).AlongBottom(280f);
+        KitButton restore = choices.TileButton("RESTORE DATA", Icons.Globe, null, Hue.Blue).Sized(340f, 260f);
+        KitButton keep = choices.TileButton("SAVE NEW DATA", Icons.Home, null, Hue.Orange).Sized(340f, 260f);
 
         Dialog confirm = canvas.Dialog("", 1000f, 560f, () => panel.CloseConfirmBox()).Hidden();
         Label title = confirm.Body.Label("", FontSizes.Title, Palette.Gold).AlongTop(90f);

@@ -30,6 +30,9 @@ public sealed partial class PlayerProfileSC
             }
         }
         PlayFabPlayer.UpdatePlayerAvatarUrl(false);
+        // A player without an avatar has just been given one.
+        if (url.Length == 0 && int.TryParse(Record.avatarURL, CultureInfo.InvariantCulture, out int given))
+            LoadResourceAvatar(playerAvatar, given);
     }
 
     /// <summary>Shows a built-in avatar; the cached picture, when there is one, is shown over it by the fetch.</summary>

@@ -1,0 +1,51 @@
+namespace Kettlebrawl.Playtest;
+
+/// <summary>The sign-in, its progress and choice, and the consent panel.</summary>
+internal static class AccountShots
+{
+    [Shot]
+    public static void SignIn(GameDriver game, Album album)
+    {
+        game.Season();
+        LoginUI? login = null;
+        game.Stage(
+            scene =>
+            {
+                Widget canvas = scene.AddCanvas("Menu").With(canvas => canvas.Backdrop());
+                PlayerProfileSC.Build(canvas);
+                login = LoginUI.Build(canvas);
+            },
+            "MenuAccount"
+        );
+        game.Seconds(0.5f);
+        login!.LoginGoogle();
+        game.Seconds(0.6f);
+        album.Save("account");
+        login.account!.nameBox.Text = "ada";
+        login.account.passwordBox.Text = "short";
+        game.Click("SIGN IN");
+        game.Seconds(0.5f);
+        album.Save("account-error");
+        game.Click("Close");
+        login.ShowProgress(0.5f);
+        game.Seconds(0.5f);
+        album.Save("account-progress");
+        login.ShowOptionBox(new Kettlebrawl.Backend.LoginResult("1", "t", "e", false), PlayFabPlayer.LOGIN_TYPE_GOOGLE);
+        game.Seconds(0.8f);
+        album.Save("account-choice");
+        game.Click("RESTORE DATA");
+        game.Seconds(0.8f);
+        album.Save("account-confirm");
+    }
+
+    [Shot]
+    public static void Consent(GameDriver game, Album album)
+    {
+        game.Stage(scene => GDPR.Build(scene.AddCanvas("Consent").With(canvas => canvas.Backdrop())), "Consent");
+        game.Seconds(0.5f);
+        album.Save("consent");
+        game.Click("Agree");
+        game.Seconds(0.3f);
+        album.Save("consent-agreed");
+    }
+}
