@@ -85,8 +85,7 @@ public sealed partial class HealthDamageManager
             nameText.Text = UtilitySC.ShortenPlayerName(info.playerName, 15);
             if (info.health?.current is { } target)
                 classBox.Sprite = ScoreData.GetClassTypeImage(target.characterType);
-            if (info.health?.UIImage is { } picture)
-                avatar.Sprite = picture;
+            avatar.Sprite = info.health?.UIImage ?? Art.Find($"heroes/{info.heroType}/portrait");
         }
     }
 }

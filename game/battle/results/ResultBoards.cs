@@ -7,7 +7,7 @@ public static class ResultBoards
 
     public static void Build(Scene scene, HealthDamageManager ledger)
     {
-        Widget canvas = scene.AddCanvas("ResultBoard", SortingLayer.Default, Order);
+        Widget canvas = scene.AddCanvas("ResultBoard", SortingLayer.GameOver, Order);
         canvas.Backdrop(Hue.Purple).Halo = true;
         ledger.ResultBoardUI = canvas.Node;
         ledger.soloRowTemplate = ResultRows.Solo;

@@ -49,6 +49,8 @@ public sealed partial class ResultsHandler
         foreach (GunController gun in Scenes.FindAll<GunController>())
             gun.Node.Active = false;
         death.IfExists()?.Active = false;
+        HUDCanvas.IfExists()?.Active = false;
+        battleScreen.IfExists()?.Active = false;
         gameOverCanvas.IfExists()?.Active = true;
         SetResultsNumbers();
         SetCharacter();

@@ -54,6 +54,9 @@ public sealed partial class ResultsHandler : Component
 
     public Node? HUDCanvas;
 
+    /// <summary>The battle's own overlay: the countdown, the revive panel, the spectator's view.</summary>
+    public Node? battleScreen;
+
     /// <summary>Where the results screen stands the hero.</summary>
     public Node? CharPos;
 

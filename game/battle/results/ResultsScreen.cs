@@ -10,7 +10,7 @@ public static class ResultsScreen
 
     public static void Build(Scene scene, ResultsHandler director)
     {
-        Widget canvas = scene.AddCanvas("Results", SortingLayer.Default, Order);
+        Widget canvas = scene.AddCanvas("Results", SortingLayer.GameOver, Order);
         canvas.Backdrop(Hue.Purple).Halo = true;
         director.gameOverCanvas = canvas.Node;
 
@@ -90,7 +90,7 @@ public static class ResultsScreen
     /// <summary>The curtain that sweeps over the end of a battle.</summary>
     private static void BuildSlide(Scene scene, ResultsHandler director)
     {
-        Widget canvas = scene.AddCanvas("Slide", SortingLayer.Default, SlideOrder);
+        Widget canvas = scene.AddCanvas("Slide", SortingLayer.GOCanvas2, SlideOrder);
         canvas.IgnoresPointer = true;
         Widget curtain = canvas.Box("Curtain").Sized(Screen.Width, Screen.Height);
         curtain.Backdrop(Hue.Blue).Halo = true;

@@ -16,13 +16,14 @@ public static class BattleScreen
         ResultsHandler director
     )
     {
-        Widget canvas = scene.AddCanvas("BattleScreen", SortingLayer.Default, Order);
-        canvas.IgnoresPointer = true;
+        Widget canvas = scene.AddCanvas("BattleScreen", SortingLayer.FightUI, Order);
 
         Node? hud = scene.Roots.FirstOrDefault(root => root.Name == BattleHud.Name);
+        (director.HUDCanvas, director.battleScreen) = (hud, canvas.Node);
         controller.TimerUI = hud?.Find("Clock");
         ledger.RealTimeResultUI = ledger.realtimeTran = hud?.Find("LiveRanking");
         ledger.realtimeKillTran = hud?.Find("KillFeed");
+        ledger.statType = hud?.GetInChildren<StatTypeSC>(includeInactive: true);
         ledger.liveRowTemplate = ResultRows.Live;
         ledger.killRowTemplate = ResultRows.Kill;
         ledger.RealTimeResultUI.IfExists()?.Active = false;

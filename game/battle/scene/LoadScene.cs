@@ -48,7 +48,6 @@ public static class LoadScene
     {
         Widget page = canvas.Box($"Cover {index}");
         page.Backdrop(cover.Hue).Halo = true;
-        page.Label("VS", FontSizes.Huge * 1.6f, Palette.Gold).Sized(400f, 220f).At(0f, 260f).Pulses();
         Stand(page, cover.Left, -560f, 0f, false);
         Stand(page, cover.Middle, 0f, 60f, false);
         Stand(page, cover.Right, 560f, 0f, true);
@@ -62,7 +61,7 @@ public static class LoadScene
         spot.Image(Skin.Pedestal).Sized(420f, 110f).At(0f, -20f);
         HeroSpineController figure = HeroFigure.Place(hero, spot.Node, HeroScale);
         if (facingLeft)
-            figure.Node.LocalScale = new Vector2(-1f, 1f);
+            figure.Node.LocalScale = new Vector2(-HeroScale, HeroScale);
         figure.PlayRandomDanceAnimation();
     }
 }

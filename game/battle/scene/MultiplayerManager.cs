@@ -105,7 +105,7 @@ public sealed partial class MultiplayerManager : Component
                 yield return step;
             yield break;
         }
-        if (isTutorial)
+        if (isTutorial || !StaticSettings.GameHasBots)
             yield break;
 
         if (PlayIndex is (int)EventModeData.PlayMode.TeamV3 or (int)EventModeData.PlayMode.DualShowdown)
@@ -147,7 +147,11 @@ public sealed partial class MultiplayerManager : Component
             if (BotCustomizer.instance.IfExists()?.GetBot(ScoreData.PlayerTeam, slot - 1) is not { } template)
                 continue;
             Node mate = template.Instantiate(Lifted(point));
-            mate.Get<Health>()?.InitData(ScoreData.GetBotData(ScoreData.PlayerTeam, slot - 1), null);
+            if (
+                ScoreData.instance.ListInfoData.TryGetValue(ScoreData.PlayerTeam, out var mates)
+                && slot - 1 < mates.Count
+            )
+                mate.Get<Health>()?.InitData(mates[slot - 1], null);
             SetBotPlayerLayer(mate);
             if (mate.Get<Bot>() is { } bot)
             {

@@ -1,0 +1,134 @@
+namespace Kettlebrawl.Playtest;
+
+/// <summary>A battle's road: the loading screen, the countdown, the fight, the boards, the slide and the results.</summary>
+internal static class BattleShots
+{
+    private static PlayerGlobalSettings Record => PlayerGlobalSettings.Instance;
+
+    private static void Enter(GameDriver game, EventModeData.PlayMode mode, int modeIndex)
+    {
+        game.LaunchSeasoned();
+        Record.playIndex = (int)mode;
+        Record.playMode = modeIndex;
+        LevelManager.LoadGame((int)mode);
+        game.UntilScene(UtilitySC.LoadScene, 10f);
+    }
+
+    private static void UntilPlay(GameDriver game)
+    {
+        game.UntilScene("Arena", 30f);
+        game.Until(() => StaticSettings.IsGameStarted && HealthDamageManager.instance is { allTargets: true }, 40f);
+    }
+
+    private static void Fell(Target? killer, Target victim)
+    {
+        HealthDamageManager ledger = HealthDamageManager.instance!;
+        victim.health.SetDamageFrom(killer);
+        float lethal = victim.health.health + 1f;
+        ledger.UpdateDamageAmount(killer, victim, lethal);
+        victim.health.ApplyDamage(lethal);
+    }
+
+    private static Target Local => Player.LocalPlayerInstance!.Get<Target>()!;
+
+    private static List<Target> Rivals =>
+        [.. HealthDamageManager.instance!.healthDict.Keys.Where(target => target.teamID != Local.teamID)];
+
+    [Shot]
+    public static void Survivor(GameDriver game, Album album)
+    {
+        Enter(game, EventModeData.PlayMode.BattleRoyal, 0);
+        game.Seconds(2.5f);
+        album.Save("battle-loading");
+        game.UntilScene("Arena", 30f);
+        game.Until(() => MultiplayerManager.instance is { isStart: true }, 40f);
+        game.UntilText("READY?", 20f);
+        game.Seconds(0.3f);
+        album.Save("battle-countdown");
+        UntilPlay(game);
+        game.Seconds(6f);
+        album.Save("battle-fight");
+        foreach (Target rival in Rivals.Take(4))
+        {
+            Fell(Local, rival);
+            game.Seconds(0.3f);
+        }
+        game.Seconds(1f);
+        album.Save("battle-feed");
+        Fell(Rivals[0], Local);
+        game.Seconds(1.5f);
+        album.Save("battle-spectator");
+        game.Click("Leave");
+        game.UntilText("HOME", 30f);
+        game.Seconds(2.5f);
+        album.Save("battle-results-left");
+    }
+
+    [Shot]
+    public static void SoloBoard(GameDriver game, Album album)
+    {
+        Enter(game, EventModeData.PlayMode.BattleRoyal, 0);
+        UntilPlay(game);
+        foreach (Target rival in Rivals)
+            Fell(Local, rival);
+        game.UntilText("CONTINUE", 30f);
+        game.Seconds(1f);
+        album.Save("battle-board-solo");
+        game.Click("Continue");
+        game.Seconds(0.5f);
+        album.Save("battle-slide");
+        game.UntilText("HOME", 30f);
+        game.Seconds(2.5f);
+        album.Save("battle-results");
+    }
+
+    [Shot]
+    public static void TeamBoard(GameDriver game, Album album)
+    {
+        Enter(game, EventModeData.PlayMode.TeamV3, 1);
+        UntilPlay(game);
+        game.Seconds(2f);
+        album.Save("battle-team");
+        for (int i = 0; i < 3; i++)
+            Local.UpdateDiamond(true);
+        Fell(Local, Rivals[0]);
+        ResultsHandler.instance!.time = ResultsHandler.instance.gametime;
+        game.UntilText("MATCH OVER", 20f);
+        game.Seconds(0.5f);
+        album.Save("battle-end-banner");
+        game.UntilText("CONTINUE", 30f);
+        game.Seconds(1.5f);
+        album.Save("battle-board-team");
+        game.Click("Continue");
+        game.UntilText("HOME", 30f);
+        game.Seconds(2.5f);
+        album.Save("battle-results-team");
+    }
+
+    [Shot]
+    public static void PairsBoard(GameDriver game, Album album)
+    {
+        Enter(game, EventModeData.PlayMode.DualShowdown, 5);
+        UntilPlay(game);
+        foreach (Target rival in Rivals)
+            Fell(Local, rival);
+        game.UntilText("CONTINUE", 30f);
+        game.Seconds(1.5f);
+        album.Save("battle-board-pairs");
+    }
+
+    [Shot]
+    public static void DuelLost(GameDriver game, Album album)
+    {
+        Enter(game, EventModeData.PlayMode.FaceToFace, 2);
+        for (int round = 0; round < 2; round++)
+        {
+            UntilPlay(game);
+            Fell(Rivals[0], Local);
+            game.UntilScene(round == 0 ? UtilitySC.LoadScene : "Arena", 20f);
+        }
+        game.UntilText("HOME", 30f);
+        game.Seconds(2.5f);
+        album.Save("battle-results-lost");
+    }
+}
