@@ -6,6 +6,7 @@ global using ArtificialIntelligence.Events;
 global using ArtificialIntelligence.Targeting;
 global using CharacterStore;
 global using Corvanth.Boosts;
+global using Corvanth.Guns.Laser;
 global using Corvanth.HealthSystem;
 global using Corvanth.Menu;
 global using Corvanth.Obstacle;

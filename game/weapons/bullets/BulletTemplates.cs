@@ -84,7 +84,7 @@ public static class BulletTemplates
                 type = data.kind switch
                 {
                     BulletKind.Piercing or BulletKind.Grenade or BulletKind.Crab => BulletDestroy.disableType.lifeTime,
-                    _ => BulletDestroy.disableType.objectDisable,
+                    _ => BulletDestroy.disableType.lifeTimeAndCollision,
                 },
                 lifeTime = gun.bulletDistance / gun.bulletSpeed,
             }

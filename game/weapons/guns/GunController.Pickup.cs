@@ -108,7 +108,6 @@ public sealed partial class GunController
         if (!layers.bodyLayerMask.Contains(other.Layer) || gp.Exists() || !canBeTaken)
             return;
         EventManager.OnRaisedGun(Node);
-        FadeGlow();
         CollisionControl(other);
     }
 
@@ -121,6 +120,7 @@ public sealed partial class GunController
         if (mount.gpHealth.Exists() && !mount.gpHealth.alive)
             return;
         gp = mount;
+        FadeGlow();
         StopDisableGun();
         canBeTaken = false;
         if (col is not null)

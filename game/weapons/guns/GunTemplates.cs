@@ -30,6 +30,8 @@ public static class GunTemplates
     public static void Register()
     {
         Templates.Register(AimController.Template);
+        PickupTokens.Register();
+        LaserTemplates.Register();
         foreach (WeaponType type in Kinds)
         {
             Templates.Register(Of(type));

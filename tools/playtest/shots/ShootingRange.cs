@@ -19,7 +19,7 @@ public sealed class ShootingRange
     public GunController? Gun => Mount.GetGunController();
 
     /// <summary>Builds the range at the origin, with the camera on it.</summary>
-    public static ShootingRange Build(Scene scene, float gap = Gap, float ground = 0f)
+    public static ShootingRange Build(Scene scene, float gap = Gap, float ground = 0f, float dummyWidth = 2f)
     {
         Node floor = scene.Add("Ground", new Vector2(0f, ground - 1f));
         floor.Layer = Layers.Ground;
@@ -31,7 +31,14 @@ public sealed class ShootingRange
         Node shooter = Fighter(scene, "Shooter", new Vector2(0f, ground + 2f), Layers.Body, TargetType.Player);
         GunPosition mount = shooter.Add(new GunPosition { type = CharacterType.Player, enableMelee = false });
         shooter.Get<Target>()!.gunPos = mount;
-        Node dummy = Fighter(scene, "Dummy", new Vector2(gap, ground + 2f), Layers.EnemyBody, TargetType.Bot);
+        Node dummy = Fighter(
+            scene,
+            "Dummy",
+            new Vector2(gap, ground + 2f),
+            Layers.EnemyBody,
+            TargetType.Bot,
+            dummyWidth
+        );
         dummy.Get<Health>()!.SetHealth(100000f);
         mount.otherTarget = dummy;
         return new ShootingRange
@@ -43,13 +50,13 @@ public sealed class ShootingRange
     }
 
     /// <summary>A standing box with a health and a combat identity, which bullets can hurt.</summary>
-    private static Node Fighter(Scene scene, string name, Vector2 at, int layer, TargetType side)
+    private static Node Fighter(Scene scene, string name, Vector2 at, int layer, TargetType side, float width = 2f)
     {
         Node root = scene.Add(name, at);
         root.Layer = layer;
         root.Tag = Tags.Player;
         root.Add(new Body { Kind = BodyKind.Kinematic });
-        root.Add(new BoxCollider { Size = new Vector2(2f, 4f) });
+        root.Add(new BoxCollider { Size = new Vector2(width, 4f) });
         Health health = root.Add(new Health());
         Target target = root.Add(
             new Target
