@@ -27,7 +27,7 @@ public static partial class MenuScene
 
         HeroSpineController figure = AddStage(canvas, record.GetCurrentType());
         Widget top = canvas.Box("Top");
-        Widget profile = top.Box("Profile").Sized(450f, 130f).At(Anchor.TopLeft, 22f, -18f);
+        Widget profile = PlayerProfileSC.Build(top).Node.Widget!;
         var (coins, souls, settingsButton) = AddCorner(top);
 
         Widget playArea = canvas.Box("PlayBox");

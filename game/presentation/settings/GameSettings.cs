@@ -11,6 +11,9 @@ public sealed class GameSettings : Component
     public SettingButton[] buttons = [];
     public Button? info;
     public Button? flee;
+
+    /// <summary>Opens the name editor; only in the menu.</summary>
+    public Widget? nameButton;
     public ColorFill? infoBG;
     public Widget? infoBanner;
     public Label? infoText;
@@ -38,6 +41,7 @@ public sealed class GameSettings : Component
         string scene = UtilitySC.SceneName;
         flee.IfExists()?.Active =
             scene != UtilitySC.MenuScene && !scene.StartsWith(UtilitySC.TutScene, StringComparison.Ordinal);
+        nameButton.IfExists()?.Active = scene == UtilitySC.MenuScene;
         MarkLayout();
     }
 

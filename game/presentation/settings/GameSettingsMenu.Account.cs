@@ -91,14 +91,11 @@ public sealed partial class GameSettingsMenu
         Preferences.Encrypted.SetInt(NamePromptKey, 1);
         Preferences.Save();
         if (setNamePanel.Exists())
-            OpenBanner(setNamePanel);
+            ChangeName.Open(setNamePanel, CloseSetNamePanel);
     }
 
-    public void CloseSetNamePanel()
-    {
-        if (setNamePanel.Exists())
-            CloseBanner(setNamePanel, true);
-    }
+    /// <summary>The name editor has closed itself.</summary>
+    public void CloseSetNamePanel() => GA.Close("SetName");
 
     private static bool StoreFlavour => GlobalController.instance.IfExists() is { AMAZON: true } or { UDP: true };
 

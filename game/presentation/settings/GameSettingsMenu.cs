@@ -26,6 +26,7 @@ public sealed partial class GameSettingsMenu : Component
     /// <summary>The banner's buttons, hidden while the confirmation is asked.</summary>
     public Widget? buttonsList;
 
+    /// <summary>The screen on which the name editor opens.</summary>
     public Widget? setNamePanel;
     public required Widget settingsBanner;
 
@@ -242,11 +243,6 @@ public sealed partial class GameSettingsMenu : Component
         }
         settingsBanner.AnchoredPosition += new Vector2(0f, settingsBanner.Size.Y + 40f);
         settingsBanner.Active = false;
-        if (setNamePanel.Exists())
-        {
-            setNamePanel.Zoom = Vector2.Zero;
-            setNamePanel.Active = false;
-        }
         if (noInternetBanner.Exists())
         {
             noInternetBanner.Color = Color.Clear;

@@ -59,13 +59,19 @@ public static partial class SettingsScreen
                 noInternetInner = inner,
                 closeNoInternet = noInternetClose,
                 versionText = version,
+                setNamePanel = canvas,
                 loginUI = Scenes.Find<LoginUI>(),
                 LoginButtons = [null, signIn, null],
                 LogoutButtons = [null, signOut, null],
             }
         );
         menu.coveredByScreen = () =>
-            drop.Active || exit.Active || modePanel.Active || noInternet.Active || (coveredByScreen?.Invoke() ?? false);
+            drop.Active
+            || exit.Active
+            || modePanel.Active
+            || noInternet.Active
+            || canvas.Node.GetInChildren<ChangeName>(includeInactive: true) is { dialog.Active: true }
+            || (coveredByScreen?.Invoke() ?? false);
         return menu;
     }
 
@@ -102,9 +108,13 @@ public static partial class SettingsScreen
 
         Widget list = body.Box("Buttons").Tall(210f);
         Widget first = list.Row(24f).AlongTop(96f);
-        first.Button("OPPONENTS", () => menu().GameModeClick(), Hue.Green, Icons.People).Named("GameMode");
-        first.Button("SHARE", () => menu().ShareGame(), Hue.Teal, Icons.Share).Named("Share");
-        settings.info = first.Button("INFO", hue: Hue.Blue, icon: Icons.Info).Named("Info");
+        first.Button("OPPONENTS", () => menu().GameModeClick(), Hue.Green, Icons.People).Named("GameMode").Wide(300f);
+        first.Button("SHARE", () => menu().ShareGame(), Hue.Teal, Icons.Share).Named("Share").Wide(230f);
+        settings.nameButton = first
+            .Button("NAME", () => menu().OpenSetNamePanel(), Hue.Purple, Icons.Pencil)
+            .Named("Name")
+            .Wide(230f);
+        settings.info = first.Button("INFO", hue: Hue.Blue, icon: Icons.Info).Named("Info").Wide(230f);
         Widget second = list.Row(24f).AlongBottom(96f);
         signIn = second.Button("SIGN IN", () => menu().LoginSocial(2), Hue.Gold, Icons.Person).Named("SignIn");
         signOut = second.Button("SIGN OUT", () => menu().GoogleLogout(), Hue.Red, Icons.Person).Named("SignOut");
