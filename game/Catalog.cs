@@ -27,7 +27,12 @@ public static class Catalog
     {
         ArenaSetup.RegisterTemplates();
         GunTemplates.Register();
+        FighterEffects.Register();
+        ObstacleTemplates.Register();
         foreach (HeroType hero in Enum.GetValues<HeroType>())
+        {
+            Templates.Register(Player.TemplateOf(hero));
             Templates.Register(Bot.TemplateOf(hero), BotCustomizer.TemplatePath(hero));
+        }
     }
 }

@@ -29,5 +29,6 @@ public sealed partial class Player
             )
         );
         target.health = player;
+        mount.user = target;
     }
 }

@@ -39,4 +39,33 @@ internal static class FighterShots
         game.Release(Key.Space);
         game.Release(Key.D);
     }
+
+    /// <summary>Every obstacle beside a fighter, one of them cracked and one bursting.</summary>
+    [Shot]
+    public static void Obstacles(GameDriver game, Album album)
+    {
+        List<Node> placed = [];
+        game.Stage(scene =>
+        {
+            FighterStage.Build(scene, HeroType.SpyVulpes);
+            Template[] kinds =
+            [
+                ObstacleTemplates.Crate,
+                ObstacleTemplates.EnergyBox,
+                ObstacleTemplates.GlassCrate,
+                ObstacleTemplates.IceCrate,
+                ObstacleTemplates.Barrel,
+                ObstacleTemplates.Rock,
+            ];
+            for (int i = 0; i < kinds.Length; i++)
+                placed.Add(kinds[i].Instantiate(new Vector2((i < 3 ? -19f : 1f) + i * 6f, 2.5f)));
+        });
+        Scenes.FindNode("Camera")!.Get<Camera>()!.size = 12f;
+        game.Seconds(1f);
+        placed[1].Get<ObjectHealth>()!.TakeDamage(300f, null, 0f);
+        placed[5].Get<RockHealth>()!.TakeDamage(400f, null, 0f);
+        placed[2].Get<ObjectHealth>()!.TakeDamage(400f, null, 0f);
+        game.Seconds(0.15f);
+        album.Save("obstacles");
+    }
 }
