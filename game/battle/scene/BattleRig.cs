@@ -10,6 +10,8 @@ public static class BattleRig
         CharacterPosition.Build(scene, map);
         if (Scenes.Find<ObjectPooler>() is null)
             scene.Add(new Node("ObjectPooler")).Add(new ObjectPooler());
+        if (Scenes.Find<WeaponArmSC>() is null)
+            scene.Add(new Node("WeaponArmSC")).Add(WeaponArmSC.WithEveryGun());
         FaderToLevel.AddTo(scene);
 
         Node controller = new("BattleController");

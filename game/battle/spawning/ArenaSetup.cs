@@ -68,8 +68,13 @@ public static class ArenaSetup
         {
             Node spawner = holder.Child("ItemSpawn", at + new Vector2(0f, 2f));
             spawner.Add(new NetworkView());
-            // TODO: the drop boxes of the weapon registry, once it has them.
-            spawner.Add(new ItemSpawnSC { handler = ResultsHandler.instance });
+            spawner.Add(
+                new ItemSpawnSC
+                {
+                    handler = ResultsHandler.instance,
+                    ListItems = [.. GunTemplates.Kinds.Select(GunTemplates.Of)],
+                }
+            );
         }
     }
 }

@@ -86,3 +86,30 @@ internal static class GunShots
         album.Save("guns-firing-close");
     }
 }
+
+/// <summary>Guns in a real battle: dropped by the spawners, taken, aimed and fired.</summary>
+internal static class BattleGunShots
+{
+    [Shot]
+    public static void GunsInBattle(GameDriver game, Album album)
+    {
+        game.LaunchSeasoned();
+        PlayerGlobalSettings.Instance.playIndex = (int)EventModeData.PlayMode.TeamV3;
+        PlayerGlobalSettings.Instance.playMode = 0;
+        LevelManager.LoadGame((int)EventModeData.PlayMode.TeamV3);
+        game.UntilScene(UtilitySC.LoadScene, 10f);
+        game.UntilScene("Arena", 30f);
+        game.Until(() => StaticSettings.IsGameStarted, 40f);
+        game.Seconds(4f);
+        album.Save("guns-battle-start");
+        game.PointAtWorld(Player.LocalPlayerInstance!.Position + new Vector2(20f, 2f));
+        game.Hold(MouseButton.Left);
+        game.Seconds(0.5f);
+        album.Save("guns-battle-aim");
+        game.Release(MouseButton.Left);
+        game.Frames(4);
+        album.Save("guns-battle-shot");
+        game.Seconds(8f);
+        album.Save("guns-battle-later");
+    }
+}

@@ -1,0 +1,79 @@
+namespace Kettlebrawl.Tests;
+
+/// <summary>A hero on the field with the battle's controls, holding a gun and firing it with the mouse.</summary>
+public sealed class HeldGunTests : GameTest
+{
+    private Player player = null!;
+
+    private GunPosition Mount => player.gunPos!;
+
+    private GunController Arm(WeaponType type)
+    {
+        Game.Stage(scene =>
+        {
+            player = FighterStage.Build(scene);
+            scene.Add("Pool").Add(new ObjectPooler());
+        });
+        Game.Seconds(0.5f);
+        // A battle tags the fighter's parts when it stands at its start.
+        foreach (Body part in player.bodyRB)
+            part.Node.Tag = Tags.Player;
+        Node gun = ObjectPooler.instance.GetPooledObject(GunTemplates.Of(type), player.Node.Position)!;
+        gun.Active = true;
+        Game.Seconds(0.3f);
+        return Mount.GetGunController() ?? throw new InvalidOperationException("the hero did not take the gun");
+    }
+
+    private void AimFor(Vector2 offset, float seconds)
+    {
+        Game.PointAtWorld(player.Node.Position + offset);
+        Game.Hold(MouseButton.Left);
+        Game.Seconds(seconds);
+    }
+
+    [Fact]
+    public void HoldingTheButtonAimsTheGunAndLettingGoFiresIt()
+    {
+        GunController gun = Arm(WeaponType.BlasterGun);
+
+        AimFor(new Vector2(16f, 4f), 0.4f);
+        Vector2 aim = Vector2.Normalize(Mount.joystick);
+        Assert.True(Vector2.Dot(gun.Node.Right, aim) > 0.99f, $"the gun points {gun.Node.Right}, the aim is {aim}");
+        Assert.False(Mount.flip);
+
+        Game.Release(MouseButton.Left);
+        Game.Frames(3);
+        Assert.Equal(gun.asset.bulletLoad - 1, Mount.bulletLoad);
+        BulletDestroy bullet = Assert.Single(Scenes.FindAll<BulletDestroy>());
+        Assert.True(Vector2.Dot(Vector2.Normalize(bullet.rb!.Velocity), aim) > 0.99f);
+    }
+
+    [Fact]
+    public void AimingBehindTurnsTheHandsAndTheHero()
+    {
+        GunController gun = Arm(WeaponType.ShotGun);
+
+        AimFor(new Vector2(-16f, 2f), 0.4f);
+
+        Assert.True(Mount.flip);
+        Assert.True(player.flip);
+        Assert.True(gun.Node.Right.X < -0.9f);
+        Assert.True(gun.Node.Position.X < player.Node.Position.X);
+    }
+
+    [Fact]
+    public void ADroppedGunFallsAwayOnTheSideTheHeroFaces()
+    {
+        GunController gun = Arm(WeaponType.AcidGun);
+        AimFor(new Vector2(-16f, 2f), 0.3f);
+        Game.Release(MouseButton.Left);
+        Game.Frames(30);
+        float start = gun.Node.Position.X;
+
+        Mount.DropGun();
+        Game.Seconds(0.5f);
+
+        Assert.Null(Mount.GetGunController());
+        Assert.True(gun.Node.Position.X < start - 1f);
+    }
+}
