@@ -11,6 +11,8 @@ public sealed class SlidePanelMiddle : Component
     /// <summary>When the curtain covers the screen.</summary>
     public const float Middle = 0.6f;
 
+    private const string SlideEnd = "slideEnd";
+
     public required Animator animator;
 
     /// <summary>The sweep: the curtain comes in from the right, covers, and leaves to the left.</summary>
@@ -21,6 +23,7 @@ public sealed class SlidePanelMiddle : Component
                 .Drive(curtain, Slide, (0f, width), (Middle - 0.15f, 0f), (Middle + 0.25f, 0f), (Length, -width))
                 .Event(0.02f, GameEvents.SlideStart.Name)
                 .Event(Middle, GameEvents.SlideMiddle.Name)
+                .Event(Length - 0.02f, SlideEnd)
         );
 
     protected override void OnCreated()
@@ -28,6 +31,7 @@ public sealed class SlidePanelMiddle : Component
         animator.realTime = true;
         animator.On(GameEvents.SlideStart.Name, () => GameEvents.SlideStart.Broadcast());
         animator.On(GameEvents.SlideMiddle.Name, () => GameEvents.SlideMiddle.Broadcast());
+        animator.On(SlideEnd, () => Node.Active = false);
     }
 
     private static void Slide(Node curtain, float x)

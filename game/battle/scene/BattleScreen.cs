@@ -28,7 +28,7 @@ public static class BattleScreen
         ledger.killRowTemplate = ResultRows.Kill;
         ledger.RealTimeResultUI.IfExists()?.Active = false;
 
-        controller.CounterAnim = Countdown.Build(canvas);
+        controller.CounterAnim = Countdown.Build(canvas, UI_Start.Build(canvas));
         BuildRevivePanel(canvas, controller);
         BuildSpectator(canvas, ledger);
         BuildTeamSlots(canvas, ledger);

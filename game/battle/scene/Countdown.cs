@@ -1,6 +1,9 @@
 namespace Kettlebrawl.Battle;
 
-/// <summary>The calls before play: the team tip, READY, then FIGHT, each popping in the middle of the screen.</summary>
+/// <summary>
+/// The calls before play: the team tip, then READY and FIGHT. With a round intro on the screen, READY starts the intro,
+/// which says READY and FIGHT in its own way.
+/// </summary>
 public sealed class Countdown : Component
 {
     public const string Tips = "V3";
@@ -12,9 +15,17 @@ public sealed class Countdown : Component
 
     public required Label call;
     public required Label tip;
+    public UI_Start? intro;
 
     public void Play(string trigger)
     {
+        if (intro is not null && trigger != Tips)
+        {
+            Node.Active = false;
+            if (trigger == Ready)
+                intro.Node.Active = true;
+            return;
+        }
         Node.Active = true;
         tip.Node.Active = trigger == Tips;
         (call.Text, call.Color) = trigger switch
@@ -30,7 +41,7 @@ public sealed class Countdown : Component
     }
 
     /// <summary>Builds the calls on a canvas, hidden until the countdown.</summary>
-    public static Countdown Build(Widget canvas)
+    public static Countdown Build(Widget canvas, UI_Start? intro)
     {
         Widget holder = canvas.Box("Countdown").Sized(1200f, 420f);
         holder.IgnoresPointer = true;
@@ -39,7 +50,14 @@ public sealed class Countdown : Component
             .Label("Collect the most gems with your team", FontSizes.Heading, Palette.Gold)
             .Sized(1200f, 80f)
             .At(0f, -120f);
-        Countdown countdown = holder.Node.Add(new Countdown { call = call, tip = tip });
+        Countdown countdown = holder.Node.Add(
+            new Countdown
+            {
+                call = call,
+                tip = tip,
+                intro = intro,
+            }
+        );
         holder.Node.Active = false;
         return countdown;
     }

@@ -123,6 +123,10 @@ internal static class BattleShots
         Enter(game, EventModeData.PlayMode.FaceToFace, 2);
         for (int round = 0; round < 2; round++)
         {
+            game.UntilScene("Arena", 30f);
+            game.UntilText("ROUND", 40f);
+            game.Seconds(0.45f);
+            album.Save($"battle-round-{round + 1}");
             UntilPlay(game);
             Fell(Rivals[0], Local);
             game.UntilScene(round == 0 ? UtilitySC.LoadScene : "Arena", 20f);

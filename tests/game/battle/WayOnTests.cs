@@ -1,0 +1,106 @@
+namespace Kettlebrawl.Tests;
+
+/// <summary>The ways into a battle and out of it: the loaders, the back button, the next button and the rounds of a duel.</summary>
+public sealed class WayOnTests : GameTest
+{
+    private static PlayerGlobalSettings Record => PlayerGlobalSettings.Instance;
+
+    private static HealthDamageManager Ledger => HealthDamageManager.instance!;
+
+    private static Target Local => Player.LocalPlayerInstance!.Get<Target>()!;
+
+    private readonly List<string> loads = [];
+
+    private void Start(EventModeData.PlayMode mode, int modeIndex, int mapIndex = -1)
+    {
+        Game.LaunchSeasoned();
+        foreach (string scene in GlobalController.instance!.gameSettings.pvpLevels.SceneNames)
+            if (!Scenes.IsRegistered(scene))
+                Scenes.Register(scene, StandInArena);
+        Scenes.Loaded.Subscribe(scene => loads.Add(scene.Name));
+        Record.playIndex = (int)mode;
+        Record.playMode = modeIndex;
+        Record.mapIndex = mapIndex;
+        LevelManager.LoadGame((int)mode);
+        Game.UntilScene(UtilitySC.LoadScene, 10f);
+    }
+
+    /// <summary>A map that this build has not drawn yet plays on the first arena's ground.</summary>
+    private static void StandInArena(Scene scene)
+    {
+        MapData map = MapData.Of(MapLoader.BattleScenes.First());
+        MapLoader.BuildLevel(scene, map);
+        BattleRig.Assemble(scene, map);
+    }
+
+    private void UntilPlay()
+    {
+        Game.Until(
+            () => HealthDamageManager.instance.IfExists() is { allTargets: true } && StaticSettings.IsGameStarted,
+            60f
+        );
+        Game.Seconds(0.3f);
+    }
+
+    private void WinRound()
+    {
+        UntilPlay();
+        Target bot = Ledger.healthDict.Keys.Single(target => target != Local);
+        bot.health.SetDamageFrom(Local);
+        Ledger.UpdateDamageAmount(Local, bot, bot.health.health + 1f);
+        bot.health.ApplyDamage(bot.health.health + 1f);
+    }
+
+    [Fact]
+    public void ADuelShownAsRandomDrawsItsMapOnceAMatchAndNextLoadsOnceAndKeepsTheGear()
+    {
+        Record.equippedGun = WeaponType.AcidGun;
+        Start(EventModeData.PlayMode.FaceToFace, 2, mapIndex: 0);
+        Record.equippedGun = WeaponType.AcidGun;
+        WinRound();
+        Game.UntilScene(UtilitySC.LoadScene, 20f);
+        string first = loads.Last(name => name != UtilitySC.LoadScene && name != UtilitySC.MenuScene);
+        WinRound();
+        Game.UntilText("NEXT", 40f);
+        Assert.Equal(first, Scenes.Active.Name);
+
+        loads.Clear();
+        ResultsHandler.instance!.Next();
+        ResultsHandler.instance.Next();
+        Game.UntilScene(UtilitySC.LoadScene, 10f);
+        Game.Seconds(1f);
+        Assert.Equal([UtilitySC.LoadScene], loads);
+        Assert.Equal(WeaponType.AcidGun, Record.equippedGun);
+        Assert.True(UpgradesData.Instance.CheckUnlockWeapon(WeaponType.GrenadeLauncher));
+        Assert.Empty(Record.matchData);
+    }
+
+    [Theory]
+    [InlineData(EventModeData.PlayMode.TeamV3, 1)]
+    [InlineData(EventModeData.PlayMode.DualShowdown, 5)]
+    public void BackLeavesATeamLoadForTheMenuForGood(EventModeData.PlayMode mode, int modeIndex)
+    {
+        Start(mode, modeIndex);
+        Game.Seconds(2.3f);
+        Game.Click("Back");
+        Game.UntilScene(UtilitySC.MenuScene, 10f);
+        Game.Seconds(8f);
+        Assert.Equal(UtilitySC.MenuScene, Scenes.Active.Name);
+        Assert.DoesNotContain(loads, name => name.Contains("Arena") || name.Contains("Duel"));
+    }
+
+    [Fact]
+    public void AnOnlineDuelWithNobodyToMeetIsABotDuelThatStaysOfflineToItsEnd()
+    {
+        Start(EventModeData.PlayMode.PVP, 3);
+        WinRound();
+        Game.UntilScene(UtilitySC.LoadScene, 20f);
+        Assert.Equal(1, StaticSettings.botCount);
+        WinRound();
+        Game.UntilText("NEXT", 40f);
+        Game.Seconds(1.5f);
+        Assert.False(Realtime.IsConnected);
+        Assert.True(Game.Shows("VICTORY!"));
+        Assert.Equal(2, Record.matchData[1]);
+    }
+}
