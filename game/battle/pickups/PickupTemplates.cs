@@ -15,6 +15,9 @@ public static class PickupTemplates
     /// <summary>Units of the solid ball that rests on the ground.</summary>
     private const float RestRadius = 0.9f;
 
+    /// <summary>Heavy enough that a burst throws it a few units, not across the arena.</summary>
+    private const float Mass = 4f;
+
     /// <summary>Seconds that dropped energy lies before it goes.</summary>
     private const float EnergyLifetime = 12f;
 
@@ -43,7 +46,7 @@ public static class PickupTemplates
         root.Add(
             new Body
             {
-                Mass = 1f,
+                Mass = Mass,
                 AngularDrag = 2f,
                 Drag = 0.2f,
             }

@@ -57,15 +57,18 @@ public sealed class number : Component
     {
         InitObject();
         string text = n.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        float sum = 0f;
+        // Slot 0 stays put; each later digit starts where the one before it ends.
+        float sum = m_gameNum.Length > 0 ? m_gameNum[0].LocalPosition.X : 0f;
         for (int i = 0; i < text.Length && i < m_gameNum.Length; i++)
         {
             Sprite? picture = m_sprNum[text[i] - '0'];
             SetPicture(m_gameNum[i], picture);
             float half = (picture?.WorldSize.X ?? 0f) * MathF.Abs(m_scale.X) / 2f;
-            sum += half;
             if (i > 0)
+            {
+                sum += half;
                 m_gameNum[i].LocalPosition = m_gameNum[i].LocalPosition with { X = sum };
+            }
             sum += half;
         }
     }
