@@ -132,6 +132,8 @@ public sealed partial class Bot
                 yield return Wait.Frame;
                 break;
         }
+        // The gun holds its fire until the next aim, so that the aim's delay paces the shots.
+        botGun?.shootValid = false;
         fireRoutine = null;
     }
 

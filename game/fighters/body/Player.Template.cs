@@ -17,6 +17,7 @@ public sealed partial class Player
         GunPosition mount = root.Add(new GunPosition());
         Target target = root.Add(new Target { type = TargetType.Player, heroType = hero });
         target.SpotLight = SpotLightSC.Build(root);
+        root.Add(new TargetingSystem());
         Player player = root.Add(
             rig.Fit(
                 new Player

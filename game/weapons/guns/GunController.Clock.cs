@@ -59,14 +59,15 @@ public sealed partial class GunController
         }
     }
 
-    /// <summary>A bot fires by the clock whenever it sees its target.</summary>
+    /// <summary>A bot fires by the clock, each time it has seen its target.</summary>
     private void BotTrigger(GunPosition mount, float step)
     {
-        // TODO: hold fire while the bot cannot see its target, once bots have their sight.
         if (time <= BotInterval() || !shootValid || mount.joystick == Vector2.Zero || !canShoot)
             return;
-        if (!IsHeldBy(mount) || !mount.Enabled)
+        if (!IsHeldBy(mount) || !mount.Enabled || mount.bot?.sight is { CanSeeTarget: false })
             return;
+        // Each shot waits for the bot to see its target again.
+        mount.bot?.sight?.CanSeeTarget = false;
         shootDelay += step;
         AudioControl(true);
         Fire(mount.joystick, Rng.Range(0, 100));

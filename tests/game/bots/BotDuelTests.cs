@@ -1,0 +1,75 @@
+using Xunit.Abstractions;
+
+namespace Kettlebrawl.Tests;
+
+/// <summary>Real duels against a bot, from the loading scene to the results.</summary>
+public sealed class BotDuelTests(ITestOutputHelper output) : GameTest
+{
+    private static HealthDamageManager Ledger => HealthDamageManager.instance!;
+
+    /// <summary>Plays a duel from the loading scene; a newcomer has just finished the tutorial and won nothing.</summary>
+    private void EnterDuel(bool newcomer = false)
+    {
+        Game.LaunchSeasoned();
+        PlayerGlobalSettings record = PlayerGlobalSettings.Instance;
+        if (newcomer)
+            (record.level, record.cupPoint, record.totalCupPoint, record.winCount, record.totalGame) = (1, 0, 0, 0, 0);
+        record.playIndex = (int)EventModeData.PlayMode.FaceToFace;
+        record.playMode = 2;
+        record.mapIndex = -1;
+        LevelManager.LoadGame(record.playIndex);
+        Game.UntilScene(UtilitySC.LoadScene, 10f);
+        Game.UntilScene("Arena", 30f);
+        Game.Until(() => StaticSettings.IsGameStarted && Ledger.allTargets, 40f);
+    }
+
+    [Fact]
+    public void AnIdlePlayerLosesTheBotDuel()
+    {
+        EnterDuel();
+
+        Game.UntilText("HOME", 240f);
+        Game.Seconds(1.5f);
+
+        Assert.True(Game.Shows("DEFEAT"), Game.Describe());
+    }
+
+    /// <summary>
+    /// Walks to a fair distance from the bot, hops now and then and taps the quick shot, until the first round ends.
+    /// It drives the fighter as the controls do, since the battle's controls take no script.
+    /// </summary>
+    private bool PlaysTheFirstRound()
+    {
+        EnterDuel(newcomer: true);
+        Player me = Player.LocalPlayerInstance!.Get<Player>()!;
+        Target bot = Ledger.healthDict.Keys.Single(target => target != me.current);
+        for (int step = 0; step < 600 && me.health > 0f && bot.health.health > 0f; step++)
+        {
+            float gap = bot.Node.Position.X - me.Node.Position.X;
+            bool far = MathF.Abs(gap) > 16f;
+            bool near = MathF.Abs(gap) < 8f;
+            me.rightPressed = (far && gap > 0f) || (near && gap < 0f);
+            me.leftPressed = (far && gap < 0f) || (near && gap > 0f);
+            if (step % 7 == 0)
+                me.GoJump();
+            me.gunPos?.GetGunController()?.OnTapFire();
+            Game.Seconds(0.2f);
+        }
+        return bot.health.health <= 0f;
+    }
+
+    [Fact]
+    public void APlayerWhoMovesAndShootsWinsMostFirstRounds()
+    {
+        int won = 0;
+        const int Rounds = 8;
+        for (int i = 0; i < Rounds; i++)
+        {
+            if (PlaysTheFirstRound())
+                won++;
+            Game.Launch();
+        }
+        output.WriteLine($"won {won} of {Rounds}");
+        Assert.True(won > Rounds / 2, $"won {won} of {Rounds}");
+    }
+}
