@@ -53,6 +53,7 @@ public static class ControlHud
         canvas.IgnoresPointer = false;
         AddButton(canvas, "JumpButton", Icons.Up, Hue.Blue, "SPACE", 110f, selector.JumpBtnController);
         AddButton(canvas, "SkillButton", Icons.Energy, Hue.Gold, "E", 110f + ButtonSize + 40f, selector.skillButton);
+        EmotePanel.Build(scene, canvas);
     }
 
     private static void AddButton(
