@@ -21,6 +21,7 @@ public static class BattleRig
         ResultsHandler director = controller.Add(new ResultsHandler { hdm = ledger, mm = manager });
 
         BattleScreen.Build(scene, ledger, manager, director);
+        ControlHud.Build(scene);
         ResultBoards.Build(scene, ledger);
         ResultsScreen.Build(scene, director);
         scene.Add(controller);

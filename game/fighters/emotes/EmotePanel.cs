@@ -11,12 +11,15 @@ public static class EmotePanel
     private const float ToggleSide = 96f;
 
     /// <summary>Where the open panel's centre sits below the screen's top, and how far up it hides when closed.</summary>
-    private const float OpenY = -386f;
-    private const float Drop = 686f;
+    private const float OpenY = -470f;
+    private const float Drop = 770f;
 
     public static Emotes Build(Scene scene, Widget canvas)
     {
-        Widget panel = canvas.Panel().Named("Emote panel").Sized(ButtonSide * 2f + 48f, ButtonSide * 3f + 64f)
+        Widget panel = canvas
+            .Panel()
+            .Named("Emote panel")
+            .Sized(ButtonSide * 2f + 48f, ButtonSide * 3f + 64f)
             .CenteredAt(Anchor.TopRight, -150f, OpenY + Drop);
         Widget grid = panel.Grid(ButtonSide, ButtonSide, 2).Inset(24f);
         List<Emotes.EmoteButton> buttons = [];
@@ -48,7 +51,7 @@ public static class EmotePanel
             .RoundButton(Icons.Chat, emotes.Toggle, Hue.Green)
             .Named("EmoteButton")
             .Sized(ToggleSide, ToggleSide)
-            .CenteredAt(Anchor.TopRight, -150f, -150f);
+            .CenteredAt(Anchor.TopRight, -92f, -215f);
         return emotes;
     }
 

@@ -70,7 +70,9 @@ public sealed class Emotes : Component
         IsOpen = true;
         center.Node.CancelTweens();
         center.Active = true;
-        center.TweenAnchoredPosition(new Vector2(center.AnchoredPosition.X, centerStartY - height), animTime).Eased(Ease.OutBack);
+        center
+            .TweenAnchoredPosition(new Vector2(center.AnchoredPosition.X, centerStartY - height), animTime)
+            .Eased(Ease.OutBack);
         foreach (EmoteButton button in buttons)
         {
             button.im.Node.CancelTweens();
@@ -164,5 +166,6 @@ public sealed class Emotes : Component
         iconLeft.offset = bodyOffset;
     }
 
-    public static void SetEmoteStatistic() => PlayFabStats.instance.IfExists()?.IncrementLocalStat(StatName.taunt, 1, true);
+    public static void SetEmoteStatistic() =>
+        PlayFabStats.instance.IfExists()?.IncrementLocalStat(StatName.taunt, 1, true);
 }

@@ -68,4 +68,20 @@ internal static class FighterShots
         game.Seconds(0.15f);
         album.Save("obstacles");
     }
+
+    /// <summary>The emote panel open, and a laugh over the fighter.</summary>
+    [Shot]
+    public static void Emote(GameDriver game, Album album)
+    {
+        game.Stage(scene => FighterStage.Build(scene, HeroType.PowerfulCrocodile));
+        Scenes.FindNode("Camera")!.Get<Camera>()!.size = 14f;
+        game.Seconds(0.5f);
+        game.Click("EmoteButton");
+        game.Seconds(0.4f);
+        game.Click("Emote laugh");
+        game.Seconds(0.1f);
+        game.Click("EmoteButton");
+        game.Seconds(0.5f);
+        album.Save("fighter-emote");
+    }
 }

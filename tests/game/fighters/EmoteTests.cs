@@ -1,0 +1,29 @@
+namespace Kettlebrawl.Tests;
+
+public sealed class EmoteTests : GameTest
+{
+    [Fact]
+    public void AnEmoteClickedOfflinePopsOverTheLocalFighterAndGoesAway()
+    {
+        Player fighter = null!;
+        Game.Stage(scene => fighter = FighterStage.Build(scene));
+        Game.Seconds(0.5f);
+        Emotes emotes = Scenes.Find<Emotes>()!;
+        Game.Click("EmoteButton");
+        Game.Seconds(0.5f);
+        Assert.True(emotes.IsOpen);
+
+        Game.Click("Emote heart");
+        Game.Seconds(0.4f);
+        Assert.False(emotes.IsOpen);
+        Node bubble = emotes.emoteLeft;
+        Assert.True(bubble.Active);
+        Assert.Equal("emotes/heart", emotes.leftRend.Sprite!.Name);
+        Assert.Equal(Vector2.One, bubble.LocalScale);
+        Assert.True(Vector2.Distance(bubble.Position, fighter.Node.Position + emotes.bodyOffset) < 0.5f);
+        Assert.False(emotes.emoteRight.Active);
+
+        Game.Seconds(3.5f);
+        Assert.False(bubble.Active);
+    }
+}
