@@ -95,6 +95,7 @@ public sealed class FighterRig
         };
         rig.Assemble(hero);
         root.SetLayerOfTree(layer);
+        MeleeCon.AddTo(root, rig.NearFist, rig.FarFist);
         return rig;
     }
 

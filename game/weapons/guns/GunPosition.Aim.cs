@@ -31,6 +31,7 @@ public sealed partial class GunPosition
         }
         bool bodyFlip = type == CharacterType.Bot ? bot.IfExists()?.flip ?? flip : player.IfExists()?.flip ?? flip;
         MeleeCheck();
+        HoldPunch();
         FollowAim(bodyFlip);
     }
 

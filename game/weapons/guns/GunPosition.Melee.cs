@@ -6,8 +6,10 @@ public sealed partial class GunPosition
     /// <summary>The control layout in which the fists come up on contact, not on aiming.</summary>
     private const int MoveAndShootLayout = 2;
 
-    /// <summary>Seconds after a punch before the arms settle back.</summary>
-    private const float PunchHold = 0.6f;
+    /// <summary>Seconds that a punching arm stays out.</summary>
+    private const float PunchHold = 0.2f;
+
+    private int? punchingArm;
 
     private bool ContactMelee =>
         type == CharacterType.Player && PlayerGlobalSettings.Instance.controlsType == MoveAndShootLayout;
@@ -56,31 +58,23 @@ public sealed partial class GunPosition
 
     private LayerMask MeleeMask => GlobalController.instance.gameSettings.layerMask.bodyLayerMask.Without(Node.Layer);
 
-    /// <summary>Swings one arm out for a punch: index 1 the left, 0 the right.</summary>
+    /// <summary>Throws one arm out along the aim for a punch: index 1 the far arm, 0 the near one.</summary>
     public void SetArmPunch(int index)
     {
         CancelCalls(ResetArms);
-        for (int i = 0; i < armsRB.Length; i++)
-        {
-            if (armsRB[i] is not { } arm)
-                continue;
-            arm.LocalRotation = i == index ? 90f : 0f;
-            arm.LocalPosition = i == index ? new Vector2(i != 0 ? 1.8f : 0f, 0.5f) : ListArmPos.ElementAtOrDefault(i);
-        }
-        for (int i = 0; i < shoulders.Count; i++)
-            shoulders[i].LocalRotation = i == index ? 60f : 0f;
+        punchingArm = index;
         After(PunchHold, ResetArms);
     }
 
-    public void ResetArms()
+    /// <summary>The arms hang free again after a punch.</summary>
+    public void ResetArms() => punchingArm = null;
+
+    /// <summary>A punching arm stays stretched along the aim until it settles back.</summary>
+    private void HoldPunch()
     {
-        for (int i = 0; i < armsRB.Length && i < ListArmPos.Count; i++)
-        {
-            if (armsRB[i] is { } arm)
-            {
-                arm.LocalPosition = ListArmPos[i];
-                arm.LocalRotation = 0f;
-            }
-        }
+        if (punchingArm is not { } index || gunRB.Exists() || armsRB[index == 1 ? 0 : 1] is not { } arm)
+            return;
+        Vector2 along = joystick.Length() > ZeroAim ? Vector2.Normalize(joystick) : Vector2.UnitX * (flip ? -1f : 1f);
+        Reach(arm, along);
     }
 }

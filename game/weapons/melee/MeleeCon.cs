@@ -26,7 +26,48 @@ public sealed class MeleeCon : Component
     /// <summary>Set for a punch that came over the network: each punch then pushes the fist along it.</summary>
     private Vector2? networkPunch;
 
+    /// <summary>Radius of a fist's striking ball, and of the sensor with which the fists come up on contact.</summary>
+    private const float FistRadius = 0.5f;
+
+    private const float SensorRadius = 5f;
+
     private bool HoldsGun => gp.Exists() && (gp.hasGun || gp.gunRB.Exists());
+
+    /// <summary>Gives a fighter its fists: a knuckle on each, switched off until a punch, and the melee sensor.</summary>
+    public static MeleeCon AddTo(Node root, Node nearFist, Node farFist)
+    {
+        MeleeHand Hand(Node fist)
+        {
+            Node knuckle = fist.Child("knuckle", active: false);
+            knuckle.Layer = fist.Layer;
+            var ball = knuckle.Add(new CircleCollider { Radius = FistRadius });
+            return new MeleeHand
+            {
+                knuckle = fist.GetInParents<Body>(),
+                punchCon = knuckle.Add(new Knuckle { punchCollider = ball }),
+            };
+        }
+
+        // It feels other fighters and nothing else: not guns nor pickups, which a touch would take.
+        Node sensor = root.Child("meleeSensor");
+        sensor.Layer = Layers.Weight;
+        var trigger = sensor.Add(
+            new CircleCollider
+            {
+                Radius = SensorRadius,
+                IsTrigger = true,
+                Enabled = false,
+            }
+        );
+        return root.Add(
+            new MeleeCon
+            {
+                leftHand = Hand(farFist),
+                rightHand = Hand(nearFist),
+                trigger = trigger,
+            }
+        );
+    }
 
     protected override void OnStart()
     {
