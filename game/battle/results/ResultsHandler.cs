@@ -152,6 +152,13 @@ public sealed partial class ResultsHandler : Component
 
     protected override void OnStart() => Run(StartSequence());
 
+    /// <summary>A battle left in its slow-motion finish leaves time running as usual.</summary>
+    protected override void OnDestroyed()
+    {
+        Time.Scale = 1f;
+        Time.FixedStep = NormalStep;
+    }
+
     private IEnumerable<Wait> StartSequence()
     {
         if (ScoreData.eventData.playEventData is { } mode)

@@ -103,4 +103,74 @@ public sealed class WayOnTests : GameTest
         Assert.True(Game.Shows("VICTORY!"));
         Assert.Equal(2, Record.matchData[1]);
     }
+
+    [Theory]
+    [InlineData("count")]
+    [InlineData("countdown")]
+    [InlineData("fight")]
+    [InlineData("finish")]
+    [InlineData("revive")]
+    [InlineData("results")]
+    public void LeavingAtAnyMomentReturnsToAMenuThatStartsTheNextBattle(string moment)
+    {
+        Start(EventModeData.PlayMode.TeamV3, 4);
+        switch (moment)
+        {
+            case "count":
+                Game.Seconds(2.5f);
+                Game.Click("Back");
+                break;
+            case "countdown":
+                Game.UntilText("READY?", 40f);
+                Flee();
+                break;
+            case "fight":
+                UntilPlay();
+                Game.Seconds(2f);
+                Flee();
+                break;
+            case "finish":
+                UntilPlay();
+                ResultsHandler.instance!.time = ResultsHandler.instance.gametime;
+                Game.Seconds(0.5f);
+                Flee();
+                break;
+            case "revive":
+                UntilPlay();
+                Target rival = Ledger.healthDict.Keys.First(target => target.teamID != Local.teamID);
+                Local.health.SetDamageFrom(rival);
+                Ledger.UpdateDamageAmount(rival, Local, Local.health.health + 1f);
+                Local.health.ApplyDamage(Local.health.health + 1f);
+                Game.UntilText("BACK IN", 10f);
+                Flee();
+                break;
+            case "results":
+                UntilPlay();
+                ResultsHandler.instance!.time = ResultsHandler.instance.gametime;
+                Game.UntilText("CONTINUE", 40f);
+                Game.Click("Continue");
+                Game.UntilText("HOME", 40f);
+                Game.Click("Home");
+                break;
+        }
+        Game.UntilScene(UtilitySC.MenuScene, 20f);
+        Game.Seconds(1f);
+        Assert.Equal(1f, Time.Scale);
+        Assert.Equal(0.02f, Time.FixedStep, 4);
+
+        Record.playIndex = (int)EventModeData.PlayMode.FaceToFace;
+        Record.playMode = 2;
+        LevelManager.LoadGame(Record.playIndex);
+        Game.UntilScene("Duel", 30f);
+        UntilPlay();
+        Assert.Equal(2, Ledger.healthDict.Count);
+    }
+
+    /// <summary>The settings' way out of a battle.</summary>
+    private void Flee()
+    {
+        Game.Press(Key.Escape);
+        Game.Seconds(0.5f);
+        Game.Click("Flee");
+    }
 }
