@@ -10,6 +10,8 @@ public sealed partial class LoginUI
 
     private static IBackendClient Backend => BackendClient.Current;
 
+    private bool signingIn;
+
     /// <summary>The play-services button; also the start-up's replay of a stored sign-in.</summary>
     public void LoginGoogle()
     {
@@ -23,6 +25,7 @@ public sealed partial class LoginUI
             return;
         }
         ShowLoginUI(0);
+        signingIn = true;
         ShowProgress(0f);
         ShowProgress(0.1f);
         if (AccountSignIn.IsSignedIn)
@@ -100,6 +103,7 @@ public sealed partial class LoginUI
 
     private void CompleteGoogle(LoginResult result)
     {
+        signingIn = false;
         ShowProgress(1f);
         PlayFabPlayer.LoginType = PlayFabPlayer.LOGIN_TYPE_GOOGLE;
         OptionBoxUI.IfExists()?.Close();
@@ -107,7 +111,12 @@ public sealed partial class LoginUI
         HideProgress();
     }
 
-    private void OnRestoreProgress(float fraction) => ShowProgress(0.5f + 0.5f * fraction);
+    /// <summary>Shows a restore's or an upload's progress until the sign-in has ended.</summary>
+    private void OnRestoreProgress(float fraction)
+    {
+        if (signingIn)
+            ShowProgress(0.5f + 0.5f * fraction);
+    }
 
     private void AskForAccount()
     {
@@ -144,6 +153,7 @@ public sealed partial class LoginUI
     /// <summary>Reports the failure; the account stays signed out here, so nothing goes to its cloud copy.</summary>
     private void FailGoogle(BackendError error)
     {
+        signingIn = false;
         OptionBoxUI.IfExists()?.Close();
         confirmBoxUI.IfExists()?.Close();
         HideProgress();

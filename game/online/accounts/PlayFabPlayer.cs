@@ -63,6 +63,15 @@ public sealed partial class PlayFabPlayer : Component
         onComplete?.Invoke();
     }
 
+    /// <summary>Signs the account out on this computer; the player goes on as this installation's guest.</summary>
+    public static void SignOut()
+    {
+        if (LoginType > LOGIN_TYPE_GUEST)
+            AccountSignIn.SignOut();
+        LoginType = LOGIN_TYPE_GUEST;
+        PlayFabLogin.instance.IfExists()?.LoginAgain();
+    }
+
     /// <summary>The profile steps after a login.</summary>
     public static void SavePlayerProfile(string? playerName, LoginResult? result)
     {
@@ -80,8 +89,7 @@ public sealed partial class PlayFabPlayer : Component
         // TODO: note a rated game once the rating offer exists.
         Record.LoginType = LoginType;
         Record.LoggedIn = true;
-        if (PlayFabLogin.instance.IfExists() is { settingsMenu: { } settings })
-            settings.OnSucessLogin();
+        (PlayFabLogin.instance.IfExists()?.settingsMenu ?? Scenes.Find<GameSettingsMenu>()).IfExists()?.OnSucessLogin();
         LoginUI.Current.IfExists()?.HideProgress();
         PlayerProfileSC.instance.IfExists()?.SetUserInfo(false);
         Record.SaveToDefaultPath();

@@ -165,6 +165,7 @@ public sealed partial class GameSettingsMenu
     private void LogOut()
     {
         Audio.Click();
+        PlayFabPlayer.SignOut();
         PlayFabPlayer.LoginType = 0;
         Record.LoginType = 0;
         Record.LoggedIn = false;

@@ -60,7 +60,7 @@ public static partial class SettingsScreen
                 closeNoInternet = noInternetClose,
                 versionText = version,
                 setNamePanel = canvas,
-                loginUI = Scenes.Find<LoginUI>(),
+                loginUI = LoginUI.Build(canvas),
                 LoginButtons = [null, signIn, null],
                 LogoutButtons = [null, signOut, null],
             }

@@ -31,6 +31,33 @@ public sealed class GuestLoginTests : GameTest
     }
 
     [Fact]
+    public void TheMenusSignInMakesAnAccountInsideTheGameAndCopiesTheRecordsToIt()
+    {
+        Game.LaunchSeasoned();
+        Game.Click("Settings");
+        Game.Click("SETTINGS");
+        Game.Click("SIGN IN");
+        AccountPanel panel = Scenes.Find<AccountPanel>()!;
+        Game.Until(() => panel.dialog.Active);
+        panel.nameBox.Text = "ada";
+        panel.passwordBox.Text = "correct horse";
+        Game.Click("NEW ACCOUNT");
+        Game.Until(() => PlayFabPlayer.LoginType == PlayFabPlayer.LOGIN_TYPE_GOOGLE);
+        Game.Seconds(1f);
+
+        Assert.Equal("ada", Record.playerName);
+        Assert.Equal(PlayFabPlayer.LOGIN_TYPE_GOOGLE, Preferences.Encrypted.GetInt(LoginUI.LoginTypePreference));
+        UserData? cloud = null;
+        BackendClient.Current.GetUserData(
+            new GetUserDataRequest(),
+            data => cloud = data,
+            error => Assert.Fail(error.Message)
+        );
+        Game.Until(() => cloud is not null);
+        Assert.Superset(LoadManager.RecordFiles().ToHashSet(), cloud!.Data.Keys.ToHashSet());
+    }
+
+    [Fact]
     public void TheGuestsCredentialIsARandomSecretAndTheIdAloneOpensNothing()
     {
         GuestLogin mine = GuestCredential.Get();

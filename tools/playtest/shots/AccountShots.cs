@@ -39,6 +39,29 @@ internal static class AccountShots
     }
 
     [Shot]
+    public static void MenuSignIn(GameDriver game, Album album)
+    {
+        game.LaunchSeasoned();
+        game.Click("Settings");
+        game.Seconds(0.6f);
+        game.Click("SETTINGS");
+        game.Seconds(0.8f);
+        game.Click("SIGN IN");
+        game.Seconds(0.8f);
+        game.Type("ada");
+        game.Click("TextEntry");
+        game.Seconds(0.2f);
+        album.Save("menu-account");
+        AccountPanel panel = Scenes.Find<AccountPanel>()!;
+        panel.nameBox.Text = "ada";
+        panel.passwordBox.Text = "correct horse";
+        game.Click("NEW ACCOUNT");
+        game.Until(() => PlayFabPlayer.LoginType == PlayFabPlayer.LOGIN_TYPE_GOOGLE, 10f);
+        game.Seconds(1f);
+        album.Save("menu-signed-in");
+    }
+
+    [Shot]
     public static void Consent(GameDriver game, Album album)
     {
         game.Stage(scene => GDPR.Build(scene.AddCanvas("Consent").With(canvas => canvas.Backdrop())), "Consent");
