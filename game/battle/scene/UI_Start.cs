@@ -78,7 +78,8 @@ public sealed class UI_Start : Component
                 stage.Node.Active = false;
                 break;
             default:
-                modeText.Text = "ARCADE";
+                string named = EventModeData.GetEventName();
+                modeText.Text = named.Length > 0 ? named.ToUpperInvariant() : "ARCADE";
                 break;
         }
     }

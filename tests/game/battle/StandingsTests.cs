@@ -2,7 +2,7 @@ namespace Kettlebrawl.Tests;
 
 using Record = HealthDamageManager.PlayerInfo;
 
-public sealed class StandingsTests
+public sealed class StandingsTests : GameTest
 {
     private static Record Fighter(
         string name,
@@ -83,4 +83,14 @@ public sealed class StandingsTests
     [InlineData(0, "0")]
     [InlineData(-7, "-7")]
     public void TheBadgeSignsOnlyGains(int cups, string shown) => Assert.Equal(shown, RankBadge.SignedCups(cups));
+
+    [Fact]
+    public void ABattleRaisesTheLevelOnceAndKeepsTheRest()
+    {
+        var record = new PlayerGlobalSettings { level = 4, exp = 40f };
+        RankBadge.AddExperience(record, 30);
+        Assert.Equal((5, 20f), (record.level, record.exp));
+        RankBadge.AddExperience(record, 500);
+        Assert.Equal((6, 420f), (record.level, record.exp));
+    }
 }
