@@ -54,6 +54,7 @@ public static class ControlHud
         AddButton(canvas, "JumpButton", Icons.Up, Hue.Blue, "SPACE", 110f, selector.JumpBtnController);
         AddButton(canvas, "SkillButton", Icons.Energy, Hue.Gold, "E", 110f + ButtonSize + 40f, selector.skillButton);
         EmotePanel.Build(scene, canvas);
+        WeaponBoxSC.Build(canvas);
     }
 
     private static void AddButton(

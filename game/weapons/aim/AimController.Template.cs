@@ -6,7 +6,7 @@ public sealed partial class AimController
     private static readonly Color GuideColor = new(1f, 1f, 1f, 0.75f);
 
     /// <summary>Units between the dots of a guide.</summary>
-    private const float DotSpacing = 0.9f;
+    private const float DotSpacing = 1.4f;
 
     /// <summary>The guide; it learns its gun's muzzle and reach each time it is shown.</summary>
     public static readonly Template Template = new(ResourceName, root => Assemble(root, Vector2.Zero, 40f));
@@ -85,7 +85,7 @@ public sealed partial class AimController
             .Add(
                 new LineRenderer
                 {
-                    StartWidth = 0.4f,
+                    StartWidth = 0.7f,
                     DotSpacing = DotSpacing,
                     Sprite = Art.Find("guns/aim/dot"),
                     StartColor = GuideColor,

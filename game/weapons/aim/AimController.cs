@@ -13,9 +13,11 @@ public sealed partial class AimController : Component
     private const float SkillGrowth = 1.4f;
 
     /// <summary>Units of width that each bullet of a shot adds to the straight guide, and of the wide one.</summary>
-    private const float WidthPerBullet = 0.16f;
+    private const float BaseWidth = 0.5f;
 
-    private const float WideWidth = 0.55f;
+    private const float WidthPerBullet = 0.12f;
+
+    private const float WideWidth = 0.95f;
 
     /// <summary>Reach, in units, that the fan sprite is drawn for.</summary>
     private const float FanLength = 18f;
@@ -132,7 +134,7 @@ public sealed partial class AimController : Component
                 case GunController.bulletControl.Line:
                 case GunController.bulletControl.TwoLines:
                 case GunController.bulletControl.ThreeLines:
-                    SetStraight(k * reach, k * WidthPerBullet * (1 + shown.bulletCount));
+                    SetStraight(k * reach, k * (BaseWidth + WidthPerBullet * shown.bulletCount));
                     straight = true;
                     break;
                 case GunController.bulletControl.BigLine:

@@ -9,6 +9,9 @@ public static class BulletTemplates
     /// <summary>Seconds before a crab's sensor and blast can hurt anyone.</summary>
     private const float CrabArming = 0.25f;
 
+    /// <summary>Bullets are drawn at 40 pixels a unit and shown larger than their colliders, to read in flight.</summary>
+    private const float LookScale = 1.5f;
+
     private static readonly Dictionary<WeaponType, Template> Made = [];
 
     public static Template Of(WeaponType type)
@@ -44,6 +47,7 @@ public static class BulletTemplates
             }
         );
         Node look = root.Child("Look");
+        look.LocalScale = new Vector2(LookScale);
         look.Add(new SpriteRenderer { Sprite = Art.Find($"guns/{type}/bullet"), SortingLayer = SortingLayer.Bullets });
         if (data.spin != 0f)
             look.Add(new BulletSpin { degreesPerSecond = data.spin });

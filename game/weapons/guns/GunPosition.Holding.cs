@@ -36,6 +36,8 @@ public sealed partial class GunPosition
         gun.Node.SetParent(Node, keepWorldPlace: true);
 
         WeaponType kind = controller?.asset.weaponType ?? WeaponType.None;
+        if (IsLocalPlayer)
+            WeaponBoxSC.Instance.IfExists()?.OnHoldWeapon(kind);
         if (type == CharacterType.Player && !UtilitySC.isTutorial && customController.Exists())
         {
             customController.OnHoldCustomWeapon(kind);
@@ -61,6 +63,9 @@ public sealed partial class GunPosition
             bulletLoad = Math.Min(bulletLoad, BotRounds);
         OrientGun(joystick);
     }
+
+    // TODO: let the weapon-item manager report the held kind to the weapon box, once it holds items.
+    private bool IsLocalPlayer => type == CharacterType.Player && Node == Player.LocalPlayerInstance.IfExists();
 
     /// <summary>In the arcade a boss keeps its gun, and a player with a boss gun keeps that.</summary>
     private bool RefusedInArcade(GunController? offered)
@@ -111,6 +116,8 @@ public sealed partial class GunPosition
             gunRB.AddImpulse(new Vector2(flip ? -DropImpulse : DropImpulse, 0f));
             gunRB = null;
             gunRBController = null;
+            if (IsLocalPlayer)
+                WeaponBoxSC.Instance.IfExists()?.OnHoldWeapon(WeaponType.None);
             if (type == CharacterType.Player && !UtilitySC.isTutorial && customController.Exists())
                 customController.OnHoldCustomWeapon(WeaponType.None);
         }

@@ -113,3 +113,37 @@ internal static class BattleGunShots
         album.Save("guns-battle-later");
     }
 }
+
+/// <summary>The aim guide of each kind of pattern, as the player aims with the mouse.</summary>
+internal static class AimGuideShots
+{
+    [Shot]
+    public static void AimGuides(GameDriver game, Album album)
+    {
+        Player player = null!;
+        game.Stage(scene =>
+        {
+            player = FighterStage.Build(scene);
+            scene.Add("Pool").Add(new ObjectPooler());
+        });
+        game.Seconds(0.5f);
+        foreach (Body part in player.bodyRB)
+            part.Node.Tag = Tags.Player;
+        WeaponType[] shown = [WeaponType.LaserGun, WeaponType.ShotGun, WeaponType.GrenadeLauncher, WeaponType.BallGun];
+        foreach (WeaponType type in shown)
+        {
+            player.gunPos!.DropGun();
+            Node gun = ObjectPooler.instance.GetPooledObject(GunTemplates.Of(type), player.Node.Position)!;
+            gun.Active = true;
+            game.Seconds(0.3f);
+            game.PointAtWorld(player.Node.Position + new Vector2(18f, 6f));
+            game.Hold(MouseButton.Left);
+            game.Seconds(0.4f);
+            album.Save($"aim-{type}");
+            game.Release(MouseButton.Left);
+            game.Seconds(0.15f);
+            album.Save($"aim-{type}-fired");
+            game.Seconds(1f);
+        }
+    }
+}

@@ -1,0 +1,90 @@
+namespace Kettlebrawl.Weapons;
+
+/// <summary>The battle HUD's box that shows the gun the player holds, grey while the hands are empty.</summary>
+public sealed class WeaponBoxSC : Component
+{
+    /// <summary>Side of the box, pixels, and its place left of the round buttons.</summary>
+    private const float Side = 128f;
+
+    private static readonly Vector2 Place = new(-560f, 130f);
+
+    public static WeaponBoxSC? Instance;
+
+    public required Image icon;
+    public required Image Box;
+    public required Widget frame;
+    public WeaponType type = WeaponType.None;
+    public InputSelector? selector;
+    public Target? target;
+    public Player? player;
+
+    /// <summary>Adds the box to the controls' canvas.</summary>
+    public static WeaponBoxSC Build(Widget canvas)
+    {
+        Image box = canvas
+            .Tile(Hue.Blue)
+            .Named("WeaponBox")
+            .Sized(Side, Side)
+            .CenteredAt(Anchor.BottomRight, Place.X, Place.Y);
+        Widget frame = box.Frame(Palette.Gold).Named("Held");
+        Image picture = box.Icon(null, Side * 0.8f).Named("Gun");
+        return box.Node.Add(
+            new WeaponBoxSC
+            {
+                icon = picture,
+                Box = box,
+                frame = frame,
+            }
+        );
+    }
+
+    protected override void OnCreated()
+    {
+        Instance = this;
+        icon.Active = false;
+        DisableCurrentWeapon();
+    }
+
+    protected override void OnStart() => EnableCurrentWeapon();
+
+    public void SetSelector(InputSelector input, Player pl)
+    {
+        selector = input;
+        player = pl;
+        target = pl.current;
+        WeaponType equipped = PlayerGlobalSettings.Instance.equippedGun;
+        OnHoldWeapon(equipped == WeaponType.None ? WeaponType.GrenadeLauncher : equipped);
+    }
+
+    /// <summary>Shows the gun the player now holds, or the empty box.</summary>
+    public void OnHoldWeapon(WeaponType wtype)
+    {
+        player ??= Player.LocalPlayerInstance.IfExists()?.Get<Player>();
+        type = wtype;
+        if (wtype == WeaponType.None)
+        {
+            icon.Active = false;
+            DisableCurrentWeapon();
+            return;
+        }
+        icon.Sprite = Art.Find($"guns/{wtype}/gun");
+        icon.Active = true;
+        EnableCurrentWeapon();
+    }
+
+    public void EnableCurrentWeapon()
+    {
+        if (player?.gunPos is not { gunRB: not null })
+            return;
+        frame.Active = true;
+        Box.Grey = false;
+    }
+
+    public void DisableCurrentWeapon()
+    {
+        frame.Active = false;
+        Box.Grey = true;
+    }
+
+    public void UseCurrentWeapon() { }
+}
