@@ -9,6 +9,9 @@ public abstract partial class Fighter
     /// <summary>Gravity scale of every piece of a broken body.</summary>
     private const float BrokenGravity = 5f;
 
+    /// <summary>Seconds that the puff of a fighter's end stays.</summary>
+    private const float DeathEffectLife = 2f;
+
     /// <summary>Falls down, drops the gun and, a moment later, falls apart.</summary>
     public void Death(Vector2 point, Vector2 normal, float deathForce)
     {
@@ -16,8 +19,7 @@ public abstract partial class Fighter
             return;
         if (photonView is not null)
             photonView.Streaming = false;
-        if (deathEffect is not null)
-            deathEffect.Instantiate(Node.Position).GetInChildren<ParticleEmitter>()?.Play();
+        deathEffect?.Instantiate(Node.Position).Destroy(DeathEffectLife);
         iBalance.maintainHeight = false;
         iBalance.keepUpRight = false;
         SetControlsDisabled(true);

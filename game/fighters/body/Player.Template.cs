@@ -26,9 +26,12 @@ public sealed partial class Player
                     gunPos = mount,
                     current = target,
                     isTarget = true,
+                    deathEffect = FighterEffects.Death,
+                    hitEffect = FighterEffects.Hit,
                 }
             )
         );
+        root.Add(new CharacterTransform { transformEffectTemplate = FighterEffects.Appear });
         target.health = player;
         mount.user = target;
     }

@@ -12,6 +12,13 @@ public sealed partial class Player : Fighter
     private static readonly RemoteCall<int, int> LevelCall = new("PlayerLevelNetwork", SentBy.Owner);
     private static readonly RemoteCall<int, Vector2> SkillCall = new("UseSkillNetwork", SentBy.Owner);
 
+    /// <summary>The owner's full health, so that the other peer starts from the same and not from its own records.</summary>
+    private static readonly RemoteCall<float> StartHealthCall = new(
+        "SetStartHealthNetwork",
+        SentBy.Owner,
+        SendTo.Others
+    );
+
     /// <summary>Squared length below which the aim counts as let go.</summary>
     private const float NoAim = 1e-10f;
 
@@ -52,6 +59,7 @@ public sealed partial class Player : Fighter
         view.On(LevelCall, PlayerLevelNetwork);
         view.On(SkillCall, UseSkillNetwork);
         view.On(CollisionEffectsController.TakeDamageCall, TakeDamageNetwork);
+        view.On(StartHealthCall, TakeStartHealth);
     }
 
     protected override void OnActivated()
@@ -66,6 +74,8 @@ public sealed partial class Player : Fighter
         HealthDamageManager? ledger = HealthDamageManager.instance.IfExists();
         if (current is null || ledger is null)
             return;
+        if (Realtime.InRoom && isMine && photonView is { } own)
+            own.Send(StartHealthCall, startHealth);
         if (Realtime.InRoom)
         {
             Node.SetLayerOfTree(actorNumber == 1 ? Layers.Body : Layers.EnemyBody);
@@ -78,6 +88,12 @@ public sealed partial class Player : Fighter
         {
             ledger.currentPlayerTarg = current;
         }
+    }
+
+    private void TakeStartHealth(float full)
+    {
+        if (full > 0f)
+            health = startHealth = full;
     }
 
     protected override void SetControlsDisabled(bool disabled)

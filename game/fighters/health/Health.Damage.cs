@@ -17,6 +17,7 @@ public partial class Health
     /// <summary>Seconds that the pieces of a hit effect and a boss's death stay.</summary>
     private const float HitEffectLife = 1f;
     private const float BossDeathLife = 3f;
+    private const float HealEffectLife = 1.5f;
 
     /// <summary>How far from the centre a damage number may appear, in units.</summary>
     private const float NumberScatter = 1.5f;
@@ -213,6 +214,8 @@ public partial class Health
                 Node
             );
         }
+        if (amount > 0f && (pl is not null || bot is { current.isHide: false }))
+            FighterEffects.Heal.Instantiate(Node.Position).Destroy(HealEffectLife);
         if (health >= startHealth)
             health = startHealth;
         if (bot is not null && health >= startHealth * 0.8f && current is not null)

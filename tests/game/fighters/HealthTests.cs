@@ -79,4 +79,38 @@ public sealed class HealthTests : GameTest
         Game.Seconds(1f);
         Assert.False(fighter.Node.Active);
     }
+
+    [Fact]
+    public void AHazardHitsFlatOncePerDelayAndAHazardBulletGoesOutOnTheGround()
+    {
+        fighter.current!.power = 1;
+        fighter.health = fighter.startHealth = 5000f;
+        var zone = new Node("Spikes") { Position = fighter.Node.Position };
+        zone.Add(new BoxCollider { Size = new Vector2(6f, 6f), IsTrigger = true });
+        zone.Add(
+            new DamageTriggerSC
+            {
+                effectsList = new ImpactEffectsList { damage = 100f },
+                damageDelay = true,
+                delayTime = 1f,
+            }
+        );
+        Scenes.Active.Add(zone);
+        Game.Seconds(1.5f);
+        Assert.Equal(5000f - 2f * 100f, fighter.health);
+
+        var bullet = new Node("Spit") { Position = new Vector2(-30f, 3f) };
+        bullet.Add(new Body { Continuous = true }).Velocity = new Vector2(0f, -30f);
+        bullet.Add(new CircleCollider { Radius = 0.3f, IsTrigger = true });
+        bullet.Add(
+            new DamageTriggerSC
+            {
+                effectsList = new ImpactEffectsList { damage = 100f },
+                isBullet = true,
+            }
+        );
+        Scenes.Active.Add(bullet);
+        Game.Seconds(0.5f);
+        Assert.False(bullet.Active);
+    }
 }
