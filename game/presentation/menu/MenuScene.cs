@@ -38,14 +38,14 @@ public static partial class MenuScene
             playHandler = new StoreAnimationHandler(),
             heroFigure = figure,
         };
-        playBoxSC playBox = AddPlayBox(playArea, menu);
+        playBoxSC playBox = AddPlayBox(playArea, menu, out KitButton mapsButton);
         store.playBox = menu.playBox = playBox;
         logic.Add(playBox);
 
         EventManagerSC board = AddModeBoard(canvas, playBox.modeButton!);
         logic.Add(board);
         ListMapSC maps = AddMapList(canvas, logic);
-        playBox.mapsButton!.Clicked = () => maps.ShowMapUI(true);
+        mapsButton.Clicked = () => maps.ShowMapUI(true);
 
         logic.Add(new CoinsHandler { coinsText = coins.Caption });
         logic.Add(new SoulsHandler { soulsText = souls.Caption });
@@ -53,6 +53,25 @@ public static partial class MenuScene
             board.eventBoard.Active || maps.ListMapUI.Active || maps.confirmUI.Active
         );
         logic.Add(menu);
+    }
+
+    private static playBoxSC AddPlayBox(Widget area, Menu menu, out KitButton maps)
+    {
+        // TODO: the shop, the hero store and the weapon store open from the column once they exist; until then
+        // their buttons stay hidden.
+        playBoxSC box = PlayBoxTemplate.Build(
+            area,
+            menu.CharStore,
+            [
+                new("SHOP", Icons.Coins, Hue.Gold, () => BigShopSC.instance.IfExists()?.OpenShopToGold(), BigShopSC.instance.Exists()),
+                new("HEROES", Art.Get("heroes/RoninPanda/portrait"), Hue.Blue, menu.ActiveCharacterStore, menu.storeHandler is not null),
+                new("WEAPONS", Icons.Sword, Hue.Green, menu.ActiveEquipWeaponStore, menu.weaponHandler is not null),
+                new("MAPS", Icons.Flag, Hue.Teal, null),
+            ]
+        );
+        maps = box.leftButtons[^1];
+        menu.playHandler!.buttons = [box.playButton, box.modeButton, .. box.leftButtons];
+        return box;
     }
 
     private static HeroSpineController AddStage(Widget canvas, HeroType hero)

@@ -11,6 +11,9 @@ public sealed class CellMaker : Component
     /// <summary>The cells exist.</summary>
     public bool inited;
 
+    /// <summary>The boards behind the guns of the weapon list, by upgrade tier.</summary>
+    public Sprite[] weaponBoxSprites = [];
+
     public Character? GetCurrentCharacter() => shown;
 
     /// <summary>Hides the hero and the weapon lists.</summary>
@@ -19,6 +22,9 @@ public sealed class CellMaker : Component
     public void ActiveSelectCharacter() { }
 
     public void ActiveEquippedWeapon(WeaponType type) { }
+
+    /// <summary>Makes the cell's gun the current one of the weapon list.</summary>
+    public void OnSelectWeapon(WeaponEquipIconSC cell) { }
 
     /// <summary>Confirms the hero choice and goes back to the play box.</summary>
     public void SelectHero() => Corvanth.Menu.Menu.Instance.IfExists()?.ShowPlayControls();

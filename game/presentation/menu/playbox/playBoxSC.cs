@@ -40,8 +40,10 @@ public sealed partial class playBoxSC : Component
     /// <summary>The current-mode button that opens the mode board.</summary>
     public KitButton? modeButton;
 
-    /// <summary>Opens the map list.</summary>
-    public KitButton? mapsButton;
+    public KitButton? playButton;
+
+    /// <summary>The big buttons of the left column, in order.</summary>
+    public List<KitButton> leftButtons = [];
 
     private bool originsTaken;
 
