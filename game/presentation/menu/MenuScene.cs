@@ -63,8 +63,20 @@ public static partial class MenuScene
             area,
             menu.CharStore,
             [
-                new("SHOP", Icons.Coins, Hue.Gold, () => BigShopSC.instance.IfExists()?.OpenShopToGold(), BigShopSC.instance.Exists()),
-                new("HEROES", Art.Get("heroes/RoninPanda/portrait"), Hue.Blue, menu.ActiveCharacterStore, menu.storeHandler is not null),
+                new(
+                    "SHOP",
+                    Icons.Coins,
+                    Hue.Gold,
+                    () => BigShopSC.instance.IfExists()?.OpenShopToGold(),
+                    BigShopSC.instance.Exists()
+                ),
+                new(
+                    "HEROES",
+                    Art.Get("heroes/RoninPanda/portrait"),
+                    Hue.Blue,
+                    menu.ActiveCharacterStore,
+                    menu.storeHandler is not null
+                ),
                 new("WEAPONS", Icons.Sword, Hue.Green, menu.ActiveEquipWeaponStore, menu.weaponHandler is not null),
                 new("MAPS", Icons.Flag, Hue.Teal, null),
             ]
