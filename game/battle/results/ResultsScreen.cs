@@ -41,8 +41,10 @@ public static class ResultsScreen
         Widget hero = panel.Well().Sized(820f, 200f).At(Anchor.Top, 0f, -340f);
         Image rankIcon = hero.Image(null).Sized(130f, 130f).At(Anchor.Left, 30f, 0f);
         Label level = hero.Label("1", FontSizes.Heading, Palette.Gold).Sized(130f, 60f).At(Anchor.Left, 30f, -70f);
-        Label power = hero.IconLabel(Icons.PowerPoint, "1").Sized(220f, 60f).At(Anchor.TopLeft, 190f, -24f).Caption;
-        Label heroCups = hero.IconLabel(Icons.Cup, "0").Sized(220f, 60f).At(Anchor.TopLeft, 430f, -24f).Caption;
+        string heroName = PlayerGlobalSettings.Instance.selectedType.DisplayName().ToUpperInvariant();
+        hero.Label(heroName, FontSizes.Body, align: TextAlign.Left).Sized(300f, 60f).At(Anchor.TopLeft, 190f, -24f);
+        Label power = hero.IconLabel(Icons.PowerPoint, "1").Sized(140f, 60f).At(Anchor.TopLeft, 500f, -24f).Caption;
+        Label heroCups = hero.IconLabel(Icons.Cup, "0").Sized(150f, 60f).At(Anchor.TopLeft, 650f, -24f).Caption;
         Bar levelBar = hero.Bar(Hue.Gold).Sized(580f, 44f).At(Anchor.BottomLeft, 190f, 34f);
 
         Widget experience = panel.Box("Experience").Sized(820f, 90f).At(Anchor.Top, 0f, -570f);

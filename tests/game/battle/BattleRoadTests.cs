@@ -202,4 +202,23 @@ public sealed class BattleRoadTests : GameTest
         Results(win);
         CheckSaved(before, win, board: true);
     }
+
+    [Fact]
+    public void AFallenTeamFighterComesBackUnderItsRecord()
+    {
+        Enter(EventModeData.PlayMode.TeamV3, 4);
+        HealthDamageManager.PlayerInfo local = Ledger.GetLocalPlayerInfo()!;
+        Target rival = Rivals[0];
+        Fell(rival, Local);
+        Assert.True(local.isDead);
+        Assert.Equal(1, Ledger.GetPlayerInfo(rival)!.killCount);
+
+        Game.Until(() => !local.isDead, 10f);
+        Game.Seconds(0.5f);
+        Assert.Equal(1, local.deathCount);
+        Assert.Contains(local.health!.current!, Ledger.healthDict.Keys);
+        Fell(rival, local.health.current!);
+        Assert.Equal(2, local.deathCount);
+        Assert.Equal(2, Ledger.GetPlayerInfo(rival)!.killCount);
+    }
 }
