@@ -1,0 +1,120 @@
+namespace Kettlebrawl.Tests;
+
+public sealed class WeaponPartsTests : GameTest
+{
+    private ShootingRange range = null!;
+
+    private void Open(float gap = ShootingRange.Gap) => Game.Stage(scene => range = ShootingRange.Build(scene, gap));
+
+    private static int Flying => Scenes.FindAll<BulletDestroy>().Count;
+
+    [Fact]
+    public void ASkillShotEmitsEachBulletTwiceAtTheTemplatesSizeGrown()
+    {
+        Open(gap: 80f);
+        GunController gun = range.Arm(Game, WeaponType.StarGun);
+        Vector2 size = gun.asset.bullet!.Prototype.LocalScale;
+
+        gun.UseSkill(Vector2.UnitX);
+        Game.Seconds(0.3f);
+
+        Assert.Equal(6, Flying);
+        Assert.All(Scenes.FindAll<BulletDestroy>(), bullet => Assert.Equal(size * 1.4f, bullet.Node.LocalScale));
+        Assert.False(gun.isUseSkill);
+    }
+
+    [Theory]
+    [InlineData(3.2f, 3)]
+    [InlineData(2.5f, 2)]
+    [InlineData(3.5f, 4)]
+    [InlineData(0.3f, 1)]
+    public void ABeamIsCutIntoWholeSegments(float length, int segments) =>
+        Assert.Equal(segments, LaserLine.Segments(length, 1f));
+
+    [Fact]
+    public void ABeamStopsAtTheFirstWall()
+    {
+        LaserTurret turret = null!;
+        Game.Stage(scene =>
+        {
+            range = ShootingRange.Build(scene);
+            Node wall = scene.Add("Wall", new Vector2(-20f, 5f));
+            wall.Layer = Layers.Ground;
+            wall.Add(new BoxCollider { Size = new Vector2(1f, 20f) });
+            Node laser = LaserTemplates.Turret.Instantiate(new Vector2(-3f, 2.5f), 90f);
+            scene.Add(laser);
+            turret = laser.Get<LaserTurret>()!;
+        });
+        Game.Seconds(turret.timeRest + 0.3f);
+
+        // From the muzzle, a little left of the turret, to the wall's near face.
+        Assert.Equal(15.4f, turret.line!.Length, 0.05f);
+    }
+
+    [Fact]
+    public void ABlastSparesItsShooterAndHurtsWhoIsNear()
+    {
+        Open(gap: 6f);
+        GunController gun = range.Arm(Game, WeaponType.GrenadeLauncher);
+        float shooter = range.Mount.gpHealth!.health;
+        float dummy = range.Dummy.health;
+
+        gun.Fire(Vector2.UnitX, 7);
+        Game.Seconds(0.5f);
+
+        Assert.Equal(shooter, range.Mount.gpHealth.health);
+        Assert.True(range.Dummy.health < dummy);
+    }
+
+    [Fact]
+    public void AGunTokenGivesItsGunAndANoneTokenNeverComes()
+    {
+        SpawnItem spawner = null!;
+        Game.Stage(scene =>
+        {
+            range = ShootingRange.Build(scene);
+            spawner = PickupTokens
+                .AddSpawner(scene.Add("Spawners"), new Vector2(0f, 9f), SpawnItem.DropType.Gun)
+                .Get<SpawnItem>()!;
+        });
+        Player.LocalPlayerInstance = range.Shooter;
+
+        spawner.SpawnObject("None", (int)SpawnItem.DropType.Gun);
+        Assert.Null(Scenes.Find<DropObject>());
+
+        spawner.SpawnObject(nameof(WeaponType.SharkGun), (int)SpawnItem.DropType.Gun);
+        Game.Seconds(1.5f);
+
+        Assert.Null(Scenes.Find<DropObject>());
+        Assert.Equal(WeaponType.SharkGun, range.Mount.GetCurrentType());
+    }
+
+    [Fact]
+    public void AGunSpawnerDropsAtTheXItIsTold()
+    {
+        GunSpawner spawner = null!;
+        Game.Stage(scene =>
+        {
+            range = ShootingRange.Build(scene);
+            spawner = scene
+                .Add("GunSpawner", new Vector2(40f, 6f))
+                .Add(
+                    new GunSpawner
+                    {
+                        type = GunSpawner.SpawnType.Bound,
+                        boundingBox = new Vector2(30f, 0f),
+                        items = [new DropItem(GunTemplates.Of(WeaponType.CanonGun))],
+                        effectSpawnDelay = 0f,
+                    }
+                );
+        });
+
+        spawner.SelectGun(0, 33.5f);
+        Game.Frames(2);
+
+        GunController dropped = Assert.Single(Scenes.FindAll<GunController>(), gun =>
+            gun.asset.weaponType == WeaponType.CanonGun
+        );
+        Assert.Equal(33.5f, dropped.Node.Position.X, 0.2f);
+    }
+}
