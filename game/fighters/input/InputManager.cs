@@ -169,10 +169,24 @@ public sealed class InputManager : Component
             && hud.sideFire.GetButtonDown();
     }
 
+    /// <summary>The weapon box shows the gun that the fighter now holds.</summary>
+    public void AddWeaponToBox(Player fighter, WeaponType type)
+    {
+        if (selector is { } hud && hud.pl == fighter)
+            hud.weaponBox?.OnHoldWeapon(type);
+    }
+
+    public void EnableWeaponBox() => selector?.weaponBox?.EnableCurrentWeapon();
+
+    public void AddItemToBox(Player fighter, int genre, int type) => Refresh();
+
     public void SwitchSkillController(Player fighter, int genre)
     {
         if (Selector is { } hud && hud.pl == fighter && genre != 2)
+        {
             hud.SwitchGunSkill();
+            hud.weaponBox?.EnableCurrentWeapon();
+        }
     }
 
     private RightJoystick? boundStick;

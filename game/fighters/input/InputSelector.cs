@@ -29,6 +29,9 @@ public sealed class InputSelector : Component
     public required RightJoystick skillStick;
 
     public SkillControllerSC? SkillCon;
+
+    /// <summary>Shows the gun that the fighter holds.</summary>
+    public WeaponBoxSC? weaponBox;
     public Player? pl;
 
     /// <summary>Whether the knob shows a crosshair (armed) or a fist.</summary>
@@ -74,8 +77,11 @@ public sealed class InputSelector : Component
 
     public void EnableWeaponBox()
     {
-        if (pl is not null && !UtilitySC.isMenu)
-            SkillCon?.InitSkill(pl.current!);
+        if (pl is null)
+            return;
+        weaponBox?.SetSelector(this, pl);
+        if (!UtilitySC.isMenu && pl.current is { } identity)
+            SkillCon?.InitSkill(identity);
     }
 
     /// <summary>A press of a jump button, unless the fighter's controls are locked.</summary>
@@ -90,6 +96,13 @@ public sealed class InputSelector : Component
         if (!UtilitySC.isMenu)
             SkillCon?.SwitchSkill();
     }
+
+    /// <summary>The icon of each kind of thing the controls show, by its type.</summary>
+    public static Sprite GetWeaponImage(WeaponType type) => WeaponArmSC.GetIcon(type);
+
+    public static Sprite GetWeaponImage(ShieldType type) => WeaponArmSC.GetIcon(type);
+
+    public static Sprite GetWeaponImage(BonusType type) => WeaponArmSC.GetIcon(type);
 
     public void SetFist() => showsAim = false;
 
