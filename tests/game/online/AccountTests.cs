@@ -40,6 +40,34 @@ public sealed class AccountTests : IDisposable
     }
 
     [Fact]
+    public void SavingNewDataReplacesTheWholeCloudCopy()
+    {
+        PlayOnTheFirstComputer(extra: "/only-on-the-first");
+
+        Open("second").Launch().UntilScene("Tutorial");
+        LoginUI login = StageAccountScreen(server.Address);
+        login.LoginGoogle();
+        Game.Until(() => login.account!.dialog.Active);
+        (login.account!.nameBox.Text, login.account.passwordBox.Text) = (Name, Password);
+        Game.Click("SIGN IN");
+        Game.Click("SAVE NEW DATA");
+        Game.Click("YES");
+        Game.Until(() => SignedIn);
+        Game.Seconds(1f);
+
+        UserData? cloud = null;
+        BackendClient.Current.GetUserData(
+            new GetUserDataRequest(),
+            data => cloud = data,
+            error => Assert.Fail(error.Message)
+        );
+        Game.Until(() => cloud is not null);
+        Assert.DoesNotContain(LoadManager.HashName("/only-on-the-first"), cloud!.Data.Keys);
+        Assert.Equal(LoadManager.RecordFiles().Order(), cloud.Data.Keys.Where(LoadManager.IsRecordFileName).Order());
+        Assert.NotEqual(Coins, Record.points);
+    }
+
+    [Fact]
     public void ARestoreStoppedAtAnyFrameLeavesEveryRecordReadableAndCanBeDoneAgain()
     {
         PlayOnTheFirstComputer();
@@ -95,11 +123,13 @@ public sealed class AccountTests : IDisposable
     private const int Coins = 4321;
 
     /// <summary>Makes the account on the first computer, with progress of every kind, and lets it reach the cloud.</summary>
-    private void PlayOnTheFirstComputer()
+    private void PlayOnTheFirstComputer(string? extra = null)
     {
         Open("first").Season();
         Game.Launch().UntilScene("Menu");
         SignIn("NEW ACCOUNT", restore: false);
+        if (extra is not null)
+            LoadManager.WriteString(extra, "{}");
         Record.points = Coins;
         Record.SaveToDefaultPath();
         CharacterObject panda = HeroTypeHelper.LoadHero(HeroType.RoninPanda);

@@ -47,6 +47,29 @@ public sealed class LoginFlowTests : GameTest
     }
 
     [Fact]
+    public void AFailedReadOfTheAccountIsReportedAndSendsNothingToItsCloudCopy()
+    {
+        LoginUI login = Stage();
+        backend.Refused.Add("GetUserData");
+        int failed = 0;
+        login.onSignInFailed = () => failed++;
+
+        login.LoginGoogle();
+        Game.Until(() => login.account!.dialog.Active);
+        (login.account!.nameBox.Text, login.account.passwordBox.Text) = ("ada", "correct horse");
+        Game.Click("SIGN IN");
+        Game.Seconds(1f);
+        Assert.True(Game.Shows(LoginUI.FailedNotice.ToUpperInvariant()));
+        Record.SaveToDefaultPath();
+        Game.Seconds(10f);
+
+        Assert.Equal(1, failed);
+        Assert.True(PlayFabPlayer.LoginType <= PlayFabPlayer.LOGIN_TYPE_GUEST);
+        // The account's session is gone, and the player goes on as the guest.
+        Assert.Equal(["LoginWithAccount", "GetUserData", "LoginAsGuest"], backend.Requests);
+    }
+
+    [Fact]
     public void TheFriendRecordHasExactlySixKeysAndItsFailureSendsNoStatistics()
     {
         Stage();
@@ -172,6 +195,57 @@ public sealed class LoginFlowTests : GameTest
             (Onboarding.MenuLearned, Onboarding.TutorialPlayed),
             (Record.customMenu, Record.tutorialsFinished)
         );
+    }
+
+    [Fact]
+    public void OnlyRecordNamesFromTheCloudBecomeFiles()
+    {
+        Stage();
+        string record = LoadManager.HashName("/kettlebrawl/S/C/TinyKnight");
+        var cloud = new Dictionary<string, UserDataValue>
+        {
+            [record] = new("{\"level\":9}", DataPermission.Private, Clock.UtcNow),
+            ["../../outside.kb"] = new("{}", DataPermission.Private, Clock.UtcNow),
+            ["FriendData"] = new("{}", DataPermission.Public, Clock.UtcNow),
+        };
+        List<string> before = LoadManager.RecordFiles();
+        bool? restored = null;
+
+        PlayFabPlayer.instance!.Run(
+            PlayFabPlayer.instance.WriteCacheAndStart(
+                new LoginResult("ID", "t", "e", false),
+                _ => { },
+                ok => restored = ok,
+                cloud
+            )
+        );
+        Game.Until(() => restored is not null);
+
+        Assert.Equal([.. before.Append(record).Distinct().Order()], LoadManager.RecordFiles());
+        Assert.False(File.Exists(Path.Combine(Game.DataFolder, "outside.kb")));
+    }
+
+    [Fact]
+    public void TheLoginScreenAsksForConsentAndMovesTheOnboardingOn()
+    {
+        Record.gdpr = false;
+        LoginHandler? handler = null;
+        Game.Stage(
+            scene =>
+            {
+                Widget canvas = scene.AddCanvas("Login");
+                handler = new LoginHandler { loginUI = LoginUI.Build(canvas), gdpr = GDPR.Build(canvas) };
+                canvas.Node.Add(handler);
+            },
+            "Login"
+        );
+        Game.Frames(2);
+        Assert.True(handler!.gdpr.Node.Active);
+
+        handler.loginUI.onSelectScene!();
+        Game.UntilScene("Menu");
+        Assert.True(Record.customMenu >= 3);
+        Assert.Equal(Onboarding.TutorialPlayed, Record.tutorialsFinished);
     }
 
     private LoginUI Stage()

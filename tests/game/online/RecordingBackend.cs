@@ -31,6 +31,22 @@ internal sealed class RecordingBackend : IBackendClient
     public void LoginAsGuest(GuestLogin login, Action<LoginResult> onSuccess, Action<BackendError> onError) =>
         Answer("LoginAsGuest", () => onSuccess(new LoginResult("GUEST", "ticket", "token", false)), onError);
 
+    public void LoginWithAccount(AccountLogin login, Action<LoginResult> onSuccess, Action<BackendError> onError) =>
+        Answer(
+            "LoginWithAccount",
+            () => onSuccess(new LoginResult("ACCOUNT", "ticket", "token", false, "remember-me-token")),
+            onError
+        );
+
+    public void GetUserData(GetUserDataRequest request, Action<UserData> onSuccess, Action<BackendError> onError) =>
+        Answer(
+            "GetUserData",
+            () => onSuccess(new UserData("ACCOUNT", new Dictionary<string, UserDataValue>())),
+            onError
+        );
+
+    public void Logout(string? rememberToken = null) => IsLoggedIn = false;
+
     public void UpdateDisplayName(string name, Action onSuccess, Action<BackendError> onError) =>
         Answer("UpdateDisplayName", onSuccess, onError);
 
@@ -48,7 +64,9 @@ internal sealed class RecordingBackend : IBackendClient
     {
         Requests.Add(request);
         AsyncFileManager.Instance.Enqueue(
-            Refused.Contains(request) ? () => onError(new BackendError("No.")) : onSuccess
+            Refused.Contains(request)
+                ? () => onError(new BackendError("No.") { Fault = BackendFault.Forbidden })
+                : onSuccess
         );
     }
 }
