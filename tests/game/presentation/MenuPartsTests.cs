@@ -203,4 +203,27 @@ public sealed class MenuPartsTests : GameTest
         Assert.True(MainButtonGroup.IsTabletShape(2048f / 1536f));
         Assert.False(MainButtonGroup.IsTabletShape(1f));
     }
+
+    [Fact]
+    public void AStorePanelComesOnActivateAndIsSwitchedOffOnceItHasGone()
+    {
+        Widget? panel = null;
+        var store = new StoreAnimationHandler();
+        Game.Stage(scene =>
+        {
+            Widget canvas = scene.AddCanvas("Screen");
+            panel = canvas.Panel("Store").Sized(600f, 400f);
+            store.storeHolder = canvas.Node.Add(PanelMotion.Slide(panel, new Vector2(0f, -300f)));
+        });
+        Game.Frames(2);
+        Assert.False(panel!.Active);
+
+        store.ActivateStore();
+        Game.Seconds(PanelMotion.Seconds + 0.1f);
+        Assert.Equal((true, Vector2.Zero), (panel.Active, panel.Shift));
+
+        store.DeactivateStore();
+        Game.Seconds(PanelMotion.Seconds + 0.1f);
+        Assert.False(panel.Active);
+    }
 }
