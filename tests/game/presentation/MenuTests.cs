@@ -61,4 +61,22 @@ public sealed class MenuTests : GameTest
         }
         Time.Scale = 1f;
     }
+
+    [Fact]
+    public void APlayerFreshFromTheTutorialIsAskedForANameOnce()
+    {
+        Game.Season();
+        (Record.isFinishedTut, Record.tutorialsFinished, Record.customMenu) = (false, 2, 4);
+        Record.SaveToDefaultPath(toCloud: false, backgroundThread: false);
+        Game.Launch().UntilScene(UtilitySC.MenuScene);
+        Game.UntilText("YOUR PROFILE", 3f);
+        Assert.Equal((true, 2, 8), (Record.isFinishedTut, Record.tutorialsFinished, Record.customMenu));
+
+        Game.Press(Key.Escape);
+        Game.Seconds(0.5f);
+        Assert.Equal((false, false), (Game.Shows("YOUR PROFILE"), Game.Shows("QUIT?")));
+        Game.Launch().UntilScene(UtilitySC.MenuScene);
+        Game.Seconds(2f);
+        Assert.False(Game.Shows("YOUR PROFILE"));
+    }
 }
