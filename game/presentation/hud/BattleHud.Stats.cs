@@ -10,27 +10,29 @@ public static partial class BattleHud
         pill.Image(Skin.Capsule, Palette.Night);
         pill.Image(Skin.Capsule, Palette.Plum).Inset(5f, 5f, 5f, 12f);
         Label clock = pill.Label("", 50f).Sized(150f, PillHeight).Named("Clock");
+        // A rule without a panel puts the panels away, and leaves the clock.
+        Widget panels = pill.Add(new Widget()).Named("Panels");
 
         var stats = new StatTypeSC { skullIcons = [Icons.Person, Icons.People, Icons.Skull] };
-        Widget gemsV3 = Panel(pill, "DiamondV3");
+        Widget gemsV3 = Panel(panels, "DiamondV3");
         stats.leftTeamGemText = Count(Side(gemsV3, left: true), PickupArt.Gem, Palette.Cyan, iconFirst: true);
         stats.rightTeamGemText = Count(Side(gemsV3, left: false), PickupArt.Gem, Palette.Red, iconFirst: false);
 
-        Widget gemsV1 = Panel(pill, "DiamondV1");
+        Widget gemsV1 = Panel(panels, "DiamondV1");
         stats.playerGemText = Count(Side(gemsV1, left: true), PickupArt.Gem, Palette.Gold, iconFirst: true);
 
-        Widget killsV3 = Panel(pill, "KillingV3");
+        Widget killsV3 = Panel(panels, "KillingV3");
         (stats.leftTeamKillText, stats.leftTeamDeathText) = KillsAndDeaths(Side(killsV3, left: true), Palette.Cyan);
         (stats.rightTeamKillText, stats.rightTeamDeathText) = KillsAndDeaths(Side(killsV3, left: false), Palette.Red);
 
-        Widget killsV1 = Panel(pill, "KillingV1");
+        Widget killsV1 = Panel(panels, "KillingV1");
         stats.playerKillText = Count(Side(killsV1, left: true), Icons.Sword, Palette.Gold, iconFirst: true);
 
-        Widget survivor = Panel(pill, "Survivor");
+        Widget survivor = Panel(panels, "Survivor");
         stats.playerKillSurviveText = Count(Side(survivor, left: true), Icons.Sword, Palette.Gold, iconFirst: true);
         stats.enemyLeftText = Count(Side(survivor, left: false), Icons.People, Palette.Red, iconFirst: false);
 
-        Widget pairs = Panel(pill, "DualStand");
+        Widget pairs = Panel(panels, "DualStand");
         Widget icons = Side(pairs, left: true);
         stats.playerIcon = icons.Icon(Icons.Person, 52f);
         stats.partnerIcon = icons.Icon(Icons.People, 52f);
@@ -45,11 +47,11 @@ public static partial class BattleHud
             new(PlayType.Survivor, survivor),
             new(PlayType.DualStand, pairs),
         ];
-        pill.Node.Add(stats);
+        panels.Node.Add(stats);
         pill.Node.Add(new BattleClock { clock = clock });
     }
 
-    private static Widget Panel(Widget pill, string name) => pill.Add(new Widget()).Named(name).Hidden();
+    private static Widget Panel(Widget panels, string name) => panels.Add(new Widget()).Named(name).Hidden();
 
     private static Widget Side(Widget panel, bool left) =>
         panel.Row(gap: 8f, new Vector2(left ? 0f : 1f, 0.5f)).Inset(left ? 26f : 290f, 0f, left ? 290f : 26f, 0f);

@@ -59,14 +59,14 @@ public static partial class BattleHud
             .Named("Radar");
         Widget map2 = holder.Add(new Widget()).Named("Map");
         map2.Image(Skin.Rounded, Palette.Ink).Inset(-6f);
-        map2.Image(Skin.Rounded, Color.Hex(0x34508f).WithAlpha(0.92f));
-        map2.Image(Skin.Rounded, Color.White.WithAlpha(0.08f)).Inset(6f, 6f, 6f, height * 0.55f);
+        map2.Image(Skin.Rounded, Color.Hex(0x2b4576).WithAlpha(0.9f));
+        map2.Image(Skin.Rounded, Color.Hex(0x3b5d96).WithAlpha(0.6f)).Inset(6f);
         Widget area = map2.Add(new Widget()).Inset(14f).Named("Area");
 
         Widget toggles = holder
             .Add(new Widget())
-            .Sized(56f, 58f)
-            .CenteredAt(Anchor.BottomRight, 14f, 10f)
+            .Sized(46f, 48f)
+            .CenteredAt(Anchor.BottomRight, -20f, 22f)
             .Named("Radar switch")
             .Hidden();
         var radar = map2.Node.Add(

@@ -141,7 +141,12 @@ public sealed partial class HubRadarSC : Component
         if (hdm.IfExists() is not { } ledger)
             return;
         if (ledger.currentPlayerTarg.IfExists() is { } local)
+        {
+            // The hero announces itself before it is known as the local one, and may have been listed as a rival.
+            if (listRadarItem.Find(icon => icon.realTransform == local.Node) is { kind: not LocalKind })
+                OnRemoveObject(local.Node);
             SpanwRadarObject(LocalKind, local.Node);
+        }
         if (StaticSettings.botCount == 1)
             SpanwRadarObject(OpponentKind, ledger.FindOtherTarget());
         else

@@ -55,6 +55,21 @@ public sealed class RadarTests : GameTest
     }
 
     [Fact]
+    public void TheHeroIsShownAsItselfOnceTheLedgerKnowsIt()
+    {
+        HubRadarSC radar = Radar();
+        Node hero = StandIns.Fighter("Hero", new(0f, 0f), team: 0);
+        GameEvents.SpawnObjects.Broadcast(hero);
+        var ledger = Scenes.Active.Add("Ledger").Add(new HealthDamageManager());
+        ledger.currentPlayerTarg = hero.Get<Target>();
+        radar.hdm = ledger;
+
+        GameEvents.AllTargets.Broadcast();
+
+        Assert.Equal(HubRadarSC.LocalKind, radar.listRadarItem.Single(icon => icon.realTransform == hero).kind);
+    }
+
+    [Fact]
     public void TheSwitchHidesTheMapAndIsKept()
     {
         HubRadarSC radar = Radar();

@@ -5,9 +5,22 @@ internal static class BattleHudShots
 {
     /// <summary>A real battle from the menu's play button, a few seconds after the round has begun.</summary>
     [Shot]
-    public static void MidFight(GameDriver game, Album album)
+    public static void MidFight(GameDriver game, Album album) => PlayAndShoot(game, album, "mid-fight", mode: null);
+
+    /// <summary>The team battle for gems, where the score pill counts both sides' gems.</summary>
+    [Shot]
+    public static void MidFightForGems(GameDriver game, Album album) =>
+        PlayAndShoot(game, album, "mid-fight-gems", mode: 1);
+
+    private static void PlayAndShoot(GameDriver game, Album album, string name, int? mode)
     {
         game.LaunchSeasoned();
+        if (mode is { } index)
+        {
+            EventModeData.EventData chosen = ScoreData.eventData.GetEvent(index)!;
+            PlayerGlobalSettings.Instance.playMode = index;
+            PlayerGlobalSettings.Instance.playIndex = (int)chosen.PlayIndex;
+        }
         game.Click("PLAY");
         game.UntilScene("Arena", 90f);
         game.Until(() => StaticSettings.IsGameStarted, 30f);
@@ -15,7 +28,7 @@ internal static class BattleHudShots
         game.Seconds(1.2f);
         game.Release(Key.D);
         game.Seconds(3f);
-        album.Save("mid-fight");
+        album.Save(name);
     }
 
     [Shot]
