@@ -71,6 +71,27 @@ public sealed class GuestLoginTests : GameTest
     }
 
     [Fact]
+    public void AStoredAccountWithTheServerDownStartsTheGameAndSaysWhy()
+    {
+        (Record.customMenu, Record.tutorialsFinished, Record.LoggedIn) = (
+            Onboarding.MenuLearned,
+            Onboarding.TutorialPlayed,
+            true
+        );
+        Record.SaveToDefaultPath(toCloud: false, backgroundThread: false);
+        Preferences.Encrypted.SetInt(LoginUI.LoginTypePreference, PlayFabPlayer.LOGIN_TYPE_GOOGLE);
+        Preferences.Encrypted.SetString("AccountName", "ada");
+        Preferences.Encrypted.SetString("AccountToken", "a-token-that-nobody-can-check-now");
+        Game.Launch();
+        BackendClient.Current = BackendClient.OverHttp(new Uri("http://127.0.0.1:9"));
+
+        Game.UntilText(SceneSelector.SignInFailedNotice.ToUpperInvariant());
+        Game.UntilScene("Menu");
+        Assert.False(BackendClient.Current.IsLoggedIn);
+        Assert.True(AccountSignIn.IsSignedIn);
+    }
+
+    [Fact]
     public void WithTheServerDownTheGameStillReachesTheMenu()
     {
         (Record.customMenu, Record.tutorialsFinished) = (Onboarding.MenuLearned, Onboarding.TutorialPlayed);
