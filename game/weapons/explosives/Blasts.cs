@@ -67,11 +67,15 @@ public static class Blasts
                         },
                     }
                 );
+            root.Add(new Shown());
             root.Add(new BlastSound { clip = Sounds.Find(sound) });
             root.Add(new ShakeOnShow { strength = MathF.Min(1f, radius * 0.12f) });
             root.Add(new OnDisablePoolerMessage { lifetime = ShowSeconds });
         });
     }
+
+    /// <summary>Marks a blast that is being shown.</summary>
+    public sealed class Shown : Component;
 
     private sealed class BlastSound : Component
     {

@@ -41,6 +41,15 @@ internal static class GunShots
                         Color = Color.Hex(0x6fcf5a),
                     }
                 );
+                floor
+                    .Child("Name", new Vector2(0f, -0.1f))
+                    .Add(
+                        new TextRenderer
+                        {
+                            Style = new TextStyle(1.6f),
+                            Text = UtilitySC.StringTypeToName(guns[i].ToString()),
+                        }
+                    );
                 HeroType hero = (HeroType)(i % Enum.GetValues<HeroType>().Length);
                 Node fighter = Player
                     .TemplateOf(hero)
@@ -144,6 +153,46 @@ internal static class AimGuideShots
             game.Seconds(0.15f);
             album.Save($"aim-{type}-fired");
             game.Seconds(1f);
+        }
+    }
+}
+
+/// <summary>Blasts and a crab, fired by a hero at a bot across the field.</summary>
+internal static class ExplosiveShots
+{
+    [Shot]
+    public static void Explosives(GameDriver game, Album album)
+    {
+        Player player = null!;
+        Node bot = null!;
+        game.Stage(scene =>
+        {
+            player = FighterStage.Build(scene);
+            scene.Add("Pool").Add(new ObjectPooler());
+            bot = Bot.TemplateOf(HeroType.RoninPanda).Instantiate(new Vector2(24f, FighterRig.StandingHeight));
+            scene.Add(bot);
+        });
+        game.Seconds(0.5f);
+        foreach (Body part in player.bodyRB)
+            part.Node.Tag = Tags.Player;
+        GunPosition mount = player.gunPos!;
+        foreach (WeaponType type in new[] { WeaponType.CrabGun, WeaponType.GrenadeLauncher, WeaponType.CanonGun })
+        {
+            mount.DropGun();
+            Node gun = ObjectPooler.instance.GetPooledObject(GunTemplates.Of(type), player.Node.Position)!;
+            gun.Active = true;
+            game.Seconds(0.3f);
+            mount.otherTarget = bot;
+            game.PointAtWorld(player.Node.Position + new Vector2(18f, 1.5f));
+            game.Hold(MouseButton.Left);
+            game.Seconds(0.3f);
+            game.Release(MouseButton.Left);
+            game.Seconds(0.25f);
+            album.Save($"explosive-{type}-flight");
+            game.Until(() => Scenes.FindAll<Blasts.Shown>().Count > 0, 5f);
+            game.Frames(3);
+            album.Save($"explosive-{type}-blast");
+            game.Seconds(1.5f);
         }
     }
 }
