@@ -62,6 +62,13 @@ public abstract partial class Fighter
         {
             head.Get<BodyFixSC>()?.Remove();
             Body free = head.Add(new Body { Mass = 0.3f });
+            // The head's shape rode on the chest until now; it goes with the head's own body from here.
+            if (head.Get<CircleCollider>() is { } shape)
+            {
+                float radius = shape.Radius;
+                shape.Remove();
+                head.Add(new CircleCollider { Radius = radius });
+            }
             free.Velocity = iBalance.chestRb.Velocity + new Vector2(Rng.Range(-6f, 6f), Rng.Range(8f, 14f));
             free.AngularVelocity = Rng.Range(-400f, 400f);
             bodyRB = [.. bodyRB, free];

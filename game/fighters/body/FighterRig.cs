@@ -85,6 +85,8 @@ public sealed class FighterRig
     {
         root.Layer = layer;
         Body chest = root.Add(new Body { Mass = ChestMass });
+        // In a room the other peer sees each body through its stream; offline these do nothing.
+        root.Add(new BodySync());
         root.Add(new BoxCollider { Size = ChestSize });
         Node holder = root.Child("body");
         var rig = new FighterRig
@@ -164,6 +166,7 @@ public sealed class FighterRig
     private static Body AddSegment(Node segment)
     {
         Body body = segment.Add(new Body { Mass = LimbMass });
+        segment.Add(new BodySync());
         segment.Add(new CapsuleCollider { Size = LimbSize });
         return body;
     }

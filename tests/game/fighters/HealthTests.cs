@@ -113,4 +113,14 @@ public sealed class HealthTests : GameTest
         Game.Seconds(0.5f);
         Assert.False(bullet.Active);
     }
+
+    [Fact]
+    public void AHitFromTheMasterIsTakenAsItWasResolvedWithNoSecondRoll()
+    {
+        fighter.health = fighter.startHealth = 1000f;
+        fighter.TakeDamageNetwork(3f, Vector2.Zero, Vector2.Zero, 0f, -1);
+        Assert.Equal(997f, fighter.health);
+        fighter.TakeDamage(3f, null, 0f);
+        Assert.InRange(997f - fighter.health, 10f, 39f);
+    }
 }

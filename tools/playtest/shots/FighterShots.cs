@@ -84,4 +84,23 @@ internal static class FighterShots
         game.Seconds(0.5f);
         album.Save("fighter-emote");
     }
+
+    /// <summary>A fighter knocked off its feet by a lethal hit, falling apart.</summary>
+    [Shot]
+    public static void Death(GameDriver game, Album album)
+    {
+        Player fighter = null!;
+        PlayerGlobalSettings.Instance.isFinishedTut = true;
+        game.Stage(scene => fighter = FighterStage.Build(scene, HeroType.LionKing));
+        Scenes.FindNode("Camera")!.Get<Camera>()!.size = 12f;
+        game.Seconds(1f);
+        game.Hold(Key.D);
+        game.Seconds(0.4f);
+        fighter.TakeDamage(fighter.health + 1f, null, 40f);
+        game.Release(Key.D);
+        game.Seconds(0.15f);
+        album.Save("fighter-death");
+        game.Seconds(0.6f);
+        album.Save("fighter-apart");
+    }
 }
