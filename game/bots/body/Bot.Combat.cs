@@ -29,8 +29,14 @@ public sealed partial class Bot
     private IEnumerable<Wait> OnCombat()
     {
         float wait = FirstCombatWait;
-        while (alive && Node.ActiveInScene)
+        while (!isDead && Node.ActiveInScene)
         {
+            // A glued bot holds still and fights on once the glue lets go.
+            if (!alive)
+            {
+                yield return Wait.Seconds(wait);
+                continue;
+            }
             if (!IsBotHasGun())
             {
                 botGun?.shootValid = false;

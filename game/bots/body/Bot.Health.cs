@@ -11,11 +11,16 @@ public sealed partial class Bot
             Die(col is { } hit ? hit.Point : Vector2.Zero, col is { } touch ? touch.Normal : Vector2.Zero, deathForce);
     }
 
-    /// <summary>Dies once: the graph is checked again, every plan stops and the body falls apart.</summary>
+    /// <summary>Set once the bot has died; glue, which stills a bot, only clears <see cref="Health.alive"/>.</summary>
+    public bool isDead;
+
+    /// <summary>Dies once, glued or not: the graph is checked again, every plan stops and the body falls apart.</summary>
     public void Die(Vector2 point, Vector2 normal, float deathForce)
     {
-        if (!alive)
+        if (isDead)
             return;
+        isDead = true;
+        alive = true;
         AINavMeshGenerator.MarkDirty();
         StopSequences();
         jumpCo = fireRoutine = meleeRoutine = FollowPathRoutine = runawayCo = null;

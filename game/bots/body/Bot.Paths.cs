@@ -15,6 +15,9 @@ public sealed partial class Bot
     /// <summary>How far below the bot's feet a way point must lie for it to drop through a bridge, in units.</summary>
     private const float BridgeDropDepth = 2f;
 
+    /// <summary>Units above the bot beyond which a way's end counts as overhead.</summary>
+    private const float OverheadEnd = 4f;
+
     /// <summary>Seconds into a path during which the commander leaves the bot to it.</summary>
     private const float BusyTime = 2f;
 
@@ -98,6 +101,7 @@ public sealed partial class Bot
 
     private void EndFollowing()
     {
+        ResetGroundSensor();
         busyOnFollowPath = 0f;
         followingPath = false;
         isWalking = false;
@@ -125,6 +129,7 @@ public sealed partial class Bot
             {
                 if (index == way.finishLineIndex)
                 {
+                    JumpForAnOverheadEnd(way, withNewForce);
                     EndFollowing();
                     yield break;
                 }
@@ -136,6 +141,7 @@ public sealed partial class Bot
                 float share = way.turnBoundaries[way.finishLineIndex].DistanceFromPoint(plane) / stoppingDst;
                 if (share < 0.01f)
                 {
+                    JumpForAnOverheadEnd(way, withNewForce);
                     followingPath = false;
                     arriving = true;
                 }
@@ -145,6 +151,16 @@ public sealed partial class Bot
             busyOnFollowPath += Time.Delta;
             yield return Wait.EndOfFrame;
         }
+    }
+
+    /// <summary>
+    /// A way's end is reached by x alone, so an end high overhead, such as a climb point right above, is reached at
+    /// once: one more step towards it lets the bot jump for it from a hint.
+    /// </summary>
+    private void JumpForAnOverheadEnd(APath way, float withNewForce)
+    {
+        if (way.lookPoints[^1].Y - Node.Position.Y > OverheadEnd)
+            MoveToPoint(way.lookPoints, way.lookPoints.Length - 1, withNewForce);
     }
 
     private void MoveToPoint(Vector3[] points, int index, float withNewForce)
@@ -207,6 +223,16 @@ public sealed partial class Bot
             Jump(direction, point, FullJumpRate);
         else if (grounded && direction.Y > 0.1f && angle > ClimbAngle && free && shouldJump)
             Jump(direction, point, FullJumpRate);
+    }
+
+    /// <summary>
+    /// Puts a lowered ground sensor back. A jump does so too; a way that ends without one must, or the lowered sensor
+    /// would stay below the hint it stands on and the bot would never jump from it again.
+    /// </summary>
+    private void ResetGroundSensor()
+    {
+        if (groundCol is not null)
+            groundCol.Node.LocalPosition = groundCheckInitalPos;
     }
 
     public bool ShiftGroundCheckDown()

@@ -86,6 +86,9 @@ public sealed partial class Bot : Fighter
     /// <summary>Lets go of the move flags unless a walking step asked for them since the last frame.</summary>
     public override void InputHandler()
     {
+        // Hits that bypass the bot's own damage step, such as the danger zone's, still kill it.
+        if (health <= 0f && !isDead)
+            Die(Vector2.Zero, Vector2.Zero, 0f);
         if (!walkedThisFrame || !alive)
         {
             leftPressed = rightPressed = false;
@@ -169,8 +172,7 @@ public sealed partial class Bot : Fighter
     /// </summary>
     public override void Jump(Vector2 direction, Vector2? target = null, float rate = 1f)
     {
-        if (groundCol is not null)
-            groundCol.Node.LocalPosition = groundCheckInitalPos;
+        ResetGroundSensor();
         if (jumpCo is { Running: true })
             return;
         if (isInCamera)

@@ -32,8 +32,12 @@ public static class MapNavigation
     /// <summary>The climb area above a ledge: from this height over its surface to the next, in units.</summary>
     private static readonly (float Low, float High) ClimbBand = (1f, 4f);
 
-    /// <summary>Width of the climb area at a solid ledge's end, in units.</summary>
-    private const float ClimbWidth = 3f;
+    /// <summary>
+    /// How far the climb area at a ledge's end reaches out past the end and in over it, in units: reaching out keeps
+    /// the way up steep enough for a jump from a surface that stops short of the ledge.
+    /// </summary>
+    private const float ClimbOut = 0f;
+    private const float ClimbIn = 3f;
 
     private const float HintHeight = 2f;
 
@@ -67,26 +71,37 @@ public static class MapNavigation
                 // Up through a bridge from anywhere below it, at either end, so that the climb leads sideways.
                 float reach = bridges.Contains(high) ? high.Width / 2f + BridgeReach : TakeOffReach;
                 if (Overlap(low, high.Left - reach, bridges.Contains(high) ? high.Center.X : high.Left) is { } left)
-                    yield return new Climb(left, low.Top, new Ledge(high.Left, high.Left + ClimbWidth, high.Top));
+                    yield return new Climb(
+                        left,
+                        low.Top,
+                        new Ledge(high.Left - ClimbOut, high.Left + ClimbIn, high.Top)
+                    );
                 if (Overlap(low, bridges.Contains(high) ? high.Center.X : high.Right, high.Right + reach) is { } right)
-                    yield return new Climb(right, low.Top, new Ledge(high.Right - ClimbWidth, high.Right, high.Top));
+                    yield return new Climb(
+                        right,
+                        low.Top,
+                        new Ledge(high.Right - ClimbIn, high.Right + ClimbOut, high.Top)
+                    );
             }
         }
     }
 
     private static void AddClimbs(Kettlebrawl.Engine.Node navigation, MapData map)
     {
-        foreach (Climb climb in Climbs(map))
+        List<Climb> climbs = [.. Climbs(map)];
+        // A sensor leaving one of two overlapping hints would forget the other, so each surface gets them merged.
+        foreach (var (top, left, right) in MergedTakeOffs(climbs))
         {
             Kettlebrawl.Engine.Node hint = navigation.Child(
                 "jump hint",
-                new Vector2((climb.TakeOff.Left + climb.TakeOff.Right) / 2f, climb.TakeOffTop + HintHeight / 2f)
+                new Vector2((left + right) / 2f, top + HintHeight / 2f)
             );
             hint.Tag = Tags.JumpHint;
             hint.Layer = Layers.IgnoreRaycast;
-            hint.Add(new BoxCollider { Size = new Vector2(climb.TakeOff.Width, HintHeight), IsTrigger = true });
-
-            Ledge top = climb.Landing;
+            hint.Add(new BoxCollider { Size = new Vector2(right - left, HintHeight), IsTrigger = true });
+        }
+        foreach (Ledge top in climbs.Select(climb => climb.Landing).Distinct())
+        {
             Kettlebrawl.Engine.Node point = navigation.Child(
                 "climb point",
                 new Vector2(top.Center.X, top.Top + (ClimbBand.Low + ClimbBand.High) / 2f)
@@ -95,6 +110,29 @@ public static class MapNavigation
             point.Add(
                 new BoxCollider { Size = new Vector2(top.Width, ClimbBand.High - ClimbBand.Low), IsTrigger = true }
             );
+        }
+    }
+
+    /// <summary>The take-off stretches of every height, with those that touch or overlap joined.</summary>
+    public static IEnumerable<(float Top, float Left, float Right)> MergedTakeOffs(IEnumerable<Climb> climbs)
+    {
+        foreach (var level in climbs.GroupBy(climb => climb.TakeOffTop))
+        {
+            float? left = null;
+            float right = 0f;
+            foreach (Climb climb in level.OrderBy(climb => climb.TakeOff.Left))
+            {
+                if (left is not null && climb.TakeOff.Left <= right)
+                {
+                    right = MathF.Max(right, climb.TakeOff.Right);
+                    continue;
+                }
+                if (left is { } done)
+                    yield return (level.Key, done, right);
+                (left, right) = (climb.TakeOff.Left, climb.TakeOff.Right);
+            }
+            if (left is { } last)
+                yield return (level.Key, last, right);
         }
     }
 

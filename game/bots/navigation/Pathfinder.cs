@@ -37,6 +37,7 @@ public sealed class Pathfinder
     )
     {
         Node[]? nodes = withWeight ? Detour(current, destination, associatedObject) : null;
+        bool detour = nodes is not null;
         nodes ??= GetAStar(current, destination, associatedObject);
         if (nodes is null)
             return null;
@@ -45,7 +46,7 @@ public sealed class Pathfinder
         if (points.Count >= 2 && Between(current.X, points[0].X, points[1].X))
             points.RemoveAt(0);
         Vector3 end = new(destination.X, destination.Y, 0f);
-        if (exactEnd && points.Count > 0 && Vector3.DistanceSquared(points[^1], end) >= 9.99999944e-11f)
+        if (exactEnd && !detour && points.Count > 0 && Vector3.DistanceSquared(points[^1], end) >= 9.99999944e-11f)
             points.Add(end);
         return [.. points];
     }
@@ -69,8 +70,10 @@ public sealed class Pathfinder
         Vector2 via = far.First(node => Vector2.Distance(node.position, current) == nearest).position;
 
         Node[]? up = GetAStar(current, via, associatedObject);
+        // The way goes only as far as the climb point, though the rest must exist: beyond it the graph would lead
+        // through open air, and the walker, once up, asks again from the ledge it has reached.
         Node[]? on = up is null ? null : GetAStar(via, destination, associatedObject);
-        return up is null || on is null ? null : [.. up, .. on];
+        return up is null || on is null ? null : up;
     }
 
     /// <summary>The chain of points from the one nearest the start to the one nearest the destination.</summary>
@@ -144,14 +147,17 @@ public sealed class Pathfinder
 
     public static float Heuristic(Node one, Node two) => Vector2.Distance(one.position, two.position);
 
-    /// <summary>The ends, and between them the points that touch the edge of the open space.</summary>
+    /// <summary>
+    /// The ends, and between them the points that touch the edge of the open space and the climb points, which
+    /// stand in open air above a ledge and would be lost with the rest.
+    /// </summary>
     public static List<Vector3> ShortenPointsByVisibility(Node[] nodes)
     {
         List<Vector3> points = [];
         for (int i = 0; i < nodes.Length; i++)
         {
             bool end = i == 0 || i == nodes.Length - 1;
-            if (end || nodes[i].AnyConnectionsBad())
+            if (end || nodes[i].isWeight || nodes[i].AnyConnectionsBad())
                 points.Add(new Vector3(nodes[i].position, 0f));
         }
         return points;

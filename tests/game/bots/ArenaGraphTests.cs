@@ -47,7 +47,7 @@ public sealed class ArenaGraphTests : GameTest
     }
 
     [Fact]
-    public void ABotOnTheGroundIsSentUpOverAClimbPoint()
+    public void ABotOnTheGroundIsSentUpToAClimbPointFirst()
     {
         MapData map = MapData.Of("Arena_spring");
         Game.Stage(scene =>
@@ -59,8 +59,10 @@ public sealed class ArenaGraphTests : GameTest
 
         Vector3[] way = AINavMeshGenerator.pathfinder!.FindPath(new(-56f, 4f), new(-46f, 16f), null, true, true)!;
 
-        Assert.Contains(way, point => point.Y is > 12f and < 16.5f && point.X is > -60f and < -32f);
-        Assert.Equal(new Vector3(-46f, 16f, 0f), way[^1]);
+        // The way ends at the lowest climb point above, on the block beside; from up there the bot asks again.
+        Vector2 end = new(way[^1].X, way[^1].Y);
+        Assert.True(AINavMeshGenerator.instance!.FindClosestNode(end)!.isWeight, string.Join(" ", way));
+        Assert.InRange(end.Y, 8f, 10f);
     }
 
     /// <summary>The highest surface below a height at an x, where a fall lands.</summary>

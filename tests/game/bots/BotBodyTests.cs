@@ -1,0 +1,66 @@
+namespace Kettlebrawl.Tests;
+
+/// <summary>A bot on the spring arena, with the player across the gorge.</summary>
+public sealed class BotBodyTests : GameTest
+{
+    private Bot bot = null!;
+
+    public BotBodyTests()
+    {
+        MapData map = MapData.Of("Arena_spring");
+        Game.Stage(scene =>
+        {
+            MapLoader.BuildLevel(scene, map);
+            DangerZone.Build(scene, map.Zone);
+            MapNavigation.Build(scene, map);
+            StaticSettings.IsGameStarted = false;
+            Vector2 lift = new(0f, FighterRig.StandingHeight);
+            Player.TemplateOf(HeroType.TinyKnight).Instantiate(new Vector2(-42f, 0f) + lift);
+            bot = Bot.TemplateOf(HeroType.RoninPanda).Instantiate(new Vector2(42f, 0f) + lift).Get<Bot>()!;
+        });
+        Game.Seconds(0.5f);
+        StaticSettings.IsGameStarted = true;
+        Game.Seconds(2f);
+    }
+
+    private void Glue() => bot.alive = false;
+
+    [Fact]
+    public void AGluedBotFightsOnWhenTheGlueLetsGo()
+    {
+        Glue();
+        bot.DisableGlueEffect(bot.Node.Child("Glue"), 1f);
+        Game.Seconds(0.5f);
+        Assert.False(bot.commander!.commandRunning);
+
+        Game.Seconds(1f);
+
+        Assert.True(bot.alive);
+        Assert.True(bot.commander.commandRunning);
+        float before = bot.Node.Position.X;
+        Game.Seconds(2f);
+        Assert.NotEqual(before, bot.Node.Position.X);
+    }
+
+    [Fact]
+    public void AGluedBotThatIsKilledFallsApart()
+    {
+        Glue();
+        bot.TakeDamage(bot.health + 1f, null, 10f);
+        Game.Seconds(0.3f);
+
+        Assert.True(bot.isDead);
+        Assert.False(bot.alive);
+        Assert.True(bot.isBreakBody);
+    }
+
+    [Fact]
+    public void DamageThatBypassesTheBotStillKillsIt()
+    {
+        bot.Damage(bot.health + 1f, fromRaidCall: true);
+        Game.Seconds(0.3f);
+
+        Assert.True(bot.isDead);
+        Assert.True(bot.isBreakBody);
+    }
+}
