@@ -24,6 +24,8 @@ internal sealed class SvgText
     public SvgText Path(string d, Color fill, string extra = "") =>
         Append($"""<path d="{d}" fill="{fill.ToHex()}"{Alpha(fill)} {extra}/>""");
 
+    public SvgText Fill(string d, string fill) => Append($"""<path d="{d}" fill="{fill}"/>""");
+
     public SvgText Stroke(string d, Color color, float width, string extra = "") =>
         Append(
             $"""<path d="{d}" fill="none" stroke="{color.ToHex()}"{StrokeAlpha(color)} stroke-width="{N(width)}" {extra}/>"""

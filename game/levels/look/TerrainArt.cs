@@ -47,11 +47,11 @@ public static class TerrainArt
         });
 
     /// <summary>A floating island: a lip over soil that tapers to a keel.</summary>
-    public static Sprite Island(MapTheme theme, string themeName, Ledge ledge) =>
-        Drawn.GetOrAdd($"{themeName}/island/{ledge}", key =>
+    public static Sprite Island(MapTheme theme, string themeName, Ledge ledge, float? depth = null) =>
+        Drawn.GetOrAdd($"{themeName}/island/{ledge}/{depth}", key =>
         {
             float w = ledge.Width * SvgText.PixelsPerUnit;
-            float d = IslandDepth(ledge) * SvgText.PixelsPerUnit;
+            float d = (depth ?? IslandDepth(ledge)) * SvgText.PixelsPerUnit;
             var random = new Random(key.GetHashCode(StringComparison.Ordinal) & 0x7fffffff);
             float tip = w * (0.45f + 0.12f * (float)random.NextDouble());
             string body =

@@ -49,6 +49,8 @@ public static class MapCheck
         CheckPoints(map, "spawner", map.Spawners, MinSpawners, problems, standing: false);
         CheckZone(map, problems);
         CheckTheme(map, problems);
+        foreach (Piece piece in map.Pieces)
+            problems.AddRange(piece.Problems(map));
         return problems;
     }
 

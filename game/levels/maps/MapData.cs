@@ -50,6 +50,9 @@ public sealed class MapData
 
     public MapZone Zone { get; init; } = new();
 
+    /// <summary>Level objects, each a kind with its fields.</summary>
+    public Piece[] Pieces { get; init; } = [];
+
     /// <summary>Trees, rocks and the like of the theme's sheet.</summary>
     public Prop[] Decor { get; init; } = [];
 

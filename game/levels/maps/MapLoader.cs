@@ -27,6 +27,9 @@ public static class MapLoader
         Node bushes = level.Child("Bushes");
         foreach (Vector2 feet in map.Bushes)
             Bush.Add(bushes, feet, theme.Prop("bush"));
+        Node pieces = level.Child("Pieces");
+        for (int i = 0; i < map.Pieces.Length; i++)
+            map.Pieces[i].Build(new PieceSite(pieces, map, theme, i));
         LevelBounds.Build(scene, map);
         return level;
     }

@@ -6,7 +6,16 @@ public sealed class MapCheckTests : GameTest
 
     [Theory]
     [MemberData(nameof(Maps))]
-    public void EveryMapHasWhatEveryModeNeeds(string scene) => Assert.Empty(MapCheck.Problems(scene));
+    public void EveryMapHasWhatEveryModeNeeds(string scene) =>
+        Assert.Equal("", string.Join("\n", MapCheck.Problems(scene)));
+
+    [Fact]
+    public void EveryListedMapHasAFile()
+    {
+        var files = MapLoader.BattleScenes.ToHashSet();
+        LevelPack pack = GameData.Load<LevelSettings>("game.yaml").pvpLevels;
+        Assert.All(pack.SceneNames, scene => Assert.Contains(scene, files));
+    }
 
     [Fact]
     public void AMapWithoutPointsIsToldWhatItLacks()
