@@ -13,7 +13,14 @@ public sealed class ConveyorPiece : Piece
         float width = Belt.Width;
         Node belt = site.Add("Conveyor", Belt.Center);
         belt.Layer = Layers.Platform;
-        belt.Add(new BoxCollider { Size = new Vector2(width, 2.2f), Offset = new Vector2(0f, -1.1f), Friction = 0.9f });
+        belt.Add(
+            new BoxCollider
+            {
+                Size = new Vector2(width, 2.2f),
+                Offset = new Vector2(0f, -1.1f),
+                Friction = 0.9f,
+            }
+        );
         if (Electric)
             belt.Add(new ElectricConveyor());
         else

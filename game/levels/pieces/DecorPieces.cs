@@ -138,7 +138,14 @@ public sealed class TurnerPiece : Piece
         if (Ticking)
             thing.Add(new RotatorSC { z = Speed * RotatorSC.Period });
         else
-            thing.Add(new Rotator { rotSpeed = Speed, isUseRaidCall = RaidRate != 1f, raidCallRate = RaidRate });
+            thing.Add(
+                new Rotator
+                {
+                    rotSpeed = Speed,
+                    isUseRaidCall = RaidRate != 1f,
+                    raidCallRate = RaidRate,
+                }
+            );
     }
 
     public override IEnumerable<string> Problems(MapData map) => PieceKit.NeedsProp(map, Prop) is { } p ? [p] : [];
@@ -197,7 +204,15 @@ public sealed class AmbiencePiece : Piece
     public required SoundClip Sound { get; init; }
 
     public override void Build(PieceSite site) =>
-        site.Add("Ambience", Vector2.Zero).Add(new PlayAudioTriggerSC { clip = Sound, isPlayAwake = true, isLoop = true });
+        site.Add("Ambience", Vector2.Zero)
+            .Add(
+                new PlayAudioTriggerSC
+                {
+                    clip = Sound,
+                    isPlayAwake = true,
+                    isLoop = true,
+                }
+            );
 }
 
 /// <summary>Pairs of physics layers that pass through each other on this map only.</summary>
@@ -210,7 +225,14 @@ public sealed class PassThroughPiece : Piece
             .Add(
                 new IgnoreCollisionLayers
                 {
-                    ListIgnoreLayers = [.. Pairs.Select(pair => new IgnoreCollisionLayers.ignoreLayer { layer1 = pair[0], layer2 = pair[1] })],
+                    ListIgnoreLayers =
+                    [
+                        .. Pairs.Select(pair => new IgnoreCollisionLayers.ignoreLayer
+                        {
+                            layer1 = pair[0],
+                            layer2 = pair[1],
+                        }),
+                    ],
                 }
             );
 

@@ -46,7 +46,14 @@ public sealed class GliderPiece : Piece
                 easer.maxPos = Vector2.Max(Vector2.Zero, reach);
                 easer.time = Speed;
                 if (Move == Motion.easeOnDrop)
-                    slab.Add(new BoxCollider { Size = new Vector2(Width, 2f), Offset = new Vector2(0f, 1f), IsTrigger = true });
+                    slab.Add(
+                        new BoxCollider
+                        {
+                            Size = new Vector2(Width, 2f),
+                            Offset = new Vector2(0f, 1f),
+                            IsTrigger = true,
+                        }
+                    );
                 slab.Add(easer);
                 break;
             case Motion.slide:

@@ -25,13 +25,30 @@ public sealed class IcePiece : Piece
         floor.Add(new IcePlatform());
         floor.Add(new GroundPlatform());
         float width = Floor.Width / Bricks;
-        Sprite[] stages = [.. Enumerable.Range(0, icebrick.Whole + 1).Select(stage => PieceArt.IceBrick(width, BrickHeight, stage))];
+        Sprite[] stages =
+        [
+            .. Enumerable.Range(0, icebrick.Whole + 1).Select(stage => PieceArt.IceBrick(width, BrickHeight, stage)),
+        ];
         for (int i = 0; i < Bricks; i++)
         {
             Node brick = floor.Child($"Brick {i}", new Vector2((i + 0.5f) * width, 0f));
             brick.Layer = Layers.Platform;
-            brick.Add(new BoxCollider { Size = new Vector2(width, BrickHeight), Offset = new Vector2(0f, -BrickHeight / 2f), Friction = 0.05f });
-            brick.Add(new SpriteRenderer { Sprite = stages[icebrick.Whole], SortingLayer = SortingLayer.Ground, SortingOrder = 520 });
+            brick.Add(
+                new BoxCollider
+                {
+                    Size = new Vector2(width, BrickHeight),
+                    Offset = new Vector2(0f, -BrickHeight / 2f),
+                    Friction = 0.05f,
+                }
+            );
+            brick.Add(
+                new SpriteRenderer
+                {
+                    Sprite = stages[icebrick.Whole],
+                    SortingLayer = SortingLayer.Ground,
+                    SortingOrder = 520,
+                }
+            );
             brick.Add(
                 new icebrick
                 {

@@ -16,9 +16,25 @@ public sealed class PadPiece : Piece
     public override void Build(PieceSite site)
     {
         Node pad = site.Add("Teleport pad", At);
-        pad.Add(new SpriteRenderer { Sprite = PieceArt.Switch(false), SortingLayer = SortingLayer.Ground, SortingOrder = 790, Color = Glow, Size = new Vector2(8f, 2.6f) });
+        pad.Add(
+            new SpriteRenderer
+            {
+                Sprite = PieceArt.Switch(false),
+                SortingLayer = SortingLayer.Ground,
+                SortingOrder = 790,
+                Color = Glow,
+                Size = new Vector2(8f, 2.6f),
+            }
+        );
         Node light = pad.Child("Light", new Vector2(0f, 2.5f));
-        light.Add(new SpriteRenderer { Sprite = PieceArt.PortalSwirl(Glow), SortingLayer = SortingLayer.Effects, Additive = true });
+        light.Add(
+            new SpriteRenderer
+            {
+                Sprite = PieceArt.PortalSwirl(Glow),
+                SortingLayer = SortingLayer.Effects,
+                Additive = true,
+            }
+        );
         Node sensor = pad.Child("Sensor", new Vector2(0f, 2f));
         sensor.Layer = Layers.IgnoreRaycast;
         sensor.Add(new BoxCollider { Size = new Vector2(6f, 3f), IsTrigger = true });

@@ -16,7 +16,13 @@ public static class PieceKit
         slab.Layer = Layers.Platform;
         slab.Add(new BoxCollider { Size = new Vector2(width, SlabDepth), Offset = new Vector2(0f, -SlabDepth / 2f) });
         slab.Add(new GroundPlatform());
-        Art(slab, TerrainArt.Island(site.Theme, site.Map.Theme, new Ledge(0f, width, 0f), SlabArtDepth), new Vector2(-width / 2f, 0f), SortingLayer.Ground, 500);
+        Art(
+            slab,
+            TerrainArt.Island(site.Theme, site.Map.Theme, new Ledge(0f, width, 0f), SlabArtDepth),
+            new Vector2(-width / 2f, 0f),
+            SortingLayer.Ground,
+            500
+        );
         return slab;
     }
 
@@ -28,7 +34,14 @@ public static class PieceKit
         {
             Node node = site.Add("Switch", points[i]);
             node.Layer = Layers.IgnoreRaycast;
-            node.Add(new BoxCollider { Size = new Vector2(4f, 2f), Offset = new Vector2(0f, 1f), IsTrigger = true });
+            node.Add(
+                new BoxCollider
+                {
+                    Size = new Vector2(4f, 2f),
+                    Offset = new Vector2(0f, 1f),
+                    IsTrigger = true,
+                }
+            );
             var sprite = Art(node, PieceArt.Switch(false), Vector2.Zero, SortingLayer.Ground, 800);
             buttons[i] = node.Add(
                 new OnOffButton
@@ -51,7 +64,14 @@ public static class PieceKit
     public static SpriteRenderer Art(Node node, Sprite sprite, Vector2 offset, SortingLayer layer, int order)
     {
         Node art = node.Child("Art", offset);
-        return art.Add(new SpriteRenderer { Sprite = sprite, SortingLayer = layer, SortingOrder = order });
+        return art.Add(
+            new SpriteRenderer
+            {
+                Sprite = sprite,
+                SortingLayer = layer,
+                SortingOrder = order,
+            }
+        );
     }
 
     /// <summary>A prop of the theme's sheet, drawn among the scenery or in front of the terrain.</summary>
@@ -73,6 +93,8 @@ public static class PieceKit
     public static string? NeedsProp(MapData map, string prop)
     {
         MapTheme theme = MapTheme.Named(map.Theme);
-        return Engine.Art.Has($"{theme.Sheet}/{prop}") ? null : $"the prop \"{prop}\" is not in data/art/{theme.Sheet}.svg";
+        return Engine.Art.Has($"{theme.Sheet}/{prop}")
+            ? null
+            : $"the prop \"{prop}\" is not in data/art/{theme.Sheet}.svg";
     }
 }

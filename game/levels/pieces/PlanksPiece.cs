@@ -25,7 +25,13 @@ public sealed class PlanksPiece : Piece
             plank.Add(new Body { Kind = BodyKind.Kinematic, FreezeRotation = true });
             plank.Add(new BoxCollider { Size = new Vector2(width - 0.2f, 1.1f), Offset = new Vector2(0f, -0.55f) });
             plank.Add(new ObjectHealth { health = Health, startHealth = Health });
-            PieceKit.Art(plank, PieceArt.Plank(site.Theme, site.Map.Theme, width - 0.3f, 1.1f), Vector2.Zero, SortingLayer.Ground, 420);
+            PieceKit.Art(
+                plank,
+                PieceArt.Plank(site.Theme, site.Map.Theme, width - 0.3f, 1.1f),
+                Vector2.Zero,
+                SortingLayer.Ground,
+                420
+            );
             planks.Add(plank);
         }
         bridge.Add(new JungleBridge());

@@ -39,27 +39,35 @@ public sealed class PortalPiece : Piece
         door.Child("Exit", new Vector2(3.5f * (name == "Portal A" ? Sign(OutOfA) : Sign(OutOfB)), 0f));
         PieceKit.Art(door, PieceArt.PortalRing(Glow), Vector2.Zero, SortingLayer.Items, 0);
         Node swirl = door.Child("Swirl");
-        swirl.Add(new SpriteRenderer { Sprite = PieceArt.PortalSwirl(Glow), SortingLayer = SortingLayer.Items, SortingOrder = 1 });
-        swirl.Add(new RotatorSC { z = -3f });
-        door.Child("Sparks").Add(
-            new ParticleEmitter
+        swirl.Add(
+            new SpriteRenderer
             {
+                Sprite = PieceArt.PortalSwirl(Glow),
                 SortingLayer = SortingLayer.Items,
-                style = new ParticleStyle
-                {
-                    Colors = [Glow, Color.White],
-                    Loop = true,
-                    Duration = 1f,
-                    Rate = 6f,
-                    Area = new Vector2(3f, 6f),
-                    Lifetime = new FloatRange(0.6f, 1.2f),
-                    Speed = new FloatRange(0.5f, 1.5f),
-                    Size = new FloatRange(0.2f, 0.4f),
-                    Direction = 90f,
-                    Spread = 60f,
-                },
+                SortingOrder = 1,
             }
         );
+        swirl.Add(new RotatorSC { z = -3f });
+        door.Child("Sparks")
+            .Add(
+                new ParticleEmitter
+                {
+                    SortingLayer = SortingLayer.Items,
+                    style = new ParticleStyle
+                    {
+                        Colors = [Glow, Color.White],
+                        Loop = true,
+                        Duration = 1f,
+                        Rate = 6f,
+                        Area = new Vector2(3f, 6f),
+                        Lifetime = new FloatRange(0.6f, 1.2f),
+                        Speed = new FloatRange(0.5f, 1.5f),
+                        Size = new FloatRange(0.2f, 0.4f),
+                        Direction = 90f,
+                        Spread = 60f,
+                    },
+                }
+            );
         return door.Add(
             new DoodleJump
             {
@@ -72,5 +80,6 @@ public sealed class PortalPiece : Piece
         );
     }
 
-    private static float Sign(DoodleJump.JumpDirection direction) => direction == DoodleJump.JumpDirection.Right ? 1f : -1f;
+    private static float Sign(DoodleJump.JumpDirection direction) =>
+        direction == DoodleJump.JumpDirection.Right ? 1f : -1f;
 }

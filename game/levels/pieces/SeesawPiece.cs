@@ -24,8 +24,15 @@ public sealed class SeesawPiece : Piece
         plank.Add(new HingeJoint { Connected = anchor, Limits = (-Tilt, Tilt) });
         Node mass = plank.Child("Weight", new Vector2(Weight, 0f));
         plank.Add(new PointOfMass { massPoint = mass, rb = body });
-        PieceKit.Art(plank, PieceArt.Plank(site.Theme, site.Map.Theme, Width, 1.4f), new Vector2(0f, 0.7f), SortingLayer.Ground, 500);
+        PieceKit.Art(
+            plank,
+            PieceArt.Plank(site.Theme, site.Map.Theme, Width, 1.4f),
+            new Vector2(0f, 0.7f),
+            SortingLayer.Ground,
+            500
+        );
     }
 
-    public override IEnumerable<string> Problems(MapData map) => PieceKit.NeedsProp(map, "post") is { } problem ? [problem] : [];
+    public override IEnumerable<string> Problems(MapData map) =>
+        PieceKit.NeedsProp(map, "post") is { } problem ? [problem] : [];
 }

@@ -22,25 +22,27 @@ public sealed class SlopePiece : Piece
                 SortingOrder = 880,
             }
         );
-        sheen.Child("Glints").Add(
-            new ParticleEmitter
-            {
-                SortingLayer = SortingLayer.Ground,
-                SortingOrder = 881,
-                style = new ParticleStyle
+        sheen
+            .Child("Glints")
+            .Add(
+                new ParticleEmitter
                 {
-                    Colors = [Color.White],
-                    Loop = true,
-                    Duration = 1f,
-                    Rate = Over.Width / 6f,
-                    Area = new Vector2(Over.Width, 0f),
-                    Lifetime = new FloatRange(0.4f, 0.9f),
-                    Size = new FloatRange(0.2f, 0.45f),
-                    Speed = new FloatRange(1f, 3f),
-                    Direction = 0f,
-                    Spread = 10f,
-                },
-            }
-        );
+                    SortingLayer = SortingLayer.Ground,
+                    SortingOrder = 881,
+                    style = new ParticleStyle
+                    {
+                        Colors = [Color.White],
+                        Loop = true,
+                        Duration = 1f,
+                        Rate = Over.Width / 6f,
+                        Area = new Vector2(Over.Width, 0f),
+                        Lifetime = new FloatRange(0.4f, 0.9f),
+                        Size = new FloatRange(0.2f, 0.45f),
+                        Speed = new FloatRange(1f, 3f),
+                        Direction = 0f,
+                        Spread = 10f,
+                    },
+                }
+            );
     }
 }

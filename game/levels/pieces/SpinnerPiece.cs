@@ -20,10 +20,27 @@ public sealed class SpinnerPiece : Piece
             {
                 isTorsion = true,
                 torsionSpeed = MathF.Abs(Speed),
-                torsionDirectionType = Speed > 0f ? TorsionPlatform.TorsionDirection.negative : TorsionPlatform.TorsionDirection.positive,
+                torsionDirectionType =
+                    Speed > 0f ? TorsionPlatform.TorsionDirection.negative : TorsionPlatform.TorsionDirection.positive,
             }
         );
-        PieceKit.Art(bar, PieceArt.Plank(site.Theme, site.Map.Theme, Length, 1.4f), new Vector2(0f, 0.7f), SortingLayer.Ground, 500);
-        bar.Child("Hub").Add(new SpriteRenderer { Sprite = Shapes.Disc, Color = Color.Hex(0x241a3a), Size = new Vector2(1.6f), SortingLayer = SortingLayer.Ground, SortingOrder = 502 });
+        PieceKit.Art(
+            bar,
+            PieceArt.Plank(site.Theme, site.Map.Theme, Length, 1.4f),
+            new Vector2(0f, 0.7f),
+            SortingLayer.Ground,
+            500
+        );
+        bar.Child("Hub")
+            .Add(
+                new SpriteRenderer
+                {
+                    Sprite = Shapes.Disc,
+                    Color = Color.Hex(0x241a3a),
+                    Size = new Vector2(1.6f),
+                    SortingLayer = SortingLayer.Ground,
+                    SortingOrder = 502,
+                }
+            );
     }
 }

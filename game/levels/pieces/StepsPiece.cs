@@ -17,7 +17,14 @@ public sealed class StepsPiece : Piece
             Node step = site.Add("Vanishing step", point);
             step.Layer = Layers.Platform;
             step.Add(new BoxCollider { Size = new Vector2(Width, 1.4f), Offset = new Vector2(0f, -0.7f) });
-            step.Add(new SpriteRenderer { Sprite = solid, SortingLayer = SortingLayer.Ground, SortingOrder = 510 });
+            step.Add(
+                new SpriteRenderer
+                {
+                    Sprite = solid,
+                    SortingLayer = SortingLayer.Ground,
+                    SortingOrder = 510,
+                }
+            );
             step.Add(new invisibleStep { stepImages = [solid, mist] });
         }
     }

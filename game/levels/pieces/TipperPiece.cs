@@ -11,10 +11,32 @@ public sealed class TipperPiece : Piece
         Node plank = site.Add("Tipper", At);
         plank.Layer = Layers.Platform;
         plank.Add(new BoxCollider { Size = new Vector2(Width, 1.2f), Offset = new Vector2(0f, -0.6f) });
-        plank.Add(new BoxCollider { Size = new Vector2(Width - 1f, 1.5f), Offset = new Vector2(0f, 0.75f), IsTrigger = true });
+        plank.Add(
+            new BoxCollider
+            {
+                Size = new Vector2(Width - 1f, 1.5f),
+                Offset = new Vector2(0f, 0.75f),
+                IsTrigger = true,
+            }
+        );
         plank.Add(new Rotate_Platform());
-        PieceKit.Art(plank, PieceArt.Plank(site.Theme, site.Map.Theme, Width, 1.4f), Vector2.Zero, SortingLayer.Ground, 500);
+        PieceKit.Art(
+            plank,
+            PieceArt.Plank(site.Theme, site.Map.Theme, Width, 1.4f),
+            Vector2.Zero,
+            SortingLayer.Ground,
+            500
+        );
         Node hub = site.Add("Tipper hub", At + new Vector2(0f, -0.7f));
-        hub.Add(new SpriteRenderer { Sprite = Shapes.Disc, Color = Color.Hex(0x241a3a), Size = new Vector2(1.2f), SortingLayer = SortingLayer.Ground, SortingOrder = 501 });
+        hub.Add(
+            new SpriteRenderer
+            {
+                Sprite = Shapes.Disc,
+                Color = Color.Hex(0x241a3a),
+                Size = new Vector2(1.2f),
+                SortingLayer = SortingLayer.Ground,
+                SortingOrder = 501,
+            }
+        );
     }
 }

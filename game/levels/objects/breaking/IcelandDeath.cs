@@ -21,7 +21,10 @@ public sealed class IcelandDeath : Component
         {
             if (group.Name.Contains("IceBrick", StringComparison.Ordinal))
                 Kill(group.Children);
-            if (group.Name.Contains("Tower", StringComparison.Ordinal) || group.Name.Contains("Main", StringComparison.Ordinal))
+            if (
+                group.Name.Contains("Tower", StringComparison.Ordinal)
+                || group.Name.Contains("Main", StringComparison.Ordinal)
+            )
             {
                 foreach (Node child in group.Children)
                     Kill(child.Children);

@@ -28,7 +28,9 @@ public sealed class RotateTextureSheet : Component
     {
         if (normal.LengthSquared() < 1e-8f)
             return 0f;
-        float angle = MathF.Acos(Math.Clamp(Vector2.Dot(Vector2.Normalize(normal), Vector2.UnitY), -1f, 1f)) * Mathf.RadiansToDegrees;
+        float angle =
+            MathF.Acos(Math.Clamp(Vector2.Dot(Vector2.Normalize(normal), Vector2.UnitY), -1f, 1f))
+            * Mathf.RadiansToDegrees;
         if (type == rotType.type2)
             angle = -angle;
         return normal.X > 0f ? 360f - angle : angle;

@@ -54,7 +54,8 @@ public sealed class MoveObjectSC : Component
     }
 
     public bool CheckForward() =>
-        Vector2.Distance(animObj!.Position, startPoint!.Position) < Vector2.Distance(animObj.Position, endPoint!.Position);
+        Vector2.Distance(animObj!.Position, startPoint!.Position)
+        < Vector2.Distance(animObj.Position, endPoint!.Position);
 
     private IEnumerable<Wait> Moving()
     {

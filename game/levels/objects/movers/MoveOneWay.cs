@@ -47,7 +47,8 @@ public sealed class MoveOneWay : Component
         originScale = animObj.LocalScale;
         rb = animObj.Get<Body>();
         ListRender = animObj.Tree(includeInactive: true);
-        fadeColor = ListRender.Select(node => node.Get<SpriteRenderer>()).FirstOrDefault(r => r is not null)?.Color ?? Color.White;
+        fadeColor = ListRender.Select(node => node.Get<SpriteRenderer>()).FirstOrDefault(r => r is not null)?.Color
+            ?? Color.White;
     }
 
     protected override void OnActivated()
@@ -68,7 +69,8 @@ public sealed class MoveOneWay : Component
     }
 
     public bool CheckForward() =>
-        Vector2.Distance(animObj!.Position, startPoint!.Position) < Vector2.Distance(animObj.Position, endPoint!.Position);
+        Vector2.Distance(animObj!.Position, startPoint!.Position)
+        < Vector2.Distance(animObj.Position, endPoint!.Position);
 
     private IEnumerable<Wait> Moving()
     {

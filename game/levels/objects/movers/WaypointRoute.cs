@@ -52,8 +52,7 @@ public abstract class WaypointRoute : Component
     /// <summary>The platform's position as the arrival test sees it.</summary>
     protected abstract Vector2? PlatformPosition { get; }
 
-    protected bool MayStep =>
-        startMove && PlatformPosition is not null && Realtime.HasAuthority;
+    protected bool MayStep => startMove && PlatformPosition is not null && Realtime.HasAuthority;
 
     private bool Blocked => platformToDestroy.Exists() && platformToDestroy!.ActiveInScene;
 

@@ -49,7 +49,13 @@ public sealed class TrampAnim : Component
         {
             if (bullet)
                 return;
-            if (limb && !disableTrampoline && IsFighter(other.Node) && other.Node.GetInParents<Corvanth.Interfaces.Itrampoline>() is { } fighter && fighter.CanTramp())
+            if (
+                limb
+                && !disableTrampoline
+                && IsFighter(other.Node)
+                && other.Node.GetInParents<Corvanth.Interfaces.Itrampoline>() is { } fighter
+                && fighter.CanTramp()
+            )
             {
                 Body chest = fighter.ChestRB();
                 Vector2 n = contact.Normal;
@@ -60,7 +66,9 @@ public sealed class TrampAnim : Component
         else
             other.Body.Velocity = new Vector2(other.Body.Velocity.X, nonPlayerVel);
         if (hdm.Exists() && !hdm!.finished)
-            AudioManager.instance.IfExists()?.PlayOneShotEffectsMixer(AudioManager.instance!.audioFiles.trampolineAudio);
+            AudioManager
+                .instance.IfExists()
+                ?.PlayOneShotEffectsMixer(AudioManager.instance!.audioFiles.trampolineAudio);
     }
 
     private static bool IsFighter(Node limb) => limb.Tag == Tags.Player || limb.Parent?.Tag == Tags.Player;

@@ -13,7 +13,8 @@ public sealed class snowSlip : Component
 
     private static void Push(Collider other)
     {
-        bool fighter = other.Node.Layer == Layers.Body || other.Node.Name.Contains("enemyBody", StringComparison.Ordinal);
+        bool fighter =
+            other.Node.Layer == Layers.Body || other.Node.Name.Contains("enemyBody", StringComparison.Ordinal);
         if (fighter && other.Node.Root.Get<Body>() is { } chest)
             chest.AddForce(new Vector2(FighterPush, 0f));
     }

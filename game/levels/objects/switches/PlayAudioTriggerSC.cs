@@ -27,13 +27,14 @@ public sealed class PlayAudioTriggerSC : Component
         if (clip is null || !AudioManager.SoundIsOn)
             return;
         Node.Add(
-            new SoundSource
-            {
-                Clip = clip,
-                Volume = 1f,
-                Loop = true,
-            }
-        ).Play();
+                new SoundSource
+                {
+                    Clip = clip,
+                    Volume = 1f,
+                    Loop = true,
+                }
+            )
+            .Play();
     }
 
     public void PlayAudioClip(SoundClip? sound)

@@ -85,7 +85,9 @@ public sealed class DoodleJump : Component
     {
         if (fighter.isTeleporting || !fighter.alive)
             return;
-        fighter.Run(fighter.DoodleJump(teleportBox!, destinationPoint!, forceAmount, PushDirection, suckSteps, goExactlyPoint));
+        fighter.Run(
+            fighter.DoodleJump(teleportBox!, destinationPoint!, forceAmount, PushDirection, suckSteps, goExactlyPoint)
+        );
         Sound();
     }
 
