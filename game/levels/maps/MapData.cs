@@ -63,9 +63,15 @@ public sealed class MapData
     public IEnumerable<Rect> Solids =>
         [.. Ground.Select(EarthUnder), .. Islands.Select(island => island.Down(IslandDepth)), .. Blocks];
 
-    /// <summary>Every fixed surface to stand on, bridges included.</summary>
+    /// <summary>Every fixed surface to stand on: bridges, and those of the pieces that stand still, included.</summary>
     public IEnumerable<Ledge> Ledges =>
-        [.. Ground, .. Islands, .. Bridges, .. Blocks.Select(block => new Ledge(block.X, block.XMax, block.YMax))];
+        [
+            .. Ground,
+            .. Islands,
+            .. Bridges,
+            .. Blocks.Select(block => new Ledge(block.X, block.XMax, block.YMax)),
+            .. Pieces.SelectMany(piece => piece.Surfaces),
+        ];
 
     /// <summary>The map of a scene, from data/maps.</summary>
     public static MapData Of(string scene) => GameData.Load<MapData>($"{MapLoader.Folder}/{scene}.yaml");

@@ -8,6 +8,8 @@ public sealed class ConveyorPiece : Piece
 
     public bool Electric { get; init; }
 
+    public override IEnumerable<Ledge> Surfaces => [Belt];
+
     public override void Build(PieceSite site)
     {
         float width = Belt.Width;

@@ -18,6 +18,8 @@ public sealed class IcePiece : Piece
 
     public const float BrickHeight = 2.4f;
 
+    public override IEnumerable<Ledge> Surfaces => [Floor];
+
     public override void Build(PieceSite site)
     {
         Node floor = site.Add("IceBrick floor", new Vector2(Floor.Left, Floor.Top));

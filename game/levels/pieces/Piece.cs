@@ -48,6 +48,9 @@ public abstract class Piece
 
     public abstract void Build(PieceSite site);
 
+    /// <summary>Surfaces that stand still and can be walked on, for the map's readers: bots find their way over them.</summary>
+    public virtual IEnumerable<Ledge> Surfaces => [];
+
     /// <summary>What the data check finds wrong with the fields; nothing for a sound piece.</summary>
     public virtual IEnumerable<string> Problems(MapData map) => [];
 }

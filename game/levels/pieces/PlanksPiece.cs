@@ -9,6 +9,8 @@ public sealed class PlanksPiece : Piece
     public required Ledge Span { get; init; }
     public int Count { get; init; } = 8;
 
+    public override IEnumerable<Ledge> Surfaces => [Span];
+
     /// <summary>Hit points of each plank.</summary>
     public float Health { get; init; } = 120f;
 

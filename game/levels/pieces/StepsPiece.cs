@@ -8,6 +8,9 @@ public sealed class StepsPiece : Piece
 
     public float Width { get; init; } = 6f;
 
+    public override IEnumerable<Ledge> Surfaces =>
+        At.Select(point => new Ledge(point.X - Width / 2f, point.X + Width / 2f, point.Y));
+
     public override void Build(PieceSite site)
     {
         Sprite solid = PieceArt.Step(site.Theme, site.Map.Theme, Width, true);

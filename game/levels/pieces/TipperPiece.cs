@@ -6,6 +6,8 @@ public sealed class TipperPiece : Piece
     public required Vector2 At { get; init; }
     public float Width { get; init; } = 8f;
 
+    public override IEnumerable<Ledge> Surfaces => [new Ledge(At.X - Width / 2f, At.X + Width / 2f, At.Y)];
+
     public override void Build(PieceSite site)
     {
         Node plank = site.Add("Tipper", At);

@@ -26,7 +26,7 @@ public sealed class BattleRoadTests : GameTest
         Record.mapIndex = -1;
         LevelManager.LoadGame((int)mode);
         Game.UntilScene(UtilitySC.LoadScene, 10f);
-        Game.UntilScene("Arena", 30f);
+        Game.Until(() => MapLoader.BattleScenes.Contains(Scenes.Active.Name), 30f);
         Game.Until(() => StaticSettings.IsGameStarted && Ledger.allTargets, 40f);
         Game.Seconds(0.5f);
     }
@@ -102,7 +102,7 @@ public sealed class BattleRoadTests : GameTest
             {
                 Game.UntilScene(UtilitySC.LoadScene, 20f);
                 Assert.Equal(1, Record.matchData[win ? 1 : 2]);
-                Game.UntilScene("Arena", 30f);
+                Game.Until(() => MapLoader.BattleScenes.Contains(Scenes.Active.Name), 30f);
                 Game.Until(() => StaticSettings.IsGameStarted && Ledger.allTargets, 40f);
             }
             Target bot = Rivals.Single();
