@@ -19,7 +19,7 @@ public sealed class BotDuelTests(ITestOutputHelper output) : GameTest
         record.mapIndex = -1;
         LevelManager.LoadGame(record.playIndex);
         Game.UntilScene(UtilitySC.LoadScene, 10f);
-        Game.UntilScene("Arena", 30f);
+        Game.Until(() => MapLoader.BattleScenes.Contains(Scenes.Active.Name), 30f);
         Game.Until(() => StaticSettings.IsGameStarted && Ledger.allTargets, 40f);
     }
 
