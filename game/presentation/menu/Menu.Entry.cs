@@ -166,8 +166,7 @@ public sealed partial class Menu
     /// </summary>
     private static bool DueCheck(string key, Func<TimeSpan, bool> due, bool stampOnly)
     {
-        float stored = float.Parse(Stored.GetString(key, "-1"), CultureInfo.InvariantCulture);
-        if (stored <= 0f)
+        if (!float.TryParse(Stored.GetString(key, "-1"), CultureInfo.InvariantCulture, out float stored) || stored <= 0f)
         {
             Stamp(key);
             return !stampOnly;

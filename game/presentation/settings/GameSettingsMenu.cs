@@ -340,7 +340,7 @@ public sealed partial class GameSettingsMenu : Component
     {
         if (controller.Exists())
             return controller;
-        controller = Scenes.FindNode("Controls");
+        controller = (results ?? ResultsHandler.instance).IfExists()?.inputCanvas.IfExists() ?? Scenes.FindNode("Controls");
         return controller;
     }
 }

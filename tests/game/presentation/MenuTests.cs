@@ -47,6 +47,7 @@ public sealed class MenuTests : GameTest
         Assert.Equal(WeaponType.GrenadeLauncher, Record.equippedGun);
         Assert.True(UpgradesData.Instance.CheckUnlockWeapon(WeaponType.GrenadeLauncher));
         Assert.Equal(dateSaved, Record.firstPlayDateSaved);
+        Assert.True(Preferences.Encrypted.HasKey("GameStartedTimeForUpdate"));
     }
 
     [Fact]
