@@ -36,6 +36,13 @@ public sealed partial class GameSettingsMenu
             LogoutButtons[i].IfExists()?.Active = PlayFabPlayer.LoginType == i + 1;
     }
 
+    /// <summary>A battle offers no signing in or out, which would reload its scene.</summary>
+    private void HideAccountButtons()
+    {
+        foreach (Button? button in LoginButtons.Concat(LogoutButtons))
+            button.IfExists()?.Active = false;
+    }
+
     public void LoginSocial(int value)
     {
         if (!loginUI.Exists())

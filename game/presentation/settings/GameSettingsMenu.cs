@@ -86,6 +86,8 @@ public sealed partial class GameSettingsMenu : Component
             SetLoginButton();
             SetLogoutButton();
         }
+        else
+            HideAccountButtons();
         settingsBanner.Node.CancelTweens();
         settingsBanner.Active = true;
         settingsBanner

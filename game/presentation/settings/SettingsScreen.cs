@@ -7,13 +7,18 @@ namespace Kettlebrawl.Presentation;
 /// </summary>
 public static partial class SettingsScreen
 {
+    /// <summary>Above the battle's HUD and controls, which share its layer.</summary>
+    private const int LayerOrder = 100;
+
     private static readonly string[] LayoutNames = ["FIXED", "FLOATING", "AIM & MOVE", "STICK & KEYS"];
 
     /// <param name="coveredByScreen">Tells whether another screen lies over this scene's own, for Escape.</param>
     public static GameSettingsMenu Build(Widget canvas, Node logic, Func<bool>? coveredByScreen = null)
     {
         GameSettingsMenu? menu = null;
+        // Above the world and the battle's own screens, whatever canvas it is given.
         Widget layer = canvas.Box("Settings");
+        layer.Node.AddCanvas(SortingLayer.FightUI, LayerOrder);
 
         // The banner slides with the dimming that keeps the screen behind it from being pressed.
         ColorFill drop = layer.Shade().Named("SettingsBanner");
@@ -59,8 +64,8 @@ public static partial class SettingsScreen
                 noInternetInner = inner,
                 closeNoInternet = noInternetClose,
                 versionText = version,
-                setNamePanel = canvas,
-                loginUI = LoginUI.Build(canvas),
+                setNamePanel = layer,
+                loginUI = LoginUI.Build(layer),
                 LoginButtons = [null, signIn, null],
                 LogoutButtons = [null, signOut, null],
             }
@@ -70,7 +75,7 @@ public static partial class SettingsScreen
             || exit.Active
             || modePanel.Active
             || noInternet.Active
-            || canvas.Node.GetInChildren<ChangeName>(includeInactive: true) is { dialog.Active: true }
+            || layer.Node.GetInChildren<ChangeName>(includeInactive: true) is { dialog.Active: true }
             || (coveredByScreen?.Invoke() ?? false);
         return menu;
     }
