@@ -166,7 +166,10 @@ public sealed partial class Menu
     /// </summary>
     private static bool DueCheck(string key, Func<TimeSpan, bool> due, bool stampOnly)
     {
-        if (!float.TryParse(Stored.GetString(key, "-1"), CultureInfo.InvariantCulture, out float stored) || stored <= 0f)
+        if (
+            !float.TryParse(Stored.GetString(key, "-1"), CultureInfo.InvariantCulture, out float stored)
+            || stored <= 0f
+        )
         {
             Stamp(key);
             return !stampOnly;

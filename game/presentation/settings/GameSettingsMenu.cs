@@ -342,7 +342,8 @@ public sealed partial class GameSettingsMenu : Component
     {
         if (controller.Exists())
             return controller;
-        controller = (results ?? ResultsHandler.instance).IfExists()?.inputCanvas.IfExists() ?? Scenes.FindNode("Controls");
+        controller = (results ?? ResultsHandler.instance).IfExists()?.inputCanvas.IfExists()
+            ?? Scenes.FindNode("Controls");
         return controller;
     }
 }
