@@ -26,4 +26,13 @@ internal static class ProfileShots
         game.Seconds(0.6f);
         album.Save("profile-avatars");
     }
+
+    [Shot]
+    public static void MenuProfile(GameDriver game, Album album)
+    {
+        game.LaunchSeasoned();
+        game.Click("Name");
+        game.Seconds(0.6f);
+        album.Save("menu-profile-editor");
+    }
 }
