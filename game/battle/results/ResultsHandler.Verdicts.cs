@@ -6,6 +6,11 @@ public sealed partial class ResultsHandler
     /// <summary>The weight that turns the camera to the closing shot's subject.</summary>
     private const float DeathCamWeight = 10f;
 
+    /// <summary>Shakes: units of sway and the seconds in which they die away.</summary>
+    private const float SkillShakeSeconds = 0.3f,
+        HitShake = 0.1f,
+        HitShakeSeconds = 0.03f;
+
     private static bool IsDuel =>
         PlayIndex
             is (int)EventModeData.PlayMode.FaceToFace
@@ -166,19 +171,11 @@ public sealed partial class ResultsHandler
         Time.FixedStep = NormalStep;
     }
 
-    public void SetShakeCam(float rate) => Run(ShakeSkillCam(rate));
+    /// <summary>A skill's shake: its strength, for three tenths of a second.</summary>
+    public void SetShakeCam(float rate) => CameraRig.Shake(rate, SkillShakeSeconds);
 
-    private IEnumerable<Wait> ShakeCam(float rate)
-    {
-        CameraRig.Shake(rate, rate * 5);
-        yield return Wait.Seconds(rate * 5);
-    }
+    /// <summary>A heavy shake that lasts five times its strength in seconds.</summary>
+    private static void ShakeCam(float rate) => CameraRig.Shake(rate, rate * 5f);
 
-    private static IEnumerable<Wait> ShakeSkillCam(float rate)
-    {
-        CameraRig.Shake(rate, 0.3f);
-        yield return Wait.Seconds(0.3f);
-    }
-
-    private void HitShakeCam() => CameraRig.Shake(0.1f, 0.03f);
+    private void HitShakeCam() => CameraRig.Shake(HitShake, HitShakeSeconds);
 }

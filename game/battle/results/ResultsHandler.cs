@@ -120,6 +120,7 @@ public sealed partial class ResultsHandler : Component
     private static readonly RemoteCall SetSuddenDeathCall = new("SetSuddenDeath", SentBy.Master);
 
     private NetworkView? view;
+    private Sequence? comboRun;
 
     private static PlayerGlobalSettings Record => PlayerGlobalSettings.Instance;
 
@@ -273,7 +274,7 @@ public sealed partial class ResultsHandler : Component
         }
         arcade.GameOver();
         if (ArcadeManagerSC.scene >= 5 && !arcade.isFightBoss)
-            Run(ShakeCam(0.4f));
+            ShakeCam(0.4f);
     }
 
     /// <summary>A board mode has ended: the controls go, and the clock stops a little later.</summary>
@@ -301,8 +302,6 @@ public sealed partial class ResultsHandler : Component
         comboRun?.Stop();
         comboRun = Run(ComboTime());
     }
-
-    private Sequence? comboRun;
 
     private IEnumerable<Wait> ComboTime()
     {

@@ -14,15 +14,20 @@ public sealed class WayOnTests : GameTest
     private void Start(EventModeData.PlayMode mode, int modeIndex, int mapIndex = -1)
     {
         Game.LaunchSeasoned();
-        foreach (string scene in GlobalController.instance!.gameSettings.pvpLevels.SceneNames)
-            if (!Scenes.IsRegistered(scene))
-                Scenes.Register(scene, StandInArena);
+        RegisterStandIns();
         Scenes.Loaded.Subscribe(scene => loads.Add(scene.Name));
         Record.playIndex = (int)mode;
         Record.playMode = modeIndex;
         Record.mapIndex = mapIndex;
         LevelManager.LoadGame((int)mode);
         Game.UntilScene(UtilitySC.LoadScene, 10f);
+    }
+
+    private static void RegisterStandIns()
+    {
+        foreach (string scene in GlobalController.instance!.gameSettings.pvpLevels.SceneNames)
+            if (!Scenes.IsRegistered(scene))
+                Scenes.Register(scene, StandInArena);
     }
 
     /// <summary>A map that this build has not drawn yet plays on the first arena's ground.</summary>
@@ -164,6 +169,21 @@ public sealed class WayOnTests : GameTest
         Game.UntilScene("Duel", 30f);
         UntilPlay();
         Assert.Equal(2, Ledger.healthDict.Count);
+    }
+
+    [Fact]
+    public void ATeamBattleBeforeTheTutorialIsDoneTeachesItsRuleOnTheSummerMapWithNoWayBack()
+    {
+        Game.LaunchSeasoned();
+        RegisterStandIns();
+        (Record.isFinishedTut, Record.playIndex, Record.playMode, Record.mapIndex) = (false, 3, 1, 2);
+        LevelManager.LoadGame(Record.playIndex);
+        Game.UntilScene(UtilitySC.LoadScene, 10f);
+        Game.Frames(2);
+        Assert.True(Game.Shows("Collect the most diamonds with team"));
+        Assert.Null(Game.FindButton("Back"));
+        Game.UntilScene("Arena", 30f);
+        Assert.Contains("summer", Scenes.Active.Name);
     }
 
     /// <summary>The settings' way out of a battle.</summary>
