@@ -8,6 +8,11 @@ public sealed class RankResultItem : Component
 
     public static readonly Color LocalNameColor = new(0f, 1f, 0f, 1f);
 
+    /// <summary>Pixels a unit of the hero model, as a share of the mode's model scale, in a row and beside the rows.</summary>
+    private const float RowModelShare = 0.1f;
+
+    private const float BoardModelShare = 0.45f;
+
     public Label rankText = null!;
     public Label playerNameText = null!;
     public Label scoreText = null!;
@@ -47,7 +52,7 @@ public sealed class RankResultItem : Component
         killText.SetNumber(info.killCount);
         rankText.SetNumber(info.rank + 1);
         gemText.SetNumber(info.gem);
-        if (avatar is not null && info.health?.UIImage is { } picture)
+        if (avatar is not null && ResultColumns.AvatarOf(info) is { } picture)
             avatar.Sprite = picture;
         lose = !info.isWin;
         if (info.isLocalPlayer)
@@ -109,8 +114,9 @@ public sealed class RankResultItem : Component
             (int)EventModeData.PlayMode.DualShowdown => 56f,
             _ => 70f,
         };
-        // The spot's scale turns model units into the board's pixels; the model draws over the board.
-        go = HeroFigure.Of(hero).Instantiate(charPos, model => model.LocalScale = new Vector2(scale / 10f));
+        // The model draws over the board: small in a row's own spot, large on the board's spot beside the rows.
+        float share = charPos == HealthDamageManager.instance.IfExists()?.CharPosV9 ? BoardModelShare : RowModelShare;
+        go = HeroFigure.Of(hero).Instantiate(charPos, model => model.LocalScale = new Vector2(scale * share));
         foreach (Renderer renderer in go.GetAllInChildren<Renderer>(true))
         {
             renderer.SortingLayer = SortingLayer.FightUI;

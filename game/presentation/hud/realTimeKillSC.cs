@@ -17,9 +17,9 @@ public sealed class realTimeKillSC : Component
 
     public void Init(HealthDamageManager.PlayerInfo killerInfo, HealthDamageManager.PlayerInfo deadInfo)
     {
-        if (killerAvatar is not null && killerInfo.health?.UIImage is { } killerPicture)
+        if (killerAvatar is not null && ResultColumns.AvatarOf(killerInfo) is { } killerPicture)
             killerAvatar.Sprite = killerPicture;
-        if (deadAvatar is not null && deadInfo.health?.UIImage is { } deadPicture)
+        if (deadAvatar is not null && ResultColumns.AvatarOf(deadInfo) is { } deadPicture)
             deadAvatar.Sprite = deadPicture;
         killerNameTxt.Text = killerInfo.playerName;
         deadNameTxt.Text = deadInfo.playerName;

@@ -18,7 +18,7 @@ public sealed class realTimeRank : Component
 
     public void SetPlayerInfo(HealthDamageManager.PlayerInfo info)
     {
-        if (avatar is not null && info.health?.UIImage is { } picture)
+        if (avatar is not null && ResultColumns.AvatarOf(info) is { } picture)
             avatar.Sprite = picture;
         nameText.Text = info.playerName;
         killText.SetNumber(info.killCount);

@@ -12,6 +12,18 @@ internal static class BattleHudShots
     public static void MidFightForGems(GameDriver game, Album album) =>
         PlayAndShoot(game, album, "mid-fight-gems", mode: 1);
 
+    /// <summary>The stand-ins again, with the danger zone closed in to a third of the arena.</summary>
+    [Shot]
+    public static void ClosingZone(GameDriver game, Album album)
+    {
+        BattleHud(game, album);
+        Node circle = RaidCall.instance!.raidCallZone.Node;
+        circle.CancelTweens();
+        circle.LocalScale = new Vector2(0.2f);
+        game.Seconds(0.2f);
+        album.Save("closing-zone");
+    }
+
     private static void PlayAndShoot(GameDriver game, Album album, string name, int? mode)
     {
         game.LaunchSeasoned();

@@ -1,8 +1,12 @@
 namespace Kettlebrawl.Presentation;
 
-/// <summary>Which columns the board rows show: gems in the gem modes, kills in the kill modes, power otherwise.</summary>
+/// <summary>What the board rows share: the columns of each mode (gems, kills or power), and the fighters' pictures.</summary>
 public static class ResultColumns
 {
+    /// <summary>The fighter's avatar, or else its hero's portrait.</summary>
+    public static Sprite? AvatarOf(HealthDamageManager.PlayerInfo info) =>
+        info.health?.UIImage ?? Art.Find($"heroes/{info.heroType}/portrait");
+
     public static void Show(Widget? gems, Widget? kills, Widget? power)
     {
         switch (ScoreData.eventData.playEventData?.TypeIndex)
