@@ -9,8 +9,9 @@ public static partial class MenuScene
         Widget side = canvas.Box("SideMenu");
         SquashButton shade = side.Pressable("CloseSide", () => settings!.OpenSideMenu(false)).OnKey(Key.Escape);
         shade.Add(new ColorFill { Color = Palette.Shade.WithAlpha(0.45f) });
-        Image content = side.Panel("SideContent").Sized(420f, 560f).At(Anchor.TopRight, -Kit.Margin, -130f);
-        Widget list = content.Column(20f, Anchor.Top).Inset(30f, 36f, 30f, 30f).Named("SideButtons");
+        Image content = side.Panel("SideContent").Sized(420f, 400f).At(Anchor.TopRight, -Kit.Margin - 30f, -130f);
+        content.CloseButton(() => settings!.OpenSideMenu(false)).Named("CloseSideMenu");
+        Widget list = content.Column(20f, Anchor.Top).Inset(30f, 80f, 30f, 30f).Named("SideButtons");
         list.Button("SETTINGS", () => settings!.OpenSettings(), Hue.Blue, Icons.Gear).Sized(360f, 100f);
         list.Button("QUIT", () => settings!.OpenExitUI(), Hue.Red, Icons.Exit).Sized(360f, 100f);
 

@@ -41,6 +41,7 @@ public sealed class ModeBoardTests : GameTest
             lastStand.canUnlock,
             $"ready {UtilitySC.OnlineTimestampReady} {lastStand.isUnlocked} {lastStand.inited}"
         );
+        Assert.True(Pulses());
         Game.Click("Mode");
         Game.UntilText("TAP TO CLAIM", 2f);
         // The countdown refreshes every half minute or so; the claim must survive them.
@@ -65,6 +66,8 @@ public sealed class ModeBoardTests : GameTest
         Record.totalCupPoint = 0;
         Record.SaveToDefaultPath(toCloud: false, backgroundThread: false);
         Game.Launch().UntilScene(UtilitySC.MenuScene);
+        Game.Seconds(1f);
+        Assert.False(Pulses());
         Game.Click("Mode");
         Game.UntilText("GAME MODES", 2f);
 
@@ -73,4 +76,8 @@ public sealed class ModeBoardTests : GameTest
         Assert.DoesNotContain(1, Record.ListEventUnlocked);
         Assert.Empty(Game.Survey().TextFaults());
     }
+
+    /// <summary>The current-mode button calls for attention while some card waits to be tapped.</summary>
+    private static bool Pulses() =>
+        EventManagerSC.instance!.eventModeButton!.Node.GetInChildren<IdleMotion>(includeInactive: true)!.Enabled;
 }

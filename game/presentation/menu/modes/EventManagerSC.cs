@@ -138,9 +138,9 @@ public sealed partial class EventManagerSC : Component
         if (eventModeButton.Exists())
         {
             eventModeButton.Active = true;
-            eventModeButton.Node.Get<IdleMotion>()?.Enabled = waiting;
-            if (!waiting)
-                eventModeButton.Zoom = Vector2.One;
+            eventModeButton.Node.GetInChildren<IdleMotion>(includeInactive: true)?.Enabled = waiting;
+            if (!waiting && eventModeButton.Node.GetInChildren<IdleMotion>(includeInactive: true) is { widget: var pulsing })
+                pulsing.Zoom = Vector2.One;
         }
     }
 

@@ -41,16 +41,6 @@ public static class PlayBoxTemplate
             .Sized(706f, BottomRowHeight)
             .At(Anchor.Bottom, 70f, 24f)
             .Named("Mode");
-        mode
-            .Node.Add(
-                new IdleMotion
-                {
-                    widget = mode,
-                    swell = 0.025f,
-                    period = 0.9f,
-                }
-            )
-            .Enabled = false;
 
         KitButton playButton = area.Button("PLAY", play).Sized(476f, 160f).At(Anchor.BottomRight, -Kit.Margin, 24f);
         playButton.Caption.FontSize = FontSizes.Huge;
