@@ -18,7 +18,16 @@ public static partial class MenuScene
         modeButton.Icon = null;
         Image icon = modeButton.Icon(null, 118f).At(Anchor.Left, 24f, 4f);
         // Swells while some mode waits to be unlocked.
-        icon.Node.Add(new IdleMotion { widget = icon, swell = 0.1f, period = 0.7f }).Enabled = false;
+        icon
+            .Node.Add(
+                new IdleMotion
+                {
+                    widget = icon,
+                    swell = 0.1f,
+                    period = 0.7f,
+                }
+            )
+            .Enabled = false;
         Label title = modeButton.Label("", 52f, align: TextAlign.Left).Sized(520f, 60f).At(Anchor.TopLeft, 160f, -18f);
         Label content = modeButton
             .Label("", FontSizes.Small, Palette.Lilac, TextAlign.Left)

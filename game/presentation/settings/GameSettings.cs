@@ -49,7 +49,9 @@ public sealed class GameSettings : Component
     public void EnableInputAnim(bool enabled)
     {
         for (int i = 0; i < inputButtons.Length; i++)
-            inputButtons[i].Node.GetInChildren<IdleMotion>(includeInactive: true)?.Enabled = enabled && i == Record.controlsType;
+            inputButtons[i]
+                .Node.GetInChildren<IdleMotion>(includeInactive: true)
+                ?.Enabled = enabled && i == Record.controlsType;
     }
 
     public void SelectControls(int type)

@@ -107,7 +107,9 @@ public static partial class SettingsScreen
                     layouts
                         .Button(name, () => settings.SelectControls(index), Hue.Blue)
                         .Sized(250f, 92f)
-                        .With(button => button.Caption.Node.Add(new IdleMotion { widget = button.Caption, swell = 0.06f }))
+                        .With(button =>
+                            button.Caption.Node.Add(new IdleMotion { widget = button.Caption, swell = 0.06f })
+                        )
             ),
         ];
 

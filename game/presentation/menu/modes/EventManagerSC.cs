@@ -139,7 +139,10 @@ public sealed partial class EventManagerSC : Component
         {
             eventModeButton.Active = true;
             eventModeButton.Node.GetInChildren<IdleMotion>(includeInactive: true)?.Enabled = waiting;
-            if (!waiting && eventModeButton.Node.GetInChildren<IdleMotion>(includeInactive: true) is { widget: var pulsing })
+            if (
+                !waiting
+                && eventModeButton.Node.GetInChildren<IdleMotion>(includeInactive: true) is { widget: var pulsing }
+            )
                 pulsing.Zoom = Vector2.One;
         }
     }
