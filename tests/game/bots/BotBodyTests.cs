@@ -11,7 +11,9 @@ public sealed class BotBodyTests : GameTest
         Game.Stage(scene =>
         {
             MapLoader.BuildLevel(scene, map);
-            DangerZone.Build(scene, map.Zone);
+            // The bot stands outside the safe circle, which holds the gem spot and the player.
+            DangerZone.Build(scene, new MapZone { Center = map.Zone.Center, Radius = 50f });
+            CharacterPosition.Build(scene, map);
             MapNavigation.Build(scene, map);
             StaticSettings.IsGameStarted = false;
             Vector2 lift = new(0f, FighterRig.StandingHeight);
@@ -52,6 +54,20 @@ public sealed class BotBodyTests : GameTest
         Assert.True(bot.isDead);
         Assert.False(bot.alive);
         Assert.True(bot.isBreakBody);
+    }
+
+    [Fact]
+    public void ABotInTheDeadZoneRunsForTheSafeCircleAndLeavesOthersAlone()
+    {
+        bot.isInDeadZone = true;
+        Game.Seconds(0.8f);
+        Assert.Equal(Command.CenterMapSearch, bot.commander!.commandType);
+        bot.commander.ForceNewTarget(Player.LocalPlayerInstance!.Get<Health>());
+
+        Game.Seconds(10f);
+
+        Assert.True(RaidCall.InSafeZone(bot.Node.Position), $"still at {bot.Node.Position}");
+        Assert.Empty(bot.commander.pendingTargetsForCombat);
     }
 
     [Fact]

@@ -1,0 +1,72 @@
+using Xunit.Abstractions;
+
+namespace Kettlebrawl.Tests;
+
+/// <summary>Bots in real battles from the loading scene, watched while a player who cannot fall stands by.</summary>
+public sealed class BotBattleTests(ITestOutputHelper output) : GameTest
+{
+    private static HealthDamageManager Ledger => HealthDamageManager.instance!;
+
+    private static Target Local => Player.LocalPlayerInstance!.Get<Target>()!;
+
+    private void Enter(EventModeData.PlayMode mode, int modeIndex)
+    {
+        Game.LaunchSeasoned();
+        PlayerGlobalSettings record = PlayerGlobalSettings.Instance;
+        record.playIndex = (int)mode;
+        record.playMode = modeIndex;
+        record.mapIndex = -1;
+        LevelManager.LoadGame((int)mode);
+        Game.UntilScene(UtilitySC.LoadScene, 10f);
+        Game.UntilScene("Arena", 30f);
+        Game.Until(() => StaticSettings.IsGameStarted && Ledger.allTargets, 40f);
+        Local.health.SetHealth(1e7f);
+    }
+
+    [Fact]
+    public void InTheFreeForAllBotsLeaveTheirSpawnsFightEachOtherAndNeverStandIdle()
+    {
+        Enter(EventModeData.PlayMode.BattleRoyal, 0);
+        List<Bot> bots = [.. Ledger.healthDict.Keys.Where(target => target != Local).Select(target => target.bot!)];
+        Dictionary<Bot, Vector2> spawns = bots.ToDictionary(bot => bot, bot => bot.Node.Position);
+        Dictionary<Bot, List<Vector2>> trail = bots.ToDictionary(bot => bot, _ => new List<Vector2>());
+        HashSet<Bot> leftSpawn = [];
+        List<string> idle = [];
+        for (int second = 0; second < 40; second++)
+        {
+            Game.Seconds(1f);
+            foreach (Bot bot in bots.Where(bot => bot.Exists() && bot.alive && !bot.isDead))
+            {
+                trail[bot].Add(bot.Node.Position);
+                if (Vector2.Distance(bot.Node.Position, spawns[bot]) > 6f)
+                    leftSpawn.Add(bot);
+                List<Vector2> last = trail[bot].TakeLast(10).ToList();
+                bool fighting = bot.commander?.targetForCombat is { } target && bot.CheckTarget();
+                bool hiding = bot.current is { isHide: true } or { busyOnFindingBush: true };
+                if (last.Count == 10 && last.All(p => Vector2.Distance(p, last[0]) < 2f) && !fighting && !hiding)
+                    idle.Add($"{bot.Node.Name} at {last[0]} from {second - 9}s");
+            }
+        }
+        int hurtByBots = bots.Count(bot => bot.damageFrom?.bot is not null);
+        output.WriteLine(
+            $"bots {bots.Count} left {leftSpawn.Count} hurt by bots {hurtByBots} idle {idle.Count}: {string.Join("; ", idle.Take(5))}"
+        );
+
+        Assert.Equal(bots.Count, leftSpawn.Count);
+        Assert.True(hurtByBots > 0);
+        Assert.Empty(idle);
+    }
+
+    [Fact]
+    public void InGemGrabBotsCollectGems()
+    {
+        Enter(EventModeData.PlayMode.BattleRoyal, 6);
+        List<Target> bots = [.. Ledger.healthDict.Keys.Where(target => target != Local)];
+
+        Game.Seconds(40f);
+
+        int collectors = bots.Count(bot => bot.gem > 0);
+        output.WriteLine($"bots holding gems: {collectors} of {bots.Count}");
+        Assert.True(collectors > 0);
+    }
+}
