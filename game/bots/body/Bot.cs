@@ -52,6 +52,12 @@ public sealed partial class Bot : Fighter
     private float hanging;
     private float hangingFrom;
 
+    /// <summary>Seconds of walking that get the bot less than a unit away before it jumps to get past.</summary>
+    private const float BlockedLimit = 2f;
+
+    private float blocked;
+    private Vector2 blockedFrom;
+
     /// <summary>Set by each walking step; a frame without one lets go of the move flags.</summary>
     private bool walkedThisFrame;
 
@@ -94,8 +100,9 @@ public sealed partial class Bot : Fighter
             leftPressed = rightPressed = false;
             isWalking = false;
         }
-        walkedThisFrame = false;
         FreeAHangingBody();
+        JumpPastABlock();
+        walkedThisFrame = false;
         // Cleared here and set again by the walking step at the frame's end, for the next physics steps.
         touchGround = false;
     }
@@ -118,6 +125,24 @@ public sealed partial class Bot : Fighter
             return;
         (hanging, hangingFrom) = (0f, y);
         Jump(flip ? Vector2.Left : Vector2.Right, null, 2f);
+    }
+
+    /// <summary>
+    /// A bot that walks and gets nowhere, against something that its probes do not see or under a ledge that its
+    /// path leads up to, jumps the way it walks; the player would too.
+    /// </summary>
+    private void JumpPastABlock()
+    {
+        if (!walkedThisFrame || !alive || Vector2.Distance(Node.Position, blockedFrom) > 1f)
+        {
+            (blocked, blockedFrom) = (0f, Node.Position);
+            return;
+        }
+        blocked += Time.Delta;
+        if (blocked < BlockedLimit)
+            return;
+        (blocked, blockedFrom) = (0f, Node.Position);
+        Jump(isPositiveMovement ? Vector2.Right : Vector2.Left, null, FullJumpRate);
     }
 
     /// <summary>Walks one frame in a direction, turning towards it.</summary>
