@@ -17,9 +17,8 @@ public static class LaserTemplates
                 {
                     Local = true,
                     Points = [Vector2.Zero, Vector2.UnitX],
-                    StartWidth = 1.1f,
-                    StartColor = Glow with { A = 0.55f },
-                    Additive = true,
+                    StartWidth = 1.4f,
+                    StartColor = Glow with { A = 0.9f },
                     SortingLayer = SortingLayer.Bullets,
                 }
             );
@@ -72,8 +71,10 @@ public static class LaserTemplates
     public static readonly Template Turret = new("LaserTurret", root =>
     {
         root.Add(new NetworkView());
-        root.Add(new SpriteRenderer { Sprite = Art.Find("guns/fx/laser-turret"), SortingLayer = SortingLayer.Items });
-        Node muzzle = root.Child("ShootPoint", new Vector2(0f, 1.1f));
+        Node look = root.Child("Look");
+        look.LocalScale = new Vector2(1.8f);
+        look.Add(new SpriteRenderer { Sprite = Art.Find("guns/fx/laser-turret"), SortingLayer = SortingLayer.Items });
+        Node muzzle = root.Child("ShootPoint", new Vector2(0f, 2f));
         root.Add(new LaserTurret { beam = Beam, shootPoint = muzzle });
     });
 

@@ -48,7 +48,7 @@ public sealed class WeaponPartsTests : GameTest
         Game.Seconds(turret.timeRest + 0.3f);
 
         // From the muzzle, a little left of the turret, to the wall's near face.
-        Assert.Equal(15.4f, turret.line!.Length, 0.05f);
+        Assert.Equal(14.5f, turret.line!.Length, 0.05f);
     }
 
     [Fact]

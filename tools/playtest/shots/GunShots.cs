@@ -196,3 +196,24 @@ internal static class ExplosiveShots
         }
     }
 }
+
+/// <summary>A laser turret's beam across the field, stopped by the hero who stands in it.</summary>
+internal static class LaserShots
+{
+    [Shot]
+    public static void Laser(GameDriver game, Album album)
+    {
+        LaserTurret turret = null!;
+        game.Stage(scene =>
+        {
+            FighterStage.Build(scene);
+            scene.Add("Pool").Add(new ObjectPooler());
+            Node laser = LaserTemplates.Turret.Instantiate(new Vector2(-22f, FighterRig.StandingHeight), -90f);
+            scene.Add(laser);
+            turret = laser.Get<LaserTurret>()!;
+        });
+        game.Until(() => turret.line is { IsRunning: true }, 5f);
+        game.Seconds(0.3f);
+        album.Save("laser-beam");
+    }
+}
