@@ -32,6 +32,7 @@ public static class GunTemplates
         Templates.Register(AimController.Template);
         PickupTokens.Register();
         LaserTemplates.Register();
+        TurretTemplates.Register();
         foreach (WeaponType type in Kinds)
         {
             Templates.Register(Of(type));

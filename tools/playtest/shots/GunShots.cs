@@ -216,4 +216,18 @@ internal static class LaserShots
         game.Seconds(0.3f);
         album.Save("laser-beam");
     }
+
+    [Shot]
+    public static void Turret(GameDriver game, Album album)
+    {
+        game.Stage(scene =>
+        {
+            FighterStage.Build(scene);
+            scene.Add("Pool").Add(new ObjectPooler());
+            scene.Add(TurretTemplates.Turret.Instantiate(new Vector2(-16f, 1f), -60f));
+        });
+        GameEvents.StartSpawn.Broadcast();
+        game.Seconds(1.65f);
+        album.Save("turret-firing");
+    }
 }
