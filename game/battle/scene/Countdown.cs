@@ -28,6 +28,8 @@ public sealed class Countdown : Component
         }
         Node.Active = true;
         tip.Node.Active = trigger == Tips;
+        if (ScoreData.eventData.playEventData is { } mode)
+            tip.Text = mode.EventContent;
         (call.Text, call.Color) = trigger switch
         {
             Tips => ("TEAM BATTLE", Palette.Cyan),
