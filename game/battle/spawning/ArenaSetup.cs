@@ -3,6 +3,18 @@ namespace Kettlebrawl.Battle;
 /// <summary>Adds to a battle map its camera, its danger zone, its pickup spawners and the bots' spawner.</summary>
 public static class ArenaSetup
 {
+    /// <summary>What the item spawners drop: guns, shields, boosts and thrown items.</summary>
+    private static Template[] DroppedItems =>
+        [
+            .. new[]
+            {
+                DropObject.ObjectType.Gun,
+                DropObject.ObjectType.Shield,
+                DropObject.ObjectType.Boost,
+                DropObject.ObjectType.InstantItem,
+            }.Select(kind => PickupTokens.ByKind[(int)kind]),
+        ];
+
     /// <summary>Seconds between gems at the gem spot.</summary>
     private const float GemInterval = 6f;
 

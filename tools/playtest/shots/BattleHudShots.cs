@@ -41,6 +41,8 @@ internal static class BattleHudShots
         game.Release(Key.D);
         game.Seconds(3f);
         album.Save(name);
+        game.Seconds(14f);
+        album.Save(name + "-later");
     }
 
     [Shot]
