@@ -96,7 +96,7 @@ public static class Layers
         (Ground, ~LayerMask.Of(Weight)),
         (Platform, ~LayerMask.Of(Weight)),
         (IgnoreRaycast, Bodies | Monsters | Pickups),
-        (Teleport, Bodies | Monsters),
+        (Teleport, Bodies | Monsters | LayerMask.Of(Boost)),
         (GreenRock, Bodies | Bullets),
         (Weight, Bodies),
         (Probe, Bodies | Monsters | Pickups),

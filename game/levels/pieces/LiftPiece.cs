@@ -26,6 +26,7 @@ public sealed class LiftPiece : Piece
     {
         Node slab = PieceKit.Slab(site, "Lift", Route[0], Width);
         Body body = slab.Add(new Body { Kind = BodyKind.Kinematic });
+        slab.Add(new MovingPlatform());
         slab.Add(new NetworkView());
         slab.Add(new BodySync());
         Node route = site.Add("Lift route", Route[0]);

@@ -71,5 +71,7 @@ public sealed class TrampAnim : Component
                 ?.PlayOneShotEffectsMixer(AudioManager.instance!.audioFiles.trampolineAudio);
     }
 
-    private static bool IsFighter(Node limb) => limb.Tag == Tags.Player || limb.Parent?.Tag == Tags.Player;
+    /// <summary>A fighter's limb: tagged as one, or found in a fighter's hierarchy before its tags are set.</summary>
+    private static bool IsFighter(Node limb) =>
+        limb.Tag == Tags.Player || limb.Parent?.Tag == Tags.Player || limb.GetInParents<Fighter>() is not null;
 }

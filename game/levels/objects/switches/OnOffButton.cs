@@ -33,10 +33,9 @@ public sealed class OnOffButton : Component
 
     protected override void OnTriggerStay(Contact contact)
     {
+        // Only fighters press it, and its picture shows what it is: a crate on it, or the floor under it, is no press.
         if (bodies.Contains(contact.Other.Node.Layer))
             Press();
-        else
-            Show(onSprite);
     }
 
     protected override void OnTriggerEnd(Contact contact)
@@ -57,7 +56,6 @@ public sealed class OnOffButton : Component
 
     private void Release()
     {
-        // The picture follows the switch: whatever showed, a released switch shows itself up.
         Show(offSprite);
         isOn = false;
     }

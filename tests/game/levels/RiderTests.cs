@@ -1,0 +1,166 @@
+namespace Kettlebrawl.Tests.Levels;
+
+/// <summary>Real fighters on the level's pieces, built as the maps build them.</summary>
+public sealed class RiderTests : GameTest
+{
+    private static PieceSite Site()
+    {
+        MapData map = MapData.Of("Duel_Clockwork");
+        return new PieceSite(Scenes.Active.Add("Pieces"), map, MapTheme.Named(map.Theme), 0);
+    }
+
+    private static Body Chest(Node fighter) => fighter.Get<Fighter>()!.ChestRb!;
+
+    /// <summary>A scene with play started, since fighters stand frozen at their spawns until then.</summary>
+    private void Stage(Action<Scene> build)
+    {
+        Game.Stage(build);
+        StaticSettings.IsGameStarted = true;
+    }
+
+    [Theory]
+    [InlineData("lift")]
+    [InlineData("carrier")]
+    public void ARiderStaysOnAMovingPlatform(string kind)
+    {
+        Stage(_ => { });
+        Vector2[] route = [new(0f, 10f), new(24f, 10f)];
+        Piece piece =
+            kind == "lift"
+                ? new LiftPiece
+                {
+                    Route = route,
+                    Width = 12f,
+                    Speed = 8f,
+                    Wait = 3f,
+                }
+                : new CarrierPiece
+                {
+                    Route = route,
+                    Width = 12f,
+                    Speed = 32f,
+                    Wait = 3f,
+                };
+        piece.Build(Site());
+        Node rider = StandIns.Fighter("Rider", new Vector2(0f, 10f + FighterRig.StandingHeight), local: true);
+        Game.Seconds(1f);
+        GameEvents.StartSpawn.Broadcast();
+
+        // It rests at the first waypoint, then crosses in 3 s and rests at the far one.
+        Game.Seconds(7.5f);
+
+        Vector2 chest = Chest(rider).Position;
+        Assert.InRange(chest.X, 20f, 28f);
+        Assert.InRange(chest.Y, 11f, 10f + FighterRig.StandingHeight + 2f);
+    }
+
+    [Fact]
+    public void AFighterOnTheSwitchWorksTheLiftAndLeavingLetsItGo()
+    {
+        Stage(StandIns.Floor);
+        var lift = new LiftPiece
+        {
+            Route = [new(-20f, 4f), new(-20f, 30f)],
+            Speed = 4f,
+            Wait = 0f,
+            Switches = [new(10f, 0f)],
+            WhilePressed = true,
+        };
+        PieceSite site = Site();
+        lift.Build(site);
+        OnOffButton button = site.Level.Find("Switch")!.Get<OnOffButton>()!;
+        Body slab = site.Level.Find("Lift")!.Get<Body>()!;
+        GameEvents.StartSpawn.Broadcast();
+        Game.Seconds(1f);
+        Assert.Equal(4f, slab.Position.Y, 0.01f);
+
+        Node presser = StandIns.Fighter("Presser", StandIns.On(10f));
+        Game.Seconds(1f);
+        Assert.True(button.isOn);
+        Assert.Same(PieceArt.Switch(true), button.rend!.Sprite);
+        Assert.True(slab.Position.Y > 5f);
+
+        presser.Position = StandIns.On(60f);
+        Game.Seconds(0.5f);
+        float held = slab.Position.Y;
+        Game.Seconds(0.5f);
+        Assert.False(button.isOn);
+        Assert.Same(PieceArt.Switch(false), button.rend!.Sprite);
+        Assert.Equal(held, slab.Position.Y, 0.01f);
+    }
+
+    [Fact]
+    public void ACrateOnASwitchNeitherPressesItNorLooksPressed()
+    {
+        Stage(StandIns.Floor);
+        OnOffButton button = PieceKit.Switches(Site(), [new(0f, 0f)])[0];
+        int presses = 0;
+        button.ButtonPressed += () => presses++;
+        Node crate = Scenes.Active.Add("Crate", new Vector2(0f, 1.2f));
+        crate.Add(new Body { Mass = 2f });
+        crate.Add(new BoxCollider { Size = new Vector2(2f, 2f) });
+        Game.Seconds(1f);
+
+        Assert.Same(PieceArt.Switch(false), button.rend!.Sprite);
+        Assert.False(button.isOn);
+        Assert.Equal(0, presses);
+    }
+
+    [Fact]
+    public void AFighterLandingOnATrampolineIsThrownUp()
+    {
+        Stage(StandIns.Floor);
+        new TrampolinePiece
+        {
+            At = Vector2.Zero,
+            Width = 8f,
+            Launch = 200f,
+        }.Build(Site());
+        Node jumper = StandIns.Fighter("Jumper", new Vector2(0f, 14f), local: true);
+
+        float fastest = 0f;
+        for (int frame = 0; frame < 120; frame++)
+        {
+            Game.Frames();
+            fastest = MathF.Max(fastest, Chest(jumper).Velocity.Y);
+        }
+
+        Assert.True(fastest > 150f, $"left at {fastest} a second");
+    }
+
+    [Fact]
+    public void BothOfTwoLikeNamedGemsPassThePortals()
+    {
+        Stage(StandIns.Floor);
+        new PortalPiece
+        {
+            A = new(0f, 0f),
+            B = new(60f, 0f),
+            Force = 0f,
+        }.Build(Site());
+        Node first = PickupTemplates.Gem.Instantiate(new Vector2(-1f, 5f));
+        Node second = PickupTemplates.Gem.Instantiate(new Vector2(1f, 5f));
+        Assert.Equal(first.Name, second.Name);
+
+        Assert.True(Game.TryUntil(() => first.Position.X > 50f && second.Position.X > 50f, 3f));
+    }
+
+    [Fact]
+    public void ABotInABushVanishesAndComesBack()
+    {
+        Stage(StandIns.Floor);
+        Node bushes = Scenes.Active.Add("Bushes");
+        Bush.Add(bushes, Vector2.Zero, MapTheme.Named("spring").Prop("bush"));
+        Node bot = StandIns.Fighter("Hider", StandIns.On(0f));
+        Game.Seconds(0.5f);
+
+        Target target = bot.Get<Target>()!;
+        Assert.True(target.isHide);
+        Assert.All(bot.GetAllInChildren<SpriteRenderer>(), sprite => Assert.False(sprite.Enabled));
+
+        bot.Position = StandIns.On(40f);
+        Game.Seconds(0.5f);
+        Assert.False(target.isHide);
+        Assert.Contains(bot.GetAllInChildren<SpriteRenderer>(), sprite => sprite.Enabled);
+    }
+}
