@@ -1,4 +1,5 @@
-using ArtificialIntelligence.Path;
+using APath = ArtificialIntelligence.Path.APath;
+using PathRequestManager = ArtificialIntelligence.Path.PathRequestManager;
 using Vector3 = System.Numerics.Vector3;
 
 namespace ArtificialIntelligence;

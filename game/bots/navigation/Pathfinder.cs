@@ -2,9 +2,9 @@ using Vector3 = System.Numerics.Vector3;
 
 namespace Kettlebrawl.Bots;
 
-using ArtificialIntelligence.Path;
 using Kettlebrawl.Bots.Navigation;
 using EngineNode = Kettlebrawl.Engine.Node;
+using PathRequestManager = ArtificialIntelligence.Path.PathRequestManager;
 
 /// <summary>
 /// A* over the navigation graph. The way points it gives are the ends and the points along the way that touch the

@@ -1,4 +1,4 @@
-using ArtificialIntelligence.Path;
+using NodeTrigger = ArtificialIntelligence.Path.NodeTrigger;
 
 namespace Corvanth.Obstacle;
 
