@@ -14,9 +14,12 @@ internal static class BattleShots
         game.UntilScene(UtilitySC.LoadScene, 10f);
     }
 
+    private static void UntilArena(GameDriver game) =>
+        game.Until(() => MapLoader.BattleScenes.Contains(Scenes.Active.Name), 30f, "a battle scene");
+
     private static void UntilPlay(GameDriver game)
     {
-        game.UntilScene("Arena", 30f);
+        UntilArena(game);
         game.Until(() => StaticSettings.IsGameStarted && HealthDamageManager.instance is { allTargets: true }, 40f);
     }
 
@@ -40,7 +43,7 @@ internal static class BattleShots
         Enter(game, EventModeData.PlayMode.BattleRoyal, 0);
         game.Seconds(2.5f);
         album.Save("battle-loading");
-        game.UntilScene("Arena", 30f);
+        UntilArena(game);
         game.Until(() => MultiplayerManager.instance is { isStart: true }, 40f);
         game.UntilText("READY?", 20f);
         game.Seconds(0.3f);
@@ -123,13 +126,14 @@ internal static class BattleShots
         Enter(game, EventModeData.PlayMode.FaceToFace, 2);
         for (int round = 0; round < 2; round++)
         {
-            game.UntilScene("Arena", 30f);
+            UntilArena(game);
             game.UntilText("ROUND", 40f);
             game.Seconds(0.45f);
             album.Save($"battle-round-{round + 1}");
             UntilPlay(game);
             Fell(Rivals[0], Local);
-            game.UntilScene(round == 0 ? UtilitySC.LoadScene : "Arena", 20f);
+            if (round == 0)
+                game.UntilScene(UtilitySC.LoadScene, 20f);
         }
         game.UntilText("HOME", 30f);
         game.Seconds(2.5f);
