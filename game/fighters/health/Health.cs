@@ -193,6 +193,9 @@ public partial class Health : Component, IDamageable
             if (health > 0f)
                 alive = true;
             bot?.commander?.EnableBotMove();
-            stickEffect.IfExists()?.Destroy();
+            if (stickEffect.IfExists()?.Get<StickyGlueEffect>() is { } glue)
+                glue.DestroyStickyEffect();
+            else
+                stickEffect.IfExists()?.Destroy();
         });
 }
