@@ -62,6 +62,16 @@ public sealed partial class GunController
             disableGunEffect.onCallback = false;
     }
 
+    /// <summary>
+    /// A dropped gun stays untakeable, and fades away like one that nobody took instead of lying about for good.
+    /// </summary>
+    public void LetGo()
+    {
+        StopDisableGun();
+        if (Node.ActiveInScene)
+            disableGun = Run(DisableGun());
+    }
+
     /// <summary>A gun that nobody takes stops being takeable, freezes and fades away with its glow.</summary>
     private IEnumerable<Wait> DisableGun()
     {
@@ -75,6 +85,8 @@ public sealed partial class GunController
         if (col is not null)
             col.Enabled = false;
         FadeGlow();
+        if (notTakenEffect is not null && !notTakenEffect.IsPlaying)
+            Node.Active = false;
         yield return Wait.Seconds(0.2f);
         DestroyViewLine();
         // Without a glow there is nothing to call back, so the gun goes now.

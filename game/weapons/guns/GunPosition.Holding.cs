@@ -114,6 +114,7 @@ public sealed partial class GunPosition
             if (type == CharacterType.Player)
                 controller?.ReleaseOnFire();
             gunRB.AddImpulse(new Vector2(flip ? -DropImpulse : DropImpulse, 0f));
+            controller?.LetGo();
             gunRB = null;
             gunRBController = null;
             if (IsLocalPlayer)

@@ -168,4 +168,20 @@ public sealed class GunRulesTests : GameTest
 
         Assert.Same(gun.Get<GunController>(), range.Mount.GetGunController());
     }
+
+    [Fact]
+    public void AGunThatLiesUntakenFadesAwayAndSoDoesADroppedOne()
+    {
+        Open();
+        float wait = GlobalController.instance.gameSettings.disableGunTime + 1.5f;
+        Node lying = ObjectPooler.instance.GetPooledObject(GunTemplates.Of(WeaponType.StarGun), new Vector2(-30f, 2f))!;
+        lying.Active = true;
+        GunController held = range.Arm(Game, WeaponType.PoisonGun);
+
+        range.Mount.DropGun();
+        Game.Seconds(wait);
+
+        Assert.False(lying.ActiveInScene);
+        Assert.False(held.Node.ActiveInScene);
+    }
 }
