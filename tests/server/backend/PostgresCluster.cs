@@ -42,7 +42,8 @@ internal static class PostgresCluster
             return given;
         string initdb = Tool("initdb") ?? throw new InvalidOperationException(Missing);
         string pgctl = Path.Combine(Path.GetDirectoryName(initdb)!, "pg_ctl");
-        string folder = Directory.CreateTempSubdirectory("kettlebrawl-postgres-").FullName;
+        SweepStoppedClusters();
+        string folder = Directory.CreateTempSubdirectory(FolderPrefix).FullName;
         string data = Path.Combine(folder, "data");
         bool root = Environment.UserName == "root";
         if (root)
@@ -56,10 +57,42 @@ internal static class PostgresCluster
         );
         AppDomain.CurrentDomain.ProcessExit += (_, _) =>
         {
-            Run(pgctl, $"-D {data} -m immediate stop", root, check: false);
-            Directory.Delete(folder, recursive: true);
+            Run(pgctl, $"-D {data} -m fast -w stop", root, check: false);
+            TryDelete(folder);
         };
         return $"Host=127.0.0.1;Port={port};Username=kettlebrawl;Database=postgres;Pooling=false";
+    }
+
+    private const string FolderPrefix = "kettlebrawl-postgres-";
+
+    /// <summary>Removes the folders of clusters that have stopped: a test host that was killed leaves its own.</summary>
+    private static void SweepStoppedClusters()
+    {
+        foreach (string folder in Directory.GetDirectories(Path.GetTempPath(), FolderPrefix + "*"))
+            if (
+                !File.Exists(Path.Combine(folder, "data", "postmaster.pid"))
+                && Directory.GetCreationTimeUtc(folder) < DateTime.UtcNow.AddMinutes(-5)
+            )
+                TryDelete(folder);
+    }
+
+    private static void TryDelete(string folder)
+    {
+        for (int attempt = 0; attempt < 10 && Directory.Exists(folder); attempt++)
+        {
+            try
+            {
+                Directory.Delete(folder, recursive: true);
+            }
+            catch (IOException)
+            {
+                Thread.Sleep(100);
+            }
+            catch (UnauthorizedAccessException)
+            {
+                return;
+            }
+        }
     }
 
     /// <summary>PostgreSQL refuses to run as root, so there it runs as its own user.</summary>
