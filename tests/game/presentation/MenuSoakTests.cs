@@ -2,7 +2,7 @@ namespace Kettlebrawl.Tests;
 
 public sealed class MenuSoakTests : GameTest
 {
-    private const int Steps = 1500;
+    private const int Steps = 3000;
 
     /// <summary>Escapes after which any screen of the menu must be back at the question whether to quit.</summary>
     private const int EscapesHome = 8;
