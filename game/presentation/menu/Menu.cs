@@ -112,6 +112,9 @@ public sealed partial class Menu : Component
         TryCharacter();
     }
 
+    /// <summary>Tells the player what the store's hero needs before it can play.</summary>
+    public void CheckHeroUnlock() => Run(CheckStoreHero());
+
     /// <summary>Called after every animated change of coins or souls.</summary>
     public void CheckRedWarning() { }
 

@@ -12,6 +12,10 @@ public sealed partial class playBoxSC : Component
     /// <summary>Hours between two refills.</summary>
     public const int RefillHours = 2;
 
+    /// <summary>The store's ways of unlocking a hero that the box can lead to.</summary>
+    public const int CupPointUnlock = 1,
+        DailyPassUnlock = 2;
+
     private const float SlideOutSeconds = 0.3f;
     private const float LeftMenuInSeconds = 0.2f;
 
@@ -106,6 +110,31 @@ public sealed partial class playBoxSC : Component
         Record.totalPassCoin = amount;
         SetEventPassCoinUI();
         Record.SaveToDefaultPath();
+    }
+
+    /// <summary>
+    /// Shows the button that suits the hero on show: its power-up when it is owned, else the way the store unlocks
+    /// it (<see cref="UnlockStruct.type"/>: 1 cups, the trophy road; 2 the daily pass, the warrior pass).
+    /// </summary>
+    public void ShowPlayBoxState(Character hero, int unlockType)
+    {
+        foreach (UnlockStruct unlock in ListUnlockButton)
+            unlock.button.Active = false;
+        if (hero.isUnlocked)
+        {
+            powerBtn.IfExists()?.Active = true;
+            return;
+        }
+        powerBtn.IfExists()?.Active = false;
+        if (ListUnlockButton.Find(unlock => unlock.type == unlockType) is not { } shown)
+            return;
+        shown.button.Active = true;
+        shown.button.Clicked = unlockType switch
+        {
+            CupPointUnlock => OpenCupPointRoad,
+            DailyPassUnlock => OpenDailyPass,
+            _ => null,
+        };
     }
 
     public void OpenDailyPass() => WarriorPassManager.instance.IfExists()?.ShowHeroPassUI();
