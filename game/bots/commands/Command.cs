@@ -81,3 +81,64 @@ public sealed class MeleeCommand
 
     public void Execute(Action<Target, GunPosition> action) => action(target!, gunPosition!);
 }
+
+/// <summary>Whether a bot still lacks a gun, the jet pack or the anti-gravity pack.</summary>
+public sealed class FindCommand
+{
+    public readonly Bot? bot;
+    public readonly ArtificialIntelligence.BotDatabase.Database? db;
+
+    public FindCommand(Bot? b, ArtificialIntelligence.BotDatabase.Database? db, Action tCallback, Action fCallback)
+    {
+        bot = b;
+        this.db = db;
+        if (CanExecute(fCallback))
+            Execute(tCallback);
+    }
+
+    public bool CanExecute(Action fCallback)
+    {
+        if (bot.Exists() && db.Exists() && (NeedGun() || NeedJetPack() || NeedGravityPack()))
+            return true;
+        fCallback();
+        return false;
+    }
+
+    public void Execute(Action tCallback) => tCallback();
+
+    public bool NeedGun() => bot?.gunPos is { hasGun: false };
+
+    public bool NeedJetPack() => bot is { isDjetBoost: false };
+
+    public bool NeedGravityPack() => bot is { isGravityBoost: false };
+}
+
+/// <summary>Asks the path service for a bot's way to a point.</summary>
+public sealed class PathFindCommand(Bot? b, System.Numerics.Vector3 t)
+{
+    public readonly Bot? bot = b;
+    public readonly System.Numerics.Vector3 target = t;
+
+    public bool CanExecute(Action? falseCallback)
+    {
+        if (bot.Exists())
+            return true;
+        falseCallback?.Invoke();
+        return false;
+    }
+
+    public void Execute(Action<System.Numerics.Vector3[]?, bool> trueCallback)
+    {
+        if (bot is null)
+            return;
+        ArtificialIntelligence.Path.PathRequestManager.RequestPath(
+            new ArtificialIntelligence.Path.PathRequest(
+                bot.Node.Name,
+                new System.Numerics.Vector3(bot.Node.Position, 0f),
+                target,
+                trueCallback,
+                false
+            )
+        );
+    }
+}

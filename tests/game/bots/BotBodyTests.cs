@@ -71,6 +71,35 @@ public sealed class BotBodyTests : GameTest
     }
 
     [Fact]
+    public void WithNoItemsAboutTheOlderDecisionChasesTheTarget()
+    {
+        MainCommander commander = bot.commander!;
+        commander.commandType = Command.WeaponSearch;
+
+        commander.CommandHandler();
+
+        Assert.Equal(Command.TargetSearch, commander.commandType);
+        Assert.Same(Player.LocalPlayerInstance!.Get<Health>(), commander.targetForCombat);
+    }
+
+    [Fact]
+    public void ABotWithAGunAndBothPacksNeedsNothing()
+    {
+        (bot.isDjetBoost, bot.isGravityBoost) = (true, true);
+        bot.gunPos!.hasGun = true;
+        List<string> heard = [];
+
+        new FindCommand(
+            bot,
+            Scenes.Active.Add("Items").Add(new ArtificialIntelligence.BotDatabase.Database()),
+            () => heard.Add("need"),
+            () => heard.Add("nothing")
+        );
+
+        Assert.Equal(["nothing"], heard);
+    }
+
+    [Fact]
     public void DamageThatBypassesTheBotStillKillsIt()
     {
         bot.Damage(bot.health + 1f, fromRaidCall: true);
