@@ -93,4 +93,18 @@ public sealed class StandingsTests : GameTest
         RankBadge.AddExperience(record, 500);
         Assert.Equal((6, 420f), (record.level, record.exp));
     }
+
+    [Fact]
+    public void AnOnlineSeriesWalksTheMapsInTurnAndStartsAgainOnceAllArePlayed()
+    {
+        string[] scenes = ["a", "b", "c"];
+        HashSet<int> played = [];
+        Assert.Equal(1, ResultsHandler.NextMap(scenes, 0, played, random: false));
+        Assert.Equal(2, ResultsHandler.NextMap(scenes, 1, played, random: false));
+        Assert.Equal(0, ResultsHandler.NextMap(scenes, 2, played, random: false));
+        Assert.Equal([2], played);
+
+        HashSet<int> drawn = [0, 1];
+        Assert.Equal(2, ResultsHandler.NextMap(scenes, 1, drawn, random: true));
+    }
 }
