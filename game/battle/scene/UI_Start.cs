@@ -37,7 +37,7 @@ public sealed class UI_Start : Component
     public required Widget line;
     public required Widget stage;
     public required Label roundText;
-    public required Label m_RoundNumber;
+    public required number m_RoundNumber;
     public required Label modeText;
 
     public bool round_end;
@@ -100,7 +100,7 @@ public sealed class UI_Start : Component
         if (arcade)
             roundNumber = Record.playArcadeLevel.Value + 1;
         roundText.Text = arcade ? "STAGE" : "ROUND";
-        m_RoundNumber.SetNumber(roundNumber);
+        m_RoundNumber.SetNumberRound((ulong)roundNumber);
 
         bool noRound =
             Record.playIndex is (int)EventModeData.PlayMode.TeamV3 or (int)EventModeData.PlayMode.BattleRoyal
@@ -161,7 +161,7 @@ public sealed class UI_Start : Component
         moving = -40f * Time.Delta;
         float a = Mathf.MoveTowards(round.Alpha, 0f, RoundFadeOut * Time.Delta);
         round.Alpha = a;
-        m_RoundNumber.Alpha = a;
+        m_RoundNumber.AnimColor(Color.White.WithAlpha(a));
         readyImage.Alpha = Mathf.MoveTowards(readyImage.Alpha, 0f, ReadyFadeOut * Time.Delta);
         line.Alpha = Mathf.MoveTowards(a, 0f, 0.5f * Time.Delta);
         mode.Alpha = Mathf.MoveTowards(a, 0f, RoundFadeOut * Time.Delta);
@@ -220,7 +220,21 @@ public sealed class UI_Start : Component
         modeSign.Alpha = 0f;
         Widget round = holder.Box("Round").Sized(700f, 200f).At(0f, 110f);
         Label roundText = round.Label("ROUND", FontSizes.Huge, Palette.Gold).Sized(460f, 180f).At(Anchor.Left, 0f, 0f);
-        Label number = round.Label("1", FontSizes.Huge * 1.3f, Color.White).Sized(200f, 200f).At(Anchor.Right, 0f, 0f);
+        bool arcade = PlayerGlobalSettings.Instance.playIndex == (int)EventModeData.PlayMode.Arcade;
+        number number = round
+            .Add(new Widget())
+            .Sized(200f, 200f)
+            .At(Anchor.Right, -40f, 0f)
+            .Named("Number")
+            .Node.Add(
+                new number
+                {
+                    m_bCreateImage = true,
+                    m_str = arcade ? "ui_stage_num" : "ui_round_num",
+                    m_scale = new Vector2(1.2f),
+                    m_pos = new Vector2(-40f, -12f),
+                }
+            );
         round.Alpha = 0f;
         Widget ready = holder.Label("READY?", FontSizes.Huge, Color.White).Sized(700f, 200f).At(0f, 110f);
         Widget fight = holder.Label("FIGHT!", FontSizes.Huge * 1.5f, Palette.Gold).Sized(900f, 260f).At(0f, 40f);

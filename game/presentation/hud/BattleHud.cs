@@ -66,7 +66,7 @@ public static partial class BattleHud
         Widget toggles = holder
             .Add(new Widget())
             .Sized(46f, 48f)
-            .CenteredAt(Anchor.BottomRight, -20f, 22f)
+            .CenteredAt(Anchor.BottomRight, 34f, 4f)
             .Named("Radar switch")
             .Hidden();
         var radar = map2.Node.Add(

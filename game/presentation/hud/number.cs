@@ -34,19 +34,27 @@ public sealed class number : Component
             return;
         m_bInit = true;
         m_gameNum = new Node[slots];
-        for (int j = 0; j < slots; j++)
-        {
-            Node digit = Node.Child($"Digit {j}", new Vector2(m_fGap * j + m_pos.X, m_pos.Y));
-            digit.LocalScale = m_scale;
-            digit.Layer = Node.Layer;
-            if (m_bCreateImage)
-                digit.Add(new Image());
-            else
-                digit.Add(new SpriteRenderer { SortingLayer = sortingLayer, SortingOrder = 2 });
-            m_gameNum[j] = digit;
-        }
         for (int i = 0; i < 10; i++)
             m_sprNum[i] = UtilitySC.LoadResource<Sprite>(SpritePath(m_str, i));
+        for (int j = 0; j < slots; j++)
+        {
+            Vector2 at = new(m_fGap * j + m_pos.X, m_pos.Y);
+            Node digit;
+            if (m_bCreateImage && Node.Widget is { } holder)
+            {
+                // On a canvas the digits are images in pixels, as large as their pictures times the scale.
+                Vector2 size = (m_sprNum[0]?.Size ?? Vector2.One) * m_scale;
+                digit = holder.Add(new Image(), $"Digit {j}").Sized(size.X, size.Y).At(at.X, at.Y).Node;
+            }
+            else
+            {
+                digit = Node.Child($"Digit {j}", at);
+                digit.LocalScale = m_scale;
+                digit.Add(new SpriteRenderer { SortingLayer = sortingLayer, SortingOrder = 2 });
+            }
+            digit.Layer = Node.Layer;
+            m_gameNum[j] = digit;
+        }
     }
 
     public static string SpritePath(string style, int digit) =>
@@ -58,16 +66,16 @@ public sealed class number : Component
         InitObject();
         string text = n.ToString(System.Globalization.CultureInfo.InvariantCulture);
         // Slot 0 stays put; each later digit starts where the one before it ends.
-        float sum = m_gameNum.Length > 0 ? m_gameNum[0].LocalPosition.X : 0f;
+        float sum = m_gameNum.Length > 0 ? XOf(m_gameNum[0]) : 0f;
         for (int i = 0; i < text.Length && i < m_gameNum.Length; i++)
         {
             Sprite? picture = m_sprNum[text[i] - '0'];
             SetPicture(m_gameNum[i], picture);
-            float half = (picture?.WorldSize.X ?? 0f) * MathF.Abs(m_scale.X) / 2f;
+            float half = Width(picture) * MathF.Abs(m_scale.X) / 2f;
             if (i > 0)
             {
                 sum += half;
-                m_gameNum[i].LocalPosition = m_gameNum[i].LocalPosition with { X = sum };
+                Place(m_gameNum[i], sum);
             }
             sum += half;
         }
@@ -86,6 +94,23 @@ public sealed class number : Component
     }
 
     protected override void OnCreated() => InitObject();
+
+    /// <summary>Pixels on a canvas, units in the world.</summary>
+    private float Width(Sprite? picture) =>
+        picture is null ? 0f
+        : m_bCreateImage ? picture.Size.X
+        : picture.WorldSize.X;
+
+    private static float XOf(Node digit) =>
+        digit.Widget is { } image ? image.AnchoredPosition.X : digit.LocalPosition.X;
+
+    private static void Place(Node digit, float x)
+    {
+        if (digit.Widget is { } image)
+            image.AnchoredPosition = image.AnchoredPosition with { X = x };
+        else
+            digit.LocalPosition = digit.LocalPosition with { X = x };
+    }
 
     private static void SetPicture(Node digit, Sprite? picture)
     {

@@ -24,6 +24,18 @@ internal static class BattleHudShots
         album.Save("closing-zone");
     }
 
+    /// <summary>The bot duel's round title, with the round's number in its digits.</summary>
+    [Shot]
+    public static void RoundNumber(GameDriver game, Album album)
+    {
+        game.LaunchSeasoned();
+        PlayerGlobalSettings.Instance.playMode = 2;
+        PlayerGlobalSettings.Instance.playIndex = (int)EventModeData.PlayMode.FaceToFace;
+        game.Click("PLAY");
+        game.Until(() => Scenes.Find<UI_Start>(includeInactive: true) is { round_end: true }, 120f);
+        album.Save("round-number");
+    }
+
     private static void PlayAndShoot(GameDriver game, Album album, string name, int? mode)
     {
         game.LaunchSeasoned();
