@@ -103,4 +103,32 @@ internal static class FighterShots
         game.Seconds(0.6f);
         album.Save("fighter-apart");
     }
+
+    /// <summary>All thirty heroes standing on the rig itself, three rows of ten, to see every costume sit on its bones.</summary>
+    [Shot]
+    public static void Cast(GameDriver game, Album album)
+    {
+        game.Stage(scene =>
+        {
+            StaticSettings.IsGameStarted = true;
+            for (int row = 0; row < 3; row++)
+            {
+                Node shelf = scene.Add("Shelf", new Vector2(0f, -1f - row * 17f));
+                shelf.Layer = Layers.Ground;
+                shelf.Add(new BoxCollider { Size = new Vector2(200f, 2f) });
+            }
+            foreach (HeroType hero in Enum.GetValues<HeroType>())
+            {
+                var (row, column) = Math.DivRem((int)hero, 10);
+                Player
+                    .TemplateOf(hero)
+                    .Instantiate(new Vector2(-58.5f + column * 13f, FighterRig.StandingHeight - row * 17f));
+            }
+            scene
+                .Add("Camera", new Vector2(0f, -12f))
+                .Add(new Camera { size = 40f, background = new Color(0.55f, 0.8f, 0.95f) });
+        });
+        game.Seconds(1.5f);
+        album.Save("fighter-cast");
+    }
 }
