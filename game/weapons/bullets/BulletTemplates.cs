@@ -34,7 +34,8 @@ public static class BulletTemplates
                 GravityScale = data.gravity,
                 Continuous = true,
                 AngularDrag = solid ? 0.3f : 0f,
-                FreezeRotation = !solid,
+                // A crab turns itself to the ground it walks on.
+                FreezeRotation = !solid || data.kind == BulletKind.Crab,
             }
         );
         root.Add(

@@ -55,6 +55,12 @@ public sealed class CrabController : Component
             moveAnim.Enabled = true;
         projectileRotation = true;
         stopped = false;
+        // The blast and the bullet set its body loose on waking; the crab turns itself, never by a spin.
+        if (rb is not null)
+        {
+            rb.FreezeRotation = true;
+            rb.AngularVelocity = 0f;
+        }
         After(colCon?.timeToExplosion ?? 2f, DeathAnim);
         After(colCon?.startDamageDelay ?? 0f, EnableSensor);
     }
