@@ -2,25 +2,23 @@ namespace Kettlebrawl.Playtest;
 
 internal static class BotShots
 {
-    /// <summary>Two bots leave their spawns on the spring arena and come for the player.</summary>
+    /// <summary>A free-for-all against nine bots, from the loading scene: they spread out, climb and fight.</summary>
     [Shot]
-    public static void BotsOnTheSpringArena(GameDriver game, Album album)
+    public static void BotsInAFreeForAll(GameDriver game, Album album)
     {
-        game.Load("Arena_spring");
-        StaticSettings.IsGameStarted = true;
-        Vector2 lift = new(0f, FighterRig.StandingHeight);
-        Node player = Player.TemplateOf(HeroType.TinyKnight).Instantiate(new Vector2(-42f, 0f) + lift);
-        Node first = Bot.TemplateOf(HeroType.PowerfulCrocodile).Instantiate(new Vector2(42f, 0f) + lift);
-        Node second = Bot.TemplateOf(HeroType.RoninPanda).Instantiate(new Vector2(80f, 0f) + lift);
-        CameraGroupSetup director = CameraGroupSetup.instance!;
-        director.SetCameraPosition(player);
-        director.AddTargetCameraPosition(first);
-        director.AddTargetCameraPosition(second);
-        foreach (GroupMember member in director.group!.Members.Skip(1))
-            (member.weight, member.radius) = (1f, 8f);
-        game.Seconds(1.5f);
-        album.Save("bots-leave-spawn");
-        game.Seconds(2.5f);
-        album.Save("bots-close-in");
+        game.LaunchSeasoned();
+        PlayerGlobalSettings record = PlayerGlobalSettings.Instance;
+        record.playIndex = (int)EventModeData.PlayMode.BattleRoyal;
+        record.playMode = 0;
+        record.mapIndex = -1;
+        LevelManager.LoadGame(record.playIndex);
+        game.UntilScene(UtilitySC.LoadScene, 10f);
+        game.UntilScene("Arena", 30f);
+        game.Until(() => StaticSettings.IsGameStarted, 40f);
+        Player.LocalPlayerInstance!.Get<Health>()!.SetHealth(1e7f);
+        game.Seconds(4f);
+        album.Save("bots-spread-out");
+        game.Seconds(8f);
+        album.Save("bots-fight");
     }
 }
