@@ -21,6 +21,9 @@ public sealed class MapTheme
 
     public required Soil Earth { get; init; }
 
+    /// <summary>How the surface's edge is drawn: a scalloped lip of grass, sand or snow, or a painted metal plate.</summary>
+    public EdgeStyle Edge { get; init; } = EdgeStyle.scallops;
+
     /// <summary>Bridges, posts and planks.</summary>
     public required Shaded Wood { get; init; }
 
@@ -54,6 +57,12 @@ public sealed class MapTheme
     public static MapTheme Named(string name) => GameData.Load<MapTheme>($"{Folder}/{name}.yaml");
 
     public Sprite Prop(string name) => Art.Get($"{Sheet}/{name}");
+
+    public enum EdgeStyle
+    {
+        scallops,
+        plate,
+    }
 
     /// <summary>A colour, the hard shade under it and the light on it.</summary>
     public sealed class Shaded

@@ -140,6 +140,11 @@ public static class TerrainArt
         float start = -o;
         float end = w + o;
         float baseY = LipBase * scale;
+        if (theme.Edge == MapTheme.EdgeStyle.plate)
+        {
+            Plate(svg, theme, start, end, baseY);
+            return;
+        }
         var d = new System.Text.StringBuilder();
         d.Append(
             $"M{N(start)} {N(baseY)}Q{N(start)} -2 {N(start + 8f)} -2H{N(end - 8f)}Q{N(end)} -2 {N(end)} {N(baseY)}"
@@ -157,6 +162,26 @@ public static class TerrainArt
             inside.Stroke($"M4 1.5H{N(w * 0.42f)}M{N(w * 0.5f)} 1.5H{N(w * 0.58f)}", theme.Top.Light, 2.2f * scale)
         );
         svg.Outline(lip);
+    }
+
+    /// <summary>A riveted edge in hazard paint: stripes of the shade across the base colour.</summary>
+    private static void Plate(SvgText svg, MapTheme theme, float start, float end, float depth)
+    {
+        string plate =
+            $"M{N(start + 3f)} -2H{N(end - 3f)}Q{N(end)} -2 {N(end)} 1V{N(depth - 3f)}Q{N(end)} {N(depth)} {N(end - 3f)} {N(depth)}"
+            + $"H{N(start + 3f)}Q{N(start)} {N(depth)} {N(start)} {N(depth - 3f)}V1Q{N(start)} -2 {N(start + 3f)} -2Z";
+        svg.Shaded(plate, theme.Top.Shade, SvgText.Fill(theme.Top.Base), 0f, -2.5f, inside =>
+        {
+            for (float x = start - depth; x < end; x += 12f)
+                inside.Path(
+                    $"M{N(x)} {N(depth)}L{N(x + depth)} -2H{N(x + depth + 5f)}L{N(x + 5f)} {N(depth)}Z",
+                    Color.Hex(0x241a3a).WithAlpha(0.85f)
+                );
+            inside.Stroke($"M{N(start + 4f)} 0.5H{N(end - 4f)}", theme.Top.Light, 1.6f);
+        });
+        svg.Outline(plate);
+        for (float x = start + 6f; x < end - 4f; x += 24f)
+            svg.Ellipse(x, depth / 2f + 0.5f, 1.4f, 1.4f, theme.Top.Light);
     }
 
     private static void Pebbles(SvgText svg, MapTheme theme, string key, float w, float d)

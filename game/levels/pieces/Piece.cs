@@ -31,6 +31,8 @@ public abstract class Piece
         ["water"] = typeof(WaterPiece),
         ["ambience"] = typeof(AmbiencePiece),
         ["passThrough"] = typeof(PassThroughPiece),
+        ["collapse"] = typeof(CollapsePiece),
+        ["layer"] = typeof(LayerPiece),
     };
 
     /// <summary>The kinds a map may name.</summary>

@@ -102,4 +102,67 @@ public sealed class SceneRuleTests : GameTest
         Game.Seconds(0.3f);
         Assert.True(fly.move);
     }
+
+    [Fact]
+    public void SlabsFallAwayInTwoWavesWhenSuddenDeathComes()
+    {
+        Game.Stage(scene => scene.Add("Results").Add(new ResultsHandler()));
+        MapData map = MapData.Of("Duel_Clockwork");
+        var site = new PieceSite(Scenes.Active.Add("Pieces"), map, MapTheme.Named(map.Theme), 0);
+        new CollapsePiece
+        {
+            First = [new(-5f, 5f, 10f)],
+            Second = [new(10f, 20f, 10f)],
+            Delay = 2f,
+        }.Build(site);
+        List<Node> slabs = [.. site.Level.Tree().Where(node => node.Name == "Collapsing slab")];
+        Game.Seconds(1f);
+        Assert.All(slabs, slab => Assert.True(slab.Active));
+
+        ResultsHandler.instance!.sudDeath = true;
+        Game.Seconds(0.5f);
+        Assert.Equal([false, true], slabs.Select(slab => slab.Active));
+        Game.Seconds(2f);
+        Assert.All(slabs, slab => Assert.False(slab.Active));
+    }
+
+    [Fact]
+    public void AnOverlapZoneListsWhatCanBeHurtInsideIt()
+    {
+        Game.Stage(StandIns.Floor);
+        StaticSettings.IsGameStarted = true;
+        Node zone = Scenes.Active.Add("Zone", new Vector2(0f, 4f));
+        zone.Layer = Layers.IgnoreRaycast;
+        zone.Add(new BoxCollider { Size = new Vector2(10f, 10f), IsTrigger = true });
+        var overlap = zone.Add(new OverlapTriggerSC());
+        Node fighter = StandIns.Fighter("Inside", StandIns.On(0f));
+        StandIns.Fighter("Outside", StandIns.On(40f));
+        Game.Seconds(0.3f);
+        Assert.Equal([fighter.Get<Fighter>()!], overlap.list.Cast<Fighter>());
+
+        fighter.Position = StandIns.On(-40f);
+        Game.Seconds(0.3f);
+        Assert.Empty(overlap.list);
+    }
+
+    [Fact]
+    public void AnArmedPlayerTeleportSendsTheFighterToItsPointOnce()
+    {
+        Game.Stage(StandIns.Floor);
+        StaticSettings.IsGameStarted = true;
+        Node player = StandIns.Fighter("Player", StandIns.On(0f), local: true);
+        Node point = Scenes.Active.Add("Point", new Vector2(30f, 8f));
+        var teleport = Scenes.Active.Add("Teleport").Add(new PlayerTeleportSC { playerTarget = player.Get<Target>() });
+        Game.Seconds(0.3f);
+
+        teleport.SetTrigger();
+        Game.Seconds(0.2f);
+        Assert.Equal(0f, player.Position.X, 1f);
+
+        teleport.SetTargetPosition(point);
+        teleport.SetTrigger();
+        Game.Seconds(0.2f);
+        Assert.Equal(30f, player.Position.X, 1f);
+        Assert.False(teleport.isTeleTrigger);
+    }
 }

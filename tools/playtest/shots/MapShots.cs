@@ -32,4 +32,27 @@ internal static class MapShots
             }
         }
     }
+
+    /// <summary>Each arena a few seconds into a free-for-all of ten, its fighters and bots on the move.</summary>
+    [Shot]
+    public static void MapBattles(GameDriver game, Album album)
+    {
+        string[] scenes = GameData.Load<LevelSettings>("game.yaml").pvpLevels.SceneNames;
+        game.LaunchSeasoned();
+        for (int i = 0; i < scenes.Length; i++)
+        {
+            PlayerGlobalSettings record = PlayerGlobalSettings.Instance;
+            record.playIndex = (int)EventModeData.PlayMode.BattleRoyal;
+            record.playMode = 0;
+            record.mapIndex = i + 1;
+            LevelManager.LoadGame(record.playIndex);
+            game.UntilScene(UtilitySC.LoadScene, 10f);
+            game.Until(() => Scenes.Active.Name == scenes[i], 30f);
+            game.Until(() => StaticSettings.IsGameStarted && HealthDamageManager.instance is { allTargets: true }, 40f);
+            game.Seconds(7f);
+            album.Save($"battle-{scenes[i]}");
+            game.Launch();
+            game.UntilScene(UtilitySC.MenuScene, 30f);
+        }
+    }
 }
