@@ -85,6 +85,9 @@ public sealed partial class Menu : Component
         }
         if (!store.Exists())
             return;
+        // Pressed before the board has made its choice: the battle is of the mode that the player chose last.
+        if (Record.playIndex < 0 && EventManagerSC.instance.IfExists() is { } board)
+            board.OnSelectEvent(board.currentItem);
         store.AssignIndex(Record.playIndex);
         store.charObject.IfExists()?.PlayGame(Record.playIndex);
         Audio.MenuAndSettingsButtonAudio();

@@ -80,4 +80,18 @@ public sealed class MenuTests : GameTest
         Game.Seconds(2f);
         Assert.False(Game.Shows("YOUR PROFILE"));
     }
+
+    [Fact]
+    public void PlayPressedAtOnceStartsTheModeChosenLastTime()
+    {
+        Game.Season();
+        Record.playMode = 2;
+        Record.ListEventUnlocked.Add(0);
+        Record.SaveToDefaultPath(toCloud: false, backgroundThread: false);
+        Game.Launch().UntilScene(UtilitySC.MenuScene);
+
+        Game.Click("PLAY");
+        Game.UntilScene(UtilitySC.LoadScene, 5f);
+        Assert.Equal((int)EventModeData.PlayMode.FaceToFace, Record.playIndex);
+    }
 }
