@@ -100,6 +100,26 @@ public sealed class BotBodyTests : GameTest
     }
 
     [Fact]
+    public void RunningAwayForgetsTheOldWayEvenWhenNoNewOneCanBeTaken()
+    {
+        bot.FindPathToPoint(new Vector2(-42f, 4f), null, 1f, false);
+        Game.Seconds(0.3f);
+        Assert.True(bot.followingPath);
+        Bot.networkIsGood = false;
+        try
+        {
+            bot.TryToRunAway(Player.LocalPlayerInstance!, 6f, 1.3f, false);
+            Game.Seconds(0.5f);
+
+            Assert.False(bot.followingPath);
+        }
+        finally
+        {
+            Bot.networkIsGood = true;
+        }
+    }
+
+    [Fact]
     public void DamageThatBypassesTheBotStillKillsIt()
     {
         bot.Damage(bot.health + 1f, fromRaidCall: true);
