@@ -39,6 +39,7 @@ public static class ArenaSetup
     public static void RegisterTemplates()
     {
         HeroHealthTemplate.Register();
+        Templates.Register(healthBarSC.Template);
         HitNumbers.Register();
         PickupTemplates.Register();
     }

@@ -30,6 +30,9 @@ public sealed partial class HeroHealthUI : Component
     /// <summary>Seconds left of the running trail; overlapping trails share it.</summary>
     public float elasTime;
 
+    /// <summary>The fraction of the latest hit, where every running trail ends.</summary>
+    private float trailEnd;
+
     /// <summary>Seconds that a full reload takes.</summary>
     public float reloadTime = 1.5f;
 
@@ -82,7 +85,8 @@ public sealed partial class HeroHealthUI : Component
         float fraction = health.startHealth > 0f ? Mathf.Clamp01(health.health / health.startHealth) : 0f;
         ui.healthBar.FillAmount = fraction;
         ui.healthText.SetNumber((int)health.health);
-        Run(DamageTrail(fraction));
+        trailEnd = fraction;
+        Run(DamageTrail());
         if (health.health <= 0f)
             SwitchOff();
     }
@@ -150,7 +154,8 @@ public sealed partial class HeroHealthUI : Component
         }
     }
 
-    private IEnumerable<Wait> DamageTrail(float fraction)
+    /// <summary>Overlapping trails share their time and all end at the latest hit, whichever of them ends last.</summary>
+    private IEnumerable<Wait> DamageTrail()
     {
         if (ihealthUI is not { } ui)
             yield break;
@@ -164,9 +169,9 @@ public sealed partial class HeroHealthUI : Component
             ui.whiteBar.Color = new Color(1f, 1f, 1f, 1f - k);
             yield return Wait.Frame;
         }
-        ui.whiteBar.FillAmount = fraction;
+        ui.whiteBar.FillAmount = trailEnd;
         ui.whiteBar.Color = new Color(1f, 1f, 1f, 0f);
-        prevRate = fraction;
+        prevRate = trailEnd;
     }
 
     /// <summary>The local fighter's magazine: rounds left, and how far the reload has come.</summary>

@@ -87,6 +87,38 @@ public sealed class FighterHudTests : GameTest
         Assert.Equal(shown, number.Get<HealingNumbers>()!.Shown);
     }
 
+    [Fact]
+    public void AThingsBarShowsWhenFirstGivenAHealthAndFollowsIt()
+    {
+        Game.Stage(_ => { });
+        healthBarSC bar = healthBarSC.Template.Instantiate(Vector2.Zero).Get<healthBarSC>()!;
+        Assert.False(bar.Node.Active);
+        bar.SetStartHealth(400f);
+        bar.UpdateHealth(100.7f);
+        Assert.True(bar.Node.Active);
+        Assert.Equal(0.25f, bar.fillImage.FillAmount, 2);
+        Assert.Equal("100", bar.healthText!.Text);
+    }
+
+    [Fact]
+    public void TwoQuickHitsEndTheirTrailsTogether()
+    {
+        Node fighter = Started(local: false, team: 1);
+        Health health = fighter.Get<Health>()!;
+        HeroHealthUI hud = fighter.Get<HeroHealthUI>()!;
+        Game.Seconds(1f);
+        health.health = health.startHealth * 0.8f;
+        hud.UpdateHealth();
+        Game.Seconds(0.2f);
+        health.health = health.startHealth * 0.5f;
+        hud.UpdateHealth();
+        Assert.Equal(1f, Ui(fighter).whiteBar.FillAmount, 3);
+
+        Game.Seconds(0.45f);
+        Assert.Equal(0.5f, hud.prevRate, 3);
+        Assert.Equal(0f, Ui(fighter).whiteBar.Color.A);
+    }
+
     private Node Started(bool local, int team, string name = "Fighter")
     {
         Game.Stage(_ => { });
