@@ -71,29 +71,43 @@ public static class GunEffects
         return flash;
     }
 
-    /// <summary>The glow round a gun that lies untaken; its end puts the gun away.</summary>
-    public static ParticleEmitter AddGlow(Node gun, Color[] colors) =>
-        gun.Child("GlowGun", new Vector2(1.2f, 0f))
-            .Add(
-                new ParticleEmitter
+    /// <summary>The glow round a gun that lies untaken: a soft halo and rising sparks; its end puts the gun away.</summary>
+    public static ParticleEmitter AddGlow(Node gun, Color[] colors)
+    {
+        Node glow = gun.Child("GlowGun", new Vector2(1.4f, 0f));
+        var sparks = glow.Add(
+            new ParticleEmitter
+            {
+                style = new ParticleStyle
                 {
-                    style = new ParticleStyle
-                    {
-                        Colors = [colors[0]],
-                        Loop = true,
-                        Duration = 1f,
-                        Rate = 7f,
-                        Lifetime = (0.6f, 1f),
-                        Area = new Vector2(3f, 0.8f),
-                        Direction = 90f,
-                        Spread = 20f,
-                        Speed = (1.5f, 3f),
-                        Size = (0.25f, 0.5f),
-                        SizeOverLife = new Curve((0f, 1f), (1f, 0.2f)),
-                        Additive = true,
-                    },
-                }
-            );
+                    Sprites = [Shapes.Disc],
+                    Colors = [Color.Hex(0xffd23d), Color.Hex(0xffffff), colors[1]],
+                    Loop = true,
+                    Duration = 1f,
+                    Rate = 10f,
+                    Lifetime = (0.6f, 1f),
+                    Area = new Vector2(3.2f, 0.8f),
+                    Direction = 90f,
+                    Spread = 20f,
+                    Speed = (1.5f, 3f),
+                    Size = (0.6f, 1f),
+                    SizeOverLife = new Curve((0f, 1f), (1f, 0.2f)),
+                },
+            }
+        );
+        Node halo = glow.Child("Halo");
+        halo.LocalScale = new Vector2(1.5f, 1f);
+        halo.Add(
+            new SpriteRenderer
+            {
+                Sprite = Art.Find("guns/fx/halo"),
+                SortingLayer = SortingLayer.Items,
+                SortingOrder = -1,
+            }
+        );
+        halo.Add(new HaloPulse { glow = sparks });
+        return sparks;
+    }
 
     /// <summary>What a gun's bullet leaves where it strikes.</summary>
     public static Template ImpactOf(WeaponType type)
@@ -137,6 +151,22 @@ public static class GunEffects
                 );
             root.Add(new OnDisablePoolerMessage { lifetime = ImpactSeconds });
         });
+    }
+
+    /// <summary>The halo breathes while the glow plays, and fades with it.</summary>
+    private sealed class HaloPulse : Component
+    {
+        public required ParticleEmitter glow;
+
+        private float alpha;
+
+        protected override void OnUpdate()
+        {
+            float wanted = glow.IsEmitting ? 0.75f + 0.25f * MathF.Sin(Time.Now * 4f) : 0f;
+            alpha = Mathf.MoveTowards(alpha, wanted, Time.Delta * 3f);
+            if (Node.Get<SpriteRenderer>() is { } halo)
+                halo.Alpha = alpha;
+        }
     }
 
     /// <summary>A fresh casing jumps up and back out of the gun.</summary>

@@ -138,6 +138,13 @@ internal static class AimGuideShots
         game.Seconds(0.5f);
         foreach (Body part in player.bodyRB)
             part.Node.Tag = Tags.Player;
+        Node lying = ObjectPooler.instance.GetPooledObject(
+            GunTemplates.Of(WeaponType.DragonGun),
+            player.Node.Position + new Vector2(12f, 6f)
+        )!;
+        lying.Active = true;
+        game.Seconds(1.2f);
+        album.Save("gun-lying");
         WeaponType[] shown = [WeaponType.LaserGun, WeaponType.ShotGun, WeaponType.GrenadeLauncher, WeaponType.BallGun];
         foreach (WeaponType type in shown)
         {
