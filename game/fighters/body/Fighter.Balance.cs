@@ -170,6 +170,7 @@ public abstract partial class Fighter
         if (SimulatedHere)
             InputHandler();
         ReleaseHeldJump();
+        FadeHitFlash();
     }
 
     protected override void OnFixedUpdate()

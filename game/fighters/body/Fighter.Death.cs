@@ -12,6 +12,25 @@ public abstract partial class Fighter
     /// <summary>Seconds that the puff of a fighter's end stays.</summary>
     private const float DeathEffectLife = 2f;
 
+    /// <summary>Seconds over which a hit's white flash fades from the whole figure.</summary>
+    private const float HitFlashTime = 0.15f;
+
+    /// <summary>How white a hit turns the figure at first, from 0 to 1.</summary>
+    private const float HitFlashPeak = 0.75f;
+
+    private float hitFlash;
+
+    protected override void OnHurt() => hitFlash = HitFlashPeak;
+
+    /// <summary>Fades the flash of the last hit.</summary>
+    private void FadeHitFlash()
+    {
+        if (hitFlash <= 0f || costume?.group is not { } figure)
+            return;
+        hitFlash = MathF.Max(0f, hitFlash - HitFlashPeak * Time.Delta / HitFlashTime);
+        figure.Flash = hitFlash;
+    }
+
     /// <summary>Falls down, drops the gun and, a moment later, falls apart.</summary>
     public void Death(Vector2 point, Vector2 normal, float deathForce)
     {

@@ -84,6 +84,7 @@ public partial class Health
         lastDamage = d;
         health -= d;
         ShowDamageEffect(d);
+        OnHurt();
         if (current is not null)
             GameEvents.UpdateHealthManager.Broadcast(current);
         if (isShakeCamHit)
@@ -199,6 +200,9 @@ public partial class Health
         shown.Get<HealingNumbers>()?.SetNumbers(number);
         shown.Active = true;
     }
+
+    /// <summary>How the hurt thing shows a hit of its own, beside the number and the effect.</summary>
+    protected virtual void OnHurt() { }
 
     /// <summary>A heal, capped at full health, with its number.</summary>
     public void AddHealth(float amount)

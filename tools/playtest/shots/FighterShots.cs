@@ -94,6 +94,9 @@ internal static class FighterShots
         game.Stage(scene => fighter = FighterStage.Build(scene, HeroType.LionKing));
         Scenes.FindNode("Camera")!.Get<Camera>()!.size = 12f;
         game.Seconds(1f);
+        fighter.TakeDamage(150f, null, 40f);
+        game.Frames(2);
+        album.Save("fighter-hit");
         game.Hold(Key.D);
         game.Seconds(0.4f);
         fighter.TakeDamage(fighter.health + 1f, null, 40f);
