@@ -119,4 +119,22 @@ public sealed partial class Bot
     }
 
     public bool IsBotHasGun() => gunPos is { gunRB: not null } || gunPos is { hasGun: true };
+
+    /// <summary>A portal carries the bot away from whatever it was after, so it forgets it first.</summary>
+    public override IEnumerable<Wait> DoodleJump(
+        BoxCollider entrance,
+        Node destination,
+        float forceAmount,
+        Vector2 vectorDirection,
+        float suckSteps,
+        bool goExactlyPoint
+    )
+    {
+        if (alive)
+            commander?.ClearAllTargets(null);
+        foreach (
+            Wait wait in base.DoodleJump(entrance, destination, forceAmount, vectorDirection, suckSteps, goExactlyPoint)
+        )
+            yield return wait;
+    }
 }

@@ -163,7 +163,7 @@ public abstract partial class Fighter
     }
 
     /// <summary>Pulls the fighter into a portal's entrance and throws it out at the destination.</summary>
-    public IEnumerable<Wait> DoodleJump(
+    public virtual IEnumerable<Wait> DoodleJump(
         BoxCollider entrance,
         Node destination,
         float forceAmount,

@@ -120,6 +120,23 @@ public sealed class BotBodyTests : GameTest
     }
 
     [Fact]
+    public void APortalCarriesTheBotAcrossAndItForgetsItsTarget()
+    {
+        Scene scene = Scenes.Active;
+        BoxCollider entrance = scene.Add("Portal", bot.Node.Position).Add(new BoxCollider { IsTrigger = true });
+        Node exit = scene.Add("Exit", new Vector2(-90f, 10f));
+        // The decision loop would choose the player again at once.
+        bot.commander!.StopSequences();
+        bot.commander.targetForCombat = Player.LocalPlayerInstance!.Get<Health>();
+
+        bot.Run(bot.DoodleJump(entrance, exit, 0f, Vector2.Right, 2f, false));
+        Game.Seconds(0.5f);
+
+        Assert.Null(bot.commander.targetForCombat);
+        Assert.InRange(bot.Node.Position.X, -95f, -85f);
+    }
+
+    [Fact]
     public void DamageThatBypassesTheBotStillKillsIt()
     {
         bot.Damage(bot.health + 1f, fromRaidCall: true);
