@@ -17,8 +17,10 @@ public static partial class SettingsScreen
     private static (ColorFill Background, Widget Box, Label Text) AddInfo(Widget layer, GameSettings settings)
     {
         ColorFill background = layer.Shade().Named("Info");
-        Image box = background.Paper("InfoBox").Sized(760f, 400f);
-        Label text = box.DarkLabel("", FontSizes.Body).Inset(50f, 50f, 50f, 60f);
+        Image box = background.Paper("InfoBox").Sized(860f, 420f);
+        box.Banner("ABOUT", Hue.Blue).CenteredAt(Anchor.Top, 0f, -10f);
+        box.Image(Art.Get("app/icon")).Sized(200f).At(Anchor.Left, 50f, -20f).Named("GameIcon");
+        Label text = box.DarkLabel("", FontSizes.Body).Inset(280f, 100f, 50f, 50f);
         box.CloseButton(settings.CloseInfo);
         background.Active = false;
         return (background, box, text);
