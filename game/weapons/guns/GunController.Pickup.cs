@@ -42,6 +42,8 @@ public sealed partial class GunController
             Node.SetParent(null, keepWorldPlace: true);
         source?.Stop();
         time = asset.fireRate;
+        // A gun made ahead of the battle learns of its referee when it comes out.
+        handler = ResultsHandler.instance.IfExists() ?? handler;
         foreach (SpriteRenderer sprite in Node.GetAllInChildren<SpriteRenderer>(includeInactive: true))
             sprite.Enabled = true;
     }

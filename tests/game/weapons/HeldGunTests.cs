@@ -76,4 +76,24 @@ public sealed class HeldGunTests : GameTest
         Assert.Null(Mount.GetGunController());
         Assert.True(gun.Node.Position.X < start - 1f);
     }
+
+    [Fact]
+    public void TheAimGuideShowsTheReachWhileAimingAndGrowsWithTheSkill()
+    {
+        GunController gun = Arm(WeaponType.RifleGun);
+        AimController guide = gun.aim!;
+        Assert.False(guide.line.Active);
+
+        AimFor(new Vector2(16f, 2f), 0.3f);
+        Assert.True(guide.line.Active);
+        Assert.Equal(gun.asset.bulletDistance, guide.lineRender.Points[^1].X, 0.01f);
+
+        player.gunPos!.CanUseSkill(true);
+        Game.Frames(2);
+        Assert.Equal(gun.asset.bulletDistance * 1.4f, guide.lineRender.Points[^1].X, 0.01f);
+
+        Game.Release(MouseButton.Left);
+        Game.Frames(2);
+        Assert.False(guide.line.Active);
+    }
 }
