@@ -52,6 +52,11 @@ internal static class BattleHudShots
         game.Seconds(1.2f);
         game.Release(Key.D);
         game.Seconds(3f);
+        // The moment of a hit in view, when its number has popped.
+        game.TryUntil(
+            () => Scenes.FindAll<NumberPop>().Any(pop => Camera.Sees(pop.Node.Position) && pop.Node.LocalScale.X > 1f),
+            8f
+        );
         album.Save(name);
         game.Seconds(14f);
         album.Save(name + "-later");
