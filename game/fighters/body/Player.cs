@@ -11,6 +11,7 @@ public sealed partial class Player : Fighter
     private static readonly RemoteCall<int> DropGunCall = new("DropGunNetwork", SentBy.Owner);
     private static readonly RemoteCall<int, int> LevelCall = new("PlayerLevelNetwork", SentBy.Owner);
     private static readonly RemoteCall<int, Vector2> SkillCall = new("UseSkillNetwork", SentBy.Owner);
+    private static readonly RemoteCall<int, Vector2> PunchedCall = new("Punched", SentBy.Anyone);
 
     /// <summary>The owner's full health, so that the other peer starts from the same and not from its own records.</summary>
     private static readonly RemoteCall<float> StartHealthCall = new(
@@ -60,6 +61,7 @@ public sealed partial class Player : Fighter
         view.On(SkillCall, UseSkillNetwork);
         view.On(CollisionEffectsController.TakeDamageCall, TakeDamageNetwork);
         view.On(StartHealthCall, TakeStartHealth);
+        view.On(PunchedCall, Punched);
     }
 
     protected override void OnActivated()
@@ -173,6 +175,10 @@ public sealed partial class Player : Fighter
         if (NetworkView.Find<GunPosition>(viewId) is { hasGun: true } mount)
             mount.GetGunController()?.Fire(aim, seed);
     }
+
+    /// <summary>Another peer's fighter punched: its fists swing here too.</summary>
+    private void Punched(int viewId, Vector2 hand) =>
+        NetworkView.Find<GunPosition>(viewId)?.meleeCon?.PunchNetwork(hand);
 
     public void PlayerDropGun()
     {
