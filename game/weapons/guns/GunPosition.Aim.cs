@@ -14,8 +14,8 @@ public sealed partial class GunPosition
     {
         if (!Owned)
         {
-            if (gunRB.Exists() && rawJoystick == Vector2.Zero && Mathf.DeltaAngle(gunRB.Node.Rotation, 0f) != 0f)
-                OrientGun(Vector2.UnitX);
+            // The other peer's fighter shows the aim that its owner streams, level when there is none.
+            OrientGun(rawJoystick == Vector2.Zero ? Vector2.UnitX * (flip ? -1f : 1f) : joystick);
             return;
         }
         if (type == CharacterType.Player && player.Exists())

@@ -4,7 +4,7 @@ namespace Kettlebrawl.Weapons;
 /// A fighter's gun mount: it holds at most one gun, keeps the aim, turns gun and arms toward it, flips the hands when
 /// the aim crosses the vertical, keeps the magazine and the skill flag, and switches to fists when no gun is held.
 /// </summary>
-public sealed partial class GunPosition : Component
+public sealed partial class GunPosition : Component, IStreamed
 {
     /// <summary>Units below which an aim counts as none.</summary>
     private const float ZeroAim = 1e-5f;
@@ -179,6 +179,20 @@ public sealed partial class GunPosition : Component
     }
 
     public void BotJoystick(Vector2 direction) => joystick = rawJoystick = direction;
+
+    /// <summary>The owner streams its aim while the battle runs, so that the other peer sees the gun turn.</summary>
+    public void WriteStream(PayloadWriter stream)
+    {
+        if (StaticSettings.IsGameStarted)
+            stream.Write(joystick);
+    }
+
+    public void ReadStream(PayloadReader stream, double time)
+    {
+        Vector2 aim = stream.Read<Vector2>();
+        if (aim.IsFinite() && aim.Length() <= 1.01f)
+            joystick = rawJoystick = aim;
+    }
 
     /// <summary>Marks the skill shot ready or spent.</summary>
     public void CanUseSkill(bool value)
