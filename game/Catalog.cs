@@ -15,8 +15,7 @@ public static class Catalog
         Scenes.Register(StartScene.Name, StartScene.Build);
         MapLoader.RegisterScenes();
 
-        // TODO: the tutorial is still empty.
-        Scenes.Register(UtilitySC.TutScene, _ => { });
+        Scenes.Register(UtilitySC.TutScene, TutorialScene.Build);
 
         Scenes.Register(UtilitySC.MenuScene, MenuScene.Build);
 

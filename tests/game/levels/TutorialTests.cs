@@ -1,0 +1,76 @@
+namespace Kettlebrawl.Tests;
+
+/// <summary>A new player's tutorial, played from the launch: its steps, its kills and the two roads out of it.</summary>
+public sealed class TutorialTests : GameTest
+{
+    private static TutorialMG Director => TutorialMG.instance!;
+
+    private static PlayerGlobalSettings Record => PlayerGlobalSettings.Instance;
+
+    /// <summary>Launches a new player into the tutorial and waits for its opening step.</summary>
+    private void Open()
+    {
+        Game.Launch();
+        Game.UntilScene(UtilitySC.TutScene, 30f);
+        Game.UntilText("WELCOME TO KETTLEBRAWL! LET THE BATTLE BEGIN!", 10f);
+        Game.Until(() => Game.FindButton("SKIP") is not null, 5f);
+    }
+
+    [Fact]
+    public void SkippingLeadsStraightIntoTheFirstBattleWithTheGrenadeLauncher()
+    {
+        Open();
+        Game.Click("SKIP");
+        Game.UntilScene(UtilitySC.LoadScene, 10f);
+        Assert.Equal(WeaponType.GrenadeLauncher, Record.equippedGun);
+        Assert.Contains(0, Record.ListEventUnlocked);
+        Game.Until(() => MapLoader.BattleScenes.Contains(Scenes.Active.Name), 30f);
+        Game.Until(() => Player.LocalPlayerInstance.Exists(), 20f);
+    }
+
+    [Fact]
+    public void AZoneThatWasPassedOverNeverRunsAndEachDeathCountsOnce()
+    {
+        Open();
+        GameEvents.EnterTrigger.Broadcast(TutorialMG.DragShoot);
+        Game.Frames(2);
+        Assert.True(Game.Shows("DESTROY THE POWER BOX AND PICK UP THE ENERGY"));
+        Assert.True(Director.tap);
+        GameEvents.EnterTrigger.Broadcast(TutorialMG.Jump);
+        Game.Frames(2);
+        Assert.False(Director.jumpHolder!.Active);
+
+        Node first = Director.LightingBot!.Node;
+        GameEvents.KillTarget.Broadcast(first);
+        GameEvents.KillTarget.Broadcast(first);
+        Game.Seconds(2.5f);
+        Assert.Single(Director.ListKill);
+        Assert.False(Director.firstWall!.Active);
+        Assert.False(Director.TriggerKillBoss!.Active);
+
+        GameEvents.KillTarget.Broadcast(Director.LordBot!.Node);
+        Game.Seconds(2.5f);
+        Assert.True(Director.TriggerKillBoss.Active);
+        Assert.False(Director.EndWall!.Active);
+
+        GameEvents.EnterTrigger.Broadcast(TutorialMG.End);
+        Game.UntilScene(UtilitySC.LoadScene, 10f);
+    }
+
+    [Fact]
+    public void ThePlayersBodyRunsAZoneAndABotsDoesNot()
+    {
+        Open();
+        Node zone = Scenes.FindNode("TutorTrigger 0")!;
+        Director.LightingBot!.Node.Place(zone.Position + new Vector2(0f, FighterRig.StandingHeight), 0f);
+        Game.Seconds(0.5f);
+        Assert.Equal(-1, Director.currentStepIndex);
+
+        Player.LocalPlayerInstance!.Place(zone.Position + new Vector2(0f, FighterRig.StandingHeight), 0f);
+        Game.Seconds(0.5f);
+        Assert.Equal(TutorialMG.StartShooting, Director.currentStepIndex);
+        Assert.True(Game.Shows("USE YOUR RIGHT HAND TO PERFORM AN ATTACK"));
+        Game.Seconds(1f);
+        Assert.False(zone.Active);
+    }
+}
