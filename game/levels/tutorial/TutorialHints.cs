@@ -43,9 +43,7 @@ public static class TutorialHints
             .Show("Aim", (0f, false))
             .Show("Hold", (0f, false))
             .Show("Click", (0f, true))
-    )
-        .OnFlag("tap", true, to: "tap", from: "drag")
-        .OnFlag("tap", false, to: "drag", from: "tap");
+    ).OnFlag("tap", true, to: "tap", from: "drag").OnFlag("tap", false, to: "drag", from: "tap");
 
     /// <summary>The move hint: the two keys that walk, with their arrows.</summary>
     public static (Node Holder, Animator Animator) Move(Widget canvas)
@@ -78,12 +76,17 @@ public static class TutorialHints
         Widget mouse = panel.Image(Mouse).Named("Mouse").Sized(90f, 118f).At(Anchor.Left, 40f, 10f);
         mouse.Image(MousePressed).Named("Pressed").Hidden();
         panel.Image(Icons.Target).Named("Aim").Sized(54f).At(Anchor.Center, 40f, 10f).Hidden();
-        panel.Label("HOLD, AIM, LET GO", FontSizes.Body, Palette.Gold).Named("Hold").Sized(220f, 100f).At(
-            Anchor.Right,
-            -16f,
-            0f
-        );
-        panel.Label("CLICK", FontSizes.Body, Palette.Gold).Named("Click").Sized(200f, 60f).At(Anchor.Right, -16f, 0f).Hidden();
+        panel
+            .Label("HOLD, AIM, LET GO", FontSizes.Body, Palette.Gold)
+            .Named("Hold")
+            .Sized(220f, 100f)
+            .At(Anchor.Right, -16f, 0f);
+        panel
+            .Label("CLICK", FontSizes.Body, Palette.Gold)
+            .Named("Click")
+            .Sized(200f, 60f)
+            .At(Anchor.Right, -16f, 0f)
+            .Hidden();
         return (panel.Node, panel.Node.Add(new Animator { Machine = Firing }));
     }
 

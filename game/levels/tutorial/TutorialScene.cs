@@ -65,12 +65,16 @@ public static class TutorialScene
 
         Widget canvas = scene.AddCanvas("Tutorial", SortingLayer.FightUI, BattleScreen.Order + 1);
         canvas.IgnoresPointer = false;
-        Label tip = canvas.Label("", FontSizes.Heading, Color.White).Named("Tip").Sized(1500f, 90f).At(Anchor.Top, 0f, -130f);
-        KitButton skip = canvas.Button("SKIP", null, Hue.Purple, Icons.Play).Named("Skip").Sized(230f, 84f).At(
-            Anchor.TopRight,
-            -180f,
-            -36f
-        );
+        Label tip = canvas
+            .Label("", FontSizes.Heading, Color.White)
+            .Named("Tip")
+            .Sized(1500f, 90f)
+            .At(Anchor.Top, 0f, -130f);
+        KitButton skip = canvas
+            .Button("SKIP", null, Hue.Purple, Icons.Play)
+            .Named("Skip")
+            .Sized(230f, 84f)
+            .At(Anchor.TopRight, -180f, -36f);
         skip.Node.Active = false;
         var (moveHolder, moveAnim) = TutorialHints.Move(canvas);
         var (jumpHolder, jumpAnim) = TutorialHints.Jump(canvas);
@@ -98,7 +102,9 @@ public static class TutorialScene
                     ArrowFistTarget = Arrow(course, first.Node),
                     ArrowFinalTarget = Arrow(course, second.Node),
                     ArrowBox = Arrow(course, boxHolder, BoxArrowHeight),
-                    RightControl = canvas.Node.Scene?.Roots.Select(root => root.Find("SkillButton")).FirstOrDefault(found => found is not null),
+                    RightControl = canvas
+                        .Node.Scene?.Roots.Select(root => root.Find("SkillButton"))
+                        .FirstOrDefault(found => found is not null),
                     SkipButton = skip.Node,
                     powerBoxHolder = boxHolder,
                     LightingBot = first,
@@ -124,7 +130,9 @@ public static class TutorialScene
     {
         Node wall = parent.Child(name, foot);
         wall.Layer = Layers.Ground;
-        wall.Add(new BoxCollider { Size = new Vector2(WallThickness, WallHeight), Offset = new Vector2(0f, WallHeight / 2f) });
+        wall.Add(
+            new BoxCollider { Size = new Vector2(WallThickness, WallHeight), Offset = new Vector2(0f, WallHeight / 2f) }
+        );
         for (int i = 0; i * LogLength < WallHeight; i++)
             Decorate(wall, wall.Position + new Vector2(0f, i * LogLength), "tutorial/wall", 1f, SortingLayer.Ground);
         return wall;
