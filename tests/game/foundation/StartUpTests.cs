@@ -73,6 +73,15 @@ public sealed class StartUpTests : GameTest
         Assert.Equal(2, ids.Count(id => id.StartsWith("enter_game:2027.03.01_12.00.")));
         Assert.Contains("user_back_times:2", ids);
         Assert.Contains("user_exit:Tutorial", ids);
-        Assert.Equal(["leave_tutorial", "user_leave:0:Tutorial", "user_resume:Tutorial:2h5m"], ids[^3..]);
+        Assert.Equal(
+            [
+                "tutorial_user_pause",
+                "leave_tutorial",
+                "user_leave:0:Tutorial",
+                "tutorial_user_resume",
+                "user_resume:Tutorial:2h5m",
+            ],
+            ids[^5..]
+        );
     }
 }
