@@ -138,6 +138,20 @@ public static class PieceArt
             return svg.ToSprite("pieces/switch", new Rect(-26, -22, 52, 26));
         });
 
+    /// <summary>A teleport pad's dais, its rim lit in the glow colour; pivoted at the floor under its middle.</summary>
+    public static Sprite Pad(Color glow) => Once($"pad/{glow.ToHex()}", () =>
+        {
+            var svg = new SvgText();
+            string side = "M-40 -6V0Q0 10 40 0V-6Z";
+            svg.Shaded(side, Color.Hex(0x2e2560), SvgText.Fill(Color.Hex(0x5b5482)), 0f, -2f);
+            svg.Outline(side);
+            svg.Ellipse(0, -6, 40, 8, Color.Hex(0x241a3a));
+            svg.Ellipse(0, -6.5f, 36, 6.5f, glow);
+            svg.Ellipse(0, -7, 26, 4.2f, Color.White.WithAlpha(0.55f));
+            svg.Stroke("M-24 -9Q0 -13 20 -10", Color.White, 1.6f);
+            return svg.ToSprite("pieces/pad", new Rect(-44, -16, 88, 28));
+        });
+
     /// <summary>A brick of ice at a crack stage, 6 whole down to 0; pivoted at its top middle.</summary>
     public static Sprite IceBrick(float width, float height, int stage) => Once($"ice/{width}x{height}/{stage}", () =>
         {

@@ -19,11 +19,9 @@ public sealed class PadPiece : Piece
         pad.Add(
             new SpriteRenderer
             {
-                Sprite = PieceArt.Switch(false),
+                Sprite = PieceArt.Pad(Glow),
                 SortingLayer = SortingLayer.Ground,
                 SortingOrder = 790,
-                Color = Glow,
-                Size = new Vector2(8f, 2.6f),
             }
         );
         Node light = pad.Child("Light", new Vector2(0f, 2.5f));
