@@ -7,9 +7,10 @@ public sealed partial class LevelSettings
     public UpgradeSettings upgradeSettings => UpgradeSettings.Design;
     public EventModeData eventData => ScoreData.eventData;
 
-    public RoadSetting roadSetting { get; } = new();
+    public RoadSetting roadSetting => GameData.Load<RoadSetting>("road.yaml");
+    public HeroPassData passSetting => HeroPassData.Design;
 
-    // TODO: shieldEffects, skillSetting, passSetting and
+    // TODO: shieldEffects, skillSetting and
     // botLevels, each a line like: public X x => GameData.Load<X>("x.yaml");
 
     // TODO: load the item catalogue from its file.

@@ -15,7 +15,7 @@ public sealed class WarriorPassManager : Component
     public void ShowHeroPassUI() { }
 
     /// <summary>Adds pass coins to the pass and saves it.</summary>
-    public void OnUpdateCoinPass(int coins) { }
+    public void OnUpdateCoinPass(int coins) => PassClaims.AddCoins(HeroPassData.CurrentData, coins);
 
     protected override void OnCreated() => instance = this;
 }
