@@ -61,17 +61,24 @@ public static class RewardPayout
     {
         const string Label = "PassBoxReward";
         List<Paid> paid = [];
-        foreach (BoxItem item in box.ListBoxReward.Where(item => item.rewardType is RewardType.coin or RewardType.bigCoin))
+        foreach (
+            BoxItem item in box.ListBoxReward.Where(item => item.rewardType is RewardType.coin or RewardType.bigCoin)
+        )
         {
             Wallet.AddCoins(item.amount, Label, item.rewardType.ToString());
             paid.Add(new Paid(RewardType.coin, item.amount));
         }
-        foreach (BoxItem item in box.ListBoxReward.Where(item => item.rewardType is RewardType.soul or RewardType.bigSoul))
+        foreach (
+            BoxItem item in box.ListBoxReward.Where(item => item.rewardType is RewardType.soul or RewardType.bigSoul)
+        )
         {
             Wallet.AddSouls(item.amount, Label, item.rewardType.ToString());
             paid.Add(new Paid(RewardType.soul, item.amount));
         }
-        BoxItem[] points = [.. box.ListBoxReward.Where(item => item.rewardType is RewardType.point or RewardType.bigpoint)];
+        BoxItem[] points =
+        [
+            .. box.ListBoxReward.Where(item => item.rewardType is RewardType.point or RewardType.bigpoint),
+        ];
         if (points.Length == 1)
         {
             Wallet.AddPowerPoints(points[0].amount, Label, points[0].rewardType.ToString());

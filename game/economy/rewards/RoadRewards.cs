@@ -35,8 +35,18 @@ public static class RoadRewards
             return "an empty box";
         foreach (BoxItem item in box.ListBoxReward)
         {
-            if (item.rewardType is not (RewardType.hero or RewardType.coin or RewardType.bigCoin or RewardType.soul
-                or RewardType.bigSoul or RewardType.point or RewardType.bigpoint))
+            if (
+                item.rewardType
+                is not (
+                    RewardType.hero
+                    or RewardType.coin
+                    or RewardType.bigCoin
+                    or RewardType.soul
+                    or RewardType.bigSoul
+                    or RewardType.point
+                    or RewardType.bigpoint
+                )
+            )
                 return $"a box that holds {item.rewardType}";
             if (item.rewardType != RewardType.hero && item.amount <= 0)
                 return "a box entry that pays nothing";

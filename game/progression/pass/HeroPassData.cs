@@ -123,10 +123,10 @@ public sealed class HeroPassData : IValidated
 
     /// <summary>The quests that a battle counts: the hero's own in any mode, then the mode's.</summary>
     public List<MissionItem> GetListMission(HeroType hero, PlayType playType) =>
-    [
-        .. ListMission.Where(quest => quest.isHeroMission && quest.hero == hero),
-        .. ListMission.Where(quest => !quest.isHeroMission && quest.eventType == playType),
-    ];
+        [
+            .. ListMission.Where(quest => quest.isHeroMission && quest.hero == hero),
+            .. ListMission.Where(quest => !quest.isHeroMission && quest.eventType == playType),
+        ];
 
     /// <summary>Whether every tier has been reached.</summary>
     public bool IsFinished() => ListReward.Length > 0 && ListReward.All(tier => tier.isCompleted);
@@ -141,7 +141,9 @@ public sealed class HeroPassData : IValidated
                 return $"tier {position} needs no coins";
             if (RoadRewards.Problem(tier.freeType, tier.freeAmount, tier.freeBox) is { } free)
                 return $"tier {position}, free: {free}";
-            if (tier.isPremium && RoadRewards.Problem(tier.premiumType, tier.premiumAmount, tier.premiumBox) is { } paid)
+            if (
+                tier.isPremium && RoadRewards.Problem(tier.premiumType, tier.premiumAmount, tier.premiumBox) is { } paid
+            )
                 return $"tier {position}, premium: {paid}";
         }
         foreach (MissionItem quest in ListMission)
@@ -153,7 +155,9 @@ public sealed class HeroPassData : IValidated
             if (!quest.isHeroMission && quest.eventType == PlayType.None)
                 return $"quest {quest.index} belongs to no mode";
         }
-        return ListMission.DistinctBy(quest => quest.index).Count() == ListMission.Length ? null : "two quests share an index";
+        return ListMission.DistinctBy(quest => quest.index).Count() == ListMission.Length
+            ? null
+            : "two quests share an index";
     }
 }
 

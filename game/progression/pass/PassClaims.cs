@@ -54,7 +54,15 @@ public static class PassClaims
                 "Premium",
                 "Premium" + tier.premiumType
             )
-            : RewardPayout.Pay(tier.freeType, tier.freeAmount, tier.freeBox, tier.freeHero, null, "TrophyFree", tier.freeType.ToString());
+            : RewardPayout.Pay(
+                tier.freeType,
+                tier.freeAmount,
+                tier.freeBox,
+                tier.freeHero,
+                null,
+                "TrophyFree",
+                tier.freeType.ToString()
+            );
         if (premium)
             pass.OnPremiumRewardTaken(tier.index);
         else
@@ -104,7 +112,12 @@ public static class PassClaims
             return false;
         pass.OnQuestTaken(quest.index);
         AddCoins(pass, quest.pointReward);
-        GA.Event("unlock_quest", quest.type.ToString(), quest.isHeroMission ? quest.hero.ToString() : quest.eventType.ToString(), quest.pointReward.ToString());
+        GA.Event(
+            "unlock_quest",
+            quest.type.ToString(),
+            quest.isHeroMission ? quest.hero.ToString() : quest.eventType.ToString(),
+            quest.pointReward.ToString()
+        );
         return true;
     }
 }

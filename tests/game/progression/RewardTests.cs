@@ -2,7 +2,12 @@ namespace Kettlebrawl.Tests;
 
 public sealed class RewardTests : GameTest
 {
-    private static readonly HeroType[] LaterGifts = [HeroType.WinterGirl, HeroType.TricksySmiley, HeroType.WarriorOfJustice];
+    private static readonly HeroType[] LaterGifts =
+    [
+        HeroType.WinterGirl,
+        HeroType.TricksySmiley,
+        HeroType.WarriorOfJustice,
+    ];
 
     private static PlayerGlobalSettings Record => PlayerGlobalSettings.Instance;
 
@@ -15,16 +20,27 @@ public sealed class RewardTests : GameTest
         HeroPassData pass = HeroPassData.Design;
         List<HeroType> given =
         [
-            .. Road.ListRoardReward.Where(reward => reward.rewardType == RewardType.hero).Select(reward => reward.rewardHero),
+            .. Road
+                .ListRoardReward.Where(reward => reward.rewardType == RewardType.hero)
+                .Select(reward => reward.rewardHero),
             .. pass.ListReward.Where(tier => tier.freeType == RewardType.hero).Select(tier => tier.freeHero),
-            .. pass.ListReward.Where(tier => tier.isPremium && tier.premiumType == RewardType.hero).Select(tier => tier.premiumHero),
+            .. pass
+                .ListReward.Where(tier => tier.isPremium && tier.premiumType == RewardType.hero)
+                .Select(tier => tier.premiumHero),
         ];
         HeroType[] locked = [.. HeroTypeHelper.AvailableHeroes().Where(hero => hero != HeroTypeHelper.DefaultHero)];
 
         Assert.Equal(29, locked.Length);
         Assert.Equal(locked.Except(LaterGifts).Order(), given.Order());
-        int[] modePoints = [.. ScoreData.eventData.ListEvents.Where(mode => mode.CupPoint > 0).Select(mode => mode.CupPoint).Order()];
-        Assert.Equal(modePoints, Road.ListRoardReward.Where(reward => reward.rewardType == RewardType.newEvent).Select(reward => reward.endPoint));
+        int[] modePoints =
+        [
+            .. ScoreData.eventData.ListEvents.Where(mode => mode.CupPoint > 0).Select(mode => mode.CupPoint).Order(),
+        ];
+        Assert.Equal(
+            modePoints,
+            Road.ListRoardReward.Where(reward => reward.rewardType == RewardType.newEvent)
+                .Select(reward => reward.endPoint)
+        );
         Assert.Equal(15, pass.ListMission.Length);
     }
 
@@ -69,7 +85,10 @@ public sealed class RewardTests : GameTest
 
         Assert.True(HeroTypeHelper.LoadHero(HeroType.Poseidon).isUnlocked);
         Assert.True(HeroTypeHelper.LoadHero(HeroType.LionKing).isUnlocked);
-        Assert.Equal(knightPoints + HeroGifts.OwnedHeroPoints, HeroTypeHelper.LoadHero(HeroTypeHelper.DefaultHero).powerPoint);
+        Assert.Equal(
+            knightPoints + HeroGifts.OwnedHeroPoints,
+            HeroTypeHelper.LoadHero(HeroTypeHelper.DefaultHero).powerPoint
+        );
         Assert.Equal([true, true, false], paid.Select(line => line.isNew));
     }
 
@@ -88,7 +107,14 @@ public sealed class RewardTests : GameTest
             {
                 ListBoxReward =
                 [
-                    .. heroes.Take(entries).Select(hero => new BoxItem { rewardType = RewardType.point, amount = 30, rewardHero = hero }),
+                    .. heroes
+                        .Take(entries)
+                        .Select(hero => new BoxItem
+                        {
+                            rewardType = RewardType.point,
+                            amount = 30,
+                            rewardHero = hero,
+                        }),
                 ],
             }
         );
@@ -140,7 +166,9 @@ public sealed class RewardTests : GameTest
         Assert.NotNull(PassClaims.Take(pass, tier, premium: true));
         Game.Launch();
 
-        Assert.True(HeroPassData.CurrentData.ListReward[0] is { isTaken: true, isPremiumTaken: true, isUnlocked: true });
+        Assert.True(
+            HeroPassData.CurrentData.ListReward[0] is { isTaken: true, isPremiumTaken: true, isUnlocked: true }
+        );
         Assert.Equal(souls + tier.premiumAmount, Record.souls);
         Assert.True(PassClaims.HasPremium(1));
         Assert.False(PassClaims.HasPremium(2));
