@@ -140,7 +140,8 @@ public sealed class CrabController : Component
         if (!Realtime.HasAuthority || colCon?.targetTransform.IfExists() is not { } target)
             return;
         float h = target.Position.X < Node.Position.X ? -Speed : Speed;
-        if (Vector2.Dot(Node.Up, Vector2.UnitY) <= 0f)
+        // Upside down it heads the other way round; on a sheer wall it keeps climbing.
+        if (Vector2.Dot(Node.Up, Vector2.UnitY) < -1e-3f)
             h = -h;
         rb!.Velocity = Node.ToWorldDirection(new Vector2(h, -1f));
     }
