@@ -6,6 +6,9 @@ namespace Kettlebrawl.Levels;
 /// </summary>
 public static class MapBackdrop
 {
+    /// <summary>The layers drawn so far this run, by theme and shape; a map drawn again reuses them.</summary>
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<string, Sprite[]> Drawn = [];
+
     /// <summary>The camera's usual half-height in battle, at which the sun and the layers have their drawn size.</summary>
     public const float ViewSize = 36f;
 
@@ -67,10 +70,13 @@ public static class MapBackdrop
 
     private static void AddSun(Node backdrop, MapTheme theme, string themeName, Vector2 focus)
     {
-        var svg = new SvgText();
-        svg.Ellipse(0, 0, 130, 130, Color.White.WithAlpha(0.18f));
-        svg.Ellipse(0, 0, 76, 76, theme.Sun);
-        Sprite sun = svg.ToSprite($"backdrop/{themeName}/sun", new Rect(-132, -132, 264, 264));
+        Sprite sun = Drawn.GetOrAdd($"{themeName}/sun", _ =>
+        {
+            var svg = new SvgText();
+            svg.Ellipse(0, 0, 130, 130, Color.White.WithAlpha(0.18f));
+            svg.Ellipse(0, 0, 76, 76, theme.Sun);
+            return [svg.ToSprite($"backdrop/{themeName}/sun", new Rect(-132, -132, 264, 264))];
+        })[0];
         Vector2 fromCenter = (theme.SunAt - new Vector2(0.5f)) * new Vector2(Screen.Aspect, 1f) * 2f * ViewSize;
         Node node = backdrop.Child("Sun", focus + fromCenter);
         node.Add(
@@ -156,7 +162,7 @@ public static class MapBackdrop
             ridge.Add(new Vector2((i + 1) * step, 12f + 12f * (float)random.NextDouble()));
         }
         return Cut(
-            $"{themeName}/mountains",
+            $"{themeName}/mountains/{map.Bounds.Width}",
             piece =>
             {
                 var svg = new SvgText();
@@ -217,7 +223,10 @@ public static class MapBackdrop
     }
 
     /// <summary>Draws a layer in world units and cuts it into pieces of <see cref="PieceWidth"/>.</summary>
-    private static Sprite[] Cut(string name, Func<int, SvgText> draw, bool unitsToPixels)
+    private static Sprite[] Cut(string name, Func<int, SvgText> draw, bool unitsToPixels) =>
+        Drawn.GetOrAdd(name, _ => CutNow(name, draw, unitsToPixels));
+
+    private static Sprite[] CutNow(string name, Func<int, SvgText> draw, bool unitsToPixels)
     {
         int count = (int)MathF.Ceiling(LayerWidth / PieceWidth);
         var pieces = new Sprite[count];

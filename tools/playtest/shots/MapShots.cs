@@ -55,4 +55,8 @@ internal static class MapShots
             game.UntilScene(UtilitySC.MenuScene, 30f);
         }
     }
+
+    /// <summary>Every map's card and every theme's props, to see that each place looks like itself.</summary>
+    [Shot]
+    public static void MapArt(GameDriver game, Album album) => album.Save("map-art", ContactSheet.Of("maps/"));
 }
