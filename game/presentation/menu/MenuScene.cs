@@ -38,6 +38,7 @@ public static partial class MenuScene
             playHandler = new StoreAnimationHandler(),
             heroFigure = figure,
         };
+        AddStores(canvas.Box("Stores"), logic, menu, store);
         playBoxSC playBox = AddPlayBox(playArea, menu, out KitButton mapsButton);
         store.playBox = menu.playBox = playBox;
         logic.Add(playBox);
@@ -50,7 +51,7 @@ public static partial class MenuScene
         logic.Add(new CoinsHandler { coinsText = coins.Caption });
         logic.Add(new SoulsHandler { soulsText = souls.Caption });
         menu.settingsMenu = AddSettings(canvas, logic, settingsButton, () =>
-            board.eventBoard.Active || maps.ListMapUI.Active || maps.confirmUI.Active
+            board.eventBoard.Active || maps.ListMapUI.Active || maps.confirmUI.Active || CellMaker.IsOpen
         );
         logic.Add(menu);
     }
@@ -82,7 +83,10 @@ public static partial class MenuScene
             ]
         );
         maps = box.leftButtons[^1];
-        menu.playHandler!.buttons = [box.playButton, box.modeButton, .. box.leftButtons];
+        // The play box's buttons are blocked while a store lies over them, not while the play box itself is shown.
+        Button?[] blocked = [box.playButton, box.modeButton, .. box.leftButtons];
+        foreach (StoreAnimationHandler? store in new[] { menu.storeHandler, menu.weaponHandler })
+            store?.buttons = blocked;
         return box;
     }
 

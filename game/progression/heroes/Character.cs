@@ -9,6 +9,9 @@ public sealed partial class Character : Component
     /// <summary>Holds the hero's model.</summary>
     public Node? current;
 
+    /// <summary>The entry's cell in the hero store.</summary>
+    public characterCell? cell;
+
     /// <summary>Makes the entry's store cell select it.</summary>
     public Action? selectInCell;
 
@@ -71,6 +74,13 @@ public sealed partial class Character : Component
     }
 
     public void CharacterPowerUp() => data.PowerUp();
+
+    /// <summary>The gun that the hero carries next time.</summary>
+    public void SetEquipedWeapon(WeaponType gun)
+    {
+        data.equipedWeapon = gun;
+        Save();
+    }
 
     /// <summary>Picks up what another screen has stored.</summary>
     public void OnUpdatePowerData() => data = LoadManager.LoadCharacterData(data);

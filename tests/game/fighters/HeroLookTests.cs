@@ -156,7 +156,8 @@ public sealed class HeroLookTests : GameTest
 
     private CharacterObject OpenStore(CharacterObject shown)
     {
-        stand.Add(new CellMaker { shown = stand.Add(new Character { data = shown }) });
+        var store = stand.Add(new StoreCharacters { charObject = stand.Add(new Character { data = shown }) });
+        stand.Add(new CellMaker { store = store, characterComponent = stand.Child("Heroes") });
         return shown;
     }
 

@@ -1,0 +1,14 @@
+namespace Corvanth.Menu;
+
+// The hero store, its weapon panel and the upgrades screen, over the play box.
+public static partial class MenuScene
+{
+    private static void AddStores(Widget stores, Node logic, Menu menu, StoreCharacters store)
+    {
+        CellMaker maker = HeroStoreTemplate.Build(stores, logic, store, menu.BackFromtSelectHero);
+        WeaponPanelTemplate.Build(stores, maker, menu.ShowPlayControls);
+        UpgradesMenuTemplate.Build(stores, logic);
+        menu.storeHandler = maker.charHandler;
+        menu.weaponHandler = maker.weaponHandler;
+    }
+}

@@ -1,0 +1,127 @@
+namespace CharacterStore;
+
+/// <summary>
+/// The shown hero's name, rank, level, cups towards the next level and power; and the cups won since the last visit,
+/// which fly into the player's counter.
+/// </summary>
+public sealed class CharacterInfoSC : Component
+{
+    /// <summary>Seconds after a hero is shown before the won cups fly.</summary>
+    private const float CupDelay = 1f;
+
+    /// <summary>Seconds between two cups leaving.</summary>
+    private const float CupGap = 0.1f;
+
+    /// <summary>Seconds that a cup takes to arrive.</summary>
+    private const float CupFlight = 1f;
+
+    /// <summary>More cups than this fly as this many.</summary>
+    private const int MostCupsShown = 12;
+
+    public static CharacterInfoSC? instance;
+
+    public required Label characterNameText;
+    public required Label levelText;
+    public required Label powerText;
+    public required Image rankIcon;
+
+    /// <summary>Cups towards the next level; its caption reads the score.</summary>
+    public required Bar fillRank;
+
+    /// <summary>Where the flying cups start, and the counter they fly to.</summary>
+    public Widget? cupIcon,
+        playerCupIcon;
+
+    public int scoreFromLevel,
+        level,
+        nextScore;
+
+    public Character? currentData;
+
+    private bool flying;
+
+    private static PlayerGlobalSettings Record => PlayerGlobalSettings.Instance;
+
+    /// <summary>The share of the way from a level's score to the next; full where the levels end.</summary>
+    public static float FillOf(int score, int level)
+    {
+        int next = ScoreData.GetLevelScore(level + 1);
+        int from = Math.Max(score - ScoreData.GetLevelScore(level), 0);
+        return next <= 0 ? 1f : Math.Clamp((float)from / next, 0f, 1f);
+    }
+
+    public void SetCharacterInfo(Character entry)
+    {
+        currentData = entry;
+        CharacterObject record = entry.data;
+        rankIcon.Sprite = ScoreData.GetRankIcon(record.level);
+        characterNameText.Text = StoreCharacters.NameOf(record.characterType);
+        level = record.level;
+        levelText.Text = $"LEVEL {record.level}";
+        powerText.Text = $"POWER {record.power}";
+        nextScore = ScoreData.GetLevelScore(record.level + 1);
+        scoreFromLevel = Math.Max(record.score - ScoreData.GetLevelScore(record.level), 0);
+        fillRank.Value = FillOf(record.score, record.level);
+        fillRank.Text = record.score.ToString();
+        CancelCalls(CheckCupPoint);
+        After(CupDelay, CheckCupPoint);
+    }
+
+    public void OnCharacterUpgrade(Character entry)
+    {
+        if (currentData?.data.characterType != entry.data.characterType)
+            return;
+        SetCharacterInfo(entry);
+        powerText.Pop();
+    }
+
+    public void CheckCupPoint()
+    {
+        if (Record.cupPoint != 0 && !flying && Node.ActiveInScene)
+            Run(FlyCups(Record.cupPoint));
+    }
+
+    protected override void OnCreated() => instance = this;
+
+    private IEnumerable<Wait> FlyCups(int won)
+    {
+        flying = true;
+        if (won > 0 && cupIcon.Exists() && playerCupIcon.Exists())
+        {
+            yield return Wait.Seconds(0.5f);
+            AudioManager.instance.PlayFlyOutPowerPointAudio();
+            int shown = Math.Min(won, MostCupsShown);
+            for (int i = 0; i < shown; i++)
+                After(i * CupGap, LaunchCup);
+            yield return Wait.Seconds(CupFlight + shown * CupGap);
+        }
+        yield return Wait.Seconds(1f);
+        flying = false;
+        if (Record.cupPoint == 0)
+            yield break;
+        GA.GetCupPoints(won);
+        PlayerProfileSC.instance.IfExists()?.UpdateScore();
+        Record.cupPoint = 0;
+        Record.SaveToDefaultPath();
+    }
+
+    private void LaunchCup()
+    {
+        if (!cupIcon.Exists() || !playerCupIcon.Exists())
+            return;
+        Widget sky = Node.Widget!;
+        Image cup = sky.Image(Icons.Cup).Sized(64f).Named("FlyingCup");
+        cup.IgnoresPointer = true;
+        cup.At(sky.FromScreen(cupIcon.ScreenRect.Center) - sky.ScreenRect.Size / 2f + Jitter());
+        Vector2 to = sky.FromScreen(playerCupIcon.ScreenRect.Center) - sky.ScreenRect.Size / 2f;
+        cup.TweenAnchoredPosition(to, CupFlight).Eased(Ease.OutCubic).Then(() => Land(cup));
+    }
+
+    private static Vector2 Jitter() => new(Rng.Cosmetic.Range(-40f, 40f), Rng.Cosmetic.Range(-30f, 30f));
+
+    private void Land(Image cup)
+    {
+        playerCupIcon.IfExists()?.Pop(0.4f);
+        cup.Node.Destroy();
+    }
+}

@@ -1,0 +1,103 @@
+namespace CharacterStore;
+
+/// <summary>
+/// Builds the hero store into any scene: the grid of heroes on the left, the live hero with its info and the
+/// select button on the right. The menu, the arcade menu and the friend room each build one.
+/// </summary>
+public static class HeroStoreTemplate
+{
+    private const float CellWidth = 196f;
+    private const float CellHeight = 228f;
+    private const float CellGap = 18f;
+
+    /// <summary>Width of the hero's side of the page.</summary>
+    private const float ShowcaseWidth = 660f;
+
+    /// <summary>Canvas pixels per world unit of the hero on show.</summary>
+    private const float FigureScale = 34f;
+
+    /// <summary>
+    /// Adds the store under <paramref name="parent"/>, hidden behind a slide. Entries for every hero go under
+    /// <paramref name="logic"/>; <paramref name="back"/> is the page's way out.
+    /// </summary>
+    public static CellMaker Build(Widget parent, Node logic, StoreCharacters store, Action back)
+    {
+        Widget holder = parent.Box("HeroStore");
+        Page page = holder.Page("HEROES", back, Hue.Blue).Named("HeroStorePage");
+        Animator slide = PanelMotion.Slide(page, new Vector2(0f, -1080f));
+        holder.Node.Add(slide);
+
+        Node entries = logic.Child("Heroes");
+        foreach (HeroType hero in HeroTypeHelper.AvailableHeroes())
+            entries.Child(hero.ToString()).Add(new Character { data = HeroTypeHelper.LoadHero(hero) });
+
+        ScrollView grid = page.Body.ScrollGrid(Axis.Vertical, CellWidth, CellHeight, CellGap)
+            .Inset(right: ShowcaseWidth + 24f)
+            .Named("HeroGrid");
+        Widget showcase = page.Body.Panel("Showcase").AlongRight(ShowcaseWidth);
+        AddShowcase(showcase, store);
+
+        var maker = new CellMaker
+        {
+            store = store,
+            characterComponent = entries,
+            ListCellTran = [grid.Content],
+            cell = MakeCell,
+            charHandler = new StoreAnimationHandler { storeHolder = slide },
+        };
+        store.maker = maker;
+        logic.Add(maker);
+        return maker;
+    }
+
+    private static characterCell MakeCell(Widget container)
+    {
+        Card card = container.Card("", null, null, Hue.Blue);
+        card.Caption.FontSize = FontSizes.Small - 4f;
+        Image badge = card.Image(null).Sized(54f).At(Anchor.TopLeft, 6f, -4f).Named("ClassBadge");
+        badge.IgnoresPointer = true;
+        var cell = card.Node.Add(new characterCell { button = card, typeImage = badge });
+        card.Clicked = cell.SelectCharacter;
+        return cell;
+    }
+
+    private static void AddShowcase(Widget showcase, StoreCharacters store)
+    {
+        Widget stage = showcase.Box("Stage").AlongTop(490f);
+        stage.Image(Skin.Pedestal).Sized(400f, 112f).At(Anchor.Bottom, 0f, 10f).Named("Plinth");
+        Widget feet = stage.Box("Feet").Sized(0f).At(Anchor.Bottom, 0f, 70f);
+        Image padlock = stage.Icon(Icons.Lock, 120f).At(Anchor.TopRight, -40f, -30f).Named("HeroLock");
+        padlock.Bobs();
+
+        Widget details = showcase.Column(12f, Anchor.Top).Inset(36f, 500f, 36f, 30f).Named("Details");
+        Label name = details.Label("", FontSizes.Heading).Named("HeroStoreName").Sized(580f, 64f);
+        Widget rankRow = details.Row(16f).Sized(580f, 72f);
+        Image rank = rankRow.Icon(null, 72f).Named("Rank");
+        Label level = rankRow.Label("", FontSizes.Body).Named("HeroLevel").Sized(200f, 60f);
+        Label power = rankRow.Label("", FontSizes.Body, Palette.Gold).Named("HeroPower").Sized(220f, 60f);
+        Widget cupRow = details.Row(12f).Sized(580f, 60f);
+        Image cup = cupRow.Icon(Icons.Cup, 56f).Named("StoreCup");
+        Bar score = cupRow.Bar(Hue.Gold).Sized(480f, 48f).Named("HeroScore");
+        details.Spacer();
+        KitButton select = details.Button("SELECT", null, Hue.Gold, Icons.Check).Sized(400f, 110f).Named("SELECT");
+
+        var info = showcase.Node.Add(
+            new CharacterInfoSC
+            {
+                characterNameText = name,
+                levelText = level,
+                powerText = power,
+                rankIcon = rank,
+                fillRank = score,
+                cupIcon = cup,
+                playerCupIcon = cup,
+            }
+        );
+        store.charPosition = feet;
+        store.figureScale = FigureScale;
+        store.selectButton = select;
+        store.selectLockUI = padlock;
+        store.characterInfo = info;
+        select.Clicked = () => CellMaker.maker.IfExists()?.SelectHero();
+    }
+}

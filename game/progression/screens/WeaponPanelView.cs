@@ -1,0 +1,109 @@
+namespace CharacterStore;
+
+/// <summary>The weapon panel's detail area: the gun's level, tier stars, upgrade fields and what it costs.</summary>
+public sealed class WeaponPanelView : Component
+{
+    /// <summary>Stars shown, at most; a gun has three tiers.</summary>
+    private const int Stars = 3;
+
+    public required Label weaponName;
+    public required Image weaponIcon;
+    public required Bar weaponLevel;
+    public required Image[] tierStars;
+    public required WeaponField[] upgradeFields;
+
+    public required Widget UpgradeHolder,
+        UnlockHolder,
+        NotSaleHolder;
+
+    public required KitButton UpgradeGoldButton,
+        UpgradeSoulButton,
+        UnlockGoldButton,
+        UnlockSoulButton;
+
+    public required Label notSaleText;
+
+    /// <summary>Shown once every tier is complete.</summary>
+    public required Widget maxedNote;
+
+    private static UpgradeSettings Design => UpgradeSettings.Design;
+
+    /// <summary>One field row: its picture, its value, what it is, and how much of it the gun has.</summary>
+    public sealed record WeaponField(Widget row, Image image, Label amount, Label desc, Bar anim);
+
+    /// <summary>
+    /// The share of the fifteen levels that the bar shows: one level more than bought, so a new gun shows a first
+    /// step; full once every tier is complete.
+    /// </summary>
+    public static float LevelFill(int realLevel, int tier) =>
+        tier > 2 ? 1f : Math.Min((realLevel + 1f) / WeaponUpgradeData.MaxRealLevel, 1f);
+
+    public static string LevelText(int realLevel, int tier) =>
+        tier > 2 ? $"{WeaponUpgradeData.MaxRealLevel}/{WeaponUpgradeData.MaxRealLevel}"
+        : $"{realLevel}/{WeaponUpgradeData.MaxRealLevel}";
+
+    public void SetStars(int tier)
+    {
+        int shown = Math.Min(tier, Stars - 1);
+        for (int i = 0; i < tierStars.Length; i++)
+            tierStars[i].Sprite = i <= shown ? Icons.Star : Icons.StarEmpty;
+    }
+
+    public void Show(WeaponUpgradeSetting setting, WeaponUpgradeData record, bool unlocked)
+    {
+        int tier = record.currentTier;
+        weaponName.Text = UtilitySC.StringTypeToName(setting.type.ToString()).ToUpperInvariant();
+        weaponIcon.Sprite = setting.icon;
+        weaponLevel.Value = LevelFill(record.realLevel, tier);
+        weaponLevel.Text = LevelText(record.realLevel, tier);
+        UpgradeSettings.UpgradePrice price = Design.GetUpgradePrice(
+            Math.Clamp(record.realLevel, 0, Design.ListUpgradePrice.Length - 1)
+        );
+        maxedNote.Active = unlocked && tier >= 3;
+        if (unlocked)
+        {
+            SetStars(tier);
+            (UpgradeHolder.Active, UnlockHolder.Active, NotSaleHolder.Active) = (tier < 3, false, false);
+            UpgradeGoldButton.Active = price.type == UpgradeSettings.UpgradeType.golds;
+            UpgradeSoulButton.Active = price.type == UpgradeSettings.UpgradeType.souls;
+            UpgradeGoldButton.Text = UpgradeSoulButton.Text = Amounts.Format(price.price);
+        }
+        else if (setting.isNotForSale)
+        {
+            SetStars(-1);
+            (UpgradeHolder.Active, UnlockHolder.Active, NotSaleHolder.Active) = (false, false, true);
+            notSaleText.Text = setting.NotSaleDescription.ToUpperInvariant();
+        }
+        else
+        {
+            SetStars(-1);
+            (UpgradeHolder.Active, UnlockHolder.Active, NotSaleHolder.Active) = (false, true, false);
+            UnlockGoldButton.Active = setting.GoldPrice >= 1;
+            UnlockSoulButton.Active = setting.SoulPrice >= 1;
+            UnlockGoldButton.Text = Amounts.Format(setting.GoldPrice);
+            UnlockSoulButton.Text = Amounts.Format(setting.SoulPrice);
+        }
+        ShowFields(setting, tier);
+    }
+
+    private void ShowFields(WeaponUpgradeSetting setting, int tier)
+    {
+        IReadOnlyList<UpgradeFieldData<WeaponUpgradeField>> first = setting.tier1.fields;
+        IReadOnlyList<UpgradeFieldData<WeaponUpgradeField>> current = Design.GetTierData(setting.type, tier).fields;
+        for (int i = 0; i < upgradeFields.Length; i++)
+        {
+            WeaponField row = upgradeFields[i];
+            row.row.Active = i < first.Count;
+            if (i >= first.Count)
+                continue;
+            WeaponUpgradeField kind = tier < 3 && i < current.Count ? current[i].field : first[i].field;
+            row.image.Sprite = Design.GetTypeImage(kind);
+            row.desc.Text = (Design.GetTypeDesc(kind) ?? "").ToUpperInvariant();
+            (float full, float share) = setting.GetShopFullValue(kind);
+            row.amount.Text = tier < 3 ? Amounts.Format((int)MathF.Round(full)) : "";
+            if (tier < 3 && full < 10f)
+                row.amount.Text = full.ToString("0.#", System.Globalization.CultureInfo.InvariantCulture);
+            row.anim.Value = tier >= 3 ? 1f : Math.Clamp(share, 0f, 1f);
+        }
+    }
+}

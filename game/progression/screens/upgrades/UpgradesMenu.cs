@@ -1,0 +1,169 @@
+namespace Corvanth.Upgrades;
+
+/// <summary>
+/// The upgrades screen: every gun as a cell, and a panel for the chosen one that unlocks, equips and upgrades it.
+/// The hero store and the offers open it on a gun, and give guns through it.
+/// </summary>
+public sealed partial class UpgradesMenu : Component
+{
+    /// <summary>Seconds after a purchase completes the last tier before the completion view shows.</summary>
+    private const float FinishedDelay = 1f;
+
+    /// <summary>Seconds that the completion view stays.</summary>
+    private const float FinishedSeconds = 3f;
+
+    /// <summary>Seconds that the new-upgrade note stays.</summary>
+    private const float NewUpgradeSeconds = 5f;
+
+    public static UpgradesMenu? instance;
+
+    public required Page page;
+
+    /// <summary>Makes one cell in the grid.</summary>
+    public required Func<UpgradeIcon> weaponIcon;
+
+    public UpgradesMenuView? view;
+
+    public List<UpgradeIcon> ListUpgradeIcon = [];
+    public int selectedIndex = -1;
+    public int lastSelected = -1;
+    public int totalUpgrade;
+    public bool rpOpened;
+    public CurrentSetting currentSetting = CurrentSetting.WeaponSetting;
+    public WeaponUpgradeSetting? currentWeaponSetting;
+
+    /// <summary>The gun of the last purchase, until its completion view has shown.</summary>
+    public WeaponType? lastWeaponUpgrade;
+
+    public UpgradeSettings upgradeSettings => UpgradeSettings.Design;
+
+    public static bool IsOpen => instance.IfExists() is { page.Active: true };
+
+    protected override void OnCreated()
+    {
+        instance = this;
+        PrepareCells();
+    }
+
+    /// <summary>Opens on a gun; on none, on the equipped one.</summary>
+    public void OpenUpgrades(WeaponType type, bool rightPanel)
+    {
+        if (type is WeaponType.None)
+            type = Record.equippedGun is WeaponType.None ? WeaponType.CrocodileGun : Record.equippedGun;
+        page.Open();
+        RefillCells(null);
+        if (rightPanel)
+            SetRP(upgradeSettings.GetUpgradeSettings(type), false);
+        SnapToEquipWeapon(type);
+    }
+
+    public void CloseUpgrades()
+    {
+        Audio.PlayOneShotUiMixer(Audio.audioFiles.backButton);
+        page.Close();
+        CellMaker.maker.IfExists()?.OnBuyWeaponItem();
+    }
+
+    public void SnapToEquipWeapon(WeaponType type)
+    {
+        if (type is WeaponType.None)
+            type = WeaponType.CrocodileGun;
+        if (ListUpgradeIcon.Find(cell => cell.weaponType == type) is { } cell && view?.grid.Exists() == true)
+            view.grid.Reveal(cell.Node.Widget!);
+    }
+
+    /// <summary>The right panel for a gun.</summary>
+    public void SetRP(WeaponUpgradeSetting setting, bool sound)
+    {
+        if (sound)
+            Audio.PlayOneShotUiMixer(Audio.audioFiles.click);
+        currentSetting = CurrentSetting.WeaponSetting;
+        currentWeaponSetting = setting;
+        lastSelected = selectedIndex = Array.FindIndex(upgradeSettings.weaponUpgrades, entry => entry.type == setting.type);
+        rpOpened = true;
+        if (view is null)
+            return;
+        WeaponUpgradeData record = UpgradesData.Instance.localPlayer.Of(setting.type);
+        view.ShowHead(setting, record);
+        if (record.IsComplete && lastWeaponUpgrade == setting.type)
+        {
+            lastWeaponUpgrade = null;
+            CancelCalls(ShowFinished);
+            After(FinishedDelay, ShowFinished);
+        }
+        RefillCells(setting.type);
+        SetUnlockWeapon(setting);
+    }
+
+    /// <summary>The lower part: equip for an owned gun, its prices for one that is not.</summary>
+    public void SetUnlockWeapon(WeaponUpgradeSetting setting)
+    {
+        if (view is null || currentWeaponSetting?.type != setting.type)
+            return;
+        bool owned = UpgradesData.Instance.CheckUnlockWeapon(setting.type);
+        view.ShowOwnership(setting, owned, Record.equippedGun == setting.type);
+    }
+
+    public void NextData() => Step(+1);
+
+    public void PreviousData() => Step(-1);
+
+    public void ShowNewUpgrade(WeaponUpgradeField field)
+    {
+        if (view is null)
+            return;
+        view.ShowNewUpgrade(upgradeSettings.GetTypeImage(field), upgradeSettings.GetTypeDesc(field) ?? "");
+        CancelCalls(SkipNewUpgrade);
+        After(NewUpgradeSeconds, SkipNewUpgrade);
+    }
+
+    public void SkipNewUpgrade() => view?.newUpgrade.IfExists()?.Active = false;
+
+    public void ShowFinished()
+    {
+        Audio.PlayOneShotUiMixer(Audio.audioFiles.addRewardForAchievement);
+        view?.finished.IfExists()?.Active = true;
+        After(FinishedSeconds, HideFinishedPanel);
+    }
+
+    public void HideFinishedPanel() => view?.finished.IfExists()?.Active = false;
+
+    /// <summary>No preview scene is built into this menu, so there is nothing more to show.</summary>
+    public void ShowPreview(WeaponType type) => Audio.PlayOneShotUiMixer(Audio.audioFiles.click);
+
+    /// <summary>The guns that the player may still unlock.</summary>
+    public List<WeaponType> GetLockedWeapons() =>
+        [.. upgradeSettings.weaponUpgrades.Select(entry => entry.type).Where(type => !UpgradesData.Instance.CheckUnlockWeapon(type))];
+
+    private void PrepareCells()
+    {
+        WeaponUpgradeSetting[] settings = upgradeSettings.weaponUpgrades;
+        for (int i = 0; i < settings.Length; i++)
+        {
+            UpgradeIcon cell = weaponIcon();
+            cell.index = i;
+            cell.SetIconData(settings[i], upgradeSettings);
+            WeaponUpgradeSetting setting = settings[i];
+            cell.Clicked = () => SetRP(setting, true);
+            ListUpgradeIcon.Add(cell);
+        }
+        totalUpgrade = ListUpgradeIcon.Count;
+    }
+
+    private void RefillCells(WeaponType? only)
+    {
+        foreach (UpgradeIcon cell in ListUpgradeIcon)
+            if (only is null || cell.weaponType == only)
+                cell.SetIconData(upgradeSettings.GetUpgradeSettings(cell.weaponType), upgradeSettings);
+        foreach (UpgradeIcon cell in ListUpgradeIcon)
+            cell.SetEquippedItem();
+    }
+
+    private void Step(int by)
+    {
+        if (totalUpgrade == 0)
+            return;
+        selectedIndex = ((selectedIndex + by) % totalUpgrade + totalUpgrade) % totalUpgrade;
+        SetRP(upgradeSettings.weaponUpgrades[selectedIndex], true);
+    }
+}

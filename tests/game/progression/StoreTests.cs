@@ -1,0 +1,133 @@
+namespace Kettlebrawl.Tests;
+
+public sealed class StoreTests : GameTest
+{
+    private static PlayerGlobalSettings Record => PlayerGlobalSettings.Instance;
+
+    private static UpgradesData Upgrades => UpgradesData.Instance;
+
+    private static UpgradeSettings Design => UpgradeSettings.Design;
+
+    private void OpenMenu()
+    {
+        Game.LaunchSeasoned();
+        Game.Until(() => CellMaker.maker.IfExists() is { inited: true }, 5f);
+    }
+
+    [Fact]
+    public void APlayerUpgradesAGunOnTheWeaponPanelAndFindsItAfterARestart()
+    {
+        OpenMenu();
+        int coins = Record.points;
+        int price = Design.GetUpgradePrice(0).price;
+        Game.Click("WEAPONS");
+        Game.UntilText("UPGRADE", 3f);
+        Game.Click("UpgradeGold");
+        Game.Seconds(1f);
+        Game.Click("UpgradeGold");
+        Game.Seconds(1f);
+
+        Assert.Equal(2, Upgrades.localPlayer.Of(Record.equippedGun).realLevel);
+        Assert.Equal(coins - price - Design.GetUpgradePrice(1).price, Record.points);
+        Assert.True(Game.Shows("2/15"));
+        Assert.Empty(Game.Survey().TextFaults());
+
+        WeaponType gun = Record.equippedGun;
+        Game.Launch().UntilScene(UtilitySC.MenuScene);
+        Game.Seconds(1f);
+        Assert.Equal(2, UpgradesData.Instance.localPlayer.Of(gun).realLevel);
+        Assert.Equal(coins - price - Design.GetUpgradePrice(1).price, PlayerGlobalSettings.Instance.points);
+    }
+
+    [Fact]
+    public void TheHeroStoreShowsEveryHeroAndLeavesByItsBackButtonOrEscape()
+    {
+        OpenMenu();
+        foreach (Action leave in new Action[] { () => Game.Click("Back"), () => Game.Press(Key.Escape) })
+        {
+            Game.Click("HEROES");
+            Game.UntilText("SELECT", 3f);
+            Assert.Equal(Enum.GetValues<HeroType>().Length, CellMaker.maker!.list.Count);
+            Game.Click("SPY VULPES");
+            Game.Seconds(0.5f);
+            Assert.Equal(HeroType.SpyVulpes, CellMaker.maker.GetCurrentCharacter()!.data.characterType);
+            Assert.False(CellMaker.maker.store.selectButton!.Interactable);
+            leave();
+            Game.Seconds(0.8f);
+            Assert.False(Game.Shows("QUIT?"));
+            Assert.Equal(HeroType.TinyKnight, Record.selectedType);
+            Assert.True(Game.Shows("PLAY"));
+        }
+    }
+
+    [Fact]
+    public void ClosingTheStoreKeepsNewerRecordsAndGivesNoTrialGunAndNoLockedHeroAGun()
+    {
+        OpenMenu();
+        CellMaker maker = CellMaker.maker!;
+        Character knight = maker.GetHeroCharacter(HeroType.TinyKnight)!;
+        WeaponType own = knight.data.equipedWeapon;
+
+        // Another screen raised the knight's power meanwhile; the store's copy is older.
+        CharacterObject newer = HeroTypeHelper.LoadHero(HeroType.TinyKnight);
+        newer.power = 4;
+        LoadManager.SaveCharacterData(newer);
+
+        WeaponUpgradeData trial = Upgrades.localPlayer.Of(WeaponType.FlareGun);
+        (trial.unlocked, trial.trialTime) = (true, Clock.Now);
+        Record.equippedGun = WeaponType.FlareGun;
+        maker.SaveCurrentCharacterWeapon();
+        CharacterObject stored = HeroTypeHelper.LoadHero(HeroType.TinyKnight);
+        Assert.Equal((4, own), (stored.power, stored.equipedWeapon));
+        Assert.Equal(0, Upgrades.localPlayer.Of(WeaponType.FlareGun).realLevel);
+
+        Character vulpes = maker.GetHeroCharacter(HeroType.SpyVulpes)!;
+        vulpes.data.StartTrial();
+        maker.store.charObject = vulpes;
+        Record.equippedGun = own;
+        maker.SaveCurrentCharacterWeapon();
+        WeaponType before = HeroTypeHelper.LoadHero(HeroType.SpyVulpes).equipedWeapon;
+        Record.equippedGun = before == WeaponType.GrenadeLauncher ? WeaponType.MachineGun : WeaponType.GrenadeLauncher;
+        Upgrades.UnlockWeapon(Record.equippedGun);
+        maker.SaveCurrentCharacterWeapon();
+        Assert.Equal(before, HeroTypeHelper.LoadHero(HeroType.SpyVulpes).equipedWeapon);
+    }
+
+    [Theory]
+    [InlineData(1000, 5, false)]
+    [InlineData(50, 50, false)]
+    [InlineData(1000, 50, true)]
+    public void AGunWithTwoPricesIsUnlockedOnlyWhenBothArePaid(int coins, int souls, bool unlocked)
+    {
+        OpenMenu();
+        var setting = new WeaponUpgradeSetting { type = WeaponType.RifleGun, GoldPrice = 300, SoulPrice = 20 };
+        (Record.points, Record.souls) = (coins, souls);
+        Corvanth.Upgrades.UpgradesMenu.instance!.UnlockWeapon(setting, 0);
+        Game.Seconds(0.5f);
+
+        Assert.Equal(unlocked, Upgrades.CheckUnlockWeapon(WeaponType.RifleGun));
+        Assert.Equal(unlocked ? (700, 30) : (coins, souls), (Record.points, Record.souls));
+        Game.Launch().UntilScene(UtilitySC.MenuScene);
+        Assert.Equal(unlocked, UpgradesData.Instance.CheckUnlockWeapon(WeaponType.RifleGun));
+        Assert.Equal(unlocked ? (700, 30) : (coins, souls), (PlayerGlobalSettings.Instance.points, PlayerGlobalSettings.Instance.souls));
+    }
+
+    [Theory]
+    [InlineData(0, 0, "0/15", 1f / 15f)]
+    [InlineData(12, 2, "12/15", 13f / 15f)]
+    [InlineData(14, 2, "14/15", 1f)]
+    [InlineData(15, 3, "15/15", 1f)]
+    public void TheLevelBarShowsOneLevelMoreThanBoughtAndNeverFallsBack(int realLevel, int tier, string text, float fill)
+    {
+        Assert.Equal(text, WeaponPanelView.LevelText(realLevel, tier));
+        Assert.Equal(fill, WeaponPanelView.LevelFill(realLevel, tier), 4);
+    }
+
+    [Fact]
+    public void TheInfoBarIsFullWhereTheLevelsEndAndEmptyBelowALevelsScore()
+    {
+        int last = Enumerable.Range(1, 200).First(level => ScoreData.GetLevelScore(level + 1) == 0);
+        Assert.Equal(1f, CharacterInfoSC.FillOf(999999, last));
+        Assert.Equal(0f, CharacterInfoSC.FillOf(0, 3));
+    }
+}

@@ -1,0 +1,25 @@
+namespace Kettlebrawl.Playtest;
+
+internal static class StoreShots
+{
+    [Shot]
+    public static void Stores(GameDriver game, Album album)
+    {
+        game.LaunchSeasoned();
+        game.Seconds(1.5f);
+        game.Click("HEROES");
+        game.Seconds(1.2f);
+        album.Save("store-heroes");
+        game.Click("SPY VULPES");
+        game.Seconds(0.8f);
+        album.Save("store-heroes-locked");
+        game.Press(Key.Escape);
+        game.Seconds(0.8f);
+        game.Click("WEAPONS");
+        game.Seconds(1.2f);
+        album.Save("store-weapons");
+        game.Click("DETAILS");
+        game.Seconds(0.8f);
+        album.Save("store-upgrades");
+    }
+}
