@@ -115,7 +115,8 @@ public sealed partial class CellMaker
     public void UnlockBySoul() => StartUnlock(1);
 
     public void ShowPreview() =>
-        Corvanth.Upgrades.UpgradesMenu.instance.IfExists()
+        Corvanth
+            .Upgrades.UpgradesMenu.instance.IfExists()
             ?.ShowPreview(selectedWeapon is WeaponType.None ? WeaponType.CrocodileGun : selectedWeapon);
 
     /// <summary>The upgrades screen on the gun shown.</summary>
@@ -176,13 +177,15 @@ public sealed partial class CellMaker
         if (isUpgrading)
             return;
         isUpgrading = true;
-        Run(Purchase(setting =>
-        {
-            int level = UpgradesData.Instance.localPlayer.Of(setting.type).realLevel;
-            int price = Design.GetUpgradePrice(Math.Clamp(level, 0, Design.ListUpgradePrice.Length - 1)).price;
-            if (Corvanth.Upgrades.UpgradesMenu.instance.IfExists() is { } menu)
-                buy(menu)(setting, price);
-        }));
+        Run(
+            Purchase(setting =>
+            {
+                int level = UpgradesData.Instance.localPlayer.Of(setting.type).realLevel;
+                int price = Design.GetUpgradePrice(Math.Clamp(level, 0, Design.ListUpgradePrice.Length - 1)).price;
+                if (Corvanth.Upgrades.UpgradesMenu.instance.IfExists() is { } menu)
+                    buy(menu)(setting, price);
+            })
+        );
     }
 
     private void StartUnlock(int index)

@@ -43,7 +43,11 @@ public sealed partial class CellMaker : Component
     /// <summary>A store panel, or the upgrades screen, lies over the menu.</summary>
     public static bool IsOpen =>
         maker.IfExists() is { } live
-        && (live.charHandler is { isActive: true } || live.weaponHandler is { isActive: true } || Corvanth.Upgrades.UpgradesMenu.IsOpen);
+        && (
+            live.charHandler is { isActive: true }
+            || live.weaponHandler is { isActive: true }
+            || Corvanth.Upgrades.UpgradesMenu.IsOpen
+        );
 
     protected override void OnCreated()
     {
@@ -131,8 +135,7 @@ public sealed partial class CellMaker : Component
 
     /// <summary>Owned heroes and heroes on trial, in store order.</summary>
     public static List<HeroType> GetListHeroUnlock() =>
-        maker.IfExists()?.all.Where(entry => entry.isUnlocked).Select(entry => entry.data.characterType).ToList()
-        ?? [];
+        maker.IfExists()?.all.Where(entry => entry.isUnlocked).Select(entry => entry.data.characterType).ToList() ?? [];
 
     public List<Character> GetLockCharacter() => [.. all.Where(entry => !entry.isUnlocked)];
 

@@ -1,7 +1,12 @@
 namespace CharacterStore;
 
 /// <summary>How the store presents a hero: its name, the colour of its backdrop and the way it is won.</summary>
-public sealed record CharacterStoreData(HeroType characterType, string CharacterName, CharacterStoreData.ColorType colorType, CharacterStoreData.UnlockType unlockType)
+public sealed record CharacterStoreData(
+    HeroType characterType,
+    string CharacterName,
+    CharacterStoreData.ColorType colorType,
+    CharacterStoreData.UnlockType unlockType
+)
 {
     public enum ColorType
     {
@@ -24,7 +29,8 @@ public sealed record CharacterStoreData(HeroType characterType, string Character
     public static CharacterStoreData Of(HeroType hero)
     {
         ClassType rank = CharacterData.instance.FindHeroData(hero)?.type ?? ClassType.Warrior;
-        UnlockType unlock = hero == HeroTypeHelper.DefaultHero ? UnlockType.Free
+        UnlockType unlock =
+            hero == HeroTypeHelper.DefaultHero ? UnlockType.Free
             : rank <= ClassType.SuperHero ? UnlockType.CupPoint
             : UnlockType.DailyPass;
         ColorType colour = rank switch

@@ -31,7 +31,8 @@ public static class HeroStoreTemplate
         foreach (HeroType hero in HeroTypeHelper.AvailableHeroes())
             entries.Child(hero.ToString()).Add(new Character { data = HeroTypeHelper.LoadHero(hero) });
 
-        ScrollView grid = page.Body.ScrollGrid(Axis.Vertical, CellWidth, CellHeight, CellGap)
+        ScrollView grid = page
+            .Body.ScrollGrid(Axis.Vertical, CellWidth, CellHeight, CellGap)
             .Inset(right: ShowcaseWidth + 24f)
             .Named("HeroGrid");
         Widget showcase = page.Body.Panel("Showcase").AlongRight(ShowcaseWidth);

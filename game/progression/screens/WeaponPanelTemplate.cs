@@ -30,7 +30,13 @@ public static class WeaponPanelTemplate
         maker.weaponScroll = row;
         maker.ListWPTran = [row.Content];
         maker.weaponIcon = MakeIcon;
-        maker.weaponBoxSprites = [Skin.Tile(Hue.Blue), Skin.Tile(Hue.Green), Skin.Tile(Hue.Purple), Skin.Tile(Hue.Gold)];
+        maker.weaponBoxSprites =
+        [
+            Skin.Tile(Hue.Blue),
+            Skin.Tile(Hue.Green),
+            Skin.Tile(Hue.Purple),
+            Skin.Tile(Hue.Gold),
+        ];
         maker.weaponView = AddDetail(detail, maker);
     }
 
@@ -41,7 +47,15 @@ public static class WeaponPanelTemplate
         Image icon = press.Image(null).Inset(22f, 18f, 22f, 58f).Named("Gun");
         Label name = press.Box("NamePlate").AlongBottom(56f).Label("", FontSizes.Small - 6f).Inset(10f, 0f, 10f, 8f);
         Image frame = press.Image(Skin.Frame, Palette.Gold).Inset(-8f).Named("Chosen").Hidden();
-        var cell = press.Node.Add(new WeaponEquipIconSC { boardImg = board, iconImg = icon, weaponName = name, frame = frame });
+        var cell = press.Node.Add(
+            new WeaponEquipIconSC
+            {
+                boardImg = board,
+                iconImg = icon,
+                weaponName = name,
+                frame = frame,
+            }
+        );
         press.Clicked = cell.SelectWeapon;
         return cell;
     }
@@ -62,12 +76,21 @@ public static class WeaponPanelTemplate
         Widget right = detail.Box("GunBuy").AlongRight(440f).Box("Inner").Inset(10f, 30f, 34f, 30f);
         Widget upgrade = right.Column(16f, Anchor.Top).Named("UpgradeHolder");
         upgrade.Label("UPGRADE", FontSizes.Body).Sized(400f, 50f);
-        KitButton upGold = upgrade.PriceButton(Icons.Coin, 0, maker.UpgradeByGold).Sized(360f, 100f).Named("UpgradeGold");
-        KitButton upSoul = upgrade.PriceButton(Icons.Soul, 0, maker.UpgradeBySoul, Hue.Purple).Sized(360f, 100f).Named("UpgradeSoul");
+        KitButton upGold = upgrade
+            .PriceButton(Icons.Coin, 0, maker.UpgradeByGold)
+            .Sized(360f, 100f)
+            .Named("UpgradeGold");
+        KitButton upSoul = upgrade
+            .PriceButton(Icons.Soul, 0, maker.UpgradeBySoul, Hue.Purple)
+            .Sized(360f, 100f)
+            .Named("UpgradeSoul");
         Widget unlock = right.Column(16f, Anchor.Top).Named("UnlockHolder");
         unlock.Label("UNLOCK", FontSizes.Body).Sized(400f, 50f);
         KitButton unGold = unlock.PriceButton(Icons.Coin, 0, maker.UnlockByGold).Sized(360f, 100f).Named("UnlockGold");
-        KitButton unSoul = unlock.PriceButton(Icons.Soul, 0, maker.UnlockBySoul, Hue.Purple).Sized(360f, 100f).Named("UnlockSoul");
+        KitButton unSoul = unlock
+            .PriceButton(Icons.Soul, 0, maker.UnlockBySoul, Hue.Purple)
+            .Sized(360f, 100f)
+            .Named("UnlockSoul");
         Widget notSale = right.Box("NotSaleHolder").AlongTop(220f);
         Label notSaleText = notSale.Label("", FontSizes.Small, Palette.Gold).Inset(10f);
         Label maxed = right.Label("MAXED OUT", FontSizes.Heading, Palette.Gold).AlongTop(120f).Named("Maxed");
@@ -100,8 +123,12 @@ public static class WeaponPanelTemplate
         Widget row = fields.Box("Field").Sized(820f, 92f);
         row.Well();
         Image image = row.Icon(null, 64f).At(Anchor.Left, 18f, 0f);
-        Label desc = row.Label("", FontSizes.Small - 4f, null, TextAlign.Left).Sized(400f, 36f).At(Anchor.TopLeft, 100f, -8f);
-        Label amount = row.Label("", FontSizes.Small, Palette.Gold, TextAlign.Right).Sized(180f, 36f).At(Anchor.TopRight, -18f, -8f);
+        Label desc = row.Label("", FontSizes.Small - 4f, null, TextAlign.Left)
+            .Sized(400f, 36f)
+            .At(Anchor.TopLeft, 100f, -8f);
+        Label amount = row.Label("", FontSizes.Small, Palette.Gold, TextAlign.Right)
+            .Sized(180f, 36f)
+            .At(Anchor.TopRight, -18f, -8f);
         Bar anim = row.Bar(Hue.Green).Sized(690f, 30f).At(Anchor.BottomLeft, 100f, 10f);
         return new WeaponPanelView.WeaponField(row, image, amount, desc, anim);
     }

@@ -39,8 +39,9 @@ public sealed class WeaponPanelView : Component
         tier > 2 ? 1f : Math.Min((realLevel + 1f) / WeaponUpgradeData.MaxRealLevel, 1f);
 
     public static string LevelText(int realLevel, int tier) =>
-        tier > 2 ? $"{WeaponUpgradeData.MaxRealLevel}/{WeaponUpgradeData.MaxRealLevel}"
-        : $"{realLevel}/{WeaponUpgradeData.MaxRealLevel}";
+        tier > 2
+            ? $"{WeaponUpgradeData.MaxRealLevel}/{WeaponUpgradeData.MaxRealLevel}"
+            : $"{realLevel}/{WeaponUpgradeData.MaxRealLevel}";
 
     public void SetStars(int tier)
     {

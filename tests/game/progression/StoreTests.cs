@@ -100,7 +100,12 @@ public sealed class StoreTests : GameTest
     public void AGunWithTwoPricesIsUnlockedOnlyWhenBothArePaid(int coins, int souls, bool unlocked)
     {
         OpenMenu();
-        var setting = new WeaponUpgradeSetting { type = WeaponType.RifleGun, GoldPrice = 300, SoulPrice = 20 };
+        var setting = new WeaponUpgradeSetting
+        {
+            type = WeaponType.RifleGun,
+            GoldPrice = 300,
+            SoulPrice = 20,
+        };
         (Record.points, Record.souls) = (coins, souls);
         Corvanth.Upgrades.UpgradesMenu.instance!.UnlockWeapon(setting, 0);
         Game.Seconds(0.5f);
@@ -109,7 +114,10 @@ public sealed class StoreTests : GameTest
         Assert.Equal(unlocked ? (700, 30) : (coins, souls), (Record.points, Record.souls));
         Game.Launch().UntilScene(UtilitySC.MenuScene);
         Assert.Equal(unlocked, UpgradesData.Instance.CheckUnlockWeapon(WeaponType.RifleGun));
-        Assert.Equal(unlocked ? (700, 30) : (coins, souls), (PlayerGlobalSettings.Instance.points, PlayerGlobalSettings.Instance.souls));
+        Assert.Equal(
+            unlocked ? (700, 30) : (coins, souls),
+            (PlayerGlobalSettings.Instance.points, PlayerGlobalSettings.Instance.souls)
+        );
     }
 
     [Theory]
@@ -117,7 +125,12 @@ public sealed class StoreTests : GameTest
     [InlineData(12, 2, "12/15", 13f / 15f)]
     [InlineData(14, 2, "14/15", 1f)]
     [InlineData(15, 3, "15/15", 1f)]
-    public void TheLevelBarShowsOneLevelMoreThanBoughtAndNeverFallsBack(int realLevel, int tier, string text, float fill)
+    public void TheLevelBarShowsOneLevelMoreThanBoughtAndNeverFallsBack(
+        int realLevel,
+        int tier,
+        string text,
+        float fill
+    )
     {
         Assert.Equal(text, WeaponPanelView.LevelText(realLevel, tier));
         Assert.Equal(fill, WeaponPanelView.LevelFill(realLevel, tier), 4);

@@ -33,7 +33,10 @@ public sealed partial class UpgradesMenu
     /// <summary>Gives a gun for nothing, as a reward; a gun already owned stays as it is.</summary>
     public static void UnLockWeapon(WeaponType type)
     {
-        if (type is WeaponType.None || UpgradesData.Instance.GetUpgradeData(type, true) is { unlocked: true, trialTime.Ticks: 0 })
+        if (
+            type is WeaponType.None
+            || UpgradesData.Instance.GetUpgradeData(type, true) is { unlocked: true, trialTime.Ticks: 0 }
+        )
             return;
         WeaponUpgradeSetting setting = UpgradeSettings.Design.GetUpgradeSettings(type);
         UpgradesData.Instance.UnlockWeapon(type);
@@ -81,7 +84,14 @@ public sealed partial class UpgradesMenu
         lastWeaponUpgrade = setting.type;
         SetRP(setting, true);
         ShowNewUpgrade(id);
-        GA.UpgradeGun(setting.type.ToString(), record.level, record.currentTier, balance - price, price, souls ? "Soul" : "Coin");
+        GA.UpgradeGun(
+            setting.type.ToString(),
+            record.level,
+            record.currentTier,
+            balance - price,
+            price,
+            souls ? "Soul" : "Coin"
+        );
     }
 
     /// <summary>Opens the shop on the first currency that falls short.</summary>

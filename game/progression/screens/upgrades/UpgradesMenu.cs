@@ -79,7 +79,9 @@ public sealed partial class UpgradesMenu : Component
             Audio.PlayOneShotUiMixer(Audio.audioFiles.click);
         currentSetting = CurrentSetting.WeaponSetting;
         currentWeaponSetting = setting;
-        lastSelected = selectedIndex = Array.FindIndex(upgradeSettings.weaponUpgrades, entry => entry.type == setting.type);
+        lastSelected = selectedIndex = Array.FindIndex(upgradeSettings.weaponUpgrades, entry =>
+            entry.type == setting.type
+        );
         rpOpened = true;
         if (view is null)
             return;
@@ -133,7 +135,11 @@ public sealed partial class UpgradesMenu : Component
 
     /// <summary>The guns that the player may still unlock.</summary>
     public List<WeaponType> GetLockedWeapons() =>
-        [.. upgradeSettings.weaponUpgrades.Select(entry => entry.type).Where(type => !UpgradesData.Instance.CheckUnlockWeapon(type))];
+        [
+            .. upgradeSettings
+                .weaponUpgrades.Select(entry => entry.type)
+                .Where(type => !UpgradesData.Instance.CheckUnlockWeapon(type)),
+        ];
 
     private void PrepareCells()
     {

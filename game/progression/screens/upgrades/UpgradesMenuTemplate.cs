@@ -10,19 +10,37 @@ public static class UpgradesMenuTemplate
     /// <summary>Field rows that a cell and the panel show; no gun upgrades more fields.</summary>
     private const int FieldRows = 4;
 
-    private static readonly Sprite[] Boards = [Skin.Tile(Hue.Blue), Skin.Tile(Hue.Green), Skin.Tile(Hue.Purple), Skin.Tile(Hue.Gold)];
+    private static readonly Sprite[] Boards =
+    [
+        Skin.Tile(Hue.Blue),
+        Skin.Tile(Hue.Green),
+        Skin.Tile(Hue.Purple),
+        Skin.Tile(Hue.Gold),
+    ];
 
     public static UpgradesMenu Build(Widget parent, Node logic)
     {
         UpgradesMenu? menu = null;
         Page page = parent.Page("UPGRADES", () => menu!.CloseUpgrades(), Hue.Purple).Named("UpgradesPage").Hidden();
-        page.Corner.Pill(Icons.Soul).Named("UpgradeSouls").Node.Add(new CharacterStore.BalanceFollower { souls = true });
+        page.Corner.Pill(Icons.Soul)
+            .Named("UpgradeSouls")
+            .Node.Add(new CharacterStore.BalanceFollower { souls = true });
         page.Corner.Pill(Icons.Coin).Named("UpgradeCoins").Node.Add(new CharacterStore.BalanceFollower());
-        ScrollView grid = page.Body.ScrollGrid(Axis.Vertical, CellWidth, CellHeight, 18f).Inset(right: PanelWidth + 24f).Named("UpgradeGrid");
+        ScrollView grid = page
+            .Body.ScrollGrid(Axis.Vertical, CellWidth, CellHeight, 18f)
+            .Inset(right: PanelWidth + 24f)
+            .Named("UpgradeGrid");
         grid.Node.Add(new UpgradesScale { grid = grid });
         Image panel = page.Body.Panel("UpgradePanel").AlongRight(PanelWidth);
         UpgradesMenuView view = AddPanel(panel, grid);
-        menu = logic.Add(new UpgradesMenu { page = page, view = view, weaponIcon = () => MakeCell(grid.Content) });
+        menu = logic.Add(
+            new UpgradesMenu
+            {
+                page = page,
+                view = view,
+                weaponIcon = () => MakeCell(grid.Content),
+            }
+        );
         return menu;
     }
 
@@ -61,8 +79,16 @@ public static class UpgradesMenuTemplate
     private static UpgradesMenuView AddPanel(Image panel, ScrollView grid)
     {
         Label name = panel.Label("", FontSizes.Heading).Sized(560f, 64f).At(Anchor.Top, 0f, -26f).Named("UpgradeName");
-        panel.IconButton(Icons.Left, () => UpgradesMenu.instance.IfExists()?.PreviousData()).Sized(84f, 80f).At(Anchor.TopLeft, 20f, -20f).Named("Previous");
-        panel.IconButton(Icons.Right, () => UpgradesMenu.instance.IfExists()?.NextData()).Sized(84f, 80f).At(Anchor.TopRight, -20f, -20f).Named("Next");
+        panel
+            .IconButton(Icons.Left, () => UpgradesMenu.instance.IfExists()?.PreviousData())
+            .Sized(84f, 80f)
+            .At(Anchor.TopLeft, 20f, -20f)
+            .Named("Previous");
+        panel
+            .IconButton(Icons.Right, () => UpgradesMenu.instance.IfExists()?.NextData())
+            .Sized(84f, 80f)
+            .At(Anchor.TopRight, -20f, -20f)
+            .Named("Next");
         Image iconBG = panel.Image(Boards[0]).Sized(300f, 210f).At(Anchor.Top, -170f, -110f).Named("IconBoard");
         Image icon = iconBG.Image(null).Inset(24f).Named("UpgradeIcon");
         Widget lamps = panel.Row(8f).Sized(260f, 72f).At(Anchor.Top, 200f, -130f).Named("Tiers");
@@ -76,8 +102,12 @@ public static class UpgradesMenuTemplate
             Widget row = rows.Box("Row").Sized(700f, 84f);
             row.Well();
             Image image = row.Icon(null, 58f).At(Anchor.Left, 14f, 0f);
-            Label desc = row.Label("", FontSizes.Small - 4f, null, TextAlign.Left).Sized(380f, 34f).At(Anchor.TopLeft, 90f, -6f);
-            Label amount = row.Label("", FontSizes.Small, Palette.Gold, TextAlign.Right).Sized(200f, 34f).At(Anchor.TopRight, -16f, -6f);
+            Label desc = row.Label("", FontSizes.Small - 4f, null, TextAlign.Left)
+                .Sized(380f, 34f)
+                .At(Anchor.TopLeft, 90f, -6f);
+            Label amount = row.Label("", FontSizes.Small, Palette.Gold, TextAlign.Right)
+                .Sized(200f, 34f)
+                .At(Anchor.TopRight, -16f, -6f);
             Bar bar = row.Bar(Hue.Green).Sized(590f, 28f).At(Anchor.BottomLeft, 90f, 8f);
             fields.Add((row, image, amount, desc, bar));
         }
@@ -90,8 +120,15 @@ public static class UpgradesMenuTemplate
         IconLabel coinTag = tags.IconLabel(Icons.Coin, "", FontSizes.Small).Sized(280f, 46f);
         IconLabel soulTag = tags.IconLabel(Icons.Soul, "", FontSizes.Small).Sized(280f, 46f);
         Label notSale = unlock.Label("", FontSizes.Small - 4f, Palette.Gold).Inset(10f);
-        KitButton unlockButton = unlock.Button("UNLOCK", null, Hue.Gold, Icons.Lock).Sized(340f, 100f).At(Anchor.Right, 0f, 0f);
-        KitButton equip = panel.Button("EQUIP", null, Hue.Green, Icons.Check).Sized(360f, 100f).At(Anchor.Bottom, 0f, 20f).Named("Equip");
+        KitButton unlockButton = unlock
+            .Button("UNLOCK", null, Hue.Gold, Icons.Lock)
+            .Sized(340f, 100f)
+            .At(Anchor.Right, 0f, 0f);
+        KitButton equip = panel
+            .Button("EQUIP", null, Hue.Green, Icons.Check)
+            .Sized(360f, 100f)
+            .At(Anchor.Bottom, 0f, 20f)
+            .Named("Equip");
 
         Image finished = panel.Panel("Finished").Inset(40f, 240f, 40f, 260f).Hidden();
         finished.Label("ALL TIERS COMPLETE!", FontSizes.Heading, Palette.Gold).Inset(20f);

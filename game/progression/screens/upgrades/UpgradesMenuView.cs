@@ -127,7 +127,10 @@ public sealed class UpgradesMenuView : Component
                 continue;
             }
             (float shown, float progress) = setting.GetShopUpgradeValue(kind, tier);
-            amount.Text = shown >= 10f ? Amounts.Format((int)MathF.Round(shown)) : shown.ToString("0.##", System.Globalization.CultureInfo.InvariantCulture);
+            amount.Text =
+                shown >= 10f
+                    ? Amounts.Format((int)MathF.Round(shown))
+                    : shown.ToString("0.##", System.Globalization.CultureInfo.InvariantCulture);
             bar.Value = Math.Clamp(progress, 0f, 1f);
         }
     }
