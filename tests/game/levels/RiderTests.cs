@@ -163,4 +163,68 @@ public sealed class RiderTests : GameTest
         Assert.False(target.isHide);
         Assert.Contains(bot.GetAllInChildren<SpriteRenderer>(), sprite => sprite.Enabled);
     }
+
+    [Fact]
+    public void ShotsCrackAnIceBrickAndAFighterThenBreaksIt()
+    {
+        Stage(StandIns.Floor);
+        PieceSite site = Site();
+        new IcePiece
+        {
+            Floor = new Ledge(-4f, 4f, 12f),
+            Bricks = 1,
+            FragileAtSuddenDeath = false,
+        }.Build(site);
+        icebrick brick = site.Level.GetInChildren<icebrick>()!;
+        for (int shot = 0; shot < 3; shot++)
+        {
+            Node bullet = Scenes.Active.Add("Bullet", new Vector2(0f, 20f));
+            bullet.Layer = Layers.TurretBullet;
+            bullet.Add(
+                new Body
+                {
+                    GravityScale = 0f,
+                    Continuous = true,
+                    Velocity = new Vector2(0f, -60f),
+                }
+            );
+            bullet.Add(new CircleCollider { Radius = 0.3f });
+            Game.Seconds(0.3f);
+            bullet.Destroy();
+        }
+        Assert.Equal(icebrick.Whole - 3, brick.type);
+
+        brick.SetDeadBrick();
+        StandIns.Fighter("Breaker", new Vector2(0f, 12f + FighterRig.StandingHeight));
+        Game.Seconds(0.5f);
+        Assert.False(brick.Node.Active);
+    }
+
+    [Fact]
+    public void AVanishingStepLetsAFighterThroughAndComesBack()
+    {
+        Stage(StandIns.Floor);
+        PieceSite site = Site();
+        new StepsPiece { At = [new Vector2(0f, 10f)], Width = 6f }.Build(site);
+        BoxCollider step = site.Level.Find("Vanishing step")!.Get<BoxCollider>()!;
+        Node fighter = StandIns.Fighter("Faller", new Vector2(0f, 10f + FighterRig.StandingHeight));
+        Game.Seconds(1f);
+
+        Assert.True(step.IsTrigger);
+        Assert.True(Chest(fighter).Position.Y < 8f);
+        Game.Seconds(5f);
+        Assert.False(step.IsTrigger);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ABeltCarriesAStandingFighterAlong(bool electric)
+    {
+        Stage(StandIns.Floor);
+        new ConveyorPiece { Belt = new Ledge(-20f, 20f, 2.2f), Electric = electric }.Build(Site());
+        Node rider = StandIns.Fighter("Rider", new Vector2(-12f, 2.2f + FighterRig.StandingHeight), local: true);
+        Game.Seconds(2f);
+        Assert.True(Chest(rider).Position.X > -8f, $"still at {Chest(rider).Position.X}");
+    }
 }

@@ -63,6 +63,18 @@ public sealed class icebrick : Component
         }
     }
 
+    // A standing fighter rides on its balance, its feet a hair above the floor: its ground sensor is what touches.
+    protected override void OnTrigger(Contact contact)
+    {
+        Node other = contact.Other.Node;
+        if ((other.Layer == Layers.Body || other.Layer == Layers.EnemyBody) && type == 0 && Node.Active)
+        {
+            SetBrokenBrick();
+            AudioManager.instance.IfExists()?.PlayOneShotEffectsMixer(Sounds.Get("levels/ice-break"));
+            Node.Active = false;
+        }
+    }
+
     /// <summary>Fully cracked at once: the next fighter to touch it breaks it.</summary>
     public void SetDeadBrick()
     {

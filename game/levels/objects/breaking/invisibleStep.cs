@@ -21,7 +21,16 @@ public sealed class invisibleStep : Component
         coll2d ??= Node.Get<BoxCollider>();
     }
 
-    protected override void OnContact(Contact contact)
+    protected override void OnContact(Contact contact) => Touch(contact);
+
+    // A standing fighter's ground sensor touches first; once the step is mist it feels nothing.
+    protected override void OnTrigger(Contact contact)
+    {
+        if (coll2d is { IsTrigger: false })
+            Touch(contact);
+    }
+
+    private void Touch(Contact contact)
     {
         int layer = contact.Other.Node.Layer;
         if (layer == Layers.Body || layer == Layers.EnemyBody)

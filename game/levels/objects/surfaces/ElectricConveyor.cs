@@ -14,6 +14,12 @@ public sealed class ElectricConveyor : Component
     /// <summary>How far the belt's speed wanders around its speed, in units a second.</summary>
     public float speedVariation = IdleVariation;
 
+    /// <summary>
+    /// The share of the belt's speed at which it carries a standing fighter: a fighter stands on its balance with its
+    /// feet hovering, so the belt's surface alone would never carry it.
+    /// </summary>
+    public const float CarryShare = 0.25f;
+
     private float speed = IdleSpeed;
 
     protected override void OnCreated()
@@ -32,6 +38,17 @@ public sealed class ElectricConveyor : Component
     }
 
     protected override void OnContactEnd(Contact contact) => Set(IdleSpeed, IdleVariation);
+
+    protected override void OnTrigger(Contact contact) => OnContact(contact);
+
+    protected override void OnTriggerStay(Contact contact)
+    {
+        Collider other = contact.Other;
+        if (other.IsTrigger && Layers.Bodies.Contains(other.Layer) && other.Node.GetInParents<Fighter>() is { } fighter)
+            fighter.Node.Position += new Vector2(CarryShare * (effector2D?.SurfaceSpeed ?? speed) * Time.Delta, 0f);
+    }
+
+    protected override void OnTriggerEnd(Contact contact) => OnContactEnd(contact);
 
     protected override void OnFixedUpdate()
     {

@@ -15,6 +15,15 @@ public sealed class slidePlatform : Component
 
     protected override void OnContactStay(Contact contact) => Push(contact.Other);
 
+    // A standing fighter's feet hover on its balance, and its idle brake outdoes the push: the belt carries it by its
+    // ground sensor, as it drags obstacles.
+    protected override void OnTriggerStay(Contact contact)
+    {
+        Collider other = contact.Other;
+        if (other.IsTrigger && Layers.Bodies.Contains(other.Layer) && other.Node.GetInParents<Fighter>() is { } fighter)
+            fighter.Node.Position += new Vector2(speed * Time.Delta, 0f);
+    }
+
     private void Push(Collider other)
     {
         int layer = other.Node.Layer;
