@@ -9,7 +9,8 @@ public sealed class RoomPoolTests : RealtimeTest
         Template shared = BulletOf(WeaponType.GrenadeLauncher);
         Template local = BulletOf(WeaponType.BlasterGun);
         Assert.NotEqual(shared.Name, local.Name);
-        var pool = Scenes.Active.Add("Pool")
+        var pool = Scenes
+            .Active.Add("Pool")
             .Add(
                 new ObjectPooler
                 {
@@ -26,10 +27,7 @@ public sealed class RoomPoolTests : RealtimeTest
         pool.CreatePoolItems();
         Game.Frames(3);
 
-        Assert.Equal(
-            (0, 7),
-            (MadeAhead(pool, shared), MadeAhead(pool, local))
-        );
+        Assert.Equal((0, 7), (MadeAhead(pool, shared), MadeAhead(pool, local)));
         Assert.True(pool.GetPooledBullet(shared, Vector2.Zero).isNetworkInstance);
         Assert.False(pool.GetPooledBullet(local, Vector2.Zero).isNetworkInstance);
     }
