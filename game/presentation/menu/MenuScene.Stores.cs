@@ -7,7 +7,9 @@ public static partial class MenuScene
     {
         CellMaker maker = HeroStoreTemplate.Build(stores, logic, store, menu.BackFromtSelectHero);
         WeaponPanelTemplate.Build(stores, maker, menu.ShowPlayControls);
+        PowerUpTemplate.Build(stores, logic, menu.ActiveCharacterStore, out StoreAnimationHandler powerUp);
         UpgradesMenuTemplate.Build(stores, logic);
+        menu.charLevelUpHandler = powerUp;
         menu.storeHandler = maker.charHandler;
         menu.weaponHandler = maker.weaponHandler;
     }

@@ -51,6 +51,13 @@ public static class HeroStoreTemplate
         return maker;
     }
 
+    /// <summary>The power-up panel opens over the store where the scene has one.</summary>
+    private static void OpenPowerUp()
+    {
+        if (CharacterUpgrade.instance.Exists())
+            Corvanth.Menu.Menu.Instance.IfExists()?.ActiveCharLevelUpStore();
+    }
+
     private static characterCell MakeCell(Widget container)
     {
         Card card = container.Card("", null, null, Hue.Blue);
@@ -75,19 +82,21 @@ public static class HeroStoreTemplate
         Widget rankRow = details.Row(16f).Sized(580f, 72f);
         Image rank = rankRow.Icon(null, 72f).Named("Rank");
         Label level = rankRow.Label("", FontSizes.Body).Named("HeroLevel").Sized(200f, 60f);
-        Label power = rankRow.Label("", FontSizes.Body, Palette.Gold).Named("HeroPower").Sized(220f, 60f);
+        Label powerText = rankRow.Label("", FontSizes.Body, Palette.Gold).Named("HeroPower").Sized(220f, 60f);
         Widget cupRow = details.Row(12f).Sized(580f, 60f);
         Image cup = cupRow.Icon(Icons.Cup, 56f).Named("StoreCup");
         Bar score = cupRow.Bar(Hue.Gold).Sized(480f, 48f).Named("HeroScore");
         details.Spacer();
-        KitButton select = details.Button("SELECT", null, Hue.Gold, Icons.Check).Sized(400f, 110f).Named("SELECT");
+        Widget buttons = details.Row(20f).Sized(600f, 112f).Named("HeroButtons");
+        KitButton power = buttons.Button("POWER", OpenPowerUp, Hue.Green, Icons.Upgrade).Sized(270f, 108f).Named("POWER");
+        KitButton select = buttons.Button("SELECT", null, Hue.Gold, Icons.Check).Sized(290f, 108f).Named("SELECT");
 
         var info = showcase.Node.Add(
             new CharacterInfoSC
             {
                 characterNameText = name,
                 levelText = level,
-                powerText = power,
+                powerText = powerText,
                 rankIcon = rank,
                 fillRank = score,
                 cupIcon = cup,
@@ -97,6 +106,7 @@ public static class HeroStoreTemplate
         store.charPosition = feet;
         store.figureScale = FigureScale;
         store.selectButton = select;
+        store.powerButton = power;
         store.selectLockUI = padlock;
         store.characterInfo = info;
         select.Clicked = () => CellMaker.maker.IfExists()?.SelectHero();

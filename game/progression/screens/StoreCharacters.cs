@@ -19,6 +19,9 @@ public sealed class StoreCharacters : Component
     /// <summary>Confirms the hero on show; not tappable while it is locked.</summary>
     public KitButton? selectButton;
 
+    /// <summary>Opens the power-up panel; shown for a hero the player owns, where the scene has that panel.</summary>
+    public KitButton? powerButton;
+
     /// <summary>Shown over the figure of a locked hero.</summary>
     public Widget? selectLockUI;
 
@@ -81,6 +84,7 @@ public sealed class StoreCharacters : Component
         bool open = charObject?.isUnlocked ?? false;
         selectLockUI.IfExists()?.Active = !open;
         selectButton.IfExists()?.Interactable = open;
+        powerButton.IfExists()?.Active = charObject?.data.isUnlocked == true && CharacterUpgrade.instance.Exists();
     }
 
     /// <summary>Clears the mark of the first selected hero but the one on show.</summary>

@@ -143,4 +143,29 @@ public sealed class StoreTests : GameTest
         Assert.Equal(1f, CharacterInfoSC.FillOf(999999, last));
         Assert.Equal(0f, CharacterInfoSC.FillOf(0, 3));
     }
+
+    [Fact]
+    public void APowerUpIsPaidOnceForTwoQuickPressesAndSaved()
+    {
+        OpenMenu();
+        CharacterObject knight = HeroTypeHelper.LoadHero(HeroType.TinyKnight);
+        knight.powerPoint = 25;
+        LoadManager.SaveCharacterData(knight);
+        CellMaker.maker!.OnUpdatePowerData(HeroType.TinyKnight);
+        int coins = Record.points;
+
+        Game.Click("HEROES");
+        Game.Click("POWER");
+        Game.UntilText("25/20", 3f);
+        Game.Click("PowerUpButton");
+        Game.Click("ConfirmPowerUp");
+        CharacterUpgrade.instance!.PowerUp();
+        Game.Seconds(1.5f);
+
+        CharacterObject stored = HeroTypeHelper.LoadHero(HeroType.TinyKnight);
+        Assert.Equal((2, 5), (stored.power, stored.powerPoint));
+        Assert.Equal(coins - ScoreData.GetPowerCoin(2), Record.points);
+        Assert.True(Game.Shows("POWER 2"));
+        Assert.Empty(Game.Survey().TextFaults());
+    }
 }

@@ -13,6 +13,18 @@ internal static class StoreShots
         game.Click("SPY VULPES");
         game.Seconds(0.8f);
         album.Save("store-heroes-locked");
+        game.Click("TINY KNIGHT");
+        game.Seconds(0.6f);
+        game.Click("POWER");
+        game.Seconds(1.2f);
+        album.Save("store-powerup");
+        game.Click("PowerUpButton");
+        game.Seconds(0.8f);
+        album.Save("store-powerup-board");
+        game.Press(Key.Escape);
+        game.Seconds(0.5f);
+        game.Press(Key.Escape);
+        game.Seconds(0.8f);
         game.Press(Key.Escape);
         game.Seconds(0.8f);
         game.Click("WEAPONS");
