@@ -85,7 +85,9 @@ public static partial class MenuScene
         maps = box.leftButtons[^1];
         // The play box's buttons are blocked while a store lies over them, not while the play box itself is shown.
         Button?[] blocked = [box.playButton, box.modeButton, .. box.leftButtons];
-        foreach (StoreAnimationHandler? store in new[] { menu.storeHandler, menu.weaponHandler, menu.charLevelUpHandler })
+        foreach (
+            StoreAnimationHandler? store in new[] { menu.storeHandler, menu.weaponHandler, menu.charLevelUpHandler }
+        )
             store?.buttons = blocked;
         return box;
     }

@@ -74,8 +74,12 @@ public sealed partial class CharacterUpgrade : Component
         bool maxed = record.IsMaxPower();
         bool enough = record.powerPoint >= need;
         view.power.Text = $"POWER {record.power}";
-        view.points.Value = maxed ? 1f : need > 0 ? Math.Min(1f, (float)record.powerPoint / need) : 1f;
-        view.points.Text = maxed ? ScoreData.GetPowerPoint(CharacterObject.MaxPower).ToString()
+        view.points.Value =
+            maxed ? 1f
+            : need > 0 ? Math.Min(1f, (float)record.powerPoint / need)
+            : 1f;
+        view.points.Text =
+            maxed ? ScoreData.GetPowerPoint(CharacterObject.MaxPower).ToString()
             : need > 0 ? $"{record.powerPoint}/{need}"
             : record.powerPoint.ToString();
         view.points.Level.Color = maxed || enough ? Ready : Short;
@@ -142,7 +146,8 @@ public sealed partial class CharacterUpgrade : Component
             BigShopSC.instance.IfExists()?.OpenShopToGold();
             return;
         }
-        bool taken = record.CanPowerUp() && Coins?.AddCoinsAnimation(-price, "WarriorUpgrade", record.GetName()) == true;
+        bool taken =
+            record.CanPowerUp() && Coins?.AddCoinsAnimation(-price, "WarriorUpgrade", record.GetName()) == true;
         if (taken)
         {
             upgrade = true;

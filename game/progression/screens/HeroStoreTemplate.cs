@@ -88,7 +88,10 @@ public static class HeroStoreTemplate
         Bar score = cupRow.Bar(Hue.Gold).Sized(480f, 48f).Named("HeroScore");
         details.Spacer();
         Widget buttons = details.Row(20f).Sized(600f, 112f).Named("HeroButtons");
-        KitButton power = buttons.Button("POWER", OpenPowerUp, Hue.Green, Icons.Upgrade).Sized(270f, 108f).Named("POWER");
+        KitButton power = buttons
+            .Button("POWER", OpenPowerUp, Hue.Green, Icons.Upgrade)
+            .Sized(270f, 108f)
+            .Named("POWER");
         KitButton select = buttons.Button("SELECT", null, Hue.Gold, Icons.Check).Sized(290f, 108f).Named("SELECT");
 
         var info = showcase.Node.Add(

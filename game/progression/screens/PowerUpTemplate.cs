@@ -32,7 +32,9 @@ public static class PowerUpTemplate
             row.Icon(Stats[i].Icon, 60f).At(Anchor.Left, 16f, 0f);
             row.Label(Stats[i].Name, FontSizes.Small, null, TextAlign.Left).Sized(260f, 40f).At(Anchor.Left, 96f, 0f);
             Bar bar = row.Bar(Stats[i].Hue).Sized(420f, 40f).At(Anchor.Left, 360f, 0f);
-            Label value = row.Label("", FontSizes.Body, Palette.Gold, TextAlign.Right).Sized(130f, 50f).At(Anchor.Right, -18f, 0f);
+            Label value = row.Label("", FontSizes.Body, Palette.Gold, TextAlign.Right)
+                .Sized(130f, 50f)
+                .At(Anchor.Right, -18f, 0f);
             stats[i] = (value, bar);
         }
         Widget grid = column.Grid(460f, 86f, 2, 16f).Sized(940f, 190f).Named("Kinds");
@@ -57,14 +59,19 @@ public static class PowerUpTemplate
         stage.Image(Skin.Pedestal).Sized(320f, 90f).At(Anchor.Bottom, 0f, 0f);
         Widget feet = stage.Box("Feet").Sized(0f).At(Anchor.Bottom, 0f, 50f);
         box.Spacer();
-        KitButton powerButton = box.PriceButton(Icons.Coin, 0, () => CharacterUpgrade.instance.IfExists()?.OpenStatUI(true))
+        KitButton powerButton = box.PriceButton(Icons.Coin, 0, () =>
+                CharacterUpgrade.instance.IfExists()?.OpenStatUI(true)
+            )
             .Sized(420f, 112f)
             .Named("PowerUpButton");
         Label maxNote = box.Label("MAX POWER", FontSizes.Heading, Palette.Gold).Sized(600f, 80f).Named("MaxPower");
         Image burst = right.Burst(700f, Palette.Gold.WithAlpha(0.6f)).Hidden();
         burst.IgnoresPointer = true;
 
-        Dialog board = page.Dialog("POWER UP", 900f, 600f, () => CharacterUpgrade.instance.IfExists()?.CloseStatUI(true)).Hidden();
+        Dialog board = page.Dialog("POWER UP", 900f, 600f, () =>
+                CharacterUpgrade.instance.IfExists()?.CloseStatUI(true)
+            )
+            .Hidden();
         Widget rows = board.Body.Column(14f, Anchor.Top);
         var preview = new (Label, Label)[3];
         string[] names = ["HEALTH", "SPEED", "DAMAGE"];
@@ -75,11 +82,16 @@ public static class PowerUpTemplate
             row.Well();
             row.Icon(icons[i], 56f).At(Anchor.Left, 16f, 0f);
             row.Label(names[i], FontSizes.Small, null, TextAlign.Left).Sized(240f, 40f).At(Anchor.Left, 90f, 0f);
-            Label now = row.Label("", FontSizes.Body, null, TextAlign.Right).Sized(180f, 50f).At(Anchor.Right, -200f, 0f);
-            Label gain = row.Label("", FontSizes.Body, Palette.Green, TextAlign.Left).Sized(170f, 50f).At(Anchor.Right, -20f, 0f);
+            Label now = row.Label("", FontSizes.Body, null, TextAlign.Right)
+                .Sized(180f, 50f)
+                .At(Anchor.Right, -200f, 0f);
+            Label gain = row.Label("", FontSizes.Body, Palette.Green, TextAlign.Left)
+                .Sized(170f, 50f)
+                .At(Anchor.Right, -20f, 0f);
             preview[i] = (now, gain);
         }
-        KitButton confirm = board.Buttons.PriceButton(Icons.Coin, 0, () => CharacterUpgrade.instance.IfExists()?.PowerUp())
+        KitButton confirm = board
+            .Buttons.PriceButton(Icons.Coin, 0, () => CharacterUpgrade.instance.IfExists()?.PowerUp())
             .Sized(360f, 104f)
             .Named("ConfirmPowerUp");
 

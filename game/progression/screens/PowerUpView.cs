@@ -39,7 +39,13 @@ public sealed class PowerUpView : Component
             stats[i].value.Text = ((int)values[i]).ToString();
             stats[i].bar.Value = Math.Clamp(values[i] / most[i], 0f, 1f);
         }
-        string[] names = [record.reloadedType.ToString(), record.rangeType.ToString(), record.superDamageType.ToString(), record.superRangeType.ToString()];
+        string[] names =
+        [
+            record.reloadedType.ToString(),
+            record.rangeType.ToString(),
+            record.superDamageType.ToString(),
+            record.superRangeType.ToString(),
+        ];
         for (int i = 0; i < kinds.Length; i++)
             kinds[i].Text = UtilitySC.StringTypeToName(names[i]).ToUpperInvariant();
     }
