@@ -227,4 +227,27 @@ public sealed class RiderTests : GameTest
         Game.Seconds(2f);
         Assert.True(Chest(rider).Position.X > -8f, $"still at {Chest(rider).Position.X}");
     }
+
+    [Fact]
+    public void AFighterWalkingOntoATrampolineIsThrownUpToo()
+    {
+        Stage(StandIns.Floor);
+        new TrampolinePiece
+        {
+            At = new Vector2(6f, 0f),
+            Width = 6f,
+            Launch = 200f,
+        }.Build(Site());
+        Node walker = StandIns.Fighter("Walker", StandIns.On(0f), local: true);
+        Game.Seconds(0.5f);
+        walker.Position = StandIns.On(6f) + new Vector2(0f, 1.5f);
+
+        float fastest = 0f;
+        for (int frame = 0; frame < 60; frame++)
+        {
+            Game.Frames();
+            fastest = MathF.Max(fastest, Chest(walker).Velocity.Y);
+        }
+        Assert.True(fastest > 150f, $"left at {fastest} a second");
+    }
 }

@@ -37,6 +37,27 @@ public sealed class TrampAnim : Component
     /// <summary>The launch speed becomes its set-up value plus the force.</summary>
     public void SetTrampoline(float force) => playerVel = originForce + force;
 
+    /// <summary>
+    /// A fighter that walks on stands on its balance with its feet hovering, so only its ground sensor meets the
+    /// trampoline: that throws it straight up as a landing would.
+    /// </summary>
+    protected override void OnTrigger(Contact contact)
+    {
+        Collider other = contact.Other;
+        if (!other.IsTrigger || disableTrampoline || !bodyLayerMask.Contains(other.Layer))
+            return;
+        if (other.Node.GetInParents<Corvanth.Interfaces.Itrampoline>() is not { } fighter || !fighter.CanTramp())
+            return;
+        anim?.SetTrigger("Jump");
+        Body chest = fighter.ChestRB();
+        chest.Velocity = new Vector2(chest.Velocity.X, UpwardFactor * playerVel);
+        fighter.SetTrampoline();
+        if (hdm.Exists() && !hdm!.finished)
+            AudioManager
+                .instance.IfExists()
+                ?.PlayOneShotEffectsMixer(AudioManager.instance!.audioFiles.trampolineAudio);
+    }
+
     protected override void OnContact(Contact contact)
     {
         Collider other = contact.Other;
