@@ -21,8 +21,20 @@ public abstract partial class Fighter
         AfterAssembly();
         HashGravityes();
         iMove.SetOriginData();
-        if (!UtilitySC.isMenu && !tutorial)
+        if (tutorial)
+            TagBodies();
+        else if (!UtilitySC.isMenu)
             Run(BattleStartFreeze());
+    }
+
+    /// <summary>
+    /// Marks every body part as a fighter's, which is what hits look for. A battle does it during the start freeze;
+    /// the tutorial has none, so its fighters are marked at once.
+    /// </summary>
+    private void TagBodies()
+    {
+        foreach (Body body in bodyRB)
+            body.Node.Tag = Tags.Player;
     }
 
     /// <summary>What the player or the bot does once the body stands assembled, before the start freeze.</summary>

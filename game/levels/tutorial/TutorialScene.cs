@@ -11,7 +11,11 @@ public static class TutorialScene
         FirstBotStart = new(-18f, 0f),
         SecondBotStart = new(132f, 10f),
         PowerBox = new(82f, 10f),
-        Finish = new(168f, 10f);
+        Finish = new(168f, 10f),
+        GunSpot = new(12f, -2f);
+
+    /// <summary>The gun that lies on the course: steady and easy to aim.</summary>
+    private const WeaponType TutorialGun = WeaponType.BlasterGun;
 
     /// <summary>The log walls: the first stops the way until the first bot falls, the second until the second does.</summary>
     private const float FirstWallX = 2f,
@@ -51,12 +55,18 @@ public static class TutorialScene
         Node course = scene.Add("Course");
         Node player = Player.TemplateOf(PlayerGlobalSettings.Instance.selectedType).Instantiate(Lifted(PlayerStart));
         Player.LocalPlayerInstance = player;
-        Bot first = SpawnBot(FirstBotHero, FirstBotStart, "Sparky");
-        Bot second = SpawnBot(SecondBotHero, SecondBotStart, "Lord Horns");
+        Bot first = SpawnBot(FirstBotHero, FirstBotStart, "Sparky", commander => commander.useCustomSetup = true);
+        Bot second = SpawnBot(SecondBotHero, SecondBotStart, "Lord Horns", commander =>
+            commander.useCustomSecondSetup = true
+        );
         second.SetPlayerHealth(SecondBotHealth);
 
         Node boxHolder = course.Child("PowerBoxHolder", PowerBox);
         ObstacleTemplates.EnergyBox.Instantiate(boxHolder.Position + new Vector2(0f, BoxLift), parent: boxHolder);
+
+        // The gun that the rest of the course is fought with lies in the way, past the first wall.
+        Node gun = GunTemplates.Of(TutorialGun).Instantiate(Lifted(GunSpot), parent: course);
+        gun.Active = true;
 
         Node firstWall = Wall(course, "FirstWall", new Vector2(FirstWallX, 0f));
         Node endWall = Wall(course, "EndWall", new Vector2(EndWallX, 10f));
@@ -116,9 +126,15 @@ public static class TutorialScene
 
     private static Vector2 Lifted(Vector2 floor) => floor + new Vector2(0f, FighterRig.StandingHeight);
 
-    private static Bot SpawnBot(HeroType hero, Vector2 floor, string name)
+    /// <summary>A scripted bot: its commander's set-up lets it fight before any match has started.</summary>
+    private static Bot SpawnBot(HeroType hero, Vector2 floor, string name, Action<MainCommander> script)
     {
-        Node node = Bot.TemplateOf(hero).Instantiate(Lifted(floor));
+        Node node = Bot.TemplateOf(hero)
+            .Instantiate(Lifted(floor), prepare: clone =>
+            {
+                if (clone.GetInChildren<MainCommander>(includeInactive: true) is { } commander)
+                    script(commander);
+            });
         Bot bot = node.Get<Bot>()!;
         bot.playerName = name;
         bot.MoveToTheLeft();
