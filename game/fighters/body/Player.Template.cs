@@ -32,6 +32,8 @@ public sealed partial class Player
             )
         );
         root.Add(new CharacterTransform { transformEffectTemplate = FighterEffects.Appear });
+        // Heals a fighter that has held its fire for a while; it needs the health and identity above.
+        root.Add(new SpecialsCon());
         target.health = player;
         mount.user = target;
     }

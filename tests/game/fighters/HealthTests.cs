@@ -54,7 +54,6 @@ public sealed class HealthTests : GameTest
         fighter.AddHealth(50f);
         Assert.Equal(500f, fighter.health);
 
-        fighter.Node.Add(new SpecialsCon());
         fighter.health = 100f;
         fighter.lastShootingTime = Clock.Now;
         Game.Seconds(2.5f);
