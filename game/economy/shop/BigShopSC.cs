@@ -1,20 +1,134 @@
 namespace Kettlebrawl.Economy;
 
-/// <summary>The shop screen, home of the currency handlers.</summary>
-// TODO: the screen, its panels and its exchanges.
+/// <summary>
+/// The shop: home of the currency handlers, whose balances it shows; souls exchanged for coins and for power points;
+/// and energy for coins or souls. Other screens open it on the panel of whatever the player is short of.
+/// </summary>
 public sealed class BigShopSC : Component
 {
+    /// <summary>Souls paid and coins received.</summary>
+    public static readonly IReadOnlyDictionary<int, int> CoinExchange = new Dictionary<int, int>
+    {
+        [5] = 100,
+        [50] = 1200,
+        [500] = 15000,
+    };
+
+    /// <summary>Souls paid and power points received; 3 and 5 souls both buy 25.</summary>
+    public static readonly IReadOnlyDictionary<int, int> PointExchange = new Dictionary<int, int>
+    {
+        [3] = 25,
+        [5] = 25,
+        [10] = 120,
+    };
+
     public static BigShopSC? instance;
 
     public required CoinsHandler coinshandler;
     public required SoulsHandler soulsHandler;
     public required PowerPointHandler powerHandler;
 
-    public void OpenShopToGold() { }
+    public Page? bigStore;
+    public ScrollView? scroll;
+    public Widget? goldRect;
+    public Widget? soulRect;
+    public Widget? powerPointRect;
+    public Widget? energyRect;
+    public Toast? toast;
+    public Pill? powerPill;
 
-    public void OpenShopToSoul() { }
+    private static PlayerGlobalSettings Record => PlayerGlobalSettings.Instance;
 
-    public void OpenShopToPowerPoint() { }
+    public bool AddCoins(int coin, string itemType, string itemId) =>
+        coinshandler.AddCoinsAnimation(coin, itemType, itemId, setAnalytic: true);
+
+    public bool AddSouls(int soul, string itemType, string itemId) =>
+        soulsHandler.AddSoulsAnimation(soul, itemType, itemId, setAnalytic: true);
+
+    public bool AddPowerPoints(int point, string itemType, string itemId) =>
+        powerHandler.AddPointAnimation(point, itemType, itemId, setAnalytic: true);
+
+    /// <summary>Souls for coins, by the table; an amount the table does not hold buys nothing.</summary>
+    public void ExchangeCoins(int soul)
+    {
+        if (!CoinExchange.TryGetValue(soul, out int coins))
+            return;
+        if (Record.souls < soul)
+        {
+            OpenShopToSoul();
+            AudioManager.instance.NoSouls();
+            toast?.Show("You don't have enough souls to buy this");
+            return;
+        }
+        if (AddSouls(-soul, "Exchange", "IAPSouls"))
+            AddCoins(coins, "Exchange", "IAPCoins");
+    }
+
+    /// <summary>Souls for power points, by the table; an amount the table does not hold buys nothing.</summary>
+    public void ExchangePowerPoints(int soul)
+    {
+        if (!PointExchange.TryGetValue(soul, out int points))
+            return;
+        if (Record.souls < soul)
+        {
+            OpenShopToSoul();
+            AudioManager.instance.NoSouls();
+            toast?.Show("Not enough souls");
+            return;
+        }
+        if (AddSouls(-soul, "Exchange", "IAPSouls"))
+        {
+            AddPowerPoints(points, "Exchange", "IAPPowerPoints");
+            UpdatePowerPointText();
+        }
+    }
+
+    public void OpenShopToGold() => Open(goldRect, "Gold");
+
+    public void OpenShopToSoul() => Open(soulRect, "Soul");
+
+    public void OpenShopToPowerPoint() => Open(powerPointRect, "PowerPoints");
+
+    public void OpenShopToGeneral() => Open(soulRect, "General");
+
+    /// <summary>The power-point button: the power board in the menu, the shop elsewhere.</summary>
+    public void OpenPowerPointUI()
+    {
+        if (UtilitySC.isMenu && PowerBoardSC.instance.IfExists() is { } board)
+            board.ShowPowerPointUI(true);
+        else
+            OpenShopToPowerPoint();
+    }
+
+    public void CloseBigShop() => bigStore?.Close();
 
     public void UpdateCanvas() { }
+
+    public void UpdatePowerPointText() => powerPill?.Amount = Record.powerPoint;
+
+    private void Open(Widget? panel, string name)
+    {
+        if (!InBattle())
+        {
+            bigStore?.Open();
+            UpdatePowerPointText();
+        }
+        if (panel is not null && scroll is not null)
+        {
+            LayoutGroup.SettleAll();
+            scroll.Reveal(panel, glide: false);
+        }
+        GA.OpenShop(name);
+    }
+
+    /// <summary>The shop does not switch panels while a battle is being played.</summary>
+    private static bool InBattle() =>
+        ResultsHandler.instance.IfExists() is { } results
+        && (Record.playIndex >= 1 ? !results.gameOver : !(results.arcadeManager?.reviveSC?.isCallingRevive ?? false));
+
+    protected override void OnCreated() => instance = this;
+
+    protected override void OnActivated() => powerHandler.UpdatePowerPoint += UpdatePowerPointText;
+
+    protected override void OnDeactivated() => powerHandler.UpdatePowerPoint -= UpdatePowerPointText;
 }

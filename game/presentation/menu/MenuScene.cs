@@ -48,10 +48,15 @@ public static partial class MenuScene
         ListMapSC maps = AddMapList(canvas, logic);
         mapsButton.Clicked = () => maps.ShowMapUI(true);
 
-        logic.Add(new CoinsHandler { coinsText = coins.Caption });
-        logic.Add(new SoulsHandler { soulsText = souls.Caption });
+        CoinsHandler coinsHandler = logic.Add(new CoinsHandler { coinsText = coins.Caption });
+        SoulsHandler soulsHandler = logic.Add(new SoulsHandler { soulsText = souls.Caption });
+        RewardScreens.Build(canvas, coinsHandler, soulsHandler, playBox, profile);
         menu.settingsMenu = AddSettings(canvas, logic, settingsButton, () =>
-            board.eventBoard.Active || maps.ListMapUI.Active || maps.confirmUI.Active || CellMaker.IsOpen
+            board.eventBoard.Active
+            || maps.ListMapUI.Active
+            || maps.confirmUI.Active
+            || CellMaker.IsOpen
+            || RewardScreens.AnyOpen
         );
         logic.Add(menu);
     }

@@ -1,15 +1,170 @@
 namespace Kettlebrawl.Progression;
 
-/// <summary>The trophy road of the menu.</summary>
-// TODO: the road of cup-point rewards.
+/// <summary>
+/// The trophy road: a strip of rewards along the cups of all the player's heroes. A reward whose end the cups have
+/// reached glows and pays when tapped; one ahead shows its hint.
+/// </summary>
 public sealed class RoadManagerSC : Component
 {
+    private const float CellWidth = 250f;
+    private const float CellHeight = 560f;
+
+    /// <summary>Sum of every hero's cups, taken when the board is built.</summary>
+    public static int CupPointScore;
+
     public static RoadManagerSC? instance;
 
     public Widget? BoardUI;
     public RecyclingList? scrollRect;
+    public required Page page;
+    public required ScrollView road;
+    public required Pill cups;
+    public required Toast note;
+    public RoadSetting roadSetting = null!;
 
-    public void ShowBoardUI(bool show) { }
+    public static RoadSetting.RoadReward? GetCurrentItem(RoadSetting setting, int score) =>
+        score == 0 ? setting.ListRoardReward.FirstOrDefault() : setting.GetItem(score);
 
-    protected override void OnCreated() => instance = this;
+    public void ShowBoardUI(bool open)
+    {
+        if (open)
+        {
+            InitRoadItem();
+            page.Open();
+            GA.Open("trophy_progress");
+        }
+        else
+        {
+            page.Close();
+            GA.Close("trophy_progress");
+        }
+        PlayerProfileSC.instance.IfExists()?.CheckItemCanUnlock();
+    }
+
+    /// <summary>Builds one cell per reward and scrolls to the one the cups are in.</summary>
+    public void InitRoadItem()
+    {
+        CupPointScore = ProfileFigures.TotalScore();
+        cups.Amount = CupPointScore;
+        road.Content.Node.DestroyChildren();
+        Widget? current = null;
+        foreach (RoadSetting.RoadReward reward in roadSetting.ListRoardReward)
+        {
+            Widget cell = AddCell(reward);
+            if (reward == GetCurrentItem(roadSetting, CupPointScore))
+                current = cell;
+        }
+        LayoutGroup.SettleAll();
+        if (current is not null)
+            road.Reveal(current, glide: false);
+    }
+
+    /// <summary>Claims a reward whose cups are reached, and shows what it paid.</summary>
+    public void OnUnlockItem(RoadSetting.RoadReward reward)
+    {
+        if (RoadClaims.Claim(reward, CupPointScore) is not { } paid)
+            return;
+        AudioManager.instance.PlayAchiveItem();
+        switch (reward.rewardType)
+        {
+            case RewardType.quest:
+                WarriorPassManager.instance.IfExists()?.CheckCanUnlockQuest();
+                note.Show("QUESTS ARE OPEN ON THE WARRIOR PASS");
+                break;
+            case RewardType.newEvent:
+                note.Show($"{GetEventName(reward.endPoint)} IS OPEN");
+                break;
+            default:
+                CollectRewardSC
+                    .instance.IfExists()
+                    ?.Show(paid, reward.rewardType == RewardType.box ? reward.boxReward.boxType : null);
+                break;
+        }
+        if (reward.rewardType is RewardType.passCoinRate or RewardType.bigPassCoinRate)
+            Menu.Instance.IfExists()?.playBox?.OnTakeCoinRate(reward.passItem.passRate, reward.passItem.amount);
+        PlayerProfileSC.instance.IfExists()?.CheckPlayerLevelUp();
+        InitRoadItem();
+    }
+
+    /// <summary>The name of the mode that opens at these cups.</summary>
+    public static string GetEventName(int points) =>
+        (
+            ScoreData.eventData.ListEvents.FirstOrDefault(mode => mode.CupPoint == points)?.EventName ?? "A NEW MODE"
+        ).ToUpperInvariant();
+
+    private Widget AddCell(RoadSetting.RoadReward reward)
+    {
+        bool claimed = RoadClaims.IsClaimed(reward);
+        bool claimable = RoadClaims.CanClaim(reward, CupPointScore);
+        Widget cell = road.Content.Box($"Reward{reward.index}");
+        Widget head = cell.Row(8f).Sized(200f, 60f).At(Anchor.Top, 0f, -6f);
+        head.Icon(Icons.Cup, 52f);
+        head.Label(reward.endPoint.ToString(), FontSizes.Heading, claimable ? Palette.Green : Palette.Gold);
+        Hue hue = reward.rewardType switch
+        {
+            RewardType.hero => Hue.Pink,
+            RewardType.box => Hue.Purple,
+            RewardType.newEvent or RewardType.quest => Hue.Teal,
+            _ => Hue.Blue,
+        };
+        Widget tile = cell.Tile(hue).Sized(220f, 270f).At(0f, 40f);
+        string caption = reward.rewardType switch
+        {
+            RewardType.newEvent => GetEventName(reward.endPoint),
+            RewardType.passCoinRate or RewardType.bigPassCoinRate =>
+                $"x{reward.passItem.passRate}  {reward.passItem.amount}",
+            RewardType.hero when !HeroGifts.Owns(reward.rewardHero) => CollectRewardSC.Name(reward.rewardHero),
+            _ => RewardLook.CaptionOf(reward.rewardType, reward.amount, reward.rewardHero, reward.boxReward),
+        };
+        RewardLook.Place(tile, reward.rewardType, reward.amount, reward.rewardHero, reward.boxReward, caption);
+        if (claimable)
+            tile.Pulses(0.06f, 0.6f);
+        tile.Grey = !claimed && !claimable && reward.startPoint > CupPointScore;
+
+        Bar segment = cell.Bar(Hue.Gold).Sized(CellWidth + 6f, 30f).At(Anchor.Bottom, 0f, 130f).Named("Road");
+        segment.Value = Math.Clamp(PlayerProfileSC.FillOf(CupPointScore, reward.startPoint, reward.endPoint), 0f, 1f);
+        if (claimed)
+            cell.Icon(Icons.Tick, 90f).At(Anchor.Bottom, 0f, 24f).Named("Claimed");
+        else if (claimable)
+            cell.Button("CLAIM", () => OnUnlockItem(reward), Hue.Green)
+                .Sized(210f, 92f)
+                .At(Anchor.Bottom, 0f, 14f)
+                .Shines = true;
+        else
+            cell.Button(
+                    "",
+                    () => note.Show(roadSetting.GetNote(reward.rewardType)?.ToUpperInvariant() ?? ""),
+                    Hue.Blue,
+                    Icons.Lock
+                )
+                .Sized(120f, 92f)
+                .At(Anchor.Bottom, 0f, 14f)
+                .Named("Hint");
+        return cell;
+    }
+
+    protected override void OnCreated()
+    {
+        instance = this;
+        roadSetting = GlobalController.instance.gameSettings.roadSetting;
+    }
+
+    public static RoadManagerSC Build(Widget canvas)
+    {
+        Page page = canvas.Page("TROPHY ROAD", hue: Hue.Gold).Hidden();
+        Pill cups = page.Corner.Pill(Icons.Cup).Named("Cups");
+        ScrollView road = page.Body.ScrollGrid(Axis.Horizontal, CellWidth, CellHeight, 0f).Inset(top: 60f, bottom: 60f);
+        road.Node.Name = "Road";
+        var board = new RoadManagerSC
+        {
+            page = page,
+            road = road,
+            cups = cups,
+            note = page.Toast(),
+            BoardUI = page,
+        };
+        page.BackButton.Clicked = () => board.ShowBoardUI(false);
+        canvas.Node.Add(board);
+        return board;
+    }
 }

@@ -1,21 +1,225 @@
 namespace Kettlebrawl.Progression;
 
-/// <summary>The warrior-pass board of the menu.</summary>
-// TODO: the board, its tiers and quests, and the pass coins that climb them. Until it exists, earned pass coins wait.
-public sealed class WarriorPassManager : Component
+/// <summary>
+/// The warrior-pass board: the season's tiers, climbed with pass coins, with a free reward each and a premium one for
+/// those who bought the premium track; the quests, once the trophy road has opened them; and the time left.
+/// </summary>
+public sealed partial class WarriorPassManager : Component
 {
     public static WarriorPassManager? instance;
 
     /// <summary>The board has been built.</summary>
     public bool init;
 
+    public int seasonNumber;
+    public int premiumPrice;
+    public bool isPremium;
+    public bool isQuestUnlocked;
+
+    /// <summary>The trophy road's quest point is reached, and the quests open when the player asks for them.</summary>
+    public bool canUnlockQuest;
+
+    /// <summary>The board shows the tiers; otherwise the quests.</summary>
+    public bool isRewardOn = true;
+
     public Widget? PassBoardUI;
     public RecyclingList? loopRect;
 
-    public void ShowHeroPassUI() { }
+    public string lockQuestNote = "";
+    public const string UnlockNote = "Get more pass coins to reach this tier";
+    public const string PremiumLockNote = "Unlock the premium pass to take this reward";
+    public const string PremiumQuestNote = "Unlock the premium pass to open this quest";
+    public const string ShortNote = "You don't have enough souls to unlock this";
+
+    private static PlayerGlobalSettings Record => PlayerGlobalSettings.Instance;
+
+    private static HeroPassData Pass => HeroPassData.CurrentData;
+
+    public void ShowHeroPassUI()
+    {
+        if (isRewardOn)
+            OpenRewardUI();
+        else
+            OpenQuest();
+    }
+
+    public void OpenRewardUI()
+    {
+        isRewardOn = true;
+        Open();
+    }
+
+    /// <summary>Opens the quests, first opening them for good once the trophy road's quest point is reached.</summary>
+    public void OpenQuest()
+    {
+        CheckCanUnlockQuest();
+        if (!isQuestUnlocked)
+        {
+            if (!canUnlockQuest)
+            {
+                if (page is not null)
+                    Open();
+                ShowNoteUI(lockQuestNote);
+                return;
+            }
+            UnlockQuest();
+        }
+        isRewardOn = false;
+        Open();
+    }
+
+    public void UnlockQuest()
+    {
+        if (!canUnlockQuest)
+            return;
+        canUnlockQuest = false;
+        Record.isQuestUnlocked = isQuestUnlocked = true;
+        Record.SaveToDefaultPath();
+        CheckCanUnlockQuest();
+    }
+
+    /// <summary>Whether the quests are open, or may be opened now that the cups have reached the road's quest point.</summary>
+    public void CheckCanUnlockQuest()
+    {
+        isQuestUnlocked = Record.isQuestUnlocked;
+        int questPoint = GlobalController.instance.gameSettings.roadSetting.GetQuestItem()?.endPoint ?? 0;
+        canUnlockQuest = !isQuestUnlocked && Record.totalCupPoint >= questPoint;
+        lockQuestNote = $"Reach {questPoint} cups on the trophy road to open quests";
+        RefreshQuestButton();
+    }
+
+    public void CloseHeroPassUI()
+    {
+        page?.Close();
+        GA.Close("warrior_pass");
+    }
 
     /// <summary>Adds pass coins to the pass and saves it.</summary>
-    public void OnUpdateCoinPass(int coins) => PassClaims.AddCoins(HeroPassData.CurrentData, coins);
+    public void OnUpdateCoinPass(int coins)
+    {
+        PassClaims.AddCoins(Pass, coins);
+        UpdateCurrentFill();
+    }
 
-    protected override void OnCreated() => instance = this;
+    /// <summary>Pays one side of a tier, or says why it cannot be taken yet.</summary>
+    public void OnTakenRewardItem(RewardItem tier, bool premium)
+    {
+        if (premium && tier.isPremium && !tier.isUnlocked)
+        {
+            ShowNoteUI(PremiumLockNote);
+            return;
+        }
+        if (PassClaims.Take(Pass, tier, premium) is not { } paid)
+        {
+            if (!tier.isCompleted)
+                ShowNoteUI(UnlockNote);
+            return;
+        }
+        AudioManager.instance.PlayAchiveItem();
+        BoxType? box =
+            (premium ? tier.premiumType : tier.freeType) == RewardType.box
+                ? (premium ? tier.premiumBox : tier.freeBox).boxType
+                : null;
+        CollectRewardSC.instance.IfExists()?.Show(paid, box);
+        Refresh();
+    }
+
+    public void UnlockPremium()
+    {
+        if (!PassClaims.BuyPremium(Pass, seasonNumber, premiumPrice))
+        {
+            if (Record.souls < premiumPrice)
+            {
+                ShowNoteUI(ShortNote);
+                AudioManager.instance.NoSouls();
+            }
+            return;
+        }
+        AudioManager.instance.PlayAchiveItem();
+        CheckPremiumUnlock();
+        Refresh();
+    }
+
+    public void UnlockTier()
+    {
+        if (PassClaims.Current(Pass) is null)
+            return;
+        if (!PassClaims.BuyTier(Pass))
+        {
+            ShowNoteUI(ShortNote);
+            AudioManager.instance.NoSouls();
+            return;
+        }
+        Refresh();
+    }
+
+    public void CheckPremiumUnlock()
+    {
+        if (!Record.ListPremiumAccess.ContainsKey(seasonNumber))
+            Record.ListPremiumAccess[seasonNumber] = false;
+        isPremium = PassClaims.HasPremium(seasonNumber);
+        // A premium track bought before the pass record was made, or in another copy of it, still opens it here.
+        if (isPremium && Pass.ListReward.Any(tier => tier.isPremium && !tier.isUnlocked))
+            Pass.OnPremiumRewardUnlocked();
+    }
+
+    /// <summary>Takes a completed quest's pass coins into the pass.</summary>
+    public void OnQuestTaken(MissionItem quest)
+    {
+        if (!PassClaims.TakeQuest(Pass, quest))
+        {
+            OnSelectQuest(quest);
+            return;
+        }
+        AudioManager.instance.PlayAchiveItem();
+        CollectRewardSC.instance.IfExists()?.Show([new Paid(RewardType.passCoinRate, quest.pointReward)]);
+        Refresh();
+    }
+
+    public void OnSelectQuest(MissionItem quest)
+    {
+        if (quest.IsLocked)
+            ShowNoteUI(PremiumQuestNote);
+    }
+
+    /// <summary>The quests the player can work on: not those of locked heroes or locked modes; at most fifteen.</summary>
+    public static List<MissionItem> GetListMission(HeroPassData pass) =>
+        [
+            .. pass
+                .ListMission.Where(quest =>
+                    quest.isHeroMission ? HeroGifts.Owns(quest.hero) : !IsModeLocked(quest.eventType)
+                )
+                .Take(HeroPassData.ShownQuests),
+        ];
+
+    private static bool IsModeLocked(PlayType type) =>
+        ScoreData.eventData.ListEvents.FirstOrDefault(mode => mode.TypeIndex == type) is { } mode
+        && !mode.isUnlocked
+        && !Record.ListEventUnlocked.Contains(mode.ModeIndex);
+
+    /// <summary>"5d 3h" or "3h 12m"; never below nothing once the season is over.</summary>
+    public static string SeasonSpan(TimeSpan left)
+    {
+        if (left < TimeSpan.Zero)
+            left = TimeSpan.Zero;
+        return left.Days > 0 ? $"{left.Days}d {left.Hours}h" : $"{left.Hours}h {left.Minutes}m";
+    }
+
+    protected override void OnCreated()
+    {
+        instance = this;
+        LevelSettings settings = GlobalController.instance.gameSettings;
+        (seasonNumber, premiumPrice) = (settings.season.seasonNumber, settings.season.premiumPrice);
+        isQuestUnlocked = Record.isQuestUnlocked;
+    }
+
+    protected override void OnStart()
+    {
+        if (page is null)
+            return;
+        CheckPremiumUnlock();
+        CheckCanUnlockQuest();
+        UpdateCurrentFill();
+        init = true;
+    }
 }

@@ -1,0 +1,69 @@
+namespace Kettlebrawl.Economy;
+
+/// <summary>How a reward looks on the road, the pass and in the pop-up: a picture and a short caption.</summary>
+public static class RewardLook
+{
+    public static string BoxArt(BoxType kind) =>
+        kind switch
+        {
+            BoxType.bigBox => "big-box",
+            BoxType.superBox => "super-box",
+            _ => "box",
+        };
+
+    /// <summary>Puts the reward's picture, and its amount or name below it, into a tile.</summary>
+    public static void Place(
+        Widget tile,
+        RewardType kind,
+        int amount,
+        HeroType hero,
+        BoxReward? box,
+        string? caption = null
+    )
+    {
+        Widget picture = tile.Box("Picture").Sized(170f, 170f).At(0f, 24f);
+        if (kind == RewardType.box)
+        {
+            string art = BoxArt(box?.boxType ?? BoxType.box);
+            picture.Image(Art.Get($"rewards/{art}-body"));
+            picture.Image(Art.Get($"rewards/{art}-lid"));
+        }
+        else
+            picture.Image(PictureOf(kind, hero));
+        tile.Label(caption ?? CaptionOf(kind, amount, hero, box), FontSizes.Small + 4f)
+            .Sized(220f, 48f)
+            .At(Anchor.Bottom, 0f, 14f)
+            .Named("Amount");
+    }
+
+    public static Sprite PictureOf(RewardType kind, HeroType hero) =>
+        kind switch
+        {
+            RewardType.coin => Icons.Coins,
+            RewardType.bigCoin => Icons.CoinBag,
+            RewardType.soul => Icons.Soul,
+            RewardType.bigSoul => Icons.Souls,
+            RewardType.point or RewardType.bigpoint => Icons.PowerPoint,
+            RewardType.hero => CollectRewardSC.Portrait(hero),
+            RewardType.passCoinRate or RewardType.bigPassCoinRate => Icons.PassCoin,
+            RewardType.newEvent => Icons.Flag,
+            RewardType.quest => Icons.Quest,
+            _ => Icons.Gift,
+        };
+
+    public static string CaptionOf(RewardType kind, int amount, HeroType hero, BoxReward? box) =>
+        kind switch
+        {
+            RewardType.hero => CollectRewardSC.Name(hero),
+            RewardType.box => box?.boxType switch
+            {
+                BoxType.bigBox => "BIG BOX",
+                BoxType.superBox => "SUPER BOX",
+                _ => "BOX",
+            },
+            RewardType.newEvent => "NEW MODE",
+            RewardType.quest => "QUESTS",
+            RewardType.other => "",
+            _ => Amounts.Format(amount),
+        };
+}

@@ -1,0 +1,34 @@
+namespace Kettlebrawl.Economy;
+
+/// <summary>Puts the meta-game's screens into the menu: the shop, the trophy road, the warrior pass, the power board and the reward pop-up over them.</summary>
+public static class RewardScreens
+{
+    private static readonly List<Widget> Pages = [];
+
+    /// <summary>One of these screens is open, so Escape belongs to it.</summary>
+    public static bool AnyOpen => Pages.Any(page => page.Exists() && page.Active);
+
+    public static void Build(Widget canvas, CoinsHandler coins, SoulsHandler souls, playBoxSC playBox, Widget profile)
+    {
+        Pages.Clear();
+        BigShopSC shop = ShopScreen.Build(canvas, coins, souls);
+        RoadManagerSC road = RoadManagerSC.Build(canvas);
+        WarriorPassManager pass = WarriorPassManager.Build(canvas);
+        PowerBoardSC power = PowerBoardSC.Build(canvas);
+        CollectRewardSC popUp = CollectRewardSC.Build(canvas);
+        Pages.AddRange([shop.bigStore!, road.page, pass.PassBoardUI!, power.page, popUp.overlay]);
+
+        if (playBox.leftButtons.Count > 0)
+            playBox.leftButtons[0].Active = true;
+        if (playBox.coinRateText?.Node.Parent?.Widget is { } strip)
+        {
+            strip.Node.Add(new PointerRelay { Up = pass.ShowHeroPassUI });
+            strip
+                .Add(new Image { Sprite = Icons.Right })
+                .Sized(48f, 48f)
+                .At(Anchor.Right, -150f, -30f)
+                .Named("OpenPass");
+        }
+        profile.Node.Add(new PointerRelay { Up = () => road.ShowBoardUI(true) });
+    }
+}

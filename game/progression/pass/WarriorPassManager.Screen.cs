@@ -1,0 +1,231 @@
+namespace Kettlebrawl.Progression;
+
+// The board's widgets: the header with the current tier and the season, the tier strip and the quest grid.
+public sealed partial class WarriorPassManager
+{
+    private const float TierWidth = 250f;
+    private const float TierHeight = 640f;
+
+    private Page? page;
+    private Tabs? tabs;
+    private ScrollView? tierList;
+    private ScrollView? questList;
+    private Label? tierText;
+    private Bar? currentfill;
+    private Label? seasonText;
+    private KitButton? premiumButton;
+    private KitButton? tierButton;
+    private Captioned? premiumActive;
+    private Toast? noteUI;
+    private Pill? souls;
+
+    public void ShowNoteUI(string text) => noteUI?.Show(text.ToUpperInvariant());
+
+    private void Open()
+    {
+        if (page is null)
+            return;
+        page.Open();
+        GA.Open("warrior_pass");
+        tabs!.Selected = isRewardOn ? 0 : 1;
+        Refresh();
+    }
+
+    /// <summary>Redraws the header and the list on show.</summary>
+    public void Refresh()
+    {
+        if (page is null)
+            return;
+        UpdateCurrentFill();
+        tierList!.Active = isRewardOn;
+        questList!.Active = !isRewardOn;
+        if (isRewardOn)
+            BuildTiers();
+        else
+            BuildQuests();
+    }
+
+    /// <summary>The current tier's number and coins, the buttons that buy, and the season's time left.</summary>
+    public void UpdateCurrentFill()
+    {
+        if (page is null)
+            return;
+        RewardItem? current = PassClaims.Current(Pass);
+        if (current is null)
+        {
+            tierText!.Text = "ALL TIERS REACHED";
+            currentfill!.Set(1, 1);
+        }
+        else
+        {
+            tierText!.Text = $"TIER {current.index + 1}";
+            currentfill!.Set(current.progress, current.targetCoin);
+        }
+        tierButton!.Active = current is not null;
+        if (current is not null)
+            tierButton.Text = Amounts.Format(current.tierPrice);
+        premiumButton!.Active = !isPremium;
+        premiumActive!.Active = isPremium;
+        PlayFabPlayer.GetSeasonEndTime(end =>
+            seasonText!.Text = $"SEASON ENDS IN {UtilitySC.AddColor(SeasonSpan(end - Clock.UtcNow), Palette.Cyan)}"
+        );
+        premiumButton.Text = $"PREMIUM {premiumPrice}";
+        souls!.Amount = Record.souls;
+    }
+
+    private void RefreshQuestButton()
+    {
+        if (tabs is null)
+            return;
+        tabs[1].Icon = isQuestUnlocked ? Icons.Quest : Icons.Lock;
+        tabs[1].Shines = canUnlockQuest;
+    }
+
+    private void BuildTiers()
+    {
+        tierList!.Content.Node.DestroyChildren();
+        RewardItem? current = PassClaims.Current(Pass);
+        Widget? currentCell = null;
+        foreach (RewardItem tier in Pass.ListReward)
+        {
+            Widget cell = tierList.Content.Box($"Tier{tier.index}");
+            if (tier.isPremium)
+                AddSide(cell, tier, premium: true).At(Anchor.Top, 0f, 0f);
+            Widget middle = cell.Box("Number").Sized(TierWidth, 90f).At(0f, 8f);
+            Bar fill = middle.Bar(tier.isCompleted ? Hue.Green : Hue.Gold).Sized(TierWidth + 4f, 34f);
+            fill.Value =
+                tier.isCompleted ? 1f
+                : tier == current ? (float)tier.progress / tier.targetCoin
+                : 0f;
+            middle.Image(Skin.Tile(tier == current ? Hue.Gold : Hue.Purple)).Sized(84f, 84f);
+            middle.Label($"{tier.index + 1}", FontSizes.Heading).Sized(80f, 70f);
+            AddSide(cell, tier, premium: false).At(Anchor.Bottom, 0f, 0f);
+            if (tier == current)
+                currentCell = cell;
+        }
+        LayoutGroup.SettleAll();
+        if (currentCell is not null)
+            tierList.Reveal(currentCell, glide: false);
+    }
+
+    private Widget AddSide(Widget cell, RewardItem tier, bool premium)
+    {
+        RewardType kind = premium ? tier.premiumType : tier.freeType;
+        int amount = premium ? tier.premiumAmount : tier.freeAmount;
+        HeroType hero = premium ? tier.premiumHero : tier.freeHero;
+        BoxReward box = premium ? tier.premiumBox : tier.freeBox;
+        bool taken = premium ? tier.isPremiumTaken : tier.isTaken;
+        bool locked = premium && !tier.isUnlocked;
+        bool canTake = PassClaims.CanTake(tier, premium);
+
+        Card tile = cell.Card("", null, () => OnTakenRewardItem(tier, premium), premium ? Hue.Gold : Hue.Blue)
+            .Sized(226f, 260f)
+            .Named(premium ? "Premium" : "Free");
+        tile.Caption.Text = "";
+        RewardLook.Place(tile.Stage, kind, amount, hero, box);
+        if (canTake)
+        {
+            tile.Pulses(0.06f, 0.6f);
+            tile.Shines = true;
+        }
+        tile.Locked = locked;
+        if (taken)
+            tile.Icon(Icons.Tick, 90f).At(Anchor.TopRight, 10f, 10f).Named("Taken");
+        else if (locked)
+            tile.Icon(Icons.Lock, 72f).At(Anchor.TopRight, 6f, 6f).Named("Lock");
+        tile.Grey = taken || (!tier.isCompleted && !locked);
+        return tile;
+    }
+
+    private void BuildQuests()
+    {
+        questList!.Content.Node.DestroyChildren();
+        foreach (MissionItem quest in GetListMission(Pass).Where(quest => !quest.isTaken))
+        {
+            Widget row = questList.Content.Panel($"Quest{quest.index}");
+            Sprite icon = quest.isHeroMission ? CollectRewardSC.Portrait(quest.hero) : ModeIcon(quest.eventType);
+            row.Icon(icon, 110f).At(Anchor.Left, 26f, 0f);
+            row.Label(QuestText.Of(quest).ToUpperInvariant(), FontSizes.Body, Color.White, TextAlign.Left)
+                .Sized(470f, 80f)
+                .At(Anchor.TopLeft, 150f, -18f);
+            Bar progress = row.Bar(quest.isCompleted ? Hue.Green : Hue.Gold)
+                .Sized(420f, 38f)
+                .At(Anchor.BottomLeft, 150f, 24f);
+            progress.Set(quest.progress, quest.amount);
+            if (quest.IsLocked)
+                row.Button("", () => OnSelectQuest(quest), Hue.Blue, Icons.Lock)
+                    .Sized(200f, 96f)
+                    .At(Anchor.Right, -22f, 0f);
+            else if (quest.isCompleted)
+                row.Button($"+{quest.pointReward}", () => OnQuestTaken(quest), Hue.Green, Icons.PassCoin)
+                    .Sized(200f, 96f)
+                    .At(Anchor.Right, -22f, 0f)
+                    .Shines = true;
+            else
+                row.IconLabel(Icons.PassCoin, $"+{quest.pointReward}", FontSizes.Heading)
+                    .Sized(180f, 80f)
+                    .At(Anchor.Right, -30f, 0f);
+        }
+    }
+
+    private static Sprite ModeIcon(PlayType type) =>
+        ScoreData.eventData.ListEvents.FirstOrDefault(mode => mode.TypeIndex == type)?.EventIcon ?? Icons.Quest;
+
+    /// <summary>The board, hidden, under the canvas.</summary>
+    public static WarriorPassManager Build(Widget canvas)
+    {
+        var board = new WarriorPassManager();
+        Page page = canvas.Page("WARRIOR PASS", () => board.CloseHeroPassUI(), Hue.Purple).Hidden();
+        Pill souls = page.Corner.Pill(Icons.Soul).Named("PassSouls");
+        souls.Amount = Record.souls;
+
+        Widget header = page.Body.Panel("PassHeader").AlongTop(120f);
+        Label tier = header
+            .Label("", FontSizes.Heading, Palette.Gold, TextAlign.Left)
+            .Sized(330f, 60f)
+            .At(Anchor.TopLeft, 30f, -10f);
+        Bar fill = header.Bar(Hue.Green).Sized(330f, 36f).At(Anchor.BottomLeft, 30f, 16f);
+        Label season = header.Label("", FontSizes.Body, Color.White).Sized(440f, 50f).At(-60f, 0f).Named("Season");
+        KitButton buyTier = header
+            .PriceButton(Icons.Soul, 0, () => board.UnlockTier(), Hue.Blue)
+            .At(Anchor.Right, -420f, 0f)
+            .Named("BuyTier");
+        KitButton premium = header
+            .Button("PREMIUM", () => board.UnlockPremium(), Hue.Gold, Icons.Crown)
+            .Sized(380f, 96f)
+            .At(Anchor.Right, -20f, 0f)
+            .Named("Premium");
+        premium.Shines = true;
+        Captioned active = header.Sticker("PREMIUM ACTIVE", Hue.Gold).Sized(360f, 80f).At(Anchor.Right, -30f, 0f);
+
+        Tabs tabs = page.Body.Tabs(["REWARDS", "QUESTS"]).Sized(640f, 90f).At(Anchor.Top, 0f, -136f);
+        ScrollView tiers = page.Body.ScrollGrid(Axis.Horizontal, TierWidth, TierHeight, 16f).Inset(top: 240f);
+        tiers.Node.Name = "Tiers";
+        ScrollView quests = page.Body.ScrollGrid(Axis.Vertical, 840f, 160f, 20f).Inset(top: 240f).Hidden();
+        quests.Node.Name = "Quests";
+
+        (board.page, board.tabs, board.tierList, board.questList) = (page, tabs, tiers, quests);
+        (board.tierText, board.currentfill, board.seasonText) = (tier, fill, season);
+        (board.premiumButton, board.tierButton, board.premiumActive, board.noteUI) = (
+            premium,
+            buyTier,
+            active,
+            page.Toast()
+        );
+        board.souls = souls;
+        board.PassBoardUI = page;
+        tabs.Changed = index =>
+        {
+            if (index == 1 && !board.isQuestUnlocked)
+                board.OpenQuest();
+            else
+            {
+                board.isRewardOn = index == 0;
+                board.Refresh();
+            }
+            tabs.Selected = board.isRewardOn ? 0 : 1;
+        };
+        canvas.Node.Add(board);
+        return board;
+    }
+}

@@ -1,0 +1,166 @@
+namespace Kettlebrawl.Progression;
+
+/// <summary>
+/// The power board: every owned hero with its power level and the points toward its next one, and the player's pool
+/// of power points, which the player pours into one hero at a time.
+/// </summary>
+public sealed class PowerBoardSC : Component
+{
+    public const string EmptyPoolNote =
+        "Collect Power Points from Warrior Boxes and shop offers to unlock the next upgrade";
+
+    public static PowerBoardSC? instance;
+
+    public required Page page;
+    public required ScrollView cells;
+    public required Pill pool;
+    public required Toast note;
+    public required Widget canvas;
+
+    /// <summary>The cells, by hero, in creation order.</summary>
+    public readonly Dictionary<HeroType, Card> ListPowerCell = [];
+
+    private static PlayerGlobalSettings Record => PlayerGlobalSettings.Instance;
+
+    public void ShowPowerPointUI(bool open)
+    {
+        GA.Open("PowerPoints");
+        if (!open)
+        {
+            page.Close();
+            return;
+        }
+        CheckInit();
+        UpdatePlayerPowerPoint();
+        page.Open();
+    }
+
+    public void UpdatePlayerPowerPoint() => pool.Amount = Record.powerPoint;
+
+    /// <summary>A cell for every owned hero, refreshed.</summary>
+    public void CheckInit()
+    {
+        foreach (HeroType hero in HeroTypeHelper.AvailableHeroes())
+        {
+            CharacterObject record = HeroTypeHelper.LoadHero(hero);
+            if (record.isUnlocked)
+                AddNewCell(record);
+        }
+    }
+
+    public void AddNewCell(CharacterObject record)
+    {
+        HeroType hero = record.characterType;
+        if (!ListPowerCell.TryGetValue(hero, out Card? cell))
+        {
+            cell = cells.Content.Card(
+                CollectRewardSC.Name(hero),
+                CollectRewardSC.Portrait(hero),
+                () => ShowConfirmApplyPowerUI(hero),
+                Hue.Blue
+            );
+            cell.Sized(300f, 340f);
+            cell.Named(hero.ToString());
+            ListPowerCell[hero] = cell;
+        }
+        Fill(cell, record);
+    }
+
+    public void OnCharacterPowerUp(CharacterObject record) => AddNewCell(record);
+
+    /// <summary>Asks before the whole pool goes to one hero; with no points there is nothing to ask.</summary>
+    public void ShowConfirmApplyPowerUI(HeroType hero)
+    {
+        if (Record.powerPoint <= 0)
+        {
+            AudioManager.instance.PlayNoPointAudio();
+            note.Show(EmptyPoolNote);
+            return;
+        }
+        string question =
+            $"Do you want to apply all {UtilitySC.AddColor(Record.powerPoint.ToString(), Palette.Cyan)} power points to {UtilitySC.AddColor(CollectRewardSC.Name(hero), Palette.Gold)}?";
+        canvas.Ask("POWER POINTS", question, () => ApplyPool(hero));
+    }
+
+    /// <summary>Moves the whole pool onto the hero; the hero's record is saved before the pool is emptied.</summary>
+    public void ApplyPool(HeroType hero)
+    {
+        int points = Record.powerPoint;
+        if (points <= 0)
+            return;
+        HeroGifts.AddHeroPoints(hero, points);
+        Wallet.AddPowerPoints(-points, "PowerBoard", "ApplyHeroPoint");
+        GA.ApplyPowerPoints(hero.ToString(), points);
+        GA.Event("apply_points", hero.ToString(), points);
+        AudioManager.instance.PlayPowerPointInAndOut();
+        ShowApplied(new Dictionary<HeroType, int> { [hero] = points });
+    }
+
+    /// <summary>Adds points to each hero of the map, saved at once, and shows them arrive.</summary>
+    public void ApplyListHeroPowerPoint(IReadOnlyDictionary<HeroType, int> points)
+    {
+        foreach ((HeroType hero, int amount) in points)
+            HeroGifts.AddHeroPoints(hero, amount);
+        ShowApplied(points);
+    }
+
+    private void ShowApplied(IReadOnlyDictionary<HeroType, int> points)
+    {
+        UpdatePlayerPowerPoint();
+        foreach ((HeroType hero, int amount) in points)
+        {
+            AddNewCell(HeroTypeHelper.LoadHero(hero));
+            if (ListPowerCell.TryGetValue(hero, out Card? cell))
+            {
+                cell.Pop(0.2f);
+                cell.FloatText($"+{amount}", Palette.Cyan);
+            }
+        }
+    }
+
+    private static void Fill(Card cell, CharacterObject record)
+    {
+        int next = ScoreData.GetPowerPoint(record.power + 1);
+        bool max = record.IsMaxPower();
+        Bar bar =
+            cell.Stage.Node.Find("Points")?.Widget as Bar
+            ?? cell.Stage.Bar().Sized(240f, 40f).At(Anchor.Bottom, 0f, 6f).Named("Points");
+        Label level =
+            cell.Stage.Node.Find("Level")?.Widget as Label
+            ?? cell.Stage.Label("", FontSizes.Body, Palette.Gold)
+                .Sized(140f, 44f)
+                .At(Anchor.TopLeft, 0f, 0f)
+                .Named("Level");
+        level.Text = $"LV {record.power}";
+        bar.Hue = max || record.powerPoint >= next ? Hue.Green : Hue.Gold;
+        if (max)
+        {
+            bar.Value = 1f;
+            bar.Text = "MAX";
+        }
+        else
+            bar.Set(record.powerPoint, next);
+    }
+
+    protected override void OnCreated() => instance = this;
+
+    public static PowerBoardSC Build(Widget canvas)
+    {
+        Page page = canvas.Page("POWER POINTS", hue: Hue.Blue).Hidden();
+        Pill pool = page.Corner.Pill(Icons.PowerPoint).Named("Pool");
+        page.Corner.Button("GET MORE", () => BigShopSC.instance.IfExists()?.OpenShopToPowerPoint(), Hue.Green)
+            .Sized(280f, 92f);
+        ScrollView cells = page.Body.ScrollGrid(Axis.Vertical, 300f, 340f, 28f).Inset(top: 20f);
+        cells.Node.Name = "PowerCells";
+        var board = new PowerBoardSC
+        {
+            page = page,
+            cells = cells,
+            pool = pool,
+            note = page.Toast(),
+            canvas = canvas,
+        };
+        canvas.Node.Add(board);
+        return board;
+    }
+}

@@ -1,0 +1,53 @@
+namespace Kettlebrawl.Playtest;
+
+internal static class RewardShots
+{
+    [Shot]
+    public static void Rewards(GameDriver game, Album album)
+    {
+        game.Season();
+        CharacterObject knight = HeroTypeHelper.LoadHero(HeroTypeHelper.DefaultHero);
+        knight.score = 118;
+        LoadManager.SaveCharacterData(knight);
+        game.Launch();
+        game.UntilScene("Menu");
+        game.Seconds(1f);
+
+        game.Click("Profile");
+        game.Seconds(0.8f);
+        album.Save("road");
+        game.Click("CLAIM");
+        game.Seconds(0.6f);
+        album.Save("road-claimed");
+        game.Seconds(1.5f);
+        game.Click("CLAIM");
+        game.Seconds(0.4f);
+        game.Click("CLAIM");
+        game.Seconds(0.4f);
+        game.Click("CLAIM");
+        game.Seconds(0.5f);
+        album.Save("reward-box");
+        game.Click(new Vector2(960f, 540f));
+        game.Seconds(0.6f);
+        album.Save("reward-prize");
+        game.Press(Key.Escape);
+        game.Seconds(0.5f);
+
+        WarriorPassManager.instance!.OnUpdateCoinPass(60);
+        game.Click("Pass");
+        game.Seconds(0.8f);
+        album.Save("pass");
+        game.Click("QUESTS");
+        game.Seconds(0.6f);
+        album.Save("pass-quests");
+        game.Press(Key.Escape);
+        game.Seconds(0.5f);
+
+        game.Click("SHOP");
+        game.Seconds(0.8f);
+        album.Save("shop");
+        game.Click("POWER BOARD");
+        game.Seconds(0.8f);
+        album.Save("power-board");
+    }
+}
