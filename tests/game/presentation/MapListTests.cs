@@ -42,6 +42,10 @@ public sealed class MapListTests : GameTest
 
         Assert.Equal(899, Record.points);
         Assert.DoesNotContain("Maple Hollow", Record.ListMaps);
+        // The shortage opens the shop over the list; closing it finds the question still there.
+        Assert.True(BigShopSC.instance!.bigStore!.Active);
+        Game.Press(Key.Escape);
+        Game.Seconds(0.3f);
         Assert.True(Game.Shows("UNLOCK MAP") || Game.Shows("MAPLE HOLLOW"));
         Assert.Equal(ListMapSC.InvalidName, ListMapSC.instance!.GetMapName());
         Game.Press(Key.Escape);
