@@ -10,6 +10,8 @@ public static partial class MenuScene
         PowerUpTemplate.Build(stores, logic, menu.ActiveCharacterStore, out StoreAnimationHandler powerUp);
         UpgradesMenuTemplate.Build(stores, logic);
         menu.charLevelUpHandler = powerUp;
+        RevealTemplate.BuildUnlock(stores, logic);
+        RevealTemplate.BuildLevelUp(stores, logic);
         menu.storeHandler = maker.charHandler;
         menu.weaponHandler = maker.weaponHandler;
     }

@@ -21,6 +21,8 @@ public sealed partial class CellMaker
             }
         }
         store.OnIndexChanged(position);
+        if (position < list.Count && cellScroll.Exists())
+            cellScroll.Reveal(list[position].button);
         for (int i = 0; i < list.Count; i++)
         {
             if (i == position)

@@ -22,6 +22,9 @@ public sealed partial class CellMaker : Component
     /// <summary>The containers into which cells are dealt, round-robin.</summary>
     public Widget[] ListCellTran = [];
 
+    /// <summary>Scrolls the cells, where they scroll.</summary>
+    public ScrollView? cellScroll;
+
     public List<Character> all = [];
     public List<characterCell> list = [];
 

@@ -26,6 +26,7 @@ public static class HeroStoreTemplate
         Page page = holder.Page("HEROES", back, Hue.Blue).Named("HeroStorePage");
         Animator slide = PanelMotion.Slide(page, new Vector2(0f, -1080f));
         holder.Node.Add(slide);
+        page.Node.Add(new CharacterBackground { backdrop = page.Backdrop });
 
         Node entries = logic.Child("Heroes");
         foreach (HeroType hero in HeroTypeHelper.AvailableHeroes())
@@ -43,6 +44,7 @@ public static class HeroStoreTemplate
             store = store,
             characterComponent = entries,
             ListCellTran = [grid.Content],
+            cellScroll = grid,
             cell = MakeCell,
             charHandler = new StoreAnimationHandler { storeHolder = slide },
         };
@@ -77,8 +79,11 @@ public static class HeroStoreTemplate
         Image padlock = stage.Icon(Icons.Lock, 120f).At(Anchor.TopRight, -40f, -30f).Named("HeroLock");
         padlock.Bobs();
 
-        Widget details = showcase.Column(12f, Anchor.Top).Inset(36f, 500f, 36f, 30f).Named("Details");
+        Widget details = showcase.Column(8f, Anchor.Top).Inset(36f, 470f, 36f, 24f).Named("Details");
         Label name = details.Label("", FontSizes.Heading).Named("HeroStoreName").Sized(580f, 64f);
+        Widget classRow = details.Row(10f).Sized(580f, 50f).Named("ClassRow");
+        Image classBadge = classRow.Icon(null, 46f);
+        Label className = classRow.Label("", FontSizes.Small, Palette.Gold).Sized(300f, 44f);
         Widget rankRow = details.Row(16f).Sized(580f, 72f);
         Image rank = rankRow.Icon(null, 72f).Named("Rank");
         Label level = rankRow.Label("", FontSizes.Body).Named("HeroLevel").Sized(200f, 60f);
@@ -112,6 +117,7 @@ public static class HeroStoreTemplate
         store.powerButton = power;
         store.selectLockUI = padlock;
         store.characterInfo = info;
+        store.classBadge = showcase.Node.Add(new CharacterStoreLevel { badge = classBadge, className = className });
         select.Clicked = () => CellMaker.maker.IfExists()?.SelectHero();
     }
 }

@@ -27,6 +27,8 @@ public sealed class StoreCharacters : Component
 
     public CharacterInfoSC? characterInfo;
 
+    public CharacterStoreLevel? classBadge;
+
     /// <summary>The figure on show.</summary>
     public HeroSpineController? Figure { get; private set; }
 
@@ -72,6 +74,7 @@ public sealed class StoreCharacters : Component
         ShowFigure(entry);
         CharacterUpgrade.instance.IfExists()?.SetCurrentCharacter(entry);
         characterInfo.IfExists()?.SetCharacterInfo(entry);
+        classBadge.IfExists()?.SetCharacterLevel(entry);
         GameEvents.OnHeroChange.Broadcast(entry.data.characterType.ToString());
         maker.OnCharacterWeaponActive();
         playBox.IfExists()?.ShowPlayBoxState(entry, (int)CharacterStoreData.Of(entry.data.characterType).unlockType);

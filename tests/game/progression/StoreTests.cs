@@ -48,9 +48,9 @@ public sealed class StoreTests : GameTest
             Game.Click("HEROES");
             Game.UntilText("SELECT", 3f);
             Assert.Equal(Enum.GetValues<HeroType>().Length, CellMaker.maker!.list.Count);
-            Game.Click("SPY VULPES");
+            Game.Click("SKIER REINDEER");
             Game.Seconds(0.5f);
-            Assert.Equal(HeroType.SpyVulpes, CellMaker.maker.GetCurrentCharacter()!.data.characterType);
+            Assert.Equal(HeroType.SkierReindeer, CellMaker.maker.GetCurrentCharacter()!.data.characterType);
             Assert.False(CellMaker.maker.store.selectButton!.Interactable);
             leave();
             Game.Seconds(0.8f);
@@ -167,5 +167,24 @@ public sealed class StoreTests : GameTest
         Assert.Equal(coins - ScoreData.GetPowerCoin(2), Record.points);
         Assert.True(Game.Shows("POWER 2"));
         Assert.Empty(Game.Survey().TextFaults());
+    }
+
+    [Fact]
+    public void AWonHeroIsUnlockedAndSavedAndItsSelectButtonOpensTheStoreOnIt()
+    {
+        OpenMenu();
+        UnlockHeroUI.instance!.OnUnlockHero(HeroType.RoninPanda, UnlockPanelType.TrophyRoad);
+        Game.UntilText("TYPE: MYTHIC", 4f);
+        Assert.True(HeroTypeHelper.LoadHero(HeroType.RoninPanda).isUnlocked);
+        Assert.Contains(HeroType.RoninPanda, CellMaker.GetListHeroUnlock());
+
+        Game.Click("UnlockSelect");
+        Game.UntilText("SELECT", 3f);
+        Assert.Equal(HeroType.RoninPanda, CellMaker.maker!.GetCurrentCharacter()!.data.characterType);
+        Assert.True(CellMaker.maker.store.selectButton!.Interactable);
+        Game.Click("SELECT");
+        Game.Seconds(0.8f);
+        Assert.Equal((HeroType.RoninPanda, HeroType.RoninPanda), (Record.selectedType, Record.lastSelectHero));
+        Assert.True(Game.Shows("RONIN PANDA") && Game.Shows("PLAY"));
     }
 }

@@ -10,7 +10,7 @@ internal static class StoreShots
         game.Click("HEROES");
         game.Seconds(1.2f);
         album.Save("store-heroes");
-        game.Click("SPY VULPES");
+        game.Click("SKIER REINDEER");
         game.Seconds(0.8f);
         album.Save("store-heroes-locked");
         game.Click("TINY KNIGHT");
@@ -33,5 +33,16 @@ internal static class StoreShots
         game.Click("DETAILS");
         game.Seconds(0.8f);
         album.Save("store-upgrades");
+    
+        game.Click("Back");
+        game.Seconds(0.5f);
+        game.Click("Back");
+        game.Seconds(0.8f);
+        CharacterStore.UnlockHeroUI.instance!.OnUnlockHero(HeroType.RoninPanda, CharacterStore.UnlockPanelType.TrophyRoad);
+        game.Seconds(3f);
+        album.Save("store-unlock");
+        game.Click("UnlockSelect");
+        game.Seconds(1f);
+        album.Save("store-unlocked-hero");
     }
 }

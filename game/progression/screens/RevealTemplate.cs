@@ -1,0 +1,70 @@
+namespace CharacterStore;
+
+/// <summary>Builds the hero reveal and the level-up board over a scene's screens.</summary>
+public static class RevealTemplate
+{
+    private static readonly (string Name, Sprite Icon, Hue Hue)[] Stats =
+    [
+        ("HEALTH", Icons.Heart, Hue.Red),
+        ("DAMAGE", Icons.Sword, Hue.Orange),
+        ("SPEED", Icons.Boot, Hue.Teal),
+    ];
+
+    public static UnlockHeroUI BuildUnlock(Widget parent, Node logic)
+    {
+        Widget board = parent.Box("UnlockHero").Hidden();
+        board.Add(new ColorFill { Color = Palette.Shade.WithAlpha(0.8f) }).CatchesPointer = true;
+        Image effect = board.Burst(1100f, Palette.Gold.WithAlpha(0.5f)).At(0f, 80f).Hidden();
+        effect.Spins(12f);
+        effect.IgnoresPointer = true;
+        board.Label("NEW WARRIOR!", FontSizes.Title, Palette.Gold).Sized(900f, 100f).At(Anchor.Top, 0f, -40f);
+        Widget feet = board.Box("WarriorPos").Sized(0f).At(-380f, -300f);
+
+        Image ui = board.Panel("UnlockUI").Sized(760f, 640f).At(440f, -40f);
+        Widget column = ui.Column(16f, Anchor.Top).Inset(40f, 36f, 40f, 36f);
+        Label name = column.Label("", FontSizes.Heading).Sized(680f, 70f).Named("UnlockName");
+        Label type = column.Label("", FontSizes.Body, Palette.Gold).Sized(680f, 50f).Named("UnlockType");
+        var stats = new (Label, Bar)[Stats.Length];
+        for (int i = 0; i < Stats.Length; i++)
+        {
+            Widget row = column.Box(Stats[i].Name).Sized(680f, 80f);
+            row.Well();
+            row.Icon(Stats[i].Icon, 56f).At(Anchor.Left, 14f, 0f);
+            Bar bar = row.Bar(Stats[i].Hue).Sized(400f, 38f).At(Anchor.Left, 90f, 0f);
+            Label value = row.Label("", FontSizes.Body, Palette.Gold, TextAlign.Right).Sized(140f, 50f).At(Anchor.Right, -16f, 0f);
+            stats[i] = (value, bar);
+        }
+        column.Spacer();
+        Widget buttons = column.Row(24f).Sized(680f, 110f);
+        UnlockHeroUI? reveal = null;
+        buttons.Button("SELECT", () => reveal!.SelectCharacter(), Hue.Gold, Icons.Check).Sized(300f, 104f).Named("UnlockSelect");
+        buttons.Button("FIGHT", () => reveal!.TryCharacter(), Hue.Red, Icons.Swords).Sized(300f, 104f).Named("UnlockFight");
+        ui.CloseButton(() => reveal!.CloseUI()).Named("UnlockClose");
+
+        reveal = logic.Add(
+            new UnlockHeroUI
+            {
+                UnlockBoard = board,
+                UnlockUI = ui,
+                effect = effect,
+                warriorPos = feet,
+                nameText = name,
+                typeText = type,
+                stats = stats,
+            }
+        );
+        return reveal;
+    }
+
+    public static CharLevelUpBoard BuildLevelUp(Widget parent, Node logic)
+    {
+        Image board = parent.Panel("LevelUp").Sized(720f, 300f).At(0f, 80f).Hidden();
+        board.Burst(560f, Palette.Gold.WithAlpha(0.35f)).IgnoresPointer = true;
+        board.Label("LEVEL UP!", FontSizes.Title, Palette.Gold).AlongTop(120f);
+        Label level = board.Label("", FontSizes.Heading).AlongBottom(130f);
+        CharLevelUpBoard? levelUp = null;
+        board.Pressable("LevelUpTap", () => levelUp!.OpenCloseLevelup(false));
+        levelUp = logic.Add(new CharLevelUpBoard { Board = board, levelText = level });
+        return levelUp;
+    }
+}
