@@ -31,14 +31,22 @@ public static class RevealTemplate
             row.Well();
             row.Icon(Stats[i].Icon, 56f).At(Anchor.Left, 14f, 0f);
             Bar bar = row.Bar(Stats[i].Hue).Sized(400f, 38f).At(Anchor.Left, 90f, 0f);
-            Label value = row.Label("", FontSizes.Body, Palette.Gold, TextAlign.Right).Sized(140f, 50f).At(Anchor.Right, -16f, 0f);
+            Label value = row.Label("", FontSizes.Body, Palette.Gold, TextAlign.Right)
+                .Sized(140f, 50f)
+                .At(Anchor.Right, -16f, 0f);
             stats[i] = (value, bar);
         }
         column.Spacer();
         Widget buttons = column.Row(24f).Sized(680f, 110f);
         UnlockHeroUI? reveal = null;
-        buttons.Button("SELECT", () => reveal!.SelectCharacter(), Hue.Gold, Icons.Check).Sized(300f, 104f).Named("UnlockSelect");
-        buttons.Button("FIGHT", () => reveal!.TryCharacter(), Hue.Red, Icons.Swords).Sized(300f, 104f).Named("UnlockFight");
+        buttons
+            .Button("SELECT", () => reveal!.SelectCharacter(), Hue.Gold, Icons.Check)
+            .Sized(300f, 104f)
+            .Named("UnlockSelect");
+        buttons
+            .Button("FIGHT", () => reveal!.TryCharacter(), Hue.Red, Icons.Swords)
+            .Sized(300f, 104f)
+            .Named("UnlockFight");
         ui.CloseButton(() => reveal!.CloseUI()).Named("UnlockClose");
 
         reveal = logic.Add(

@@ -33,12 +33,15 @@ internal static class StoreShots
         game.Click("DETAILS");
         game.Seconds(0.8f);
         album.Save("store-upgrades");
-    
+
         game.Click("Back");
         game.Seconds(0.5f);
         game.Click("Back");
         game.Seconds(0.8f);
-        CharacterStore.UnlockHeroUI.instance!.OnUnlockHero(HeroType.RoninPanda, CharacterStore.UnlockPanelType.TrophyRoad);
+        CharacterStore.UnlockHeroUI.instance!.OnUnlockHero(
+            HeroType.RoninPanda,
+            CharacterStore.UnlockPanelType.TrophyRoad
+        );
         game.Seconds(3f);
         album.Save("store-unlock");
         game.Click("UnlockSelect");
