@@ -1,7 +1,8 @@
 using Kettlebrawl.Playtest;
 
 const string Usage = """
-    play FILE [--data DIR] [--seed N]   run a script, or standard input for "-" (docs/playtest.md)
+    play FILE [--data DIR] [--seed N]   run a script, or standard input for "-" (docs/playtest.md);
+        [--realtime HOST:PORT]          meeting other games on that room server, at the wall clock's pace
     shots DIR [--only TEXT]             save a picture of every screen, arena, hero and gun
     sheet PREFIX FILE                   save a contact sheet of the sprites under a name
     """;

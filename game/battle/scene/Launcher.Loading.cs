@@ -194,40 +194,6 @@ public sealed partial class Launcher
             Realtime.Disconnect();
     }
 
-    // TODO: the lobby, the random room and the set-up handshake of an online duel. Until then a connection that
-    // answers is given up like one that fails, and the duel is played against a bot.
-    private void Connect()
-    {
-        string version = (GlobalController.instance.IfExists()?.gameSettings.OverallMultiVersion ?? "") + "1";
-        if (!Realtime.Connect(version))
-            PlayBotFromPvP();
-    }
-
-    private void OnConnected()
-    {
-        if (Record.playIndex == (int)EventModeData.PlayMode.PVP && !loaded && !back)
-        {
-            loaded = true;
-            PlayBotFromPvP();
-        }
-    }
-
-    private void OnDisconnected(DisconnectCause cause)
-    {
-        if (loaded || back)
-            return;
-        if (Record.playIndex == (int)EventModeData.PlayMode.PVP)
-        {
-            loaded = true;
-            PlayBotFromPvP();
-        }
-        else if (Record.playIndex == (int)EventModeData.PlayMode.FriendVS)
-        {
-            loaded = true;
-            BackFriendScene();
-        }
-    }
-
     // TODO: the private room of a friend battle; until then the friend screen is where it returns.
     private void ConnectFriend() => BackFriendScene();
 

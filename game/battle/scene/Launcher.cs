@@ -79,7 +79,7 @@ public sealed partial class Launcher : Component
         if (Time.Scale is > 0f and < 1f)
             Time.Scale = 1f;
         Time.FixedStep = 0.02f;
-        pView = Node.Get<NetworkView>();
+        SetUpRoomCalls();
         fader ??= Scenes.Find<FaderToLevel>();
         KeepOrResetMatch();
         SetCoverBG();

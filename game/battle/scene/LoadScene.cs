@@ -41,7 +41,10 @@ public static class LoadScene
         };
         KitButton back = canvas.BackButton(launcher.BackButton);
         launcher.backBtn = back.Node;
-        scene.Add(new Node("Launcher")).Add(launcher);
+        Node controller = scene.Add(new Node("Launcher"));
+        controller.Add(new NetworkView());
+        controller.Add(launcher);
+        controller.Add(new AvatarManager());
     }
 
     private static Node Cover(Widget canvas, int index, (Hue Hue, HeroType Left, HeroType Middle, HeroType Right) cover)

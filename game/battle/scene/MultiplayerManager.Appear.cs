@@ -97,7 +97,14 @@ public sealed partial class MultiplayerManager
     /// <summary>The owner of a hero tells every peer which gun it shows.</summary>
     private static void ArmFighter(int viewId, string weapon)
     {
-        if (NetworkView.Find<Target>(viewId) is { } fighter && Enum.TryParse(weapon, out WeaponType _))
+        // Only a fighter's owner says what it holds, and only a gun that exists.
+        if (
+            NetworkView.Find<Target>(viewId) is { } fighter
+            && fighter.Node.Get<NetworkView>() is { } view
+            && view.IsOwnedBy(Realtime.Sender)
+            && Enum.TryParse(weapon, out WeaponType type)
+            && Enum.IsDefined(type)
+        )
             WeaponArmSC.instance.IfExists()?.GetItem(fighter, 0, weapon);
     }
 

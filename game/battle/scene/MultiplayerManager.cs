@@ -77,6 +77,7 @@ public sealed partial class MultiplayerManager : Component
         pview?.On(LoadedCall, OnLoaded);
         pview?.On(StartGameCall, StartGame);
         pview?.On(ArmWithCall, ArmFighter);
+        AllowHeroes();
         AudioManager.instance.IfExists()?.MuteBgAndPlaySound(null, false);
     }
 
@@ -179,10 +180,16 @@ public sealed partial class MultiplayerManager : Component
     }
 
     /// <summary>The template named after the selected hero: one registered by that name, else the player's own rig.</summary>
-    private static Template HeroTemplate()
+    private static Template HeroTemplate() => HeroTemplate(Record.selectedType);
+
+    private static Template HeroTemplate(HeroType hero) =>
+        UtilitySC.LoadResource<Template>(hero.ToString()) ?? Player.TemplateOf(hero);
+
+    /// <summary>The other player may bring any hero into the room, and nothing else as its own.</summary>
+    private static void AllowHeroes()
     {
-        HeroType hero = Record.selectedType;
-        return UtilitySC.LoadResource<Template>(hero.ToString()) ?? Player.TemplateOf(hero);
+        foreach (HeroType hero in Enum.GetValues<HeroType>())
+            Realtime.AllowPlayerObject(HeroTemplate(hero));
     }
 
     private static Vector2 Lifted(Node point) => point.Position + new Vector2(0f, ChestHeight);

@@ -42,6 +42,8 @@ public sealed partial class Player : Fighter
         current ??= Node.Get<Target>();
         base.OnCreated();
         BindCalls();
+        if (Realtime.InRoom && isMine)
+            current?.SendPlayerLevelNetwork();
         if (Realtime.InRoom ? isMine : current is not { type: TargetType.Bot })
         {
             LocalPlayerInstance = Node;
@@ -49,10 +51,13 @@ public sealed partial class Player : Fighter
         }
     }
 
+    private bool callsBound;
+
     private void BindCalls()
     {
         if (photonView is not { } view)
             return;
+        callsBound = true;
         view.On(TurnLeftCall, MoveToTheLeft);
         view.On(TurnRightCall, MoveToTheRight);
         view.On(FireCall, FireNetwork);
@@ -170,15 +175,15 @@ public sealed partial class Player : Fighter
             MoveToTheRight();
     }
 
+    // The owner's calls act on the fighter they came through; the view id they carry is not taken on its word.
     private void FireNetwork(int viewId, Vector2 aim, int seed)
     {
-        if (NetworkView.Find<GunPosition>(viewId) is { hasGun: true } mount)
+        if (gunPos is { hasGun: true } mount)
             mount.GetGunController()?.Fire(aim, seed);
     }
 
     /// <summary>Another peer's fighter punched: its fists swing here too.</summary>
-    private void Punched(int viewId, Vector2 hand) =>
-        NetworkView.Find<GunPosition>(viewId)?.meleeCon?.PunchNetwork(hand);
+    private void Punched(int viewId, Vector2 hand) => gunPos?.meleeCon?.PunchNetwork(hand);
 
     public void PlayerDropGun()
     {
@@ -188,16 +193,16 @@ public sealed partial class Player : Fighter
             gunPos?.DropGun();
     }
 
-    private void DropGunNetwork(int viewId) => NetworkView.Find<Player>(viewId)?.gunPos?.DropGun();
+    private void DropGunNetwork(int viewId) => gunPos?.DropGun();
 
     public void SendPlayerLevel(int levelType)
     {
-        if (Realtime.InRoom && photonView is { } view)
+        // Before its calls are bound the fighter is still being made; it announces its level once they are.
+        if (Realtime.InRoom && photonView is { } view && callsBound)
             view.Send(LevelCall, view.Id, levelType);
     }
 
-    private void PlayerLevelNetwork(int viewId, int levelType) =>
-        NetworkView.Find<Player>(viewId)?.SetPlayerLevelType(levelType);
+    private void PlayerLevelNetwork(int viewId, int levelType) => SetPlayerLevelType(levelType);
 
     /// <summary>The skill button's shot.</summary>
     public void HitSkill(Vector2 aim)
@@ -208,7 +213,7 @@ public sealed partial class Player : Fighter
             UseSkill(aim);
     }
 
-    private void UseSkillNetwork(int viewId, Vector2 aim) => NetworkView.Find<Player>(viewId)?.UseSkill(aim);
+    private void UseSkillNetwork(int viewId, Vector2 aim) => UseSkill(aim);
 
     public void UseSkill(Vector2 aim)
     {

@@ -56,7 +56,18 @@ public sealed partial class GameDriver
             $"texts: {string.Join(", ", texts)}",
             $"buttons: {string.Join(", ", buttons)}",
             .. survey.TextFaults().Select(fault => $"fault: {fault}"),
+            .. Fighters(),
         ];
         return string.Join('\n', lines);
+    }
+
+    /// <summary>The heroes on the field and their health, by the actor that plays them; nothing outside a battle.</summary>
+    private static IEnumerable<string> Fighters()
+    {
+        IEnumerable<string> fighters = Scenes
+            .FindAll<Person.Player>()
+            .OrderBy(player => player.actorNumber)
+            .Select(player => $"{player.current?.heroType} of {player.actorNumber}: {player.health:0.##}");
+        return fighters.Any() ? [$"fighters: {string.Join(", ", fighters)}"] : [];
     }
 }

@@ -40,6 +40,15 @@ public sealed partial class GameDriver : IDisposable
     /// <summary>Hears every log entry.</summary>
     public Action<LogEntry>? Logger { get; set; }
 
+    /// <summary>The room server that every launch connects to, as host:port; unset keeps the settings' own.</summary>
+    public string? RealtimeAddress { get; set; }
+
+    /// <summary>Plays frames no faster than the clock on the wall, as a peer that another game meets must.</summary>
+    public bool Paced { get; set; }
+
+    private readonly System.Diagnostics.Stopwatch wall = System.Diagnostics.Stopwatch.StartNew();
+    private TimeSpan nextFrame;
+
     /// <summary>Raised before each frame: the place for a scripted player's decisions.</summary>
     public event Action? BeforeFrame;
 
@@ -71,6 +80,7 @@ public sealed partial class GameDriver : IDisposable
         for (int i = 0; i < count; i++)
         {
             BeforeFrame?.Invoke();
+            KeepPace();
             Calendar.Advance(FrameSpan);
             Runtime.Frame();
             if (!ExpectErrors)
@@ -139,6 +149,18 @@ public sealed partial class GameDriver : IDisposable
                 Logger = Record,
             }
         );
+        if (RealtimeAddress is { } address)
+            ServiceSettings.Current = ServiceSettings.Current with { RealtimeAddress = address };
+    }
+
+    private void KeepPace()
+    {
+        if (!Paced)
+            return;
+        TimeSpan ahead = nextFrame - wall.Elapsed;
+        if (ahead > TimeSpan.Zero)
+            Thread.Sleep(ahead);
+        nextFrame = TimeSpan.FromTicks(Math.Max(nextFrame.Ticks, wall.Elapsed.Ticks - FrameSpan.Ticks)) + FrameSpan;
     }
 
     private void Record(LogEntry entry)

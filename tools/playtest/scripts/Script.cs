@@ -29,6 +29,8 @@ public sealed partial class Script(GameDriver game, TextWriter output)
         string file = arguments.Word(1, "a script file");
         string text = file == "-" ? Console.In.ReadToEnd() : File.ReadAllText(file);
         using var game = new GameDriver(arguments.Text("data"), arguments.Number("seed", 1));
+        if (arguments.Text("realtime") is { Length: > 0 } address)
+            (game.RealtimeAddress, game.Paced) = (address, true);
         new Script(game, Console.Out).Run(text, file);
     }
 
