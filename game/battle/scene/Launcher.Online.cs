@@ -69,7 +69,8 @@ public sealed partial class Launcher
             return;
         if (GameSettings is { } settings)
         {
-            Realtime.KeepAliveSeconds = settings.photonTimeOut > 0f ? settings.photonTimeOut : Realtime.KeepAliveSeconds;
+            Realtime.KeepAliveSeconds =
+                settings.photonTimeOut > 0f ? settings.photonTimeOut : Realtime.KeepAliveSeconds;
             if (settings.changeRate && settings.sendRateOnSerialize > 0)
                 Realtime.StreamRate = settings.sendRateOnSerialize;
         }
@@ -161,9 +162,10 @@ public sealed partial class Launcher
         loaded = true;
         StaticSettings.GameHasBots = false;
         string[] scenes = SceneNames;
-        string scene = Record.mapIndex >= 1 && Record.mapIndex <= scenes.Length
-            ? scenes[Record.mapIndex - 1]
-            : scenes.FirstOrDefault() ?? "";
+        string scene =
+            Record.mapIndex >= 1 && Record.mapIndex <= scenes.Length
+                ? scenes[Record.mapIndex - 1]
+                : scenes.FirstOrDefault() ?? "";
         fader.IfExists()?.FadeToLevel(Playable(scene), multi: true, multiRestart: false);
     }
 

@@ -42,14 +42,20 @@ public sealed class AvatarManager : Component
         setPlayer = false;
         Record.ListNamePVP.Clear();
         if (all.Count == 0)
-            all = [.. HeroTypeHelper.AvailableHeroes().Select(hero => new Avatar { type = hero, characterData = CharacterStoreData.Of(hero) })];
+            all =
+            [
+                .. HeroTypeHelper
+                    .AvailableHeroes()
+                    .Select(hero => new Avatar { type = hero, characterData = CharacterStoreData.Of(hero) }),
+            ];
         view = Node.Get<NetworkView>() ?? Node.Add(new NetworkView());
         // The actor number in the call is the sender's claim; the server's stamp is what counts.
         view.On(SetAvatarCall, (_, hero, name) => SetIcon(Realtime.Sender.Actor, hero, name));
     }
 
     /// <summary>Announces this player to the room: its hero and its name.</summary>
-    public void Announce() => view?.Send(SetAvatarCall, Realtime.LocalActor, GetHeroType().ToString(), Record.playerName ?? "");
+    public void Announce() =>
+        view?.Send(SetAvatarCall, Realtime.LocalActor, GetHeroType().ToString(), Record.playerName ?? "");
 
     /// <summary>The selected hero; one without a record is announced as the hero every player owns.</summary>
     public HeroType GetHeroType()

@@ -31,14 +31,16 @@ public sealed class OnlineDuelTests : GameTest, IDisposable
         Game.Until(() => Realtime.InRoom, 30f);
         Assert.True(Realtime.IsMaster);
 
-        using Process other = StartOther($"""
+        using Process other = StartOther(
+            $"""
             start seasoned
             {ChooseOnlineDuel}
             wait scene Duel 60
             wait text "FIGHT!" 60
             wait 6
             list
-            """);
+            """
+        );
         Game.UntilScene("Duel", 60f);
         Game.UntilText("FIGHT!", 60f);
         Assert.Equal(2, Realtime.PlayerCount);
