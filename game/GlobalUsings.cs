@@ -35,3 +35,4 @@ global using Managers;
 global using Person;
 global using Project.SceneManager;
 global using Utility;
+global using Shield = Kettlebrawl.Fighters.Shield;

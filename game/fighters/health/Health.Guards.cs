@@ -32,21 +32,21 @@ public partial class Health
             return;
         shieldHealth = tuning.hp + upgradeData.hp;
         shieldAbsorbPercent = tuning.absorb + upgradeData.resistance;
-        // TODO: raise the worn shield for its work time, once shields can be worn.
-        hashedShield?.SetShield(this);
+        hashedShield?.ActivateShield(data, upgradeData, this, tuning.workTime);
     }
 
     public void SetShieldSkillTime(Node shield, float time)
     {
         ReleaseShield();
         hashedShield = shield.Get<Shield>();
-        hashedShield?.SetShieldSkill(time);
+        hashedShield?.SetShieldSkillTime(time);
     }
 
     private void ReleaseShield()
     {
         if (hashedShield.IfExists() is not { } bound)
             return;
+        hashedShield = null;
         bound.Node.SetParent(null, keepWorldPlace: true);
         bound.Node.Active = false;
     }

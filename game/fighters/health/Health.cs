@@ -176,12 +176,20 @@ public partial class Health : Component, IDamageable
 
     private void ReleaseDefended() => defended = false;
 
-    // TODO: the shield's flash on a hit and at its end, once worn shields show them.
-    public void PlayShieldHit() { }
+    public void PlayShieldHit()
+    {
+        if (hashedShield.IfExists() is { CanFlash: true } shield)
+            shield.PlayHit();
+    }
 
-    public void PlayShieldEnd() { }
+    public void PlayShieldEnd() => hashedShield.IfExists()?.PlayEnd();
 
-    public virtual void DisableShields() { }
+    /// <summary>Takes the worn shield off at once, as at death.</summary>
+    public virtual void DisableShields()
+    {
+        ReleaseShield();
+        shieldHealth = 0f;
+    }
 
     public virtual void ApplyJumpForce(Template? shoeEffect, float jumpTime, float jumpRate, bool isSkill) { }
 

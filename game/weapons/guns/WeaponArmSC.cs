@@ -37,6 +37,8 @@ public sealed class WeaponArmSC : Component
             [
                 .. GunTemplates.Kinds.Select(kind => new WeaponImage(kind, Art.Find($"guns/{kind}/gun"))),
             ],
+            ListPlayerShield = [.. ShieldTemplates.Kinds.Select(kind => new DefenseType(kind, ShieldTemplates.Pickup(kind)))],
+            ListDropShieldSprite = [.. ShieldTemplates.Kinds.Select(kind => new ShieldImage(kind, ShieldTemplates.Icon(kind)))],
         };
 
     protected override void OnCreated() => instance = this;
@@ -133,11 +135,11 @@ public sealed class WeaponArmSC : Component
     }
 
     /// <summary>Places a shield at a fighter for some seconds.</summary>
-    // TODO: hand the shield its time once shields take a skill's time.
     public void SummonWeapon(ShieldType type, Node targ, float time)
     {
         if (ObjectPooler.instance.IfExists()?.GetPooledObject(GetShield(type), Vector2.Zero) is not { } item)
             return;
+        item.Get<Shield>()?.SetShieldSkill(time);
         item.Place(targ.Position, 0f);
         item.Active = true;
     }
