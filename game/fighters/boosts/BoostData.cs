@@ -13,10 +13,35 @@ public sealed class BoostData
     public float powerTime = 6f;
     public float powerRate = 0.2f;
     public float reflectorTime = 3f;
-    public ShieldTuning BasicShield = new() { hp = 150f, absorb = 60f, workTime = 12f };
-    public ShieldTuning LightningShield = new() { hp = 100f, absorb = 40f, workTime = 10f, force = 900f, damage = 15f };
-    public ShieldTuning SpinesShield = new() { hp = 100f, absorb = 40f, workTime = 10f, damage = 20f, distance = 0.6f };
-    public ShieldTuning MirrorShield = new() { hp = 120f, absorb = 50f, workTime = 8f, force = 20f };
+    public ShieldTuning BasicShield = new()
+    {
+        hp = 150f,
+        absorb = 60f,
+        workTime = 12f,
+    };
+    public ShieldTuning LightningShield = new()
+    {
+        hp = 100f,
+        absorb = 40f,
+        workTime = 10f,
+        force = 900f,
+        damage = 15f,
+    };
+    public ShieldTuning SpinesShield = new()
+    {
+        hp = 100f,
+        absorb = 40f,
+        workTime = 10f,
+        damage = 20f,
+        distance = 0.6f,
+    };
+    public ShieldTuning MirrorShield = new()
+    {
+        hp = 120f,
+        absorb = 50f,
+        workTime = 8f,
+        force = 20f,
+    };
 
     public sealed class ShieldTuning
     {

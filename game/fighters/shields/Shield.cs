@@ -57,7 +57,9 @@ public sealed class Shield : Component
         if (health.current is { } taker)
             EventManager.OnRaisedShield(this, taker);
         ShieldUpgradeData? upgrade = UpgradesData.Instance.GetUpgradeData(type, IsLocalSide(health));
-        Node? worn = ObjectPooler.instance.IfExists()?.GetPooledObject(ShieldEffects.Design.GetMainEffect(type), Vector2.Zero);
+        Node? worn = ObjectPooler
+            .instance.IfExists()
+            ?.GetPooledObject(ShieldEffects.Design.GetMainEffect(type), Vector2.Zero);
         if (worn is not null)
         {
             if (worn.Get<BasicShield>() is { } basic)

@@ -26,7 +26,8 @@ public static class ShieldTemplates
     private static readonly Dictionary<ShieldType, Template> Pickups = [];
     private static readonly Dictionary<ShieldType, Template> Bubbles = [];
 
-    public static IEnumerable<ShieldType> Kinds => [ShieldType.basic, ShieldType.shock, ShieldType.thorns, ShieldType.mirror];
+    public static IEnumerable<ShieldType> Kinds =>
+        [ShieldType.basic, ShieldType.shock, ShieldType.thorns, ShieldType.mirror];
 
     public static Sprite Icon(ShieldType type) => Art.Get($"shields/{type}");
 
@@ -56,7 +57,9 @@ public static class ShieldTemplates
     {
         root.Layer = Layers.Shield;
         Node bubble = root.Child("Bubble");
-        bubble.Add(new SpriteRenderer { Sprite = Art.Get($"shields/bubble-{type}"), SortingLayer = SortingLayer.Effects });
+        bubble.Add(
+            new SpriteRenderer { Sprite = Art.Get($"shields/bubble-{type}"), SortingLayer = SortingLayer.Effects }
+        );
         bubble.Add(new Pulse());
         Color glow = Glow[type];
         EffectPlayer hit = Player(root, "Hit", Sparks(glow, 14, 0.35f));

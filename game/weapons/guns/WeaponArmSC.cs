@@ -37,8 +37,14 @@ public sealed class WeaponArmSC : Component
             [
                 .. GunTemplates.Kinds.Select(kind => new WeaponImage(kind, Art.Find($"guns/{kind}/gun"))),
             ],
-            ListPlayerShield = [.. ShieldTemplates.Kinds.Select(kind => new DefenseType(kind, ShieldTemplates.Pickup(kind)))],
-            ListDropShieldSprite = [.. ShieldTemplates.Kinds.Select(kind => new ShieldImage(kind, ShieldTemplates.Icon(kind)))],
+            ListPlayerShield =
+            [
+                .. ShieldTemplates.Kinds.Select(kind => new DefenseType(kind, ShieldTemplates.Pickup(kind))),
+            ],
+            ListDropShieldSprite =
+            [
+                .. ShieldTemplates.Kinds.Select(kind => new ShieldImage(kind, ShieldTemplates.Icon(kind))),
+            ],
         };
 
     protected override void OnCreated() => instance = this;

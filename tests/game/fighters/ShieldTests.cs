@@ -90,9 +90,8 @@ public sealed class ShieldTests : GameTest
         Game.Seconds(2f);
         float shielded = before - range.Dummy.health;
         Assert.True(shielded < unshielded / 2f, $"a shielded dummy lost {shielded} of {unshielded}");
-        Assert.DoesNotContain(
-            ObjectPooler.instance.Node.GetAllInChildren<CollisionEffectsController>(),
-            bullet => bullet.Node.ActiveInScene && bullet.Node.Position.X > range.Dummy.Node.Position.X
+        Assert.DoesNotContain(ObjectPooler.instance.Node.GetAllInChildren<CollisionEffectsController>(), bullet =>
+            bullet.Node.ActiveInScene && bullet.Node.Position.X > range.Dummy.Node.Position.X
         );
     }
 
