@@ -10,6 +10,8 @@ public static partial class MenuScene
         PowerUpTemplate.Build(stores, logic, menu.ActiveCharacterStore, out StoreAnimationHandler powerUp);
         UpgradesMenuTemplate.Build(stores, logic);
         menu.charLevelUpHandler = powerUp;
+        // TODO: a button for the skill store, once skills act in battle.
+        SkillStoreTemplate.Build(stores, logic);
         RevealTemplate.BuildUnlock(stores, logic);
         RevealTemplate.BuildLevelUp(stores, logic);
         menu.storeHandler = maker.charHandler;

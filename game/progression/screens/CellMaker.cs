@@ -50,6 +50,9 @@ public sealed partial class CellMaker : Component
             live.charHandler is { isActive: true }
             || live.weaponHandler is { isActive: true }
             || Corvanth.Upgrades.UpgradesMenu.IsOpen
+            || CharacterUpgrade.instance.IfExists() is { handler.isActive: true }
+            || UnlockHeroUI.instance.IfExists() is { UnlockBoard.Active: true }
+            || SkillStoreSC.IsOpen
         );
 
     protected override void OnCreated()

@@ -31,6 +31,10 @@ public sealed class StoreTests : GameTest
         Assert.Equal(coins - price - Design.GetUpgradePrice(1).price, Record.points);
         Assert.True(Game.Shows("2/15"));
         Assert.Empty(Game.Survey().TextFaults());
+        Game.Click("DETAILS");
+        Game.UntilText("UPGRADES", 3f);
+        Game.Seconds(0.5f);
+        Assert.Empty(Game.Survey().TextFaults());
 
         WeaponType gun = Record.equippedGun;
         Game.Launch().UntilScene(UtilitySC.MenuScene);
@@ -52,6 +56,7 @@ public sealed class StoreTests : GameTest
             Game.Seconds(0.5f);
             Assert.Equal(HeroType.SkierReindeer, CellMaker.maker.GetCurrentCharacter()!.data.characterType);
             Assert.False(CellMaker.maker.store.selectButton!.Interactable);
+            Assert.Empty(Game.Survey().TextFaults());
             leave();
             Game.Seconds(0.8f);
             Assert.False(Game.Shows("QUIT?"));
@@ -167,6 +172,10 @@ public sealed class StoreTests : GameTest
         Assert.Equal(coins - ScoreData.GetPowerCoin(2), Record.points);
         Assert.True(Game.Shows("POWER 2"));
         Assert.Empty(Game.Survey().TextFaults());
+        Game.Press(Key.Escape);
+        Game.Seconds(0.6f);
+        Assert.False(Game.Shows("QUIT?"), Game.Describe());
+        Assert.True(Game.Shows("HEROES"));
     }
 
     [Fact]
@@ -186,5 +195,31 @@ public sealed class StoreTests : GameTest
         Game.Seconds(0.8f);
         Assert.Equal((HeroType.RoninPanda, HeroType.RoninPanda), (Record.selectedType, Record.lastSelectHero));
         Assert.True(Game.Shows("RONIN PANDA") && Game.Shows("PLAY"));
+    }
+
+    [Fact]
+    public void TheSkillStoreOpensOnTheSlotsSkillAndEquipsOnlyASkillInNeitherSlot()
+    {
+        OpenMenu();
+        (Record.mainSkill, Record.subSkill) = (SkillType.JetBooster, SkillType.TripleBurst);
+        SkillStoreSC store = SkillStoreSC.instance!;
+        store.ShowSkillStore(1);
+        Game.UntilText("TRIPLE BURST", 2f);
+        Assert.Equal(SkillType.TripleBurst, store.currentType);
+        Assert.False(store.equipedBtn.Interactable);
+
+        store.ShowSkillStore(0);
+        store.SetSelectItem(store.GetStoreItem(SkillType.TripleBurst)!);
+        store.EquipSkill();
+        Assert.Equal((SkillType.JetBooster, SkillType.TripleBurst), (Record.mainSkill, Record.subSkill));
+
+        Game.Click("LIFE STEAL");
+        Game.Click("EquipSkill");
+        Assert.Equal(SkillType.DamageHealer, Record.mainSkill);
+        Assert.Empty(Game.Survey().TextFaults());
+        Game.Press(Key.Escape);
+        Game.Seconds(0.5f);
+        Assert.False(Game.Shows("QUIT?"), Game.Describe());
+        Assert.False(Game.Shows("SKILLS"), Game.Describe());
     }
 }

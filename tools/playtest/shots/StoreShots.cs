@@ -48,4 +48,37 @@ internal static class StoreShots
         game.Seconds(1f);
         album.Save("store-unlocked-hero");
     }
+
+    [Shot]
+    public static void StoreSizes(GameDriver game, Album album)
+    {
+        game.LaunchSeasoned();
+        game.Seconds(1.5f);
+        foreach ((string button, string name) in new[] { ("HEROES", "heroes"), ("WEAPONS", "weapons") })
+        {
+            game.Click(button);
+            game.Seconds(1.2f);
+            album.Save($"store-{name}-1024x768", 1024, 768);
+            album.Save($"store-{name}-1280x720", 1280, 720);
+            game.Press(Key.Escape);
+            game.Seconds(0.8f);
+        }
+        game.Click("WEAPONS");
+        game.Seconds(1f);
+        game.Click("DETAILS");
+        game.Seconds(1f);
+        album.Save("store-upgrades-1024x768", 1024, 768);
+    }
+
+    [Shot]
+    public static void Skills(GameDriver game, Album album)
+    {
+        game.LaunchSeasoned();
+        game.Seconds(1.5f);
+        CharacterStore.SkillStoreSC.instance!.ShowSkillStore(1);
+        game.Seconds(0.8f);
+        game.Click("LIFE STEAL");
+        game.Seconds(0.5f);
+        album.Save("store-skills");
+    }
 }

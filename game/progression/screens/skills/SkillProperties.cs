@@ -1,0 +1,20 @@
+namespace CharacterStore;
+
+/// <summary>The skill design: every skill a hero can take into battle, in the store's order.</summary>
+public sealed class SkillProperties
+{
+    public required HeroSkill[] ListHeroSkill;
+
+    public static SkillProperties Design => GameData.Load<SkillProperties>("skills.yaml");
+
+    public HeroSkill? Find(SkillType type) => Array.Find(ListHeroSkill, skill => skill.skillType == type);
+}
+
+/// <summary>One skill as the store shows it.</summary>
+public sealed class HeroSkill
+{
+    public required SkillType skillType;
+    public required string skillName;
+    public required string skillDescription;
+    public required Sprite skillIcon;
+}
