@@ -15,9 +15,14 @@ public static class SkillStoreTemplate
         Image picture = detail.Image(null).Sized(260f, 260f).At(Anchor.Left, 120f, 0f).Named("SkillPicture");
         picture.Bobs();
         Widget text = detail.Column(20f, Anchor.Top).Inset(480f, 50f, 60f, 160f);
-        Label name = text.Label("", FontSizes.Heading, Palette.Gold, TextAlign.Left).Sized(1200f, 70f).Named("SkillName");
-        Label description = text.Label("", FontSizes.Body, null, TextAlign.Left).Sized(1200f, 200f).Named("SkillDescription");
-        KitButton equip = detail.Button("EQUIP", () => store!.EquipSkill(), Hue.Green, Icons.Check)
+        Label name = text.Label("", FontSizes.Heading, Palette.Gold, TextAlign.Left)
+            .Sized(1200f, 70f)
+            .Named("SkillName");
+        Label description = text.Label("", FontSizes.Body, null, TextAlign.Left)
+            .Sized(1200f, 200f)
+            .Named("SkillDescription");
+        KitButton equip = detail
+            .Button("EQUIP", () => store!.EquipSkill(), Hue.Green, Icons.Check)
             .Sized(380f, 104f)
             .At(Anchor.BottomRight, -40f, 36f)
             .Named("EquipSkill");
@@ -43,6 +48,14 @@ public static class SkillStoreTemplate
         Image icon = press.Image(null).Inset(40f, 24f, 40f, 70f).Named("SkillIcon");
         Label name = press.Box("NamePlate").AlongBottom(64f).Label("", FontSizes.Small - 8f).Inset(10f, 0f, 10f, 8f);
         Image frame = press.Image(Skin.Frame, Palette.Gold).Inset(-8f).Named("Chosen").Hidden();
-        return press.Node.Add(new SkillStoreItem { button = press, icon = icon, skillName = name, frame = frame });
+        return press.Node.Add(
+            new SkillStoreItem
+            {
+                button = press,
+                icon = icon,
+                skillName = name,
+                frame = frame,
+            }
+        );
     }
 }
