@@ -9,7 +9,10 @@ public sealed class BotClimbTests : GameTest
     /// <summary>The commander's loop period: each step asks for a way again unless the bot is busy on one.</summary>
     private const float Step = 0.7f;
 
-    // TODO: the other arenas, whose moving, breaking and sliding pieces still catch bots.
+    // TODO: Arena_fall (the boxes in the ravine lie under planks that a bot does not shoot away), Arena_winter (the
+    // slick pushes a bot back under the middle island), Duel_Ice, Duel_Portals and Duel_Clockwork (a bot that ends up
+    // under the end of the ledge it climbs to keeps bumping its head there), Duel_Factory (since a trampoline throws a
+    // bot that walks onto it, the bot misses the middle island and the right bank's box).
     [Theory]
     [InlineData("Arena_spring")]
     [InlineData("Arena_summer")]
