@@ -30,5 +30,7 @@ public static class RewardScreens
                 .Named("OpenPass");
         }
         profile.Node.Add(new PointerRelay { Up = () => road.ShowBoardUI(true) });
+        KitButton roadButton = profile.IconButton(Icons.Cup, () => road.ShowBoardUI(true), Hue.Gold).Named("Road");
+        roadButton.At(Anchor.Right, 116f, 0f);
     }
 }

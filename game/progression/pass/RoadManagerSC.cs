@@ -47,16 +47,15 @@ public sealed class RoadManagerSC : Component
         CupPointScore = ProfileFigures.TotalScore();
         cups.Amount = CupPointScore;
         road.Content.Node.DestroyChildren();
-        Widget? current = null;
         foreach (RoadSetting.RoadReward reward in roadSetting.ListRoardReward)
-        {
-            Widget cell = AddCell(reward);
-            if (reward == GetCurrentItem(roadSetting, CupPointScore))
-                current = cell;
-        }
+            AddCell(reward);
+        // The first reward still to claim, or else the one the cups are in, comes into sight with two before it.
+        int shown =
+            roadSetting.ListRoardReward.FirstOrDefault(reward => RoadClaims.CanClaim(reward, CupPointScore))?.index
+            ?? GetCurrentItem(roadSetting, CupPointScore)?.index
+            ?? roadSetting.ListRoardReward.Length;
         LayoutGroup.SettleAll();
-        if (current is not null)
-            road.Reveal(current, glide: false);
+        road.Offset = Math.Clamp((shown - 2) * CellWidth, 0f, road.MaxOffset);
     }
 
     /// <summary>Claims a reward whose cups are reached, and shows what it paid.</summary>

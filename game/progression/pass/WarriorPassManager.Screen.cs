@@ -5,6 +5,7 @@ public sealed partial class WarriorPassManager
 {
     private const float TierWidth = 250f;
     private const float TierHeight = 640f;
+    private const float TierGap = 16f;
 
     private Page? page;
     private Tabs? tabs;
@@ -85,7 +86,6 @@ public sealed partial class WarriorPassManager
     {
         tierList!.Content.Node.DestroyChildren();
         RewardItem? current = PassClaims.Current(Pass);
-        Widget? currentCell = null;
         foreach (RewardItem tier in Pass.ListReward)
         {
             Widget cell = tierList.Content.Box($"Tier{tier.index}");
@@ -100,12 +100,11 @@ public sealed partial class WarriorPassManager
             middle.Image(Skin.Tile(tier == current ? Hue.Gold : Hue.Purple)).Sized(84f, 84f);
             middle.Label($"{tier.index + 1}", FontSizes.Heading).Sized(80f, 70f);
             AddSide(cell, tier, premium: false).At(Anchor.Bottom, 0f, 0f);
-            if (tier == current)
-                currentCell = cell;
         }
+        // The tier before the current one stays in sight, so that its rewards are at hand.
         LayoutGroup.SettleAll();
-        if (currentCell is not null)
-            tierList.Reveal(currentCell, glide: false);
+        int shown = Math.Max((current?.index ?? Pass.ListReward.Length) - 1, 0);
+        tierList.Offset = Math.Min(shown * (TierWidth + TierGap), tierList.MaxOffset);
     }
 
     private Widget AddSide(Widget cell, RewardItem tier, bool premium)
@@ -120,7 +119,7 @@ public sealed partial class WarriorPassManager
 
         Card tile = cell.Card("", null, () => OnTakenRewardItem(tier, premium), premium ? Hue.Gold : Hue.Blue)
             .Sized(226f, 260f)
-            .Named(premium ? "Premium" : "Free");
+            .Named($"{(premium ? "Premium" : "Free")}{tier.index + 1}");
         tile.Caption.Text = "";
         RewardLook.Place(tile.Stage, kind, amount, hero, box);
         if (canTake)
@@ -194,12 +193,12 @@ public sealed partial class WarriorPassManager
             .Button("PREMIUM", () => board.UnlockPremium(), Hue.Gold, Icons.Crown)
             .Sized(380f, 96f)
             .At(Anchor.Right, -20f, 0f)
-            .Named("Premium");
+            .Named("BuyPremium");
         premium.Shines = true;
         Captioned active = header.Sticker("PREMIUM ACTIVE", Hue.Gold).Sized(360f, 80f).At(Anchor.Right, -30f, 0f);
 
         Tabs tabs = page.Body.Tabs(["REWARDS", "QUESTS"]).Sized(640f, 90f).At(Anchor.Top, 0f, -136f);
-        ScrollView tiers = page.Body.ScrollGrid(Axis.Horizontal, TierWidth, TierHeight, 16f).Inset(top: 240f);
+        ScrollView tiers = page.Body.ScrollGrid(Axis.Horizontal, TierWidth, TierHeight, TierGap).Inset(top: 240f);
         tiers.Node.Name = "Tiers";
         ScrollView quests = page.Body.ScrollGrid(Axis.Vertical, 840f, 160f, 20f).Inset(top: 240f).Hidden();
         quests.Node.Name = "Quests";

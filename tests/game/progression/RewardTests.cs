@@ -191,3 +191,66 @@ public sealed class RewardTests : GameTest
         Assert.Equal(quest.pointReward, climbed + PassClaims.Current(pass)!.progress);
     }
 }
+
+public sealed class RewardScreenTests : GameTest
+{
+    private static PlayerGlobalSettings Record => PlayerGlobalSettings.Instance;
+
+    [Fact]
+    public void ARewardClaimedByClickIsKeptWhenThePlayerQuitsDuringItsAnimation()
+    {
+        Game.Season();
+        CharacterObject knight = HeroTypeHelper.LoadHero(HeroTypeHelper.DefaultHero);
+        knight.score = 40;
+        LoadManager.SaveCharacterData(knight);
+        Game.Launch().UntilScene(UtilitySC.MenuScene);
+        Game.Seconds(1f);
+        (int coins, int souls, int points) = (Record.points, Record.souls, Record.powerPoint);
+
+        Game.Click("Road");
+        Game.Seconds(0.5f);
+        // Claim every reward, tapping through each pop-up, and quit while the last one still shows.
+        for (int claims = 0; claims < 6; claims++)
+        {
+            while (CollectRewardSC.instance!.IsShowing)
+            {
+                Game.Click(new Vector2(960f, 540f));
+                Game.Seconds(0.5f);
+            }
+            Game.Click("CLAIM");
+            Game.Seconds(0.2f);
+        }
+        Assert.True(CollectRewardSC.instance!.IsShowing);
+        Game.Launch().UntilScene(UtilitySC.MenuScene);
+
+        Assert.True(HeroTypeHelper.LoadHero(HeroType.BountyHunter).isUnlocked);
+        Assert.Equal(coins + 150 + 200, Record.points);
+        Assert.Equal(souls + 5, Record.souls);
+        Assert.Equal(points + 40 + 30, Record.powerPoint);
+        Assert.Equal([0, 1, 2, 3, 4, 5], Record.ListRoadItem.Order());
+    }
+
+    [Fact]
+    public void ATakenPassRewardIsDrawnTakenAndAPremiumOneOpensWithThePass()
+    {
+        Game.LaunchSeasoned();
+        Record.souls = 200;
+        WarriorPassManager.instance!.OnUpdateCoinPass(HeroPassData.CurrentData.ListReward[0].targetCoin);
+        Game.Seconds(1f);
+        Game.Click("Pass");
+        Game.Seconds(0.5f);
+
+        Game.Click("Free1");
+        Game.Seconds(0.2f);
+        Assert.True(HeroPassData.CurrentData.ListReward[0].isTaken);
+        CollectRewardSC.instance!.Close();
+        Game.Click("Premium1");
+        Assert.False(HeroPassData.CurrentData.ListReward[0].isPremiumTaken);
+        Game.Click("BuyPremium");
+        Game.Seconds(0.3f);
+        Game.Click("Premium1");
+
+        Assert.True(HeroPassData.CurrentData.ListReward[0] is { isUnlocked: true, isPremiumTaken: true });
+        Assert.Equal(200 - WarriorPassManager.instance.premiumPrice + HeroPassData.CurrentData.ListReward[0].premiumAmount, Record.souls);
+    }
+}

@@ -13,7 +13,8 @@ internal static class RewardShots
         game.UntilScene("Menu");
         game.Seconds(1f);
 
-        game.Click("Profile");
+        album.Save("menu-with-road");
+        game.Click("Road");
         game.Seconds(0.8f);
         album.Save("road");
         game.Click("CLAIM");

@@ -1,0 +1,50 @@
+namespace Kettlebrawl.Tests;
+
+public sealed class ShopTests : GameTest
+{
+    private static PlayerGlobalSettings Record => PlayerGlobalSettings.Instance;
+
+    [Theory]
+    [InlineData(50, 49, 49, 0)]
+    [InlineData(50, 50, 0, 1200)]
+    [InlineData(7, 50, 50, 0)]
+    public void SoulsBuyCoinsOnlyByTheTable(int price, int souls, int soulsAfter, int coinsGained)
+    {
+        Game.LaunchSeasoned();
+        Record.souls = souls;
+        int coins = Record.points;
+
+        BigShopSC.instance!.ExchangeCoins(price);
+
+        Assert.Equal((soulsAfter, coins + coinsGained), (Record.souls, Record.points));
+    }
+
+    [Fact]
+    public void ThreeAndFiveSoulsBothBuyTwentyFivePowerPoints()
+    {
+        Game.LaunchSeasoned();
+        (Record.souls, Record.powerPoint) = (8, 0);
+
+        BigShopSC.instance!.ExchangePowerPoints(3);
+        BigShopSC.instance.ExchangePowerPoints(5);
+
+        Assert.Equal((0, 50), (Record.souls, Record.powerPoint));
+    }
+
+    [Fact]
+    public void EnergyIsGivenForWhatIsPaidAndNotSoldWhenFull()
+    {
+        Game.LaunchSeasoned();
+        Game.Click("SHOP");
+        (Record.Energy, Record.points) = (2, 1000);
+        var energy = Scenes.Find<BuyCoinsEnergy>()!;
+        BuyCoinsEnergy.BuyEnergyButtonSetup offer = energy.offers[0];
+
+        Assert.True(energy.Buy(offer));
+        Assert.Equal((2 + offer.energyAmountInt, 1000 - offer.priceInt), (Record.Energy, Record.points));
+
+        Record.Energy = PlayerGlobalSettings.MaxEnergy;
+        Assert.False(energy.Buy(offer));
+        Assert.Equal(1000 - offer.priceInt, Record.points);
+    }
+}
