@@ -50,8 +50,9 @@ public sealed class RoadManagerSC : Component
         foreach (RoadSetting.RoadReward reward in roadSetting.ListRoardReward)
             AddCell(reward);
         // The first reward still to claim, or else the one the cups are in, comes into sight with two before it.
-        int shown =
-            roadSetting.ListRoardReward.FirstOrDefault(reward => RoadClaims.CanClaim(reward, CupPointScore))?.index
+        int shown = roadSetting
+            .ListRoardReward.FirstOrDefault(reward => RoadClaims.CanClaim(reward, CupPointScore))
+            ?.index
             ?? GetCurrentItem(roadSetting, CupPointScore)?.index
             ?? roadSetting.ListRoardReward.Length;
         LayoutGroup.SettleAll();

@@ -251,6 +251,9 @@ public sealed class RewardScreenTests : GameTest
         Game.Click("Premium1");
 
         Assert.True(HeroPassData.CurrentData.ListReward[0] is { isUnlocked: true, isPremiumTaken: true });
-        Assert.Equal(200 - WarriorPassManager.instance.premiumPrice + HeroPassData.CurrentData.ListReward[0].premiumAmount, Record.souls);
+        Assert.Equal(
+            200 - WarriorPassManager.instance.premiumPrice + HeroPassData.CurrentData.ListReward[0].premiumAmount,
+            Record.souls
+        );
     }
 }
