@@ -143,8 +143,7 @@ public sealed class CollectRewardSC : Component
     /// <summary>The pop-up, hidden, over everything else of the canvas.</summary>
     public static CollectRewardSC Build(Widget canvas)
     {
-        Widget overlay = canvas.Box("RewardPopUp").Hidden();
-        overlay.Add(new ColorFill { Color = Palette.Shade });
+        ColorFill overlay = canvas.Add(new ColorFill { Color = Palette.Shade }, "RewardPopUp").Hidden();
         overlay.CatchesPointer = true;
         Widget box = overlay.Box("Box").Sized(560f, 560f).At(0f, 20f);
         box.Burst(760f, Palette.Gold.WithAlpha(0.35f));

@@ -129,6 +129,7 @@ public sealed class RoadManagerSC : Component
             cell.Button("CLAIM", () => OnUnlockItem(reward), Hue.Green)
                 .Sized(210f, 92f)
                 .At(Anchor.Bottom, 0f, 14f)
+                .Named($"Claim{reward.index}")
                 .Shines = true;
         else
             cell.Button(

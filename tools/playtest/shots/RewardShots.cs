@@ -17,20 +17,26 @@ internal static class RewardShots
         game.Click("Road");
         game.Seconds(0.8f);
         album.Save("road");
-        game.Click("CLAIM");
+        game.Click("Claim0");
         game.Seconds(0.6f);
         album.Save("road-claimed");
-        game.Seconds(1.5f);
-        game.Click("CLAIM");
-        game.Seconds(0.4f);
-        game.Click("CLAIM");
-        game.Seconds(0.4f);
-        game.Click("CLAIM");
+        game.Click(new Vector2(960f, 540f));
+        game.Seconds(0.5f);
+        game.Click("Claim4");
         game.Seconds(0.5f);
         album.Save("reward-box");
         game.Click(new Vector2(960f, 540f));
-        game.Seconds(0.6f);
+        game.Seconds(0.7f);
         album.Save("reward-prize");
+        while (CollectRewardSC.instance!.IsShowing)
+        {
+            game.Click(new Vector2(960f, 540f));
+            game.Seconds(0.5f);
+        }
+        game.Click("Claim5");
+        game.Seconds(0.6f);
+        album.Save("reward-hero");
+        CollectRewardSC.instance!.Close();
         game.Press(Key.Escape);
         game.Seconds(0.5f);
 
