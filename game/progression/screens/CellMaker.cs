@@ -53,6 +53,7 @@ public sealed partial class CellMaker : Component
             || CharacterUpgrade.instance.IfExists() is { handler.isActive: true }
             || UnlockHeroUI.instance.IfExists() is { UnlockBoard.Active: true }
             || SkillStoreSC.IsOpen
+            || CustomWeaponStoreSC.IsOpen
         );
 
     protected override void OnCreated()

@@ -222,4 +222,25 @@ public sealed class StoreTests : GameTest
         Assert.False(Game.Shows("QUIT?"), Game.Describe());
         Assert.False(Game.Shows("SKILLS"), Game.Describe());
     }
+
+    [Fact]
+    public void AFreshPlayerOwnsTheKnightSwordAndTheItemStoreEquipsAnItemThatIsKeptAfterARestart()
+    {
+        OpenMenu();
+        Assert.Contains("KnightSword", Record.listWeaponItems);
+        Assert.Equal(WeaponItemType.None, Record.equippedWeaponItem);
+        CustomWeaponStoreSC store = CustomWeaponStoreSC.instance!;
+        store.Open();
+        Game.Seconds(0.5f);
+        Assert.Equal(WeaponItemType.GodTrident, store.currentItem!.type);
+        Assert.Equal("Knight Sword", CustomWeaponStoreSC.GetWeaponName(WeaponItemType.KnightSword));
+        Assert.Same(store.ListStoreItem[0].boxType.Sprite, store.ListStoreItem[4].boxType.Sprite);
+
+        Game.Click("BATTLE AXE");
+        Game.Click("EquipItem");
+        Assert.False(store.equipedBtn.Interactable);
+        Assert.Empty(Game.Survey().TextFaults());
+        Game.Launch().UntilScene(UtilitySC.MenuScene);
+        Assert.Equal(WeaponItemType.BattleAxe, PlayerGlobalSettings.Instance.equippedWeaponItem);
+    }
 }

@@ -80,5 +80,13 @@ internal static class StoreShots
         game.Click("LIFE STEAL");
         game.Seconds(0.5f);
         album.Save("store-skills");
+        game.Press(Key.Escape);
+        game.Seconds(0.5f);
+        CharacterStore.CustomWeaponStoreSC.instance!.Open();
+        game.Seconds(0.8f);
+        game.Click("BATTLE AXE");
+        game.Seconds(0.5f);
+        album.Save("store-items");
+        album.Save("store-items-1024x768", 1024, 768);
     }
 }
