@@ -21,7 +21,13 @@ public sealed class CustomWeaponStoreSC : Component
     public required KitButton equipedBtn;
 
     /// <summary>The boards behind the items, taken in turn.</summary>
-    public Sprite[] weaponBoxSprites = [Skin.Tile(Hue.Blue), Skin.Tile(Hue.Green), Skin.Tile(Hue.Purple), Skin.Tile(Hue.Gold)];
+    public Sprite[] weaponBoxSprites =
+    [
+        Skin.Tile(Hue.Blue),
+        Skin.Tile(Hue.Green),
+        Skin.Tile(Hue.Purple),
+        Skin.Tile(Hue.Gold),
+    ];
 
     public List<storeItem> ListStoreItem = [];
     public storeItem? currentItem;
@@ -74,7 +80,11 @@ public sealed class CustomWeaponStoreSC : Component
         for (int i = 0; i < items.Count; i++)
         {
             storeItem made = item(ListCellTran[i % ListCellTran.Length]);
-            made.Init(itemData.GetWeaponItemType(items[i].type.ToString()), weaponBoxSprites[i % weaponBoxSprites.Length], items[i].BoxIcon);
+            made.Init(
+                itemData.GetWeaponItemType(items[i].type.ToString()),
+                weaponBoxSprites[i % weaponBoxSprites.Length],
+                items[i].BoxIcon
+            );
             made.itemButton.Clicked = () =>
             {
                 Audio.PlayOneShotUiMixer(Audio.audioFiles.click);

@@ -15,9 +15,14 @@ public static class CustomWeaponStoreTemplate
         Image picture = detail.Image(null).Sized(300f, 300f).At(Anchor.Left, 110f, 0f).Named("ItemPicture");
         picture.Bobs();
         Widget text = detail.Column(20f, Anchor.Top).Inset(480f, 50f, 60f, 160f);
-        Label name = text.Label("", FontSizes.Heading, Palette.Gold, TextAlign.Left).Sized(1200f, 70f).Named("ItemName");
-        Label description = text.Label("", FontSizes.Body, null, TextAlign.Left).Sized(1200f, 200f).Named("ItemDescription");
-        KitButton equip = detail.Button("EQUIP", () => store!.EquippedWeapon(), Hue.Green, Icons.Check)
+        Label name = text.Label("", FontSizes.Heading, Palette.Gold, TextAlign.Left)
+            .Sized(1200f, 70f)
+            .Named("ItemName");
+        Label description = text.Label("", FontSizes.Body, null, TextAlign.Left)
+            .Sized(1200f, 200f)
+            .Named("ItemDescription");
+        KitButton equip = detail
+            .Button("EQUIP", () => store!.EquippedWeapon(), Hue.Green, Icons.Check)
             .Sized(380f, 104f)
             .At(Anchor.BottomRight, -40f, 36f)
             .Named("EquipItem");
@@ -44,6 +49,15 @@ public static class CustomWeaponStoreTemplate
         Image icon = press.Image(null).Inset(40f, 20f, 40f, 66f).Named("ItemIcon");
         Label name = press.Box("NamePlate").AlongBottom(62f).Label("", FontSizes.Small - 8f).Inset(10f, 0f, 10f, 8f);
         Image frame = press.Image(Skin.Frame, Palette.Gold).Inset(-8f).Named("Chosen").Hidden();
-        return press.Node.Add(new storeItem { itemButton = press, icon = icon, boxType = box, frame = frame, weaponName = name });
+        return press.Node.Add(
+            new storeItem
+            {
+                itemButton = press,
+                icon = icon,
+                boxType = box,
+                frame = frame,
+                weaponName = name,
+            }
+        );
     }
 }
