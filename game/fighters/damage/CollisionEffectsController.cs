@@ -132,26 +132,33 @@ public class CollisionEffectsController : Component
             return;
         if (explosionCon is not null ? explosionCon.explosionCol is not null : col is not { IsTrigger: true })
             return;
-        if (!canDamage)
+        if (!canDamage || BouncesOffMirror(contact))
             return;
         ApplyDamage(contact.Other);
         canDamage = false;
+    }
+
+    /// <summary>A mirror shield's bubble sends a bullet back the way it faces, at the same speed and unharmed.</summary>
+    private bool BouncesOffMirror(Contact contact)
+    {
+        LayerSetup layers = GlobalController.instance.gameSettings.layerMask;
+        if (contact.Other.Layer != layers.shieldLayer || contact.Other.Tag != Tags.MirrorShield)
+            return false;
+        if (rb is { IsDynamic: true })
+        {
+            float speed = MathF.Max(rb.Velocity.Length(), contact.RelativeVelocity.Length());
+            rb.Velocity = contact.Normal * speed;
+            rb.AngularVelocity = 0f;
+        }
+        return true;
     }
 
     protected override void OnContact(Contact contact)
     {
         if (contact.Own != col || col is { IsTrigger: true })
             return;
-        LayerSetup layers = GlobalController.instance.gameSettings.layerMask;
-        if (contact.Other.Layer == layers.shieldLayer && contact.Other.Tag == Tags.MirrorShield)
-        {
-            if (rb is { IsDynamic: true })
-            {
-                rb.Velocity = contact.Normal * contact.RelativeVelocity.Length();
-                rb.AngularVelocity = 0f;
-            }
+        if (BouncesOffMirror(contact))
             return;
-        }
         CollisionVirtual(contact);
     }
 

@@ -47,15 +47,18 @@ public sealed class MirrorShield : Shield
         };
 
     // The bounce itself is the bullet's own: it turns along the bubble's normal and keeps its speed.
-    protected override void OnContact(Contact contact)
+    protected override void OnContact(Contact contact) => Reflect(contact);
+
+    protected override void OnTrigger(Contact contact) => Reflect(contact);
+
+    private void Reflect(Contact contact)
     {
         Collider c = contact.Other;
         if (!mask.Contains(c.Node.Layer) || c.Body is null || hashedHealth is null)
             return;
         if (c.Node.Get<CollisionEffectsController>() is not { } bullet)
             return;
-        if (hashedHealth.Node.Get<Collider>() is { } hostCollider)
-            bullet.ApplyDamage(hostCollider);
+        hashedHealth.PlayShieldHit();
         bullet.shootedUnit = hashedHealth.CurrentHealthUser;
         if (OwnBullets(HostLayer) is int layer)
             c.Node.Layer = layer;

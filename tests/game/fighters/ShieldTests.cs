@@ -16,6 +16,10 @@ public sealed class ShieldTests : GameTest
         return taker.Get<Health>()!.hashedShield ?? throw new InvalidOperationException($"no {type} shield was raised");
     }
 
+    /// <summary>The bullets flying in the scene.</summary>
+    private IEnumerable<CollisionEffectsController> Bullets() =>
+        range.Shooter.Scene!.Roots.SelectMany(root => root.GetAllInChildren<CollisionEffectsController>());
+
     public static TheoryData<ShieldType> Kinds => [.. ShieldTemplates.Kinds];
 
     [Theory]
@@ -108,6 +112,24 @@ public sealed class ShieldTests : GameTest
         Game.Seconds(BoostData.Design.SpinesShield.workTime + 1f);
         Assert.Same(thorns, Take(ShieldType.thorns, range.Shooter));
         Assert.Equal(size, thorns.capsule.Size);
+    }
+
+    [Fact]
+    public void TheMirrorSendsEnemyBulletsBackAsItsWearers()
+    {
+        Open(gap: 9f);
+        Take(ShieldType.mirror, range.Dummy.Node);
+        range.Arm(Game, WeaponType.CrocodileGun);
+        range.Shoot(Vector2.UnitX);
+        CollisionEffectsController? turned = null;
+        for (int i = 0; i < 90 && turned is null; i++)
+        {
+            Game.Frames(1);
+            turned = Bullets().FirstOrDefault(bullet => bullet.Node.Layer == Layers.EnemyBullet);
+        }
+        Assert.NotNull(turned);
+        Assert.Same(range.Dummy.current, turned.shootedUnit);
+        Assert.True(turned.Node.Get<Body>()!.Velocity.X < 0f, "the bullet did not turn back");
     }
 
     [Theory]
