@@ -19,7 +19,7 @@ public static class PlayBoxTemplate
     /// <summary>The box, to be added to a node of the caller's scene, with its widgets under <paramref name="area"/>.</summary>
     public static playBoxSC Build(Widget area, Action play, IEnumerable<LeftButton> column)
     {
-        Widget left = area.Column(18f).Sized(256f, 560f).At(Anchor.Left, Kit.Margin, 60f).Named("LeftMenu");
+        Widget left = area.Column(18f).Sized(256f, 726f).At(Anchor.Left, Kit.Margin, 0f).Named("LeftMenu");
         List<KitButton> leftButtons = [];
         foreach (LeftButton entry in column)
         {
