@@ -305,7 +305,13 @@ public sealed class QuestAndSeasonTests
         {
             ListMission =
             [
-                new MissionItem { index = 0, isHeroMission = true, hero = HeroType.Poseidon, eventType = PlayType.DiamondV3 },
+                new MissionItem
+                {
+                    index = 0,
+                    isHeroMission = true,
+                    hero = HeroType.Poseidon,
+                    eventType = PlayType.DiamondV3,
+                },
                 new MissionItem { index = 1, eventType = PlayType.DiamondV3 },
                 new MissionItem { index = 2, eventType = PlayType.Survivor },
             ],
