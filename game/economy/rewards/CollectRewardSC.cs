@@ -155,7 +155,7 @@ public sealed class CollectRewardSC : Component
         Image picture = prize.Image(null).Sized(300f, 300f).At(0f, 90f).Named("Picture").Bobs(0f, 8f, 1.6f);
         Label amount = prize.Label("", FontSizes.Huge, Palette.Gold).Sized(640f, 130f).At(0f, -130f).Named("Amount");
         Label caption = prize.Label("", FontSizes.Heading).Sized(680f, 70f).At(0f, -230f).Named("Caption");
-        overlay.Label("TAP TO CONTINUE", FontSizes.Body, Palette.Lilac).Sized(600f, 50f).At(Anchor.Bottom, 0f, 60f);
+        prize.Label("TAP TO CONTINUE", FontSizes.Body, Palette.Lilac).Sized(600f, 50f).At(0f, -330f);
         var popUp = new CollectRewardSC
         {
             overlay = overlay,
