@@ -44,8 +44,12 @@ public sealed class RewardTests : GameTest
         Assert.Equal(15, pass.ListMission.Length);
 
         // A won battle brings some eight cups: power points come within three battles and a hero within ten.
-        Assert.Contains(Road.ListRoardReward, reward => reward.rewardType == RewardType.point && reward.endPoint <= 3 * 8);
-        Assert.Contains(Road.ListRoardReward, reward => reward.rewardType == RewardType.hero && reward.endPoint <= 10 * 8);
+        Assert.Contains(Road.ListRoardReward, reward =>
+            reward.rewardType == RewardType.point && reward.endPoint <= 3 * 8
+        );
+        Assert.Contains(Road.ListRoardReward, reward =>
+            reward.rewardType == RewardType.hero && reward.endPoint <= 10 * 8
+        );
     }
 
     [Fact]
