@@ -20,13 +20,13 @@ public abstract partial class Fighter
         if (groundCol is { } sensor && (sensor.touchSide || sensor.touchWalkable))
         {
             touchJump = false;
-            if (!isDjetBoost && alive)
+            if (!isDjetBoost && !isGravityBoost && alive)
                 SetGravity(true);
             isDownBridge = false;
             return true;
         }
-        // The jet pack and a dead body keep the gravity that they set.
-        if (!isDjetBoost && alive)
+        // The jet pack, an anti-gravity zone and a dead body keep the gravity that they set.
+        if (!isDjetBoost && !isGravityBoost && alive)
             SetGravity(false);
         return false;
     }

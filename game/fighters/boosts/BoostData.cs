@@ -7,6 +7,9 @@ public sealed class BoostData
     public static BoostData Design { get; } = new();
     public float firstAidHp = 25f;
     public float antigravityWorkTime = 15f;
+
+    /// <summary>The gravity scale inside an anti-gravity zone.</summary>
+    public float gravity;
     public float jetWorkTime = 15f;
     public float jumpForceTime = 6f;
     public float powerDamage = 10f;

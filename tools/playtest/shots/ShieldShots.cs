@@ -1,10 +1,9 @@
 namespace Kettlebrawl.Playtest;
 
-/// <summary>The player wearing each shield in a battle.</summary>
+/// <summary>The player wearing each shield in a battle, and flying on the boosts.</summary>
 internal static class ShieldShots
 {
-    [Shot]
-    public static void WornShields(GameDriver game, Album album)
+    private static Target EnterBattle(GameDriver game)
     {
         game.LaunchSeasoned();
         PlayerGlobalSettings.Instance.playIndex = (int)EventModeData.PlayMode.BattleRoyal;
@@ -13,6 +12,13 @@ internal static class ShieldShots
         game.Until(() => StaticSettings.IsGameStarted && HealthDamageManager.instance is { allTargets: true }, 70f);
         Target local = Player.LocalPlayerInstance!.Get<Target>()!;
         local.health.SetHealth(1e6f);
+        return local;
+    }
+
+    [Shot]
+    public static void WornShields(GameDriver game, Album album)
+    {
+        Target local = EnterBattle(game);
         foreach (ShieldType kind in ShieldTemplates.Kinds)
         {
             WeaponArmSC.instance!.GetItem(local, (int)DropObject.ObjectType.Shield, kind.ToString());
@@ -21,5 +27,18 @@ internal static class ShieldShots
                 throw new PlaytestException($"the player did not raise the {kind} shield");
             album.Save($"shield-{kind}");
         }
+    }
+
+    [Shot]
+    public static void Boosts(GameDriver game, Album album)
+    {
+        Target local = EnterBattle(game);
+        WeaponArmSC.instance!.GetItem(local, (int)DropObject.ObjectType.Boost, nameof(BonusType.jetPack));
+        game.Seconds(1.2f);
+        album.Save("boost-jetPack");
+        game.Seconds(BoostData.Design.jetWorkTime);
+        WeaponArmSC.instance!.GetItem(local, (int)DropObject.ObjectType.Boost, nameof(BonusType.antiGrav));
+        game.Seconds(1.2f);
+        album.Save("boost-antiGrav");
     }
 }

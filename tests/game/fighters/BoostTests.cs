@@ -1,0 +1,90 @@
+namespace Kettlebrawl.Tests;
+
+public sealed class BoostTests : GameTest
+{
+    private Player player = null!;
+
+    private void Open() =>
+        Game.Stage(scene =>
+        {
+            scene.Add("Pool").Add(new ObjectPooler());
+            scene.Add("Registry").Add(WeaponArmSC.WithEveryGun());
+            player = FighterStage.Build(scene);
+        });
+
+    private void Drop(BonusType kind, Vector2 at)
+    {
+        Node boost = ObjectPooler.instance.GetPooledObject(WeaponArmSC.instance!.GetBooster(kind), at)!;
+        boost.Active = true;
+    }
+
+    [Fact]
+    public void AJetLiftsItsTakerForItsTimeAndThenLetsItFall()
+    {
+        Open();
+        Game.Seconds(1f);
+        Drop(BonusType.jetPack, player.Node.Position);
+        Game.Frames(3);
+        Assert.True(player.isDjetBoost);
+        Assert.True(player.boostCounter!.IsBoosted());
+        Assert.NotNull(player.ChestRb!.Node.GetInChildren<ParticleEmitter>());
+
+        Game.Seconds(BoostData.Design.jetWorkTime + 0.5f);
+        Assert.False(player.isDjetBoost);
+        Assert.False(player.boostCounter.IsBoosted());
+        Assert.Null(player.ChestRb.Node.GetInChildren<ParticleEmitter>());
+    }
+
+    [Fact]
+    public void ASecondJetEndsTheFirstAndRunsItsWholeTime()
+    {
+        Open();
+        BoostCounter counter = player.Node.Add(new BoostCounter());
+        int ends = 0;
+        int steps = 0;
+        counter.CountBoost(() => steps++, 1f, () => ends++, null);
+        Game.Seconds(0.5f);
+        counter.CountBoost(() => steps++, 1f, () => ends++, null);
+        Assert.Equal(1, ends);
+        Game.Seconds(0.9f);
+        Assert.True(counter.IsBoosted(), "the second boost was cut short");
+        Game.Seconds(0.3f);
+        Assert.Equal(2, ends);
+
+        counter.SetSkillData(0.2f);
+        counter.CountBoost(() => steps++, 10f, () => ends++, null);
+        Game.Seconds(0.4f);
+        Assert.Equal(3, ends);
+        Assert.False(counter.isSkill);
+    }
+
+    [Fact]
+    public void AFirstAidHealsItsTakerUpToFullHealth()
+    {
+        Open();
+        player.startHealth = 500f;
+        player.health = 300f;
+        Drop(BonusType.firstAid, player.Node.Position);
+        Game.Frames(3);
+        Assert.True(player.health > 300f && player.health <= 500f, $"health {player.health}");
+    }
+
+    [Fact]
+    public void TheAntiGravityZoneFloatsBodiesAndGivesThemBackTheirOwnGravity()
+    {
+        Open();
+        Game.Seconds(1f);
+        Dictionary<Body, float> gravity = player.bodyRB.ToDictionary(body => body, body => body.GravityScale);
+        float height = player.Node.Position.Y;
+        Drop(BonusType.antiGrav, player.Node.Position);
+        Game.Seconds(1.5f);
+        Assert.True(player.isGravityBoost);
+        Assert.All(player.bodyRB, body => Assert.Equal(BoostData.Design.gravity, body.GravityScale));
+        Assert.True(player.Node.Position.Y > height + 1f, "the fighter did not float");
+
+        Game.Seconds(BoostData.Design.antigravityWorkTime);
+        Assert.False(player.isGravityBoost);
+        Assert.All(player.bodyRB, body => Assert.NotEqual(BoostData.Design.gravity, body.GravityScale));
+        Assert.All(player.bodyRB, body => Assert.True(body.Mass < 10f));
+    }
+}
