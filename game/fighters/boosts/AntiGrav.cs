@@ -78,7 +78,10 @@ public sealed class AntiGrav : Component
     {
         if (c.Node.GetInParents<Target>() is not { } taker)
             yield break;
-        BonusUpgradeData? upgrade = UpgradesData.Instance.GetUpgradeData(BonusType.antiGrav, taker.type == TargetType.Player);
+        BonusUpgradeData? upgrade = UpgradesData.Instance.GetUpgradeData(
+            BonusType.antiGrav,
+            taker.type == TargetType.Player
+        );
         isWorking = true;
         if (upgrade is not null)
         {

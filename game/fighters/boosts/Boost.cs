@@ -55,7 +55,8 @@ public sealed class Boost : Component
 
     private void JetActivation(Fighter fighter)
     {
-        BoostCounter counter = fighter.boostCounter ??= fighter.Node.Get<BoostCounter>() ?? fighter.Node.Add(new BoostCounter());
+        BoostCounter counter = fighter.boostCounter ??= fighter.Node.Get<BoostCounter>()
+            ?? fighter.Node.Add(new BoostCounter());
         if (fighter.ChestRb is not { } chest)
             return;
         Node flame = SetSprite(chest);

@@ -40,11 +40,11 @@ public sealed class FirstAid : Component
     {
         if (health.current is not { } taker)
             return;
-        float amount = isSkill
-            ? health.health * (healthData * taker.characterType)
+        float amount =
+            isSkill ? health.health * (healthData * taker.characterType)
             : UpgradesData.Instance.GetUpgradeData(type, Shield.IsLocalSide(health)) is { } upgrade
                 ? bdata.firstAidHp + upgrade.hitPointAid
-                : UnupgradedHeal;
+            : UnupgradedHeal;
         health.AddHealth(amount);
         Node.Active = false;
     }

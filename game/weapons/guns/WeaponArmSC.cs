@@ -46,7 +46,10 @@ public sealed class WeaponArmSC : Component
                 .. ShieldTemplates.Kinds.Select(kind => new ShieldImage(kind, ShieldTemplates.Icon(kind))),
             ],
             ListPlayerBonus = [.. BoostTemplates.Kinds.Select(kind => new BoosterType(kind, BoostTemplates.Of(kind)))],
-            ListDropBonusSprite = [.. BoostTemplates.Kinds.Select(kind => new BonusImage(kind, BoostTemplates.Icon(kind)))],
+            ListDropBonusSprite =
+            [
+                .. BoostTemplates.Kinds.Select(kind => new BonusImage(kind, BoostTemplates.Icon(kind))),
+            ],
         };
 
     protected override void OnCreated() => instance = this;
