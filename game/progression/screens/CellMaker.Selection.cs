@@ -87,6 +87,8 @@ public sealed partial class CellMaker
     {
         weaponHandler?.DeactivateStore();
         charHandler?.ActivateStore();
+        if (store.charObject is { } shown)
+            store.characterInfo.IfExists()?.SetCharacterInfo(shown);
     }
 
     /// <summary>Hides the hero and the weapon panels.</summary>

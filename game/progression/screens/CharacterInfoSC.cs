@@ -112,12 +112,29 @@ public sealed class CharacterInfoSC : Component
         Widget sky = Node.Widget!;
         Image cup = sky.Image(Icons.Cup).Sized(64f).Named("FlyingCup");
         cup.IgnoresPointer = true;
-        cup.At(sky.FromScreen(cupIcon.ScreenRect.Center) - sky.ScreenRect.Size / 2f + Jitter());
-        Vector2 to = sky.FromScreen(playerCupIcon.ScreenRect.Center) - sky.ScreenRect.Size / 2f;
-        cup.TweenAnchoredPosition(to, CupFlight).Eased(Ease.OutCubic).Then(() => Land(cup));
+        Vector2 centre = sky.ScreenRect.Center;
+        Vector2 from = cupIcon.ScreenRect.Center - centre;
+        Vector2 to = playerCupIcon.ScreenRect.Center - centre;
+        cup.At(0f, 0f);
+        cup.Shift = from;
+        Run(Fly(cup, from, to, from + Jitter()));
     }
 
-    private static Vector2 Jitter() => new(Rng.Cosmetic.Range(-40f, 40f), Rng.Cosmetic.Range(-30f, 30f));
+    /// <summary>Along a curve through a point drawn near the start, slowing as it arrives.</summary>
+    private IEnumerable<Wait> Fly(Image cup, Vector2 from, Vector2 to, Vector2 bend)
+    {
+        for (float flown = 0f; flown < CupFlight; flown += Time.RealDelta)
+        {
+            float t = 1f - MathF.Pow(1f - flown / CupFlight, 3f);
+            Vector2 a = Vector2.Lerp(from, bend, t);
+            Vector2 b = Vector2.Lerp(bend, to, t);
+            cup.Shift = Vector2.Lerp(a, b, t);
+            yield return Wait.Frame;
+        }
+        Land(cup);
+    }
+
+    private static Vector2 Jitter() => new(Rng.Cosmetic.Range(-160f, 160f), Rng.Cosmetic.Range(60f, 220f));
 
     private void Land(Image cup)
     {

@@ -107,7 +107,7 @@ public static class HeroStoreTemplate
                 powerText = powerText,
                 rankIcon = rank,
                 fillRank = score,
-                cupIcon = cup,
+                cupIcon = score,
                 playerCupIcon = cup,
             }
         );

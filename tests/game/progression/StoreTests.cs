@@ -243,4 +243,51 @@ public sealed class StoreTests : GameTest
         Game.Launch().UntilScene(UtilitySC.MenuScene);
         Assert.Equal(WeaponItemType.BattleAxe, PlayerGlobalSettings.Instance.equippedWeaponItem);
     }
+
+    [Fact]
+    public void BuyingTheLastStepShowsTheCompletionViewOnceAndOffersNoFurtherStep()
+    {
+        OpenMenu();
+        Record.points = 1_000_000;
+        Record.souls = 10_000;
+        Corvanth.Upgrades.UpgradesMenu menu = Corvanth.Upgrades.UpgradesMenu.instance!;
+        WeaponType gun = Record.equippedGun;
+        WeaponUpgradeSetting setting = Design.GetUpgradeSettings(gun);
+        menu.OpenUpgrades(WeaponType.None, true);
+        Assert.Equal(gun, menu.currentWeaponSetting!.type);
+        WeaponUpgradeData record = Upgrades.localPlayer.Of(gun);
+        while (!record.IsComplete)
+        {
+            UpgradeSettings.UpgradePrice price = Design.GetUpgradePrice(record.realLevel);
+            if (price.type == UpgradeSettings.UpgradeType.souls)
+                menu.BuySoulsButton(setting, price.price);
+            else
+                menu.BuyCoinsButton(setting, price.price);
+        }
+        int coins = Record.points;
+        menu.BuyCoinsButton(setting, 60);
+        Assert.Equal(coins, Record.points);
+        Assert.False(menu.view!.UpgradeButtonHolder.Active);
+
+        Game.Seconds(1.2f);
+        Assert.True(menu.view.finished.Active);
+        Game.Seconds(3f);
+        Assert.False(menu.view.finished.Active);
+        menu.SetRP(setting, false);
+        Game.Seconds(1.5f);
+        Assert.False(menu.view.finished.Active);
+        Assert.True(Game.Shows("100%"));
+    }
+
+    [Fact]
+    public void CupsWonSinceTheLastVisitFlyOnceAndAreThenCleared()
+    {
+        OpenMenu();
+        Record.cupPoint = 3;
+        Game.Click("HEROES");
+        Game.Seconds(1.2f);
+        Assert.Equal(3, Record.cupPoint);
+        Game.Seconds(3f);
+        Assert.Equal(0, Record.cupPoint);
+    }
 }

@@ -89,4 +89,15 @@ internal static class StoreShots
         album.Save("store-items");
         album.Save("store-items-1024x768", 1024, 768);
     }
+
+    [Shot]
+    public static void Cups(GameDriver game, Album album)
+    {
+        game.LaunchSeasoned();
+        game.Seconds(1.5f);
+        PlayerGlobalSettings.Instance.cupPoint = 6;
+        game.Click("HEROES");
+        game.Seconds(1.85f);
+        album.Save("store-cups");
+    }
 }
