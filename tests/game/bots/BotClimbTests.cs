@@ -10,12 +10,14 @@ public sealed class BotClimbTests : GameTest
     private const float Step = 0.7f;
 
     // TODO: Arena_fall (the boxes in the ravine lie under planks that a bot does not shoot away), Arena_winter (the
-    // slick pushes a bot back under the middle island), Duel_Ice, Duel_Portals and Duel_Clockwork (a bot that ends up
-    // under the end of the ledge it climbs to keeps bumping its head there), Duel_Factory (since a trampoline throws a
-    // bot that walks onto it, the bot misses the middle island and the right bank's box).
+    // slick pushes a bot back under the middle island), Duel_Ice (a bot stops under the bridges, whose gems it takes
+    // for reached since it judges arrival by x) and Duel_Clockwork (a bot jumps for the left island from right under
+    // its end and keeps bumping its head).
     [Theory]
     [InlineData("Arena_spring")]
     [InlineData("Arena_summer")]
+    [InlineData("Duel_Portals")]
+    [InlineData("Duel_Factory")]
     public void ABotClimbsToEveryLedgeWithAGemOrABox(string arena)
     {
         MapData map = MapData.Of(arena);
