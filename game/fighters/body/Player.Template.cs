@@ -15,6 +15,7 @@ public sealed partial class Player
         NetworkView view = root.Add(new NetworkView());
         root.Add(new InputManager());
         GunPosition mount = root.Add(new GunPosition());
+        root.Add(new CustomWeaponController());
         Target target = root.Add(new Target { type = TargetType.Player, heroType = hero });
         target.SpotLight = SpotLightSC.Build(root);
         root.Add(new TargetingSystem());

@@ -155,6 +155,26 @@ public sealed class WeaponArmSC : Component
         item.Active = true;
     }
 
+    /// <summary>Places a bonus at a fighter, given a skill's numbers when a skill summoned it.</summary>
+    public void SummonWeapon(BonusType type, Node targ, SkillData data, bool isSkill)
+    {
+        if (ListPlayerBonus.Find(entry => entry.type == type) is not { } entry)
+            return;
+        if (ObjectPooler.instance.IfExists()?.GetPooledObject(entry.item, Vector2.Zero) is not { } item)
+            return;
+        if (isSkill)
+        {
+            item.Get<FirstAid>()?.SetSkillData(data.healthRate);
+            if (item.Get<Boost>() is not null && targ.Get<Fighter>() is { } fighter)
+            {
+                fighter.boostCounter ??= targ.Get<BoostCounter>() ?? targ.Add(new BoostCounter());
+                fighter.boostCounter.SetSkillData(data.effectTime);
+            }
+        }
+        item.Place(targ.Position, 0f);
+        item.Active = true;
+    }
+
     /// <summary>The picture of a pickup token of a kind, by name.</summary>
     public Sprite? GetDropItemSprite(int ItemType, string type) =>
         (DropObject.ObjectType)ItemType switch

@@ -17,4 +17,7 @@ public sealed class HeroSkill
     public required string skillName;
     public required string skillDescription;
     public required Sprite skillIcon;
+
+    /// <summary>The skill's numbers in battle; a skill that gives none keeps them all at 0.</summary>
+    public SkillData skillData = new();
 }
