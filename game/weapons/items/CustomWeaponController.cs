@@ -17,7 +17,12 @@ public sealed class CustomWeaponController : Component
         SkillType.ShockShield,
     ];
 
-    public static readonly SkillType[] ListBonusSkill = [SkillType.JetBooster, SkillType.TheJumper, SkillType.DamageHealer];
+    public static readonly SkillType[] ListBonusSkill =
+    [
+        SkillType.JetBooster,
+        SkillType.TheJumper,
+        SkillType.DamageHealer,
+    ];
 
     public WeaponType currentGun;
 
