@@ -26,7 +26,7 @@ public static class RewardScreens
             strip
                 .Add(new Image { Sprite = Icons.Right })
                 .Sized(48f, 48f)
-                .At(Anchor.Right, -150f, -30f)
+                .At(Anchor.BottomLeft, 326f, 26f)
                 .Named("OpenPass");
         }
         profile.Node.Add(new PointerRelay { Up = () => road.ShowBoardUI(true) });

@@ -71,12 +71,13 @@ public sealed partial class HeroSpineController
             PlayDanceAnimation();
     }
 
+    /// <summary>One of the cheers that a winner loops on its stand; the back flip is left out, since on a loop it reads as a fall.</summary>
     public void PlayRandomWinAnimation()
     {
         Action play = (Rng.Value < 0.5f, Rng.Value < 0.5f) switch
         {
             (true, true) => PlayPowerAnimation,
-            (true, false) => PlaySpecialAnimation,
+            (true, false) => PlayWinAnimation,
             (false, true) => PlayBoxingAnimation,
             (false, false) => PlayTrendAnimation,
         };

@@ -35,6 +35,7 @@ public static class Icons
     public static Sprite Medal => Art.Get("icons/things/medal");
     public static Sprite Fire => Art.Get("icons/things/fire");
     public static Sprite Warning => Art.Get("icons/things/warning");
+    public static Sprite Fist => Art.Get("icons/things/fist");
 
     public static Sprite Cross => Art.Get("icons/glyphs/cross");
     public static Sprite Plus => Art.Get("icons/glyphs/plus");

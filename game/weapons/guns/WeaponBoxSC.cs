@@ -1,6 +1,6 @@
 namespace Kettlebrawl.Weapons;
 
-/// <summary>The battle HUD's box that shows the gun the player holds, grey while the hands are empty.</summary>
+/// <summary>The battle HUD's box that shows the gun the player holds, or a fist while the hands are empty and punch.</summary>
 public sealed class WeaponBoxSC : Component
 {
     /// <summary>Side of the box, pixels, and its place left of the round buttons.</summary>
@@ -41,8 +41,7 @@ public sealed class WeaponBoxSC : Component
     protected override void OnCreated()
     {
         Instance = this;
-        icon.Active = false;
-        DisableCurrentWeapon();
+        ShowFist();
     }
 
     protected override void OnStart() => EnableCurrentWeapon();
@@ -63,13 +62,21 @@ public sealed class WeaponBoxSC : Component
         type = wtype;
         if (wtype == WeaponType.None)
         {
-            icon.Active = false;
-            DisableCurrentWeapon();
+            ShowFist();
             return;
         }
         icon.Sprite = Art.Find($"guns/{wtype}/gun");
         icon.Active = true;
         EnableCurrentWeapon();
+    }
+
+    /// <summary>Empty hands punch, so the box shows a fist in its own colour rather than a blank grey tile.</summary>
+    private void ShowFist()
+    {
+        icon.Sprite = Icons.Fist;
+        icon.Active = true;
+        frame.Active = false;
+        Box.Grey = false;
     }
 
     public void EnableCurrentWeapon()

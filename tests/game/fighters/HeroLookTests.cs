@@ -58,6 +58,25 @@ public sealed class HeroLookTests : GameTest
     }
 
     [Fact]
+    public void AWinnerCheersOnItsFeet()
+    {
+        HeroSpineController hero = HeroFigure.Place(HeroType.TinyKnight, stand);
+        Node head = hero.Node.Find("Head")!;
+        Node chest = hero.Node.Find("Chest")!;
+        Game.Frames();
+        for (int draw = 0; draw < 24; draw++)
+        {
+            hero.PlayRandomWinAnimation();
+            Game.Seconds(hero.anim.blend);
+            while (hero.anim.Progress < 1f)
+            {
+                Game.Frames();
+                Assert.True(head.Position.Y > chest.Position.Y, hero.anim.Clip?.Name);
+            }
+        }
+    }
+
+    [Fact]
     public void TheStoreShowsOffAndDrawsByTurnsUntilAGunIsChosen()
     {
         CharacterObject shown = OpenStore(new() { characterType = HeroType.PlayfulGirl, isGirl = true });

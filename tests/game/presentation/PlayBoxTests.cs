@@ -20,6 +20,20 @@ public sealed class PlayBoxTests : GameTest
         Assert.Equal(100, record.passCoin);
     }
 
+    [Fact]
+    public void TheRefillLineOfAPassThatIsNotFullKeepsClearOfEveryOtherText()
+    {
+        Game.Season();
+        Record.passCoin = 40;
+        Record.SaveToDefaultPath(toCloud: false, backgroundThread: false);
+        Game.Launch();
+        Game.UntilScene(UtilitySC.MenuScene);
+        Game.Seconds(1.5f);
+
+        Assert.Contains(Game.Survey().Texts, seen => seen.Text.Contains("coins in"));
+        Assert.Empty(Game.Survey().TextFaults());
+    }
+
     [Theory]
     [InlineData("MenuTest", 0, 0)]
     [InlineData("Arena_test", 30, 12)]

@@ -139,4 +139,24 @@ internal static class BattleShots
         game.Seconds(2.5f);
         album.Save("battle-results-lost");
     }
+
+    [Shot]
+    public static void DuelWon(GameDriver game, Album album)
+    {
+        Enter(game, EventModeData.PlayMode.FaceToFace, 2);
+        for (int round = 0; round < 2; round++)
+        {
+            UntilArena(game);
+            UntilPlay(game);
+            Fell(Local, Rivals[0]);
+            if (round == 0)
+                game.UntilScene(UtilitySC.LoadScene, 20f);
+        }
+        game.UntilText("HOME", 30f);
+        for (int frame = 0; frame < 4; frame++)
+        {
+            game.Seconds(0.6f);
+            album.Save($"battle-results-won-{frame + 1}");
+        }
+    }
 }
