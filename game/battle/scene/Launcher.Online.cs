@@ -25,6 +25,9 @@ public sealed partial class Launcher
 
     private Sequence? arenaLoad;
 
+    /// <summary>This loading scene looks for an opponent; a room left before that was the last battle's.</summary>
+    private bool searching;
+
     private static bool IsFriendBattle => Record.playIndex == (int)EventModeData.PlayMode.FriendVS;
 
     private static bool IsOnlineDuel => Record.playIndex == (int)EventModeData.PlayMode.PVP;
@@ -53,6 +56,7 @@ public sealed partial class Launcher
 
     private void Connect()
     {
+        searching = true;
         if (!Realtime.IsConnected)
         {
             if (!Realtime.Connect(GameVersion))
@@ -173,7 +177,7 @@ public sealed partial class Launcher
     {
         if (loaded || back)
             return;
-        if (IsOnlineDuel)
+        if (IsOnlineDuel && searching)
             Connect();
         else if (IsFriendBattle && joined)
         {

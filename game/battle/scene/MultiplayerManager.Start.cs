@@ -58,9 +58,10 @@ public sealed partial class MultiplayerManager
     /// <summary>Starts the countdown; the arcade's story dialog calls this when it closes.</summary>
     public void StartGameTimer() => Run(StartTimer());
 
-    private void OnLoaded(int actor)
+    /// <summary>The actor in the call is only the sender's claim: the server's stamp says who has loaded.</summary>
+    private void OnLoaded(int claimedActor)
     {
-        if (actor == 1)
+        if (Realtime.Sender.IsMaster)
             p1Loaded = true;
         else
             p2Loaded = true;

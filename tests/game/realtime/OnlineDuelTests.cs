@@ -20,6 +20,8 @@ public sealed class OnlineDuelTests : GameTest, IDisposable
 
     private readonly RoomFixture rooms = new();
 
+    private static PlayerGlobalSettings Record => PlayerGlobalSettings.Instance;
+
     private string Address => $"127.0.0.1:{rooms.Server.Port}";
 
     [Fact]
@@ -49,6 +51,7 @@ public sealed class OnlineDuelTests : GameTest, IDisposable
         Player mine = Assert.Single(fighters, fighter => fighter.isMine);
         Player theirs = Assert.Single(fighters, fighter => !fighter.isMine);
         Assert.NotEqual(mine.actorNumber, theirs.actorNumber);
+        Assert.Equal([1, 2], Record.ListNamePVP.Keys.Order());
 
         // The master resolves a hit and tells every peer the amount, as a landed shot does.
         Game.Seconds(1f);
