@@ -43,7 +43,9 @@ public sealed partial class RaidCall
                     && fighter.bot is not null
                     && !fighter.health.isInCamera
                     && Rng.Range(0f, 1f) < UnseenEscape;
-                if (!escapes)
+                if (Realtime.InRoom)
+                    TickOnline(ledger, fighter);
+                else if (!escapes)
                 {
                     ledger.IfExists()?.UpdateDamageAmount(null, fighter, TickDamage);
                     fighter.health.Damage(TickDamage, true);
@@ -52,6 +54,16 @@ public sealed partial class RaidCall
             }
             yield return Wait.Seconds(outsiders.Count > 0 ? 1f : 3f);
         }
+    }
+
+    /// <summary>In a room the master alone deals a tick, to every peer alike, and books it.</summary>
+    private static void TickOnline(HealthDamageManager? ledger, Target fighter)
+    {
+        if (!Realtime.IsMaster || fighter.health.photonView is not { } victim)
+            return;
+        if (ledger.IfExists()?.photonView is { } book)
+            book.Send(CollisionEffectsController.LedgerCall, -2, victim.Id, TickDamage);
+        victim.Send(CollisionEffectsController.TakeDamageCall, TickDamage, Vector2.Zero, Vector2.Zero, 0f, -1);
     }
 
     private IEnumerable<Wait> CheckSafeObjects()

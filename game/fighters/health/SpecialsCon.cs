@@ -3,7 +3,8 @@ namespace Corvanth.HealthSystem;
 /// <summary>Heals a fighter that has not fired for a while, a share of its full health every two seconds.</summary>
 public sealed class SpecialsCon : Component
 {
-    private static readonly RemoteCall<int> AddHealthCall = new("AddHealth", SentBy.Owner);
+    /// <summary>The master heals every fighter of a room by the amount it worked out, so that health agrees.</summary>
+    private static readonly RemoteCall<int, float> AddHealthCall = new("AddHealth", SentBy.Master);
 
     /// <summary>Seconds between ticks, and between looks while the match has not begun.</summary>
     private const float TickInterval = 2f;
@@ -50,27 +51,37 @@ public sealed class SpecialsCon : Component
 
     public void AddHealthNetwork()
     {
-        if (health.photonView is { IsMine: true } view)
-            view.Send(AddHealthCall, view.Id);
+        if (Realtime.IsMaster && health.photonView is { } view && HealAmount() is > 0f and var amount)
+            view.Send(AddHealthCall, view.Id, amount);
     }
 
-    // A call for another fighter's view is none of this fighter's business.
-    private void OnAddHealthCall(int viewId)
+    // The call acts on the fighter it came through; an amount beyond a full health is no heal.
+    private void OnAddHealthCall(int viewId, float amount)
     {
-        if (health.photonView is { } view && view.Id == viewId)
-            AddHealth();
+        if (amount > 0f && amount <= health.startHealth && health.health > 0f)
+            Heal(amount);
     }
 
     /// <summary>One tick: nothing in the danger zone, soon after a shot, or at full health.</summary>
     public void AddHealth()
     {
+        if (HealAmount() is > 0f and var amount)
+            Heal(amount);
+    }
+
+    private float HealAmount()
+    {
         if (health.isInDeadZone)
-            return;
+            return 0f;
         if ((Clock.Now - health.lastShootingTime).TotalSeconds < QuietSeconds)
-            return;
+            return 0f;
         if (health.health <= 0f || health.health >= health.startHealth)
-            return;
-        float amount = health.startHealth * (target.GetHealingRate() * target.power);
+            return 0f;
+        return health.startHealth * (target.GetHealingRate() * target.power);
+    }
+
+    private void Heal(float amount)
+    {
         health.AddHealth(amount);
         if (target.playerInfo is { isLocalPlayer: true })
             HealthDamageManager.instance.IfExists()?.UpdatePlayerDataHealth(amount);
