@@ -36,7 +36,7 @@ public sealed class BotDuelTests(ITestOutputHelper output) : GameTest
 
     /// <summary>
     /// Walks to a fair distance from the bot, hops now and then and taps the quick shot, until the first round ends.
-    /// It drives the fighter as the controls do, since the battle's controls take no script.
+    /// It plays by keyboard and gamepad, through the battle's own controls.
     /// </summary>
     private bool PlaysTheFirstRound()
     {
@@ -48,14 +48,24 @@ public sealed class BotDuelTests(ITestOutputHelper output) : GameTest
             float gap = bot.Node.Position.X - me.Node.Position.X;
             bool far = MathF.Abs(gap) > 16f;
             bool near = MathF.Abs(gap) < 8f;
-            me.rightPressed = (far && gap > 0f) || (near && gap < 0f);
-            me.leftPressed = (far && gap < 0f) || (near && gap > 0f);
+            Steer(Key.D, (far && gap > 0f) || (near && gap < 0f));
+            Steer(Key.A, (far && gap < 0f) || (near && gap > 0f));
             if (step % 7 == 0)
-                me.GoJump();
-            me.gunPos?.GetGunController()?.OnTapFire();
+                Game.Press(Key.Space);
+            Game.Press(PadButton.RightTrigger);
             Game.Seconds(0.2f);
         }
+        Game.Release(Key.D);
+        Game.Release(Key.A);
         return bot.health.health <= 0f;
+    }
+
+    private void Steer(Key key, bool down)
+    {
+        if (down)
+            Game.Hold(key);
+        else
+            Game.Release(key);
     }
 
     /// <summary>The easy bots of a newcomer's first battles can be beaten by a player who only walks, hops and taps.</summary>
