@@ -49,4 +49,21 @@ public sealed class HeroSkillTests : GameTest
         Game.Seconds(Skills.GetSkillEffectTime(SkillType.JetBooster) + 0.3f);
         Assert.False(player.isDjetBoost);
     }
+
+    [Fact]
+    public void TappingTheSkillKeyUsesTheEquippedHeroSkillOncePerRecovery()
+    {
+        PlayerGlobalSettings.Instance.mainSkill = SkillType.BufferShield;
+        Open();
+        Game.Seconds(0.5f);
+        Game.Press(Key.E);
+        Game.Frames(3);
+        Assert.True(player.shieldHealth > 0f, "a tap of E raised no shield");
+        Game.Seconds(Skills.GetSkillEffectTime(SkillType.BufferShield) + 0.5f);
+        Assert.Equal(0f, player.shieldHealth);
+
+        Game.Press(Key.E);
+        Game.Frames(3);
+        Assert.Equal(0f, player.shieldHealth);
+    }
 }
