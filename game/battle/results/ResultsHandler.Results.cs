@@ -304,7 +304,7 @@ public sealed partial class ResultsHandler
     {
         if (raised.Code != RematchCode || raised.Content.Count != 2)
             return;
-        int actor = raised.Content[0];
+        int actor = Realtime.InRoom ? raised.Sender.Actor : raised.Content[0];
         if (!readyRestart.Contains(actor))
             readyRestart.Add(actor);
         if (raised.Content[1] >= 0)

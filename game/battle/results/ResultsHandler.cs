@@ -135,7 +135,10 @@ public sealed partial class ResultsHandler : Component
         isUseTimer = Record.isUseTimer;
         ScoreData.eventData.SetPlayEvent();
         view = Node.Get<NetworkView>();
-        view?.On(AddWinCountCall, AddWinCount);
+        // Online, the round is filed under the actor the server says sent it, not the one the call names.
+        view?.On(AddWinCountCall, (claimed, win) =>
+            AddWinCount(Realtime.InRoom ? Realtime.Sender.Actor : claimed, win)
+        );
         view?.On(SetSuddenDeathCall, SetSuddenDeath);
     }
 
