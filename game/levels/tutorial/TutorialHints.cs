@@ -75,7 +75,8 @@ public static class TutorialHints
         Widget panel = Panel(canvas, "FireHint", Anchor.BottomLeft, 60f);
         Widget mouse = panel.Image(Mouse).Named("Mouse").Sized(90f, 118f).At(Anchor.Left, 40f, 10f);
         mouse.Image(MousePressed).Named("Pressed").Hidden();
-        panel.Image(Icons.Target).Named("Aim").Sized(54f).At(Anchor.Center, 40f, 10f).Hidden();
+        // The sight sweeps over the top edge, in the world it aims at, and never behind the words.
+        panel.Image(Icons.Target).Named("Aim").Sized(54f).At(Anchor.Top, -20f, 44f).Hidden();
         panel
             .Label("HOLD, AIM, LET GO", FontSizes.Body, Palette.Gold)
             .Named("Hold")
