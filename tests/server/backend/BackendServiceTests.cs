@@ -8,9 +8,9 @@ public sealed class BackendServiceTests : IDisposable
     private readonly ManualClock clock = new();
     private BackendService service = null!;
 
-    /// <summary>SQLite always; PostgreSQL where it is installed, as on CI.</summary>
+    /// <summary>SQLite always; PostgreSQL where it is installed, and always on CI.</summary>
     public static TheoryData<string> Databases() =>
-        PostgresCluster.Missing is null ? new("sqlite", "postgres") : new("sqlite");
+        PostgresCluster.Skipped is null ? new("sqlite", "postgres") : new("sqlite");
 
     public void Dispose()
     {

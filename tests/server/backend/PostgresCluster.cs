@@ -22,6 +22,12 @@ internal static class PostgresCluster
             ? null
             : $"PostgreSQL is not installed: neither initdb nor {Variable} was found.";
 
+    /// <summary>
+    /// Why the PostgreSQL cases are skipped, or null when they run. CI installs PostgreSQL, so there a missing one
+    /// fails those cases instead of hiding them.
+    /// </summary>
+    public static string? Skipped => Environment.GetEnvironmentVariable("CI") == "true" ? null : Missing;
+
     /// <summary>A connection string to a new, empty database.</summary>
     public static string NewDatabase()
     {
@@ -130,5 +136,5 @@ internal static class PostgresCluster
 /// <summary>A test that needs PostgreSQL, and says clearly why it is skipped where there is none.</summary>
 internal sealed class PostgresFactAttribute : FactAttribute
 {
-    public PostgresFactAttribute() => Skip = PostgresCluster.Missing;
+    public PostgresFactAttribute() => Skip = PostgresCluster.Skipped;
 }
