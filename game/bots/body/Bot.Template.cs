@@ -38,7 +38,6 @@ public sealed partial class Bot
                 }
             )
         );
-        root.Add(new SpecialsCon());
         commander.bot = bot;
         target.health = bot;
         target.bot = bot;
