@@ -21,8 +21,8 @@ public sealed class MapBattleTests(ITestOutputHelper output) : GameTest
         {
             var cases = new TheoryData<string, int>();
             foreach (string scene in MapLoader.BattleScenes)
-                foreach (EventModeData.EventData mode in ScoreData.eventData.ListEvents)
-                    cases.Add(scene, mode.ModeIndex);
+            foreach (EventModeData.EventData mode in ScoreData.eventData.ListEvents)
+                cases.Add(scene, mode.ModeIndex);
             return cases;
         }
     }
@@ -34,10 +34,17 @@ public sealed class MapBattleTests(ITestOutputHelper output) : GameTest
         Game.LaunchSeasoned();
         EventModeData.EventData mode = ScoreData.eventData.GetEvent(modeIndex)!;
         string[] maps = GlobalController.instance!.gameSettings.pvpLevels.SceneNames;
-        (Record.playIndex, Record.playMode, Record.mapIndex) = ((int)mode.PlayIndex, modeIndex, Array.IndexOf(maps, scene) + 1);
+        (Record.playIndex, Record.playMode, Record.mapIndex) = (
+            (int)mode.PlayIndex,
+            modeIndex,
+            Array.IndexOf(maps, scene) + 1
+        );
         LevelManager.LoadGame(Record.playIndex);
         Game.UntilScene(UtilitySC.LoadScene, 10f);
-        Game.Until(() => Scenes.Active.Name == scene && Ledger is { allTargets: true } && StaticSettings.IsGameStarted, 60f);
+        Game.Until(
+            () => Scenes.Active.Name == scene && Ledger is { allTargets: true } && StaticSettings.IsGameStarted,
+            60f
+        );
         int fighters = Ledger!.healthDict.Count;
 
         float dealtByBots = 0f;
@@ -47,7 +54,9 @@ public sealed class MapBattleTests(ITestOutputHelper output) : GameTest
                 if (Ledger is { } ledger)
                     dealtByBots = MathF.Max(
                         dealtByBots,
-                        ledger.damageAmount.Where(pair => pair.Key.Exists() && pair.Key.bot is not null).Sum(pair => pair.Value.damageDealt)
+                        ledger
+                            .damageAmount.Where(pair => pair.Key.Exists() && pair.Key.bot is not null)
+                            .Sum(pair => pair.Value.damageDealt)
                     );
                 return Game.FindButton("Continue") is not null || Game.FindButton("Next") is not null;
             },
