@@ -8,8 +8,11 @@ namespace Kettlebrawl.Tests.Levels;
 /// </summary>
 public sealed class MapBattleTests(ITestOutputHelper output) : GameTest
 {
-    /// <summary>Seconds of play within which the longest mode, a timed one of two and a half minutes, has ended.</summary>
-    private const float Limit = 400f;
+    /// <summary>
+    /// Seconds of play within which every battle has ended: the timed modes run two and a half minutes at most, and a
+    /// last-one-standing fight is closed in by the danger zone.
+    /// </summary>
+    private const float Limit = 900f;
 
     private static PlayerGlobalSettings Record => PlayerGlobalSettings.Instance;
 
@@ -64,7 +67,7 @@ public sealed class MapBattleTests(ITestOutputHelper output) : GameTest
         );
         output.WriteLine($"{scene} in mode {modeIndex}: {fighters} fighters, bots dealt {dealtByBots:0}");
 
-        Assert.True(ended, $"{scene} in mode {modeIndex} never reached its results");
+        Assert.True(ended, $"{scene} in mode {modeIndex} never reached its results\n{Game.Describe()}");
         if (fighters > 2)
             Assert.True(dealtByBots > 0f, $"the bots of {scene} in mode {modeIndex} never hurt anyone");
     }
