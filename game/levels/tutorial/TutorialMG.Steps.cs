@@ -232,7 +232,7 @@ public sealed partial class TutorialMG
         ShowController(false);
         After(0.1f, OnEndTrigger);
         SkipButton.IfExists()?.Active = false;
+        // The end sequence reports the completion, once, for a skip as for the last zone.
         GA.Event("skip_tutorial");
-        GA.TutorialComplete();
     }
 }

@@ -22,6 +22,7 @@ public sealed class TutorialTests : GameTest
         Open();
         Game.Click("SKIP");
         Game.UntilScene(UtilitySC.LoadScene, 10f);
+        Assert.Single(AnalyticsFile.ReadAll(), line => line.Id.Contains("tutorial_complete"));
         Assert.Equal(WeaponType.GrenadeLauncher, Record.equippedGun);
         Assert.Contains(0, Record.ListEventUnlocked);
         Game.Until(() => MapLoader.BattleScenes.Contains(Scenes.Active.Name), 30f);
