@@ -4,92 +4,35 @@ namespace Kettlebrawl.Levels;
 /// Slides an object between two points, back and forth or one way with a jump home, resting at the ends; it can
 /// mirror the object on the way back and fade it out once it passes a point. Clouds, carts and flying props ride it.
 /// </summary>
-public sealed class MoveOneWay : Component
+public sealed class MoveOneWay : TwoPointMover
 {
-    public const float Arrived = 0.1f;
-
-    public Node? animObj;
-    public Node? startPoint;
-    public Node? endPoint;
     public Node? fadePoint;
 
-    public bool isMove;
     public bool isOneWay;
     public bool isFaded;
-
-    /// <summary>False: the next move waits for a rest first.</summary>
-    public bool isDelay;
-
-    /// <summary>Units a second.</summary>
-    public float speed;
 
     /// <summary>The fade point is passed upwards rather than sideways.</summary>
     public bool isVerticle;
 
     public bool isFlip;
 
-    /// <summary>Seconds of each rest.</summary>
-    public float delayAtPoint;
-
-    public bool startMove;
-    public bool forward;
     public bool faded;
     public Body? rb;
     public List<Node> ListRender = [];
     public Color fadeColor = Color.White;
-    public Vector2 originScale;
 
     protected override void OnCreated()
     {
-        if (animObj is null || startPoint is null || endPoint is null)
+        base.OnCreated();
+        if (!HasRoute)
             return;
-        forward = CheckForward();
-        originScale = animObj.LocalScale;
-        rb = animObj.Get<Body>();
+        rb = animObj!.Get<Body>();
         ListRender = animObj.Tree(includeInactive: true);
         fadeColor = ListRender.Select(node => node.Get<SpriteRenderer>()).FirstOrDefault(r => r is not null)?.Color
             ?? Color.White;
     }
 
-    protected override void OnActivated()
-    {
-        Listen(GameEvents.StartSpawn, OnStart);
-        if (ResultsHandler.instance.Exists() && ResultsHandler.instance!.sudDeath)
-            OnStart();
-    }
-
-    /// <summary>Hears "startSpawn"; each call starts a further run.</summary>
-    public new void OnStart()
-    {
-        if (animObj is null || startPoint is null || endPoint is null)
-            return;
-        startMove = true;
-        if (isMove)
-            Run(Moving());
-    }
-
-    public bool CheckForward() =>
-        Vector2.Distance(animObj!.Position, startPoint!.Position)
-        < Vector2.Distance(animObj.Position, endPoint!.Position);
-
-    private IEnumerable<Wait> Moving()
-    {
-        while (true)
-        {
-            if (isMove && isDelay)
-            {
-                MoveObject();
-                yield return Wait.EndOfFrame;
-            }
-            else
-            {
-                yield return Wait.Seconds(delayAtPoint);
-                isDelay = true;
-            }
-        }
-    }
-
-    public void MoveObject()
+    public override void MoveObject()
     {
         float dt = Time.Delta;
         bool ahead = isOneWay || forward;
