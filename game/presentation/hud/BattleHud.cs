@@ -13,6 +13,9 @@ public static partial class BattleHud
 
     private const float PillHeight = 84f;
 
+    /// <summary>Pixels from the screen's top to the kill feed's first row: below the menu and emote buttons.</summary>
+    private const float KillFeedTop = 290f;
+
     /// <summary>Canvas order of the settings: over the battle's own screens and boards.</summary>
     private const int SettingsOrder = 60;
 
@@ -27,7 +30,7 @@ public static partial class BattleHud
         content
             .Column(gap: 10f, new Vector2(1f, 1f))
             .Sized(520f, 300f)
-            .At(Anchor.TopRight, -Kit.Margin, -150f)
+            .At(Anchor.TopRight, -Kit.Margin, -KillFeedTop)
             .Named("KillFeed");
         content
             .Column(gap: 6f, new Vector2(0f, 1f))
