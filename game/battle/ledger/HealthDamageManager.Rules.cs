@@ -294,7 +294,6 @@ public sealed partial class HealthDamageManager
         if (ListDeadPlayerInfo.Count < ListPlayerInfo.Count)
             localPlayer = GetLocalPlayerInfo();
         localPlayer?.SetExp();
-        QuestUpdateSC.ApplyQuestData(localPlayer);
         (localPlayer is { isWin: true } ? GameEvents.WinPanel : GameEvents.LosePanel).Broadcast(true);
         HideEndScreens();
         ResultBoardUI.IfExists()?.Active = false;

@@ -9,6 +9,9 @@ public sealed class RankBadge : Component
     /// <summary>Seconds between the panel's arrival and its figures.</summary>
     private const float PopupDelay = 1f;
 
+    /// <summary>Seconds between the figures and the quests' count.</summary>
+    private const float QuestDelay = 0.5f;
+
     public Node? WinHeader;
     public Node? LoseHeader;
     public Node? RankHolder;
@@ -39,6 +42,9 @@ public sealed class RankBadge : Component
 
     /// <summary>Plays the panel's arrival.</summary>
     public Action? ResultAnim;
+
+    /// <summary>The quests that the battle counts towards.</summary>
+    public QuestUpdateSC? questUpdate;
 
     public bool win;
 
@@ -116,7 +122,10 @@ public sealed class RankBadge : Component
         }
         ShowRank(local);
         ResultAnim?.Invoke();
+        After(QuestDelay, CheckQuest);
     }
+
+    private void CheckQuest() => questUpdate.IfExists()?.ApplyQuestData();
 
     /// <summary>Adds the battle's experience; one level at most is gained a battle.</summary>
     public static void AddExperience(PlayerGlobalSettings record, int gained)

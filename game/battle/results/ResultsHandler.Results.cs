@@ -52,6 +52,9 @@ public sealed partial class ResultsHandler
         HUDCanvas.IfExists()?.Active = false;
         battleScreen.IfExists()?.Active = false;
         gameOverCanvas.IfExists()?.Active = true;
+        // The record of a duel has no verdict of its own: the round ledger's is the battle's.
+        if (hdm.IfExists()?.GetLocalPlayerInfo() is { } mine)
+            mine.isWin = !lose;
         SetResultsNumbers();
         SetCharacter();
         SetStats();

@@ -14,11 +14,14 @@ public static class ResultsScreen
         canvas.Backdrop(Hue.Purple).Halo = true;
         director.gameOverCanvas = canvas.Node;
 
-        Widget stage = canvas.Box("Stage").Sized(640f, 760f).At(Anchor.Left, 120f, -40f);
+        Widget stage = canvas.Box("Stage").Sized(640f, 760f).At(Anchor.Left, 120f, -110f);
         stage.Image(Skin.Pedestal).Sized(520f, 120f).At(Anchor.Bottom, 0f, 40f);
         director.CharPos = stage.Box("Hero").Sized(10f, 10f).At(Anchor.Bottom, 0f, 110f).Node;
 
         director.rankBadge = BuildBadge(canvas, director);
+        QuestUpdateSC quests = QuestUpdateSC.Build(canvas);
+        quests.popup.At(Anchor.TopLeft, 80f, -96f);
+        director.rankBadge.questUpdate = quests;
         canvas.Node.Active = false;
 
         BuildSlide(scene, director);

@@ -1,8 +1,41 @@
 namespace Kettlebrawl.Progression;
 
-/// <summary>Adds a finished battle's counts to the quests that it concerns: the hero's own, and the mode's.</summary>
-public static class QuestUpdateSC
+/// <summary>
+/// The results screen's quests: those that the battle just played concerns, the hero's own and the mode's. Once quests
+/// are open, the battle's counts are added to them and the rows that gained count up, one after the other.
+/// </summary>
+public sealed class QuestUpdateSC : Component
 {
+    /// <summary>Seconds between the pop-up's arrival and the first row's count.</summary>
+    public const float FirstRowDelay = 0.5f;
+
+    /// <summary>Seconds between two rows' counts.</summary>
+    public const float RowGap = 0.1f;
+
+    /// <summary>Pixels of the pop-up above and below its rows, and of each row with its gap.</summary>
+    private const float Header = 84f,
+        Footer = 24f,
+        RowPitch = 88f;
+
+    /// <summary>The quests of the battle.</summary>
+    public readonly List<MissionItem> ListMission = [];
+
+    /// <summary>Their rows, in the same order.</summary>
+    public readonly List<QuestItemSC> ListItem = [];
+
+    /// <summary>The local player's record of the battle.</summary>
+    public HealthDamageManager.PlayerInfo? localPlayer;
+
+    /// <summary>The pop-up, which comes in once the quests count.</summary>
+    public required Widget popup;
+
+    /// <summary>Where the rows go.</summary>
+    public required Widget rows;
+
+    private bool booked;
+
+    private static PlayerGlobalSettings Record => PlayerGlobalSettings.Instance;
+
     /// <summary>How much a battle adds to a quest of this kind; kinds the battle does not count add nothing.</summary>
     public static int AmountOf(MissionType type, HealthDamageManager.PlayerInfo info) =>
         type switch
@@ -16,20 +49,86 @@ public static class QuestUpdateSC
             _ => 0,
         };
 
-    /// <summary>Counts the local player's battle, once quests are open and the battle was of a mode of the board.</summary>
-    public static void ApplyQuestData(HealthDamageManager.PlayerInfo? info)
+    /// <summary>The pop-up, hidden, with its heading and an empty list.</summary>
+    public static QuestUpdateSC Build(Widget parent)
     {
-        PlayerGlobalSettings record = PlayerGlobalSettings.Instance;
-        if (info is null || !record.isQuestUnlocked || !record.isFinishedTut)
+        Image popup = parent.Panel("Quests").Sized(720f, Header + Footer).PopsIn();
+        Captioned heading = popup.Banner("QUESTS", Hue.Blue).Sized(460f, 96f).At(Anchor.Top, 0f, 40f);
+        heading.Icon(Icons.Quest, 70f).At(Anchor.Left, 40f, 6f);
+        StackLayout list = popup.Column(8f, Anchor.Top).Inset(30f, Header, 30f, Footer).Named("QuestRows");
+        // The pop-up hides until it counts, so the component lives beside it and lists the quests meanwhile.
+        QuestUpdateSC quests = parent.Node.Add(new QuestUpdateSC { popup = popup, rows = list });
+        popup.Node.Active = false;
+        return quests;
+    }
+
+    /// <summary>Lists the battle's quests once a mode was played and the tutorial is behind the player.</summary>
+    protected override void OnCreated()
+    {
+        localPlayer = HealthDamageManager.instance.IfExists()?.GetLocalPlayerInfo();
+        if (ScoreData.eventData.playEventData is not { } mode || !Record.isFinishedTut)
             return;
-        if (ScoreData.eventData.playEventData is not { } mode)
-            return;
-        HeroPassData pass = HeroPassData.CurrentData;
-        foreach (MissionItem quest in pass.GetListMission(record.GetCurrentType(), mode.TypeIndex))
+        ListMission.AddRange(HeroPassData.CurrentData.GetListMission(Record.GetCurrentType(), mode.TypeIndex));
+        foreach (MissionItem quest in ListMission)
         {
-            int amount = AmountOf(quest.type, info);
-            if (amount > 0 && !quest.isCompleted)
-                pass.OnSetMission(quest.index, amount);
+            QuestItemSC item = QuestItemSC.Build(rows, $"Quest{quest.index}");
+            item.InitItem(quest);
+            ListItem.Add(item);
+        }
+    }
+
+    /// <summary>A player who leaves before the count still has the battle counted.</summary>
+    protected override void OnDestroyed()
+    {
+        if (Record.isQuestUnlocked)
+            Book();
+    }
+
+    /// <summary>
+    /// Adds the battle's counts to its quests, once quests are open. The pop-up comes in only when a quest gains, and
+    /// shows the rows that gained.
+    /// </summary>
+    public void ApplyQuestData()
+    {
+        if (!Record.isQuestUnlocked)
+            return;
+        List<(QuestItemSC item, int amount)> gains = Book();
+        if (gains.Count == 0)
+            return;
+        popup.Sized(popup.Size.X, Header + Footer + gains.Count * RowPitch - 8f);
+        popup.Node.Active = true;
+        Run(CountUp(gains));
+    }
+
+    /// <summary>Adds the battle to the quests' records, once; what each row gained.</summary>
+    private List<(QuestItemSC item, int amount)> Book()
+    {
+        List<(QuestItemSC item, int amount)> gains = [];
+        if (booked || localPlayer is null)
+            return gains;
+        booked = true;
+        HeroPassData pass = HeroPassData.CurrentData;
+        foreach (QuestItemSC item in ListItem)
+        {
+            if (item.itemData is not { isCompleted: false, isTaken: false } quest)
+                continue;
+            int amount = AmountOf(quest.type, localPlayer);
+            if (amount <= 0)
+                continue;
+            pass.OnSetMission(quest.index, amount);
+            gains.Add((item, amount));
+        }
+        return gains;
+    }
+
+    private IEnumerable<Wait> CountUp(List<(QuestItemSC item, int amount)> gains)
+    {
+        yield return Wait.RealSeconds(FirstRowDelay);
+        foreach ((QuestItemSC item, int amount) in gains)
+        {
+            item.Node.Active = true;
+            item.UpdateQuest(amount);
+            yield return Wait.RealSeconds(RowGap);
         }
     }
 }

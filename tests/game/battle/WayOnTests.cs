@@ -98,6 +98,7 @@ public sealed class WayOnTests : GameTest
     public void AnOnlineDuelWithNobodyToMeetIsABotDuelThatStaysOfflineToItsEnd()
     {
         Start(EventModeData.PlayMode.PVP, 3);
+        (MissionItem play, MissionItem won) = HeroQuests();
         WinRound();
         Game.UntilScene(UtilitySC.LoadScene, 20f);
         Assert.Equal(1, StaticSettings.botCount);
@@ -107,6 +108,21 @@ public sealed class WayOnTests : GameTest
         Assert.False(Realtime.IsConnected);
         Assert.True(Game.Shows("VICTORY!"));
         Assert.Equal(2, Record.matchData[1]);
+        Game.Seconds(1f);
+        Assert.Equal(1, play.progress);
+        Assert.Equal(1, won.progress);
+    }
+
+    /// <summary>A play and a win quest of the hero in hand, with quests open.</summary>
+    private static (MissionItem play, MissionItem win) HeroQuests()
+    {
+        Record.isQuestUnlocked = true;
+        HeroPassData pass = HeroPassData.CurrentData;
+        MissionItem play = pass.ListMission.First(quest => quest.isHeroMission && quest.type == MissionType.Play);
+        MissionItem win = pass.ListMission.First(quest => quest.isHeroMission && quest.type == MissionType.Win);
+        foreach (MissionItem quest in (MissionItem[])[play, win])
+            (quest.hero, quest.progress, quest.isCompleted, quest.isPremium) = (Record.selectedType, 0, false, false);
+        return (play, win);
     }
 
     [Theory]
@@ -169,6 +185,29 @@ public sealed class WayOnTests : GameTest
         Game.UntilScene("Duel", 30f);
         UntilPlay();
         Assert.Equal(2, Ledger.healthDict.Count);
+    }
+
+    [Fact]
+    public void AKillCountsTowardsItsQuestEvenWhenTheResultsAreLeftAtOnce()
+    {
+        Start(EventModeData.PlayMode.TeamV3, 4);
+        Record.isQuestUnlocked = true;
+        MissionItem quest = HeroPassData.CurrentData.ListMission.First(quest =>
+            !quest.isHeroMission && quest.type == MissionType.Kill && quest.eventType == PlayType.KillingV3
+        );
+        int before = quest.progress;
+        UntilPlay();
+        Target rival = Ledger.healthDict.Keys.First(target => target.teamID != Local.teamID);
+        rival.health.SetDamageFrom(Local);
+        Ledger.UpdateDamageAmount(Local, rival, rival.health.health + 1f);
+        rival.health.ApplyDamage(rival.health.health + 1f);
+        ResultsHandler.instance!.time = ResultsHandler.instance.gametime;
+        Game.UntilText("CONTINUE", 40f);
+        Game.Click("Continue");
+        Game.UntilText("HOME", 40f);
+        Game.Click("Home");
+        Game.UntilScene(UtilitySC.MenuScene, 20f);
+        Assert.Equal(before + 1, HeroPassData.CurrentData.GetMission(quest.index)!.progress);
     }
 
     [Fact]

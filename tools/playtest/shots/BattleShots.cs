@@ -159,4 +159,23 @@ internal static class BattleShots
             album.Save($"battle-results-won-{frame + 1}");
         }
     }
+
+    [Shot]
+    public static void QuestsOnResults(GameDriver game, Album album)
+    {
+        Enter(game, EventModeData.PlayMode.TeamV3, 1);
+        Record.isQuestUnlocked = true;
+        Record.selectedType = HeroType.TinyKnight;
+        UntilPlay(game);
+        for (int i = 0; i < 4; i++)
+            Local.UpdateDiamond(true);
+        ResultsHandler.instance!.time = ResultsHandler.instance.gametime;
+        game.UntilText("CONTINUE", 30f);
+        game.Click("Continue");
+        game.UntilText("HOME", 30f);
+        game.Seconds(1.8f);
+        album.Save("battle-results-quests-counting");
+        game.Seconds(1.5f);
+        album.Save("battle-results-quests");
+    }
 }
