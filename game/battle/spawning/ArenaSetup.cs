@@ -74,11 +74,20 @@ public static class ArenaSetup
         );
     }
 
+    /// <summary>Seconds between the shield and boost tokens of one spawner.</summary>
+    private const float TokenInterval = 14f;
+
     private static void AddItemSpawners(Scene scene, MapData map)
     {
         Node holder = scene.Add("Item spawners");
-        foreach (Vector2 at in map.Spawners)
+        // Every other point drops shields and boosts besides its guns.
+        foreach ((int index, Vector2 at) in map.Spawners.Index())
         {
+            if (index % 2 == 1)
+                PickupTokens
+                    .AddSpawner(holder, at + new Vector2(0f, 4f), SpawnItem.DropType.BoostAndShield)
+                    .Get<SpawnItem>()!
+                    .timeSpawn = TokenInterval;
             Node spawner = holder.Child("ItemSpawn", at + new Vector2(0f, 2f));
             spawner.Add(new NetworkView());
             spawner.Add(

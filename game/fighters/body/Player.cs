@@ -67,6 +67,13 @@ public sealed partial class Player : Fighter
         view.On(CollisionEffectsController.TakeDamageCall, TakeDamageNetwork);
         view.On(StartHealthCall, TakeStartHealth);
         view.On(PunchedCall, Punched);
+        view.On(Reflector.ApplyReflectorCall, ApplyReflectorNetwork);
+    }
+
+    private void ApplyReflectorNetwork(int viewId, float duration)
+    {
+        if (current is { } me)
+            Reflector.ApplyReflectorNetwork(me, duration);
     }
 
     protected override void OnActivated()

@@ -1,17 +1,33 @@
 namespace Corvanth.Boosts;
 
-/// <summary>The boosts that lie in the arena, and their visuals.</summary>
-public static class BoostTemplates
+/// <summary>The boosts that lie in the arena, the creatures and visuals that they make, and their art.</summary>
+public static partial class BoostTemplates
 {
     /// <summary>The trigger radius by which a fighter takes a boost, units.</summary>
     private const float PickupRadius = 1.4f;
 
-    /// <summary>The bonuses that have an effect and may be dropped in the arena.</summary>
-    public static IEnumerable<BonusType> Kinds => [BonusType.firstAid, BonusType.jetPack, BonusType.antiGrav];
+    /// <summary>Every bonus, as the registry lists it for drops by name and for skills.</summary>
+    public static IEnumerable<BonusType> Kinds =>
+        [
+            BonusType.firstAid,
+            BonusType.jetPack,
+            BonusType.antiGrav,
+            BonusType.wingShoe,
+            BonusType.powerCapsule,
+            BonusType.reflector,
+        ];
+
+    /// <summary>
+    /// The bonuses that do something a player can see, which the arenas drop. Taking a wing shoe or a power capsule
+    /// changes nothing, so they are only ever summoned.
+    /// </summary>
+    public static bool IsDropped(BonusType type) => type is not (BonusType.wingShoe or BonusType.powerCapsule);
 
     private static readonly Dictionary<BonusType, Template> Made = [];
 
     public static Sprite Icon(BonusType type) => Art.Get($"boosts/{type}");
+
+    public static Sprite AmoebaIcon => Art.Get("boosts/amoeba");
 
     public static Template Of(BonusType type)
     {
@@ -20,12 +36,33 @@ public static class BoostTemplates
         return Made[type] = new Template($"{type}Boost", root => Assemble(root, type));
     }
 
-    private static void Assemble(Node root, BonusType type)
+    /// <summary>The amoeba lying in the arena, which lets one loose at its taker's opponent.</summary>
+    public static readonly Template AmoebaPickup = new("AmebaBoost", root =>
+    {
+        (CircleCollider take, _) = Lying(root, AmoebaIcon);
+        root.Add(new Boost { type = BoostType.Ameba, trigger = take });
+    });
+
+    /// <summary>A view finder lying in the arena.</summary>
+    public static readonly Template ViewFinderPickup = new("ViewFinderBoost", root =>
+    {
+        Lying(root, Art.Get("boosts/viewFinder"));
+        root.Add(new ViewFinder());
+    });
+
+    /// <summary>The pickup's layer, picture and trigger, which every boost shares.</summary>
+    private static (CircleCollider Take, SpriteRenderer Look) Lying(Node root, Sprite icon)
     {
         root.Layer = Layers.Boost;
         SpriteRenderer look = root.Child("Picture")
-            .Add(new SpriteRenderer { Sprite = Icon(type), SortingLayer = SortingLayer.Items });
-        CircleCollider take = root.Add(new CircleCollider { Radius = PickupRadius, IsTrigger = true });
+            .Add(new SpriteRenderer { Sprite = icon, SortingLayer = SortingLayer.Items });
+        root.Add(new Hover());
+        return (root.Add(new CircleCollider { Radius = PickupRadius, IsTrigger = true }), look);
+    }
+
+    private static void Assemble(Node root, BonusType type)
+    {
+        (CircleCollider take, SpriteRenderer look) = Lying(root, Icon(type));
         switch (type)
         {
             case BonusType.firstAid:
@@ -33,6 +70,16 @@ public static class BoostTemplates
                 break;
             case BonusType.jetPack:
                 root.Add(new Boost { type = BoostType.Jet, trigger = take });
+                break;
+            case BonusType.wingShoe:
+                root.Add(new WingShoe());
+                break;
+            case BonusType.powerCapsule:
+                root.Add(new NetworkView());
+                root.Add(new PowerCapsule());
+                break;
+            case BonusType.reflector:
+                root.Add(new Reflector());
                 break;
             default:
                 Node zone = root.Child("Zone");
@@ -82,4 +129,23 @@ public static class BoostTemplates
             }
         );
     });
+
+    /// <summary>A lying boost bobs gently, so that it reads as something to take.</summary>
+    private sealed class Hover : Component
+    {
+        /// <summary>Units up and down, and radians a second.</summary>
+        private const float Depth = 0.25f;
+
+        private const float Rate = 3f;
+
+        private float phase;
+
+        protected override void OnActivated() => phase = Rng.Cosmetic.Range(0f, 6.28f);
+
+        protected override void OnUpdate()
+        {
+            if (Node.FindChild("Picture") is { } picture)
+                picture.LocalPosition = new Vector2(0f, Depth * MathF.Sin(Time.Now * Rate + phase));
+        }
+    }
 }

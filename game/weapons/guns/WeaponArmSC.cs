@@ -22,6 +22,9 @@ public sealed class WeaponArmSC : Component
     public List<InstantItemImage> ListInstantItemSprite = [];
     public List<CustomWeaponItemImage> ListCustomWeaponSprite = [];
 
+    /// <summary>The amoeba pickup, which drops among the boosts by the name of its kind.</summary>
+    public Template? ameba;
+
     public static Sprite GetIcon(WeaponType type) => Art.Get($"guns/{type}/gun");
 
     public static Sprite GetIcon(ShieldType type) => Art.Get($"shields/{type}");
@@ -50,6 +53,7 @@ public sealed class WeaponArmSC : Component
             [
                 .. BoostTemplates.Kinds.Select(kind => new BonusImage(kind, BoostTemplates.Icon(kind))),
             ],
+            ameba = BoostTemplates.AmoebaPickup,
         };
 
     protected override void OnCreated() => instance = this;
@@ -129,7 +133,17 @@ public sealed class WeaponArmSC : Component
 
     public Template GetBooster(BonusType type) => ListPlayerBonus.First(entry => entry.type == type).item;
 
-    public Template GetBooster(string type) => ListPlayerBonus.First(entry => entry.type.ToString() == type).item;
+    public Template GetBooster(string type) =>
+        type == nameof(BoostType.Ameba) && ameba is not null
+            ? ameba
+            : ListPlayerBonus.First(entry => entry.type.ToString() == type).item;
+
+    /// <summary>The names of the boosts that the arenas drop: those that do something, and the amoeba.</summary>
+    public IEnumerable<string> DroppedBoostNames() =>
+        [
+            .. ListPlayerBonus.Where(entry => BoostTemplates.IsDropped(entry.type)).Select(e => e.type.ToString()),
+            .. ameba is null ? Array.Empty<string>() : [nameof(BoostType.Ameba)],
+        ];
 
     public Template GetInstantItem(string type) => ListInstantItem.First(entry => entry.type.ToString() == type).item;
 
@@ -165,6 +179,7 @@ public sealed class WeaponArmSC : Component
         if (isSkill)
         {
             item.Get<FirstAid>()?.SetSkillData(data.healthRate);
+            item.Get<WingShoe>()?.SetSkillData(data.effectTime, data.jumpRate);
             if (item.Get<Boost>() is not null && targ.Get<Fighter>() is { } fighter)
             {
                 fighter.boostCounter ??= targ.Get<BoostCounter>() ?? targ.Add(new BoostCounter());
@@ -191,7 +206,10 @@ public sealed class WeaponArmSC : Component
 
     public Sprite? GetShieldSprite(string type) => ListDropShieldSprite.Find(e => e.type.ToString() == type)?.image;
 
-    public Sprite? GetBonusSprite(string type) => ListDropBonusSprite.Find(e => e.type.ToString() == type)?.image;
+    public Sprite? GetBonusSprite(string type) =>
+        type == nameof(BoostType.Ameba) && ameba is not null
+            ? BoostTemplates.AmoebaIcon
+            : ListDropBonusSprite.Find(e => e.type.ToString() == type)?.image;
 
     public Sprite? GetInstantItemSprite(string type) =>
         ListInstantItemSprite.Find(e => e.type.ToString() == type)?.image;

@@ -102,7 +102,7 @@ public sealed class SpawnItem : Component
         {
             DropType.Gun => [.. registry.ListPlayerGun.Select(e => e.type.ToString())],
             DropType.Shield => [.. registry.ListPlayerShield.Select(e => e.type.ToString())],
-            DropType.Boost => [.. registry.ListPlayerBonus.Select(e => e.type.ToString())],
+            DropType.Boost => [.. registry.DroppedBoostNames()],
             DropType.InstantItem => [.. registry.ListInstantItem.Select(e => e.type.ToString())],
             DropType.CustomWeapon => [.. registry.ListCustomWeaponItem.Select(e => e.type.ToString())],
             _ => [],

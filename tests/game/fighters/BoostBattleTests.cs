@@ -1,0 +1,154 @@
+namespace Kettlebrawl.Tests;
+
+/// <summary>The boosts in a real duel against a bot: the player walks onto each, sees what it does and its end.</summary>
+public sealed class BoostBattleTests : GameTest
+{
+    private Player me = null!;
+    private Bot bot = null!;
+
+    private static HealthDamageManager Ledger => HealthDamageManager.instance!;
+
+    /// <summary>A duel under way, both fighters hard to kill; the bot is held still unless told otherwise.</summary>
+    private void EnterDuel(bool holdBot = true)
+    {
+        Game.LaunchSeasoned();
+        PlayerGlobalSettings record = PlayerGlobalSettings.Instance;
+        record.playIndex = (int)EventModeData.PlayMode.FaceToFace;
+        record.playMode = 2;
+        record.mapIndex = -1;
+        record.equippedGun = WeaponType.MachineGun;
+        LevelManager.LoadGame(record.playIndex);
+        Game.UntilScene(UtilitySC.LoadScene, 10f);
+        Game.Until(() => MapLoader.BattleScenes.Contains(Scenes.Active.Name), 30f);
+        Game.Until(() => StaticSettings.IsGameStarted && Ledger.allTargets, 40f);
+        me = Player.LocalPlayerInstance!.Get<Player>()!;
+        bot = Scenes.FindAll<Bot>().Single();
+        me.SetHealth(1e6f);
+        bot.SetHealth(1e6f);
+        if (holdBot)
+            bot.Node.Add(new Hold());
+    }
+
+    /// <summary>Keeps a fighter glued where it stands, so that it neither walks off nor takes the boosts.</summary>
+    private sealed class Hold : Component
+    {
+        protected override void OnUpdate() => Node.Get<Bot>()!.alive = false;
+    }
+
+    /// <summary>Lays a boost on the ground a few steps ahead of the player and walks the player onto it.</summary>
+    private Node WalkOnto(Template boost)
+    {
+        float toward = bot.Node.Position.X > me.Node.Position.X ? 1f : -1f;
+        Vector2 ahead = me.Node.Position + new Vector2(6f * toward, 0f);
+        Node pickup = ObjectPooler.instance.GetPooledObject(boost, ahead)!;
+        pickup.Active = true;
+        Key walk = toward > 0f ? Key.D : Key.A;
+        Game.Hold(walk);
+        // A zone stays where it was taken until it closes.
+        Game.Until(
+            () => !pickup.ActiveInScene || pickup.Get<AntiGrav>() is { isWorking: true },
+            4f,
+            "the player never reached the boost"
+        );
+        Game.Release(walk);
+        return pickup;
+    }
+
+    public static TheoryData<BonusType> Kinds => [.. BoostTemplates.Kinds];
+
+    [Theory]
+    [MemberData(nameof(Kinds))]
+    public void APlayerWalksOntoEachBonusAndItsEffectShowsAndEnds(BonusType kind)
+    {
+        EnterDuel();
+        me.health = 400f;
+        WalkOnto(WeaponArmSC.instance!.GetBooster(kind));
+        switch (kind)
+        {
+            case BonusType.firstAid:
+                Assert.True(me.health > 400f, "the kit healed nothing");
+                break;
+            case BonusType.jetPack:
+                Game.Frames(2);
+                Assert.True(me.isDjetBoost);
+                Game.Seconds(BoostData.Design.jetWorkTime + 0.5f);
+                Assert.False(me.isDjetBoost, "the jet never stopped");
+                break;
+            case BonusType.antiGrav:
+                Game.Seconds(1f);
+                Assert.True(me.isGravityBoost);
+                Game.Seconds(BoostData.Design.antigravityWorkTime + 1f);
+                Assert.False(me.isGravityBoost, "the zone never closed");
+                break;
+            case BonusType.reflector:
+                Game.Frames(2);
+                ReflectorEffect flash = Assert.Single(Scenes.FindAll<ReflectorEffect>());
+                Assert.Same(bot.current, flash.target);
+                Assert.True(
+                    Vector2.Distance(flash.Node.Position, bot.Node.Position) < 0.5f,
+                    "the flash is not on the bot"
+                );
+                Game.Seconds(ReflectorEffect.Life);
+                Assert.Empty(Scenes.FindAll<ReflectorEffect>());
+                break;
+            default:
+                // Taking these is all that they do.
+                Assert.Equal(400f, me.health);
+                break;
+        }
+    }
+
+    [Fact]
+    public void TheAmoebaHuntsTheBotAndBurstsOnIt()
+    {
+        EnterDuel();
+        float before = bot.health;
+        WalkOnto(BoostTemplates.AmoebaPickup);
+        SuperAmeba amoeba = Assert.Single(Scenes.FindAll<SuperAmeba>());
+        Assert.Same(bot.current, amoeba.currentAim);
+        Game.Until(() => amoeba.isExplouded, BoostData.Design.amebaWorkTime, "the amoeba never burst");
+        Assert.True(Vector2.Distance(amoeba.Node.Position, bot.Node.Position) < 8f, "it burst short of the bot");
+        Game.Seconds(1f);
+        Assert.False(amoeba.Node.ActiveInScene);
+        Assert.True(bot.health < before, "the burst did not hurt the bot");
+    }
+
+    [Fact]
+    public void ABotsJetLiftsItAndAnAmoebaLetLooseAtThePlayerCanBeShotDown()
+    {
+        EnterDuel(holdBot: false);
+        Node jet = ObjectPooler.instance.GetPooledObject(
+            WeaponArmSC.instance!.GetBooster(BonusType.jetPack),
+            bot.Node.Position
+        )!;
+        jet.Active = true;
+        Game.Frames(3);
+        Assert.True(bot.isDjetBoost, "the bot did not take the jet");
+        Game.Seconds(BoostData.Design.jetWorkTime + 0.5f);
+        Assert.False(bot.isDjetBoost);
+
+        bot.Node.Add(new Hold());
+        Node pickup = ObjectPooler.instance.GetPooledObject(BoostTemplates.AmoebaPickup, bot.Node.Position)!;
+        pickup.Active = true;
+        Game.Frames(2);
+        SuperAmeba amoeba = Assert.Single(Scenes.FindAll<SuperAmeba>());
+        Assert.Same(me.current, amoeba.currentAim);
+        GunPosition mount = me.current!.gunPos!;
+        Game.Until(() => Vector2.Distance(amoeba.Node.Position, me.Node.Position) < 30f, 8f);
+        for (int i = 0; i < 60 && !amoeba.isExplouded; i++)
+        {
+            Vector2 aim = Vector2.Normalize(amoeba.Node.Position - me.Node.Position);
+            mount.joystick = mount.rawJoystick = aim;
+            mount.GetGunController()?.OnFire();
+            Game.Seconds(0.1f);
+        }
+        Assert.True(amoeba.isExplouded, "the amoeba was never shot down");
+        Assert.True(
+            Vector2.Distance(amoeba.Node.Position, me.Node.Position) > 6f,
+            "it reached the player before it burst"
+        );
+        Assert.True(amoeba.health <= 0f, "it burst for another reason than its wounds");
+        Game.Seconds(1f);
+        Assert.False(amoeba.Node.ActiveInScene);
+    }
+}
