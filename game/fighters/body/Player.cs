@@ -25,6 +25,9 @@ public sealed partial class Player : Fighter
 
     public InputManager? inputManager;
 
+    /// <summary>The fighter has taken its other form, in which it holds no item.</summary>
+    public bool transformed;
+
     /// <summary>This peer plays this fighter.</summary>
     public bool isMine => photonView is null || photonView.IsMine;
 

@@ -52,7 +52,8 @@ public static class ControlHud
         Widget canvas = scene.AddCanvas("Control buttons", SortingLayer.FightUI);
         canvas.IgnoresPointer = false;
         AddButton(canvas, "JumpButton", Icons.Up, Hue.Blue, "SPACE", 110f, selector.JumpBtnController);
-        AddButton(canvas, "SkillButton", Icons.Energy, Hue.Gold, "E", 110f + ButtonSize + 40f, selector.skillButton);
+        SkillButtons.BuildSkill(canvas, selector, 110f + ButtonSize + 40f, 130f);
+        selector.TransformCon = SkillButtons.BuildTransform(canvas, 110f, 318f);
         EmotePanel.Build(scene, canvas);
         WeaponBoxSC.Build(canvas);
     }

@@ -23,6 +23,19 @@ public sealed class DesktopControls : Component
         Jump();
         Aim();
         Skill();
+        Transform();
+    }
+
+    /// <summary>F, or the left shoulder, presses the transformation button.</summary>
+    private void Transform()
+    {
+        if (selector.TransformCon is not { Available: true } button)
+            return;
+        if (Input.Pressed(Key.F) || Input.Pressed(PadButton.LeftShoulder))
+        {
+            button.MouseDown();
+            button.MouseUp();
+        }
     }
 
     private void Move()

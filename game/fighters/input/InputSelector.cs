@@ -30,6 +30,9 @@ public sealed class InputSelector : Component
 
     public SkillControllerSC? SkillCon;
 
+    /// <summary>The transformation button.</summary>
+    public TransformControllerSC? TransformCon;
+
     /// <summary>Shows the gun that the fighter holds.</summary>
     public WeaponBoxSC? weaponBox;
     public Player? pl;
@@ -80,8 +83,20 @@ public sealed class InputSelector : Component
         if (pl is null)
             return;
         weaponBox?.SetSelector(this, pl);
-        if (!UtilitySC.isMenu && pl.current is { } identity)
-            SkillCon?.InitSkill(identity);
+        if (UtilitySC.isMenu || pl.current is not { } identity)
+            return;
+        SkillCon?.SetSelector(this, pl);
+        SkillCon?.InitSkill(identity);
+        TransformCon?.SetPlayerTransform();
+        TransformCon?.SetPlayerTarget(identity);
+    }
+
+    /// <summary>The hint that points at a ready skill; hiding it for good remembers that the player has used one.</summary>
+    public void SetSkillAnimState(bool show, bool save)
+    {
+        SkillCon?.ShowHint(show);
+        if (save && !Preferences.Encrypted.HasKey(SkillControllerSC.UsedPreference))
+            Preferences.Encrypted.SetString(SkillControllerSC.UsedPreference, SkillControllerSC.UsedPreference);
     }
 
     /// <summary>A press of a jump button, unless the fighter's controls are locked.</summary>

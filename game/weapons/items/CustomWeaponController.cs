@@ -4,11 +4,6 @@ namespace Kettlebrawl.Weapons;
 // TODO: holding and using weapon items; the hero skills that raise a shield or summon a boost work.
 public sealed class CustomWeaponController : Component
 {
-    private RightJoystick? skillStick;
-
-    /// <summary>When the hero skill may be used again.</summary>
-    private float skillReadyAt;
-
     public bool needSwordAttack;
 
     /// <summary>A weapon item is in hand.</summary>
@@ -49,41 +44,11 @@ public sealed class CustomWeaponController : Component
 
     public void OnPlayerTransform() { }
 
-    // A quick tap of the skill button uses the hero skill while the gun's own skill is not charged; once it is, the
-    // button is the gun's.
-    protected override void OnUpdate()
-    {
-        if (skillStick is not null || Node != Player.LocalPlayerInstance)
-            return;
-        if (Node.Get<InputManager>()?.Selector.IfExists() is not { } hud || hud.pl != Node.Get<Player>())
-            return;
-        skillStick = hud.skillStick;
-        skillStick.TapFire += TapSkill;
-    }
-
-    protected override void OnDeactivated()
-    {
-        if (skillStick is not null)
-            skillStick.TapFire -= TapSkill;
-        skillStick = null;
-    }
-
     /// <summary>The equipped hero skill that summons something: the main one, else the second.</summary>
     public static SkillType EquippedSkill()
     {
         PlayerGlobalSettings record = PlayerGlobalSettings.Instance;
         return !CheckSpecialSkill(record.mainSkill) ? record.mainSkill : record.subSkill;
-    }
-
-    private void TapSkill()
-    {
-        SkillType skill = EquippedSkill();
-        if (CheckSpecialSkill(skill) || Time.Now < skillReadyAt || !StaticSettings.IsGameStarted)
-            return;
-        if (Node.Get<GunPosition>() is { isCanUseSkill: true })
-            return;
-        skillReadyAt = Time.Now + GetRecoverTime(skill);
-        UseSkill(skill);
     }
 
     /// <summary>A hero skill: a shield or a boost at the fighter's feet; the others act elsewhere.</summary>

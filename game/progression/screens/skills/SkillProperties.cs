@@ -5,6 +5,9 @@ public sealed class SkillProperties
 {
     public required HeroSkill[] ListHeroSkill;
 
+    /// <summary>The transformation's numbers; the battle reads how long the form lasts.</summary>
+    public TransformData transformData;
+
     public static SkillProperties Design => GameData.Load<SkillProperties>("skills.yaml");
 
     public HeroSkill? Find(SkillType type) => Array.Find(ListHeroSkill, skill => skill.skillType == type);

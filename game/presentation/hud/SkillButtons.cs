@@ -1,0 +1,101 @@
+namespace Kettlebrawl.Presentation;
+
+/// <summary>
+/// The battle's skill button and transformation button: round buttons with a lip, each with its key under it, a
+/// groove round the skill button in which the gun skill's charge fills, and lights behind both when they are ready.
+/// </summary>
+public static class SkillButtons
+{
+    /// <summary>Diameter of the skill button's face, and of the groove and the light round it, pixels.</summary>
+    private const float Face = 150f;
+    private const float Groove = 196f;
+    private const float Light = 236f;
+
+    /// <summary>The round face's centre sits this far above its box's centre, over its lip.</summary>
+    private const float FaceRaise = 7f;
+
+    /// <summary>Diameter of the hero-skill badge on the skill button, and of the transformation button.</summary>
+    private const float Badge = 74f;
+    private const float FormButton = 104f;
+
+    /// <summary>Lays the skill button with its centre at a distance from the lower right corner.</summary>
+    public static SkillControllerSC BuildSkill(Widget canvas, InputSelector selector, float fromRight, float up)
+    {
+        Widget holder = canvas.Box("SkillButton").Sized(Face).CenteredAt(Anchor.BottomRight, -fromRight, up);
+        Image glow = holder.Image(Art.Get("skills/glow")).Named("Ready").Sized(Light).At(0f, FaceRaise);
+        glow.Pulses(0.06f, 0.9f);
+        Image track = holder.Image(Art.Get("skills/ring")).Named("Charging").Sized(Groove).At(0f, FaceRaise);
+        Image charge = holder.Image(Art.Get("skills/ring-fill")).Named("Charge").Sized(Groove).At(0f, FaceRaise);
+        charge.FillMode = FillMode.Clockwise;
+        charge.FillAmount = 0f;
+        Image face = holder.Image(Skin.RoundButton(Hue.Gold)).Named("Face");
+        Image icon = face.Image(Icons.Energy).Named("Icon").Sized(Face * 0.5f).At(0f, FaceRaise);
+
+        Image badge = holder
+            .Image(Skin.RoundButton(Hue.Purple))
+            .Named("HeroSkill")
+            .Sized(Badge)
+            .CenteredAt(Anchor.TopLeft, -8f, 2f);
+        Image heroIcon = badge.Image(null).Named("Icon").Sized(Badge * 0.56f).At(0f, 3f);
+        Image sweep = badge.Image(Art.Get("skills/sweep")).Named("Recovering").Sized(Badge * 0.86f).At(0f, 3f);
+        sweep.FillMode = FillMode.Clockwise;
+        Label seconds = badge.Label("", 30f).Named("Seconds").At(0f, 3f);
+        holder.KeyCap("E").CenteredAt(Anchor.Bottom, 0f, -6f);
+        Image hint = holder.Image(Icons.Down).Named("Hint").Sized(64f).CenteredAt(Anchor.Top, 0f, 74f).Bobs(0f, 12f);
+        hint.Active = false;
+
+        var button = holder.Node.Add(
+            new SkillControllerSC
+            {
+                startAmount = track,
+                signal = glow,
+                ButtonBG = face,
+                icon = icon,
+                timeAmount = charge,
+                rightJoystick = selector.skillStick,
+                heroBadge = badge,
+                heroIcon = heroIcon,
+                heroSweep = sweep,
+                heroSeconds = seconds,
+                hint = hint,
+            }
+        );
+        selector.SkillCon = button;
+        return button;
+    }
+
+    /// <summary>Lays the transformation button, with its key, at a distance from the lower right corner.</summary>
+    public static TransformControllerSC BuildTransform(Widget canvas, float fromRight, float up)
+    {
+        Widget holder = canvas.Box("TransformButton").Sized(FormButton).CenteredAt(Anchor.BottomRight, -fromRight, up);
+        Image glow = holder.Image(Art.Get("skills/form-glow")).Named("Ready").Sized(FormButton * 1.7f).At(0f, 4f);
+        glow.Pulses(0.07f, 1f);
+        Image face = holder.Image(Skin.RoundButton(Hue.Purple)).Named("Face");
+        Image icon = face.Image(Art.Get("skills/transform")).Named("Icon").Sized(FormButton * 0.6f).At(0f, 5f);
+        Widget countdown = holder.Box("Countdown").Sized(FormButton).At(0f, 5f);
+        Image shade = countdown.Image(Art.Get("skills/sweep")).Named("Shade").Sized(FormButton * 0.86f);
+        shade.IgnoresLayout = true;
+        Widget digits = countdown.Row(gap: 0f).Named("Digits").Sized(FormButton * 0.8f, FormButton * 0.56f);
+        Image tens = digits.Image(null).Named("Tens");
+        Image units = digits.Image(null).Named("Units");
+        holder.KeyCap("F").CenteredAt(Anchor.Bottom, 0f, -10f);
+
+        Sprite[] numbers = [.. Enumerable.Range(0, 10).Select(d => Art.Get(number.SpritePath("ui_round_num", d)))];
+        var relay = holder.Node.Add(new PointerRelay());
+        var button = holder.Node.Add(
+            new TransformControllerSC
+            {
+                trigger = relay,
+                NumberImages = numbers,
+                signal = glow,
+                endAmount = countdown,
+                icon = icon,
+                reflectEffect = face,
+                countImage = [tens, units],
+            }
+        );
+        relay.Down = button.MouseDown;
+        relay.Up = button.MouseUp;
+        return button;
+    }
+}

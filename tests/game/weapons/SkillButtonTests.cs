@@ -1,0 +1,193 @@
+namespace Kettlebrawl.Tests;
+
+/// <summary>The skill and transformation buttons in a real duel against a bot, played by keys and mouse.</summary>
+public sealed class SkillButtonTests : GameTest
+{
+    private Player me = null!;
+    private Target bot = null!;
+
+    private static SkillControllerSC Button => Scenes.Find<SkillControllerSC>()!;
+
+    private static TransformControllerSC Form => Scenes.Find<TransformControllerSC>()!;
+
+    private void EnterDuel(SkillType main = SkillType.TripleBurst)
+    {
+        Game.LaunchSeasoned();
+        PlayerGlobalSettings record = PlayerGlobalSettings.Instance;
+        (record.mainSkill, record.subSkill) = (main, SkillType.None);
+        record.playIndex = (int)EventModeData.PlayMode.FaceToFace;
+        record.playMode = 2;
+        record.mapIndex = -1;
+        LevelManager.LoadGame(record.playIndex);
+        Game.Until(() => StaticSettings.IsGameStarted && HealthDamageManager.instance is { allTargets: true }, 70f);
+        me = Player.LocalPlayerInstance!.Get<Player>()!;
+        me.SetHealth(1e6f);
+        bot = HealthDamageManager.instance!.healthDict.Keys.Single(target => target != me.current);
+        bot.health.SetHealth(1e6f);
+        Game.Until(() => me.gunPos is { hasGun: true, gunRB: not null }, 15f);
+    }
+
+    /// <summary>Walks to a fair distance from the bot and taps quick shots at it until the button lights, or a while.</summary>
+    private void ShootUntilReady()
+    {
+        for (int i = 0; i < 600 && !Button.canUse; i++)
+        {
+            float gap = bot.Node.Position.X - me.Node.Position.X;
+            Steer(Key.D, gap > 14f);
+            Steer(Key.A, gap < -14f);
+            Game.Press(PadButton.RightTrigger);
+            Game.Seconds(0.15f);
+        }
+        Game.Release(Key.D);
+        Game.Release(Key.A);
+    }
+
+    private void Steer(Key key, bool on)
+    {
+        if (on)
+            Game.Hold(key);
+        else
+            Game.Release(key);
+    }
+
+    private static HashSet<Node> OwnBullets() =>
+        [
+            .. Scenes
+                .FindAll<BulletDestroy>()
+                .Select(bullet => bullet.Node)
+                .Where(node => node.Layer == Layers.PlayerBullet),
+        ];
+
+    [Fact]
+    public void HitsLightTheButtonATapFiresTheSkillShotAndADragToTheLeftFiresLeft()
+    {
+        EnterDuel();
+        Assert.False(Button.canUse);
+        ShootUntilReady();
+        Assert.True(Button.canUse, $"the ring holds {Button.energy} of {Button.numberShoot}");
+        Assert.Equal(1f, Button.timeAmount.FillAmount);
+        Assert.True(me.gunPos!.isCanUseSkill);
+        Assert.False(Button.ButtonBG.Grey);
+
+        // A tap of E: the skill shot aims by itself and the ring is empty again.
+        Game.Press(Key.E);
+        Game.Frames(2);
+        Assert.False(Button.canUse);
+        Assert.Equal(0, Button.energy);
+        Assert.False(me.gunPos.isCanUseSkill);
+        Assert.True(Preferences.Encrypted.HasKey(SkillControllerSC.UsedPreference));
+
+        // Charged again, a drag of E towards a cursor on the left sends the skill shot left, whichever way the
+        // fighter faced.
+        Game.Seconds(1f);
+        for (int i = 0; i < SkillControllerSC.Hits; i++)
+        {
+            Button.SetSkillEnergy();
+            Game.Seconds(0.25f);
+        }
+        Assert.True(Button.canUse);
+        var before = OwnBullets();
+        Game.PointAtWorld(me.gunPos.Node.Position + new Vector2(-25f, 0f));
+        Game.Hold(Key.E);
+        Game.Seconds(0.4f);
+        Game.Release(Key.E);
+        Game.Seconds(0.15f);
+        var fired = OwnBullets().Except(before).ToList();
+        Assert.NotEmpty(fired);
+        Assert.All(fired, bullet => Assert.True(bullet.Get<Body>()!.Velocity.X < 0f, "a bullet flew right"));
+        Assert.False(Button.canUse);
+    }
+
+    [Fact]
+    public void BurstsCountThreeHitsAndTheRingEmptiesWithoutAGun()
+    {
+        EnterDuel();
+        for (int i = 0; i < 10; i++)
+            Button.SetSkillEnergy();
+        Assert.Equal(3, Button.energy);
+        Button.SetSkillEnergy();
+        Assert.Equal(3, Button.energy);
+        Game.Seconds(0.3f);
+        Button.SetSkillEnergy();
+        Assert.Equal(4, Button.energy);
+
+        me.PlayerDropGun();
+        Game.Frames(2);
+        Assert.Equal(0, Button.energy);
+        Assert.Equal(0f, Button.timeAmount.FillAmount);
+        Button.SetSkillEnergy();
+        Game.Frames(2);
+        Assert.Equal(0, Button.energy);
+    }
+
+    [Fact]
+    public void ATapWhileTheRingFillsRaisesTheHerosShieldWhichEndsAndRecovers()
+    {
+        EnterDuel(SkillType.BufferShield);
+        Assert.True(Button.heroBadge.Active);
+        Game.Press(Key.E);
+        Game.Frames(3);
+        Assert.True(me.shieldHealth > 0f, "a tap of E raised no shield");
+        float lasts = SkillCatalogue(SkillType.BufferShield).effectTime;
+        Game.Seconds(lasts + 0.5f);
+        Assert.Equal(0f, me.shieldHealth);
+        Assert.True(Button.heroSweep.Active, "the badge shows no recovery");
+
+        Game.Press(Key.E);
+        Game.Frames(3);
+        Assert.Equal(0f, me.shieldHealth);
+        Game.Seconds(Button.HeroSkillLeft + 0.2f);
+        Assert.False(Button.heroSweep.Active);
+        Game.Press(Key.E);
+        Game.Frames(3);
+        Assert.True(me.shieldHealth > 0f, "the skill did not come back after its recover time");
+    }
+
+    private static SkillData SkillCatalogue(SkillType skill) => CustomWeaponController.SkillData(skill);
+
+    [Fact]
+    public void FTransformsTheFighterCountsDownInDigitsAndEndsTheForm()
+    {
+        EnterDuel();
+        Vector2 scale = me.Node.LocalScale;
+        Game.Frames(2);
+        Assert.True(Form.Available);
+        Game.Press(Key.F);
+        Game.Frames(2);
+        Assert.True(me.transformed);
+        Assert.True(Form.endAmount.Active);
+        Assert.Equal(NumberOf(1), Form.countImage[0].Sprite);
+        Assert.Equal(NumberOf(1), Form.countImage[1].Sprite);
+        Game.Seconds(2.5f);
+        Assert.True(MathF.Abs(me.Node.LocalScale.X) > MathF.Abs(scale.X) * 1.1f, "the form did not grow");
+        Assert.Equal(NumberOf(9), Form.countImage[0].Sprite);
+        Assert.False(Form.countImage[1].Active);
+
+        Game.Press(Key.F);
+        Game.Seconds(Form.time + 0.3f);
+        Assert.False(me.transformed);
+        Assert.False(Form.endAmount.Active);
+        Assert.Equal(MathF.Abs(scale.X), MathF.Abs(me.Node.LocalScale.X));
+        Game.Press(Key.F);
+        Game.Frames(2);
+        Assert.False(me.transformed, "a second form in the same life");
+    }
+
+    private Sprite NumberOf(int digit) => Form.NumberImages[digit];
+
+    [Fact]
+    public void DeathEndsARunningForm()
+    {
+        EnterDuel();
+        Vector2 scale = me.Node.LocalScale;
+        Game.Press(Key.F);
+        Game.Seconds(1f);
+        Assert.True(me.transformed);
+        me.TakeDamage(2e6f, null, 0f);
+        Game.Frames(3);
+        Assert.False(me.transformed);
+        Assert.True(Form.dead);
+        Assert.False(Form.endAmount.Active);
+        Assert.Equal(MathF.Abs(scale.X), MathF.Abs(me.Node.LocalScale.X));
+    }
+}

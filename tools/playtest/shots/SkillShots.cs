@@ -1,0 +1,61 @@
+namespace Kettlebrawl.Playtest;
+
+/// <summary>The skill and transformation buttons in a real battle: charging, lit, recovering and counting down.</summary>
+internal static class SkillShots
+{
+    private static Target EnterBattle(GameDriver game)
+    {
+        game.LaunchSeasoned();
+        PlayerGlobalSettings.Instance.mainSkill = SkillType.BufferShield;
+        PlayerGlobalSettings.Instance.playIndex = (int)EventModeData.PlayMode.BattleRoyal;
+        PlayerGlobalSettings.Instance.playMode = 0;
+        LevelManager.LoadGame((int)EventModeData.PlayMode.BattleRoyal);
+        game.Until(() => StaticSettings.IsGameStarted && HealthDamageManager.instance is { allTargets: true }, 70f);
+        Target local = Player.LocalPlayerInstance!.Get<Target>()!;
+        local.health.SetHealth(1e6f);
+        game.Until(() => local.gunPos is { hasGun: true, gunRB: not null }, 10f);
+        return local;
+    }
+
+    /// <summary>Hits as the damage dealers report them, a burst at a time.</summary>
+    private static void Charge(GameDriver game, int hits)
+    {
+        SkillControllerSC button = Scenes.Find<SkillControllerSC>()!;
+        for (int i = 0; i < hits; i++)
+        {
+            button.SetSkillEnergy();
+            game.Seconds(0.25f);
+        }
+    }
+
+    [Shot]
+    public static void SkillButtons(GameDriver game, Album album)
+    {
+        EnterBattle(game);
+        Charge(game, 6);
+        album.Save("skill-charging");
+        Charge(game, 4);
+        game.Seconds(0.4f);
+        if (Scenes.Find<SkillControllerSC>() is not { canUse: true })
+            throw new PlaytestException("ten hits did not light the skill button");
+        album.Save("skill-ready");
+
+        // The gun skill goes first; the next tap raises the hero's shield, which then recovers.
+        game.Press(Key.E);
+        game.Seconds(0.3f);
+        game.Press(Key.E);
+        game.Seconds(1.5f);
+        album.Save("skill-hero-recovering");
+    }
+
+    [Shot]
+    public static void Transformation(GameDriver game, Album album)
+    {
+        Target local = EnterBattle(game);
+        game.Press(Key.F);
+        game.Seconds(2.5f);
+        if (local.player is not { transformed: true })
+            throw new PlaytestException("F did not transform the fighter");
+        album.Save("transform-counting");
+    }
+}
