@@ -18,7 +18,9 @@ public sealed partial class Bot
     private static void Assemble(Node root, HeroType hero)
     {
         FighterRig rig = FighterRig.Build(root, hero, Layers.EnemyBody);
+        ItemRig.AddTo(root);
         GunPosition mount = root.Add(new GunPosition { type = CharacterType.Bot });
+        root.Add(new ItemWeaponCon());
         Target target = root.Add(new Target { type = TargetType.Bot, heroType = hero });
         target.SpotLight = SpotLightSC.Build(root);
         root.Add(new BoostCounter());

@@ -12,9 +12,13 @@ public sealed partial class Player
     private static void Assemble(Node root, HeroType hero)
     {
         FighterRig rig = FighterRig.Build(root, hero, Layers.Body);
+        ItemRig.AddTo(root);
         NetworkView view = root.Add(new NetworkView());
         root.Add(new InputManager());
         GunPosition mount = root.Add(new GunPosition());
+        // The item controllers in the order of their genres: thrown items first, then swung ones.
+        root.Add(new InstantWeaponCon());
+        root.Add(new ItemWeaponCon());
         root.Add(new CustomWeaponController());
         Target target = root.Add(new Target { type = TargetType.Player, heroType = hero });
         target.SpotLight = SpotLightSC.Build(root);

@@ -92,7 +92,7 @@ public sealed partial class GunPosition
     /// <summary>
     /// Stretches an arm from its shoulder along the aim, both segments in line, and gives where its fist ends up.
     /// </summary>
-    private static Vector2? Reach(Node forearm, Vector2 dir)
+    internal static Vector2? Reach(Node forearm, Vector2 dir)
     {
         if (forearm.Parent is not { } upper || upper.Get<HingeJoint>() is not { } shoulderJoint)
             return null;

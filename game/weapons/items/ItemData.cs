@@ -81,6 +81,19 @@ public sealed class ItemData
         /// <summary>The clips of the item's moves, found by a part of their names: Hold, Empty, Attack, One, Two.</summary>
         public List<AnimationClip> clips = [];
 
+        /// <summary>What each action releases.</summary>
+        public ReleaseData[] releases = [];
+
+        /// <summary>The object made under the hold point while the item is held.</summary>
+        public Template handObject => ItemTemplates.Hand(type.ToString());
+
+        /// <summary>The item's animation controller, over its clips.</summary>
+        public StateMachine animController => ItemMotion.Of(clips);
+
+        /// <summary>The pooled object that each action releases.</summary>
+        public Template[] bulletObjects =>
+            field ??= [.. releases.Select((release, slot) => ItemTemplates.Release(type.ToString(), slot, release))];
+
         /// <summary>Seconds into each action's clip at which its object is released.</summary>
         public float[] BulletEventTime = [];
 
@@ -129,6 +142,18 @@ public sealed class ItemData
         /// <summary>The clips of the throw, found by a part of their names: Hold, Empty, Throw.</summary>
         public List<AnimationClip> clips = [];
 
+        /// <summary>What is thrown.</summary>
+        public required ReleaseData bullet;
+
+        /// <summary>The object made under the hold point while the item is held.</summary>
+        public Template handObject => ItemTemplates.Hand(type.ToString());
+
+        /// <summary>The item's animation controller, over its clips.</summary>
+        public StateMachine animController => ItemMotion.Of(clips);
+
+        /// <summary>The pooled object that is thrown.</summary>
+        public Template bulletObject => ItemTemplates.Release(type.ToString(), 0, bullet);
+
         /// <summary>Seconds into the "Throw" clip at which the object leaves the hand; the throw lasts at least 0.5 s.</summary>
         [InRange(0, 5)]
         public float WorkTime;
@@ -141,6 +166,78 @@ public sealed class ItemData
         public WeaponSound? weaponSound;
     }
 
+    /// <summary>What a released object is and does.</summary>
+    public enum ReleaseKind
+    {
+        /// <summary>A strike that shows where it is released and fades, hurting what it covers.</summary>
+        Slash,
+
+        /// <summary>A flying object that hurts the first thing it strikes.</summary>
+        Shot,
+
+        /// <summary>A flying copy of the wielder, who rides it, hurting what it passes through.</summary>
+        Dash,
+
+        /// <summary>A blast where it is released, after its fuse.</summary>
+        Blast,
+
+        /// <summary>A bouncing bomb that goes off after its fuse, or on striking a fighter.</summary>
+        Grenade,
+
+        /// <summary>A blob that sticks the first fighter it strikes for its fuse, in seconds.</summary>
+        Glue,
+
+        /// <summary>A bomb that lies where it lands and goes off after its fuse, hurting everyone near.</summary>
+        TimeBomb,
+
+        /// <summary>Spikes that lie where they land and hurt whoever steps on them, once every fuse seconds.</summary>
+        Spikes,
+    }
+
+    /// <summary>A released object's numbers.</summary>
+    public sealed class ReleaseData
+    {
+        public ReleaseKind kind;
+
+        /// <summary>Units: the radius of what strikes.</summary>
+        [InRange(0.05, 10)]
+        public float radius = 0.5f;
+
+        /// <summary>Seconds it lasts.</summary>
+        [InRange(0.05, 20)]
+        public float life = 1f;
+
+        /// <summary>Times the world's gravity.</summary>
+        public float gravity;
+
+        public float bounce;
+
+        /// <summary>Degrees a second at which its picture turns.</summary>
+        public float spin;
+
+        /// <summary>Its picture, a symbol of the item's art, and the picture's scale.</summary>
+        public string look = "bullet";
+
+        public float size = 1f;
+
+        /// <summary>Damage when no one is credited with the hit, and the push of a killing hit.</summary>
+        public float damage = 20f;
+
+        public float deathForce = 60f;
+
+        /// <summary>Seconds: a blast's fuse, the glue's hold, or the spikes' wait between hits.</summary>
+        public float fuse = 1f;
+
+        /// <summary>Units: a blast's reach, or the spikes' sensor.</summary>
+        public float blastRadius = 3f;
+
+        /// <summary>The colour of its sparks and blast.</summary>
+        public Color hitColor = Color.White;
+
+        /// <summary>The colour of its trail; none without.</summary>
+        public Color? trail;
+    }
+
     /// <summary>An action's sound and when it plays.</summary>
     public sealed class WeaponSound
     {
@@ -150,6 +247,12 @@ public sealed class ItemData
 
     public sealed class ItemList
     {
+        /// <summary>Clips that the items share, by YAML anchor.</summary>
+        public YamlValue? clips;
+
+        /// <summary>Released objects that the items share, by YAML anchor.</summary>
+        public YamlValue? releases;
+
         public required List<WeaponData> ListWeaponData;
         public required List<InstantWeapon> ListInstantWeaponData;
     }

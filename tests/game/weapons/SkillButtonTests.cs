@@ -91,10 +91,16 @@ public sealed class SkillButtonTests : GameTest
         Game.Hold(Key.E);
         Game.Seconds(0.4f);
         Game.Release(Key.E);
-        Game.Seconds(0.15f);
-        var fired = OwnBullets().Except(before).ToList();
-        Assert.NotEmpty(fired);
-        Assert.All(fired, bullet => Assert.True(bullet.Get<Body>()!.Velocity.X < 0f, "a bullet flew right"));
+        // Each bullet's velocity as it first shows, before anything it meets can turn it.
+        Dictionary<Node, Vector2> launched = [];
+        for (int frame = 0; frame < 10; frame++)
+        {
+            Game.Frames();
+            foreach (Node bullet in OwnBullets().Except(before))
+                launched.TryAdd(bullet, bullet.Get<Body>()!.Velocity);
+        }
+        Assert.NotEmpty(launched);
+        Assert.All(launched.Values, velocity => Assert.True(velocity.X < 0f, $"a bullet flew off at {velocity}"));
         Assert.False(Button.canUse);
     }
 
