@@ -5,6 +5,8 @@ const string Usage = """
         [--realtime HOST:PORT]          meeting other games on that room server, at the wall clock's pace
     shots DIR [--only TEXT]             save a picture of every screen, arena, hero and gun
     sheet PREFIX FILE                   save a contact sheet of the sprites under a name
+    soak [--battles N] [--seed S]       play battles of every offline mode and map through the menus,
+        [--pictures DIR]                picturing each bot found stuck
     """;
 
 var arguments = new Arguments(args);
@@ -22,6 +24,8 @@ try
             using (Picture sheet = ContactSheet.Of(arguments.Word(1, "the start of a sprite's name")))
                 sheet.Save(arguments.Word(2, "a file"));
             break;
+        case "soak":
+            return Soak.Run(arguments);
         default:
             throw new PlaytestException(Usage);
     }

@@ -4,6 +4,20 @@ public sealed class StartUpTests : GameTest
 {
     private static PlayerGlobalSettings Record => PlayerGlobalSettings.Instance;
 
+    /// <summary>The modes that start locked, read while the tests are found and before any game starts.</summary>
+    public static TheoryData<int> LockedModes =>
+        [.. ScoreData.eventData.ListEvents.Where(mode => !mode.isUnlocked).Select(mode => mode.ModeIndex)];
+
+    [Theory]
+    [MemberData(nameof(LockedModes))]
+    public void WhatOneLaunchWritesIntoTheModesIsGoneAtTheNext(int mode)
+    {
+        Game.LaunchSeasoned();
+        ScoreData.eventData.GetEvent(mode)!.isUnlocked = true;
+        Game.Launch();
+        Assert.False(ScoreData.eventData.GetEvent(mode)!.isUnlocked);
+    }
+
     [Theory]
     [InlineData(0, 0, "Tutorial", false)]
     [InlineData(2, 5, "Tutorial", true)]

@@ -31,6 +31,12 @@ public sealed partial class GameDriver : IDisposable
 
     public string DataFolder { get; }
 
+    /// <summary>
+    /// Remembers the game's static state as the state of every launch. A process that reads the game's statics before
+    /// its first driver, as a test's case list may, calls this first.
+    /// </summary>
+    public static void RememberFirstState() => StaticState.Remember();
+
     /// <summary>The game's calendar, which follows the frames and can be moved.</summary>
     public SimulatedClock Calendar { get; }
 

@@ -16,6 +16,12 @@ internal static class StaticState
     private static readonly string[] Assemblies = ["Kettlebrawl.Services", "Kettlebrawl.Game"];
     private static readonly Lazy<List<Action>> Restorers = new(Capture);
 
+    /// <summary>
+    /// Takes the first values now, before anything else of the game runs. A field that the game fills on first use
+    /// would otherwise be remembered filled, and what the game later writes into that object would outlive launches.
+    /// </summary>
+    public static void Remember() => _ = Restorers.Value;
+
     public static void Restore()
     {
         foreach (Action restore in Restorers.Value)
