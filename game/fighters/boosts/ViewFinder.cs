@@ -5,5 +5,10 @@ public sealed class ViewFinder : BonusPickup
 {
     protected override void Apply(Health health) => ApplyViewFinder(health);
 
-    public void ApplyViewFinder(Health health) => Node.Active = false;
+    public void ApplyViewFinder(Health health)
+    {
+        Node.Active = false;
+        // A player who takes it sees every gun's line for a few seconds.
+        health.Node.Get<CustomWeaponController>()?.UseViewFinder();
+    }
 }

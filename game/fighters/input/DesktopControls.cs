@@ -24,6 +24,14 @@ public sealed class DesktopControls : Component
         Aim();
         Skill();
         Transform();
+        SwitchHands();
+    }
+
+    /// <summary>Q, or the pad's Y, does what a click on the weapon box does.</summary>
+    private void SwitchHands()
+    {
+        if (Input.Pressed(Key.Q) || Input.Pressed(PadButton.Y))
+            (selector.weaponBox ?? WeaponBoxSC.Instance.IfExists())?.SwitchHands();
     }
 
     /// <summary>F, or the left shoulder, presses the transformation button.</summary>

@@ -28,14 +28,55 @@ public sealed class WeaponBoxSC : Component
             .CenteredAt(Anchor.BottomRight, Place.X, Place.Y);
         Widget frame = box.Frame(Palette.Gold).Named("Held");
         Image picture = box.Icon(null, Side * 0.8f).Named("Gun");
-        return box.Node.Add(
+        Image other = box.Image(Skin.Tile(Hue.Orange))
+            .Named("Other")
+            .Sized(Side * 0.52f)
+            .CenteredAt(Anchor.TopLeft, 0f, 0f);
+        other.Icon(null, Side * 0.42f).Named("OtherIcon");
+        other.KeyCap("Q").CenteredAt(Anchor.Bottom, 0f, -12f).Zoom = new Vector2(0.8f);
+        other.Active = false;
+        var relay = box.Node.Add(new PointerRelay());
+        WeaponBoxSC weaponBox = box.Node.Add(
             new WeaponBoxSC
             {
                 icon = picture,
                 Box = box,
                 frame = frame,
+                otherSlot = other,
             }
         );
+        relay.Clicked = weaponBox.SwitchHands;
+        return weaponBox;
+    }
+
+    /// <summary>The corner slot that shows what a click on the box, or Q, takes into the hands instead.</summary>
+    public Image? otherSlot;
+
+    private CustomWeaponController? Hands =>
+        (player ??= Player.LocalPlayerInstance.IfExists()?.Get<Player>())?.Node.Get<CustomWeaponController>();
+
+    /// <summary>A click on the box: the ready weapon item into the hands, or back to the gun.</summary>
+    public void SwitchHands() => Hands?.SwitchHands();
+
+    protected override void OnUpdate()
+    {
+        if (otherSlot is null || Hands is not { } hands)
+            return;
+        Sprite? other = hands.hasWeapon
+            ? hands.currentGun == WeaponType.None
+                ? Icons.Fist
+                : Art.Find($"guns/{hands.currentGun}/gun")
+            : hands.ReadyItemIcon;
+        bool shows = other is not null && StaticSettings.IsGameStarted && !(player?.transformed ?? false);
+        otherSlot.Active = shows;
+        if (shows && otherSlot.Node.FindChild("OtherIcon")?.Widget is Image slotIcon)
+            slotIcon.Sprite = other;
+        if (hands.hasWeapon && hands.HeldItemIcon is { } held)
+        {
+            icon.Sprite = held;
+            frame.Active = true;
+            Box.Grey = false;
+        }
     }
 
     protected override void OnCreated()

@@ -1,96 +1,126 @@
 namespace Kettlebrawl.Weapons;
 
-/// <summary>The player's weapon items and hero skills.</summary>
-// TODO: holding and using weapon items; the hero skills that raise a shield or summon a boost work.
-public sealed class CustomWeaponController : Component
+/// <summary>
+/// The player fighter's weapon items and hero skills. It keeps the item's charge and its reload and turns the aim
+/// stick into item attacks; takes items into the hands and out of them through the item controllers; remembers the gun
+/// kind for the weapon box; turns hero skills into shields and boosts; and shows the view finder's lines.
+/// </summary>
+public sealed partial class CustomWeaponController : Component
 {
-    public bool needSwordAttack;
+    /// <summary>Squared length of an aim that counts as one.</summary>
+    private const float NoAim = 1e-10f;
 
-    /// <summary>A weapon item is in hand.</summary>
+    private static readonly RemoteCall<int> FireCall = new("FireCustomWeaponNetwork", SentBy.Master);
+
+    public Animator? anim;
+    public NetworkView? pView;
+    public GunPosition? gp;
+
+    /// <summary>The line that the view finder lays along guns.</summary>
+    public Template? viewFinderLine = ViewFinderLine;
+
+    public Target? target;
+    public Player? player;
+
+    /// <summary>A weapon item is in the hands.</summary>
     public bool hasWeapon;
 
-    public static readonly SkillType[] ListShieldSkill =
-    [
-        SkillType.BufferShield,
-        SkillType.MirrorShield,
-        SkillType.SharpShield,
-        SkillType.ShockShield,
-    ];
+    public ItemData.WeaponGenre currentWeaponGenre;
 
-    public static readonly SkillType[] ListBonusSkill =
-    [
-        SkillType.JetBooster,
-        SkillType.TheJumper,
-        SkillType.DamageHealer,
-    ];
+    /// <summary>The item controllers in the order of their genres: thrown items first, then swung ones.</summary>
+    public ICustomWeapon[] ListICustom = [];
 
+    /// <summary>The controller of the item in the hands, or of the last one.</summary>
+    public ICustomWeapon? icustom;
+
+    public HeroSkill[] ListHeroSkill = [];
+
+    /// <summary>The gun kind last taken; none once it is dropped.</summary>
     public WeaponType currentGun;
 
-    public void OnHoldCustomWeapon(WeaponType wtype) => currentGun = wtype;
+    /// <summary>The swung item held ready.</summary>
+    public WeaponItemType currentWeapon;
 
-    public void OnEnableWeapon(WeaponType wtype) { }
+    /// <summary>The thrown item held ready, if the fighter has one.</summary>
+    public InstantWeaponType readyInstant;
 
-    public void OnHoldWeaponItem(int genre, int type) { }
+    /// <summary>Seconds since a charge was last used or added.</summary>
+    public float reloadTime;
 
-    public void OnUseWeaponItem(int genre, int type) { }
+    public int totalBullet = 1;
 
-    public void OnUseCustomWeapon(WeaponType type) { }
+    /// <summary>Charges ready; a negative number never runs out.</summary>
+    public int bulletLoad;
 
-    public void FireCustomWeapon() { }
+    /// <summary>Set by the aim stick when it is let go: one item attack.</summary>
+    public bool needSwordAttack;
 
-    public void UseWeaponSkill(int skillIndex, int type) { }
-
-    public void UseWeapon(WeaponType type) { }
-
-    public void OnPlayerTransform() { }
-
-    /// <summary>The equipped hero skill that summons something: the main one, else the second.</summary>
-    public static SkillType EquippedSkill()
+    protected override void OnCreated()
     {
-        PlayerGlobalSettings record = PlayerGlobalSettings.Instance;
-        return !CheckSpecialSkill(record.mainSkill) ? record.mainSkill : record.subSkill;
+        anim ??= Node.FindChild("body")?.Get<Animator>() ?? Node.GetInChildren<Animator>();
+        pView = Node.Get<NetworkView>();
+        gp = Node.Get<GunPosition>();
+        target = Node.Get<Target>();
+        ListICustom = [.. Node.Components.OfType<ICustomWeapon>()];
+        reloadTime = GlobalController.instance.gameSettings.reloadedTime;
+        pView?.On(FireCall, _ => FireCustomWeapon());
+        foreach (InstantWeaponCon thrower in ListICustom.OfType<InstantWeaponCon>())
+            thrower.Thrown += CheckAfterInstantWeapon;
     }
 
-    /// <summary>A hero skill: a shield or a boost at the fighter's feet; the others act elsewhere.</summary>
-    public void UseSkill(SkillType skill)
+    protected override void OnStart() => Run(SetUp());
+
+    /// <summary>Waits for the battle and the HUD, binds the aim stick's release and holds the equipped item ready.</summary>
+    private IEnumerable<Wait> SetUp()
     {
-        if (WeaponArmSC.instance.IfExists() is not { } registry)
-            return;
-        SkillData data = SkillData(skill);
-        if (ListShieldSkill.Contains(skill))
-            // The shield lasts the skill's effect time; a time of nothing would never let it end.
-            registry.SummonWeapon(GetShield(skill), Node, data.effectTime);
-        else if (ListBonusSkill.Contains(skill))
-            registry.SummonWeapon(GetBonus(skill), Node, data, isSkill: true);
+        player = target?.player ?? Node.Get<Player>();
+        ListHeroSkill = SkillProperties.Design.ListHeroSkill;
+        currentWeapon = PlayerGlobalSettings.Instance.equippedWeaponItem;
+        while (!StaticSettings.IsGameStarted || player?.inputManager?.Selector is null)
+            yield return Wait.Frame;
+        if (player.inputManager.Selector is { } hud && hud.pl == player)
+            hud.rightJoystick.AttachWeaponController(this);
+        if (currentWeapon != WeaponItemType.None)
+            OnHoldWeaponItem((int)ItemData.WeaponGenre.Custom, (int)currentWeapon);
     }
 
-    public static SkillData SkillData(SkillType skill) => SkillProperties.Design.Find(skill)?.skillData ?? new();
-
-    public float GetSkillEffectTime(SkillType skill) => SkillData(skill).effectTime;
-
-    public float GetRecoverTime(SkillType skill) => SkillData(skill).recoverTime;
-
-    public float GetSkillEnergy(SkillType skill) => SkillData(skill).skillEnergy;
-
-    public Sprite? GetSkillSprite(SkillType skill) => SkillProperties.Design.Find(skill)?.skillIcon;
-
-    public static bool CheckSpecialSkill(SkillType skill) =>
-        !ListBonusSkill.Contains(skill) && !ListShieldSkill.Contains(skill);
-
-    public static ShieldType GetShield(SkillType skill) =>
-        skill switch
+    protected override void OnFixedUpdate()
+    {
+        if (hasWeapon && gp is not null && (gp.joystick.LengthSquared() >= NoAim || needSwordAttack))
         {
-            SkillType.ShockShield => ShieldType.shock,
-            SkillType.SharpShield => ShieldType.thorns,
-            SkillType.MirrorShield => ShieldType.mirror,
-            _ => ShieldType.basic,
-        };
-
-    public static BonusType GetBonus(SkillType skill) =>
-        skill switch
+            gp.melee = false;
+            needSwordAttack = false;
+            if (bulletLoad == 0)
+                return;
+            if (bulletLoad > 0)
+            {
+                bulletLoad--;
+                reloadTime = 0f;
+            }
+            if (!Realtime.InRoom)
+                FireCustomWeapon();
+            else if (Realtime.IsMaster && pView is not null)
+                pView.Send(FireCall, pView.Id);
+        }
+        needSwordAttack = false;
+        reloadTime += Time.FixedStep;
+        if (reloadTime >= GlobalController.instance.gameSettings.reloadedTime)
         {
-            SkillType.DamageHealer => BonusType.firstAid,
-            SkillType.JetBooster => BonusType.jetPack,
-            _ => BonusType.wingShoe,
-        };
+            if (bulletLoad >= 0 && bulletLoad < totalBullet)
+                bulletLoad++;
+            reloadTime = 0f;
+        }
+    }
+
+    public void FireCustomWeapon()
+    {
+        if (hasWeapon)
+            icustom?.Attack((int)currentWeaponGenre);
+    }
+
+    public void UseWeaponSkill(int skillIndex, int type)
+    {
+        if (hasWeapon)
+            icustom?.UseSkill(skillIndex, type);
+    }
 }

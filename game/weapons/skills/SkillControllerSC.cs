@@ -209,6 +209,11 @@ public sealed partial class SkillControllerSC : BounceButton
     /// <summary>A tap: the ready gun skill with no direction, or else the hero's own skill.</summary>
     public void TapSkill()
     {
+        if (Skills is { HoldsSwungItem: true } hands)
+        {
+            hands.UseItemSkill(0);
+            return;
+        }
         if (isUsed || !canUse)
         {
             TapHeroSkill();
@@ -220,6 +225,11 @@ public sealed partial class SkillControllerSC : BounceButton
     /// <summary>A drag and release: the ready gun skill along the drag.</summary>
     public void DragSkill()
     {
+        if (Skills is { HoldsSwungItem: true } hands)
+        {
+            hands.UseItemSkill(1);
+            return;
+        }
         if (isUsed || !canUse)
             return;
         Fire(rightJoystick.GetInputDirection());
@@ -296,7 +306,12 @@ public sealed partial class SkillControllerSC : BounceButton
         if (player is null)
             return;
         if (player.gunPos is not { hasGun: true, gunRB: not null })
+        {
             Reset();
+            // With a swung item in the hands the button uses the item's skills, one for each charge.
+            if (Skills is { HoldsSwungItem: true } hands)
+                GreyLook(hands.bulletLoad == 0);
+        }
         else if (!canUse)
             startAmount.Active = true;
         if (player.health <= 0f && !dead)

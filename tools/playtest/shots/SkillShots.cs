@@ -3,10 +3,11 @@ namespace Kettlebrawl.Playtest;
 /// <summary>The skill and transformation buttons in a real battle: charging, lit, recovering and counting down.</summary>
 internal static class SkillShots
 {
-    private static Target EnterBattle(GameDriver game)
+    private static Target EnterBattle(GameDriver game, WeaponItemType item = WeaponItemType.None)
     {
         game.LaunchSeasoned();
         PlayerGlobalSettings.Instance.mainSkill = SkillType.BufferShield;
+        PlayerGlobalSettings.Instance.equippedWeaponItem = item;
         PlayerGlobalSettings.Instance.playIndex = (int)EventModeData.PlayMode.BattleRoyal;
         PlayerGlobalSettings.Instance.playMode = 0;
         LevelManager.LoadGame((int)EventModeData.PlayMode.BattleRoyal);
@@ -57,5 +58,21 @@ internal static class SkillShots
         if (local.player is not { transformed: true })
             throw new PlaytestException("F did not transform the fighter");
         album.Save("transform-counting");
+    }
+
+    /// <summary>The equipped sword taken into the hands by Q, mid-swing, with the gun waiting in the box's corner.</summary>
+    [Shot]
+    public static void ItemInHand(GameDriver game, Album album)
+    {
+        EnterBattle(game, WeaponItemType.KnightSword);
+        game.Seconds(0.5f);
+        album.Save("item-ready");
+        game.Press(Key.Q);
+        game.Seconds(GlobalController.instance.gameSettings.reloadedTime + 0.2f);
+        game.Press(MouseButton.Left);
+        game.Seconds(0.15f);
+        if (Player.LocalPlayerInstance!.Get<CustomWeaponController>() is not { hasWeapon: true })
+            throw new PlaytestException("Q did not take the sword into the hands");
+        album.Save("item-in-hand");
     }
 }
