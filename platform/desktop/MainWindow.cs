@@ -19,15 +19,16 @@ internal sealed class MainWindow : Xna.Game
     private readonly DrawList list;
     private readonly Action fillList;
 
-    private MainWindow()
+    private MainWindow(Xna.Point? fixedSize = null)
     {
         if (!Sdl.HasDisplay)
             throw new NoSuitableGraphicsDeviceException("there is no display");
         DisplayMode monitor = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
-        Xna.Point size = StartSizes.FirstOrDefault(
-            each => each.X < monitor.Width && each.Y < monitor.Height * 0.9f,
-            StartSizes[^1]
-        );
+        Xna.Point size = fixedSize
+            ?? StartSizes.FirstOrDefault(
+                each => each.X < monitor.Width && each.Y < monitor.Height * 0.9f,
+                StartSizes[^1]
+            );
         graphics = new Xna.GraphicsDeviceManager(this)
         {
             PreferredBackBufferWidth = size.X,
@@ -35,6 +36,8 @@ internal sealed class MainWindow : Xna.Game
             PreferredDepthStencilFormat = DepthFormat.None,
             GraphicsProfile = GraphicsProfile.HiDef,
             HardwareModeSwitch = false,
+            // A window of a fixed size is one that times frames, and waits for no monitor.
+            SynchronizeWithVerticalRetrace = fixedSize is null,
         };
         IsFixedTimeStep = false;
         IsMouseVisible = true;
@@ -50,7 +53,8 @@ internal sealed class MainWindow : Xna.Game
     }
 
     /// <summary>Null when the computer has no display or no OpenGL.</summary>
-    public static MainWindow? Open()
+    /// <param name="fixedSize">A size to keep, with no vertical sync; by default the largest that fits the monitor.</param>
+    public static MainWindow? Open(Xna.Point? fixedSize = null)
     {
         // Looking for a display that is not there makes the window system's libraries print complaints of their own.
         string[] displayVariables = ["DISPLAY", "WAYLAND_DISPLAY", "SDL_VIDEODRIVER"];
@@ -61,7 +65,7 @@ internal sealed class MainWindow : Xna.Game
             return null;
         try
         {
-            return new MainWindow();
+            return new MainWindow(fixedSize);
         }
         catch (Exception error) when (error is not DllNotFoundException)
         {
@@ -117,6 +121,19 @@ internal sealed class MainWindow : Xna.Game
     }
 
     protected override void Draw(Xna.GameTime gameTime) => painter.Paint(list);
+
+    /// <summary>Batches, and so draw calls, in the frame painted last.</summary>
+    public int DrawCalls => list.Batches.Count;
+
+    /// <summary>Fills the draw list with what the scenes show; given to a frame as its drawing.</summary>
+    public Action FillList => fillList;
+
+    /// <summary>Paints the draw list and shows it at once, outside the window's own loop.</summary>
+    public void PaintNow()
+    {
+        painter.Paint(list);
+        GraphicsDevice.Present();
+    }
 
     protected override void OnActivated(object sender, EventArgs args) => SetFocus(true);
 

@@ -7,6 +7,7 @@ const string Usage = """
     sheet PREFIX FILE                   save a contact sheet of the sprites under a name
     soak [--battles N] [--seed S]       play battles of every offline mode and map through the menus,
         [--pictures DIR]                picturing each bot found stuck
+    bench [--seed S] [--window]         time a minute of a crowded battle after a warm-up, in a window if asked
     """;
 
 var arguments = new Arguments(args);
@@ -24,6 +25,8 @@ try
             using (Picture sheet = ContactSheet.Of(arguments.Word(1, "the start of a sprite's name")))
                 sheet.Save(arguments.Word(2, "a file"));
             break;
+        case "bench":
+            return Bench.Run(arguments);
         case "soak":
             return Soak.Run(arguments);
         default:

@@ -58,6 +58,12 @@ public sealed partial class GameDriver : IDisposable
     /// <summary>Raised before each frame: the place for a scripted player's decisions.</summary>
     public event Action? BeforeFrame;
 
+    /// <summary>Raised after each frame, as a window would show it.</summary>
+    public event Action? AfterFrame;
+
+    /// <summary>Called when a frame is ready to be seen, as a window's drawing is; headless, nothing is drawn.</summary>
+    public Action? Draw { get; set; }
+
     /// <summary>Closes the game as a player would and starts it again from its first scene, on the same records.</summary>
     public GameDriver Launch()
     {
@@ -88,7 +94,8 @@ public sealed partial class GameDriver : IDisposable
             BeforeFrame?.Invoke();
             KeepPace();
             Calendar.Advance(FrameSpan);
-            Runtime.Frame();
+            Runtime.Frame(Draw);
+            AfterFrame?.Invoke();
             if (!ExpectErrors)
                 FailOnErrors();
         }
