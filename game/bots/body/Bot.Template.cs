@@ -21,6 +21,7 @@ public sealed partial class Bot
         ItemRig.AddTo(root);
         GunPosition mount = root.Add(new GunPosition { type = CharacterType.Bot });
         root.Add(new ItemWeaponCon());
+        root.Add(new BotCustomWeapon());
         Target target = root.Add(new Target { type = TargetType.Bot, heroType = hero });
         target.SpotLight = SpotLightSC.Build(root);
         root.Add(new BoostCounter());

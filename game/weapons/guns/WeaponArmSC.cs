@@ -150,13 +150,14 @@ public sealed class WeaponArmSC : Component
     public Template GetCustomWeaponItem(string type) =>
         ListCustomWeaponItem.First(entry => entry.type.ToString() == type).item;
 
-    /// <summary>Places a gun of a kind at a fighter, who takes it through its pickup trigger.</summary>
-    public void SummonWeapon(WeaponType type, Node targ)
+    /// <summary>Places a gun of a kind at a fighter, who takes it through its pickup trigger; gives the gun.</summary>
+    public Node? SummonWeapon(WeaponType type, Node targ)
     {
         if (ObjectPooler.instance.IfExists()?.GetPooledObject(GetWeapon(type), Vector2.Zero) is not { } gun)
-            return;
+            return null;
         gun.Place(targ.Position, 0f);
         gun.Active = true;
+        return gun;
     }
 
     /// <summary>Places a shield at a fighter for some seconds.</summary>

@@ -10,7 +10,7 @@ public static class ItemRig
     public const string PoseName = "itemPose";
 
     /// <summary>Units from the fist out to where an item's strike is released.</summary>
-    public const float Reach = 2.2f;
+    public const float Reach = 2.8f;
 
     /// <summary>The forearm that holds the item: the one that holds a gun.</summary>
     public const string HoldingArm = "arm2";

@@ -6,8 +6,8 @@ namespace Corvanth.WeaponItems;
 /// </summary>
 public static partial class ItemTemplates
 {
-    /// <summary>Items are drawn at 40 pixels a unit; held items are shown a little smaller than drawn.</summary>
-    private const float HandScale = 0.9f;
+    /// <summary>Items are drawn small at 40 pixels a unit and shown larger in the hand, to read at a battle's distance.</summary>
+    private const float HandScale = 1.6f;
 
     private static readonly Dictionary<string, Template> Made = [];
 

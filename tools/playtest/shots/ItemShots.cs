@@ -1,0 +1,104 @@
+namespace Kettlebrawl.Playtest;
+
+/// <summary>The player swinging each weapon item and throwing each thrown item in a battle.</summary>
+internal static class ItemShots
+{
+    private const int Instant = (int)ItemData.WeaponGenre.Instant;
+    private const int Custom = (int)ItemData.WeaponGenre.Custom;
+
+    private static Player EnterBattle(GameDriver game)
+    {
+        game.LaunchSeasoned();
+        PlayerGlobalSettings.Instance.playIndex = (int)EventModeData.PlayMode.FaceToFace;
+        PlayerGlobalSettings.Instance.playMode = 2;
+        LevelManager.LoadGame((int)EventModeData.PlayMode.FaceToFace);
+        game.Until(() => StaticSettings.IsGameStarted && HealthDamageManager.instance is { allTargets: true }, 70f);
+        Player local = Player.LocalPlayerInstance!.Get<Player>()!;
+        local.SetHealth(1e6f);
+        return local;
+    }
+
+    private static void Take<T>(Player player, int genre, int type)
+        where T : Component, ICustomWeapon
+    {
+        foreach (ICustomWeapon each in player.Node.GetAll<ICustomWeapon>())
+            each.DropWeapon();
+        player.gunPos!.DropGunInBox();
+        T con = player.Node.Get<T>()!;
+        con.InitData(genre, type);
+        con.EquipWeapon(genre, type);
+        player.gunPos.hasGun = true;
+    }
+
+    /// <summary>A close look at each item's swing, frame by frame, on a plain field.</summary>
+    [Shot]
+    public static void SwingFrames(GameDriver game, Album album)
+    {
+        Player player = null!;
+        game.Stage(scene =>
+        {
+            scene.Add("Pool").Add(new ObjectPooler());
+            scene.Add("Registry").Add(WeaponArmSC.WithEveryGun());
+            player = FighterStage.Build(scene);
+        });
+        game.Seconds(0.5f);
+        Scenes.Find<Camera>()!.size = 8f;
+        foreach (WeaponItemType item in new[] { WeaponItemType.KnightSword, WeaponItemType.BattleAxe })
+        {
+            Take<ItemWeaponCon>(player, Custom, (int)item);
+            game.Seconds(0.4f);
+            ItemWeaponCon con = player.Node.Get<ItemWeaponCon>()!;
+            con.Attack(Custom);
+            for (int frame = 0; frame < 5; frame++)
+            {
+                game.Seconds(0.07f);
+                album.Save($"swing-{item}-{frame}", 800, 450);
+            }
+            game.Seconds(0.6f);
+        }
+    }
+
+    [Shot]
+    public static void SwungItems(GameDriver game, Album album)
+    {
+        Player player = EnterBattle(game);
+        foreach (WeaponItemType item in Enum.GetValues<WeaponItemType>().Skip(1))
+        {
+            Take<ItemWeaponCon>(player, Custom, (int)item);
+            game.Seconds(0.4f);
+            album.Save($"item-{item}-held");
+            ItemWeaponCon con = player.Node.Get<ItemWeaponCon>()!;
+            con.Attack(Custom);
+            game.Seconds(con.weaponData!.BulletEventTime[0] + 0.03f);
+            album.Save($"item-{item}-attack");
+            game.Seconds(0.8f);
+            con.UseSkill(0, (int)item);
+            game.Seconds(con.weaponData.BulletEventTime[1] + 0.08f);
+            album.Save($"item-{item}-skill1");
+            game.Seconds(0.8f);
+            con.UseSkill(1, (int)item);
+            game.Seconds(con.weaponData.BulletEventTime[2] + 0.06f);
+            album.Save($"item-{item}-skill2");
+            game.Seconds(0.8f);
+        }
+    }
+
+    [Shot]
+    public static void ThrownItems(GameDriver game, Album album)
+    {
+        Player player = EnterBattle(game);
+        foreach (InstantWeaponType item in Enum.GetValues<InstantWeaponType>().Skip(1))
+        {
+            Take<InstantWeaponCon>(player, Instant, (int)item);
+            game.Seconds(0.3f);
+            album.Save($"thrown-{item}-held");
+            InstantWeaponCon con = player.Node.Get<InstantWeaponCon>()!;
+            con.Attack(Instant);
+            game.Seconds(con.weaponData!.WorkTime + 0.15f);
+            album.Save($"thrown-{item}-flying");
+            game.Seconds(1.2f);
+            album.Save($"thrown-{item}-landed");
+            game.Seconds(2f);
+        }
+    }
+}
