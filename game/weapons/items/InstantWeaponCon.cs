@@ -162,6 +162,8 @@ public class InstantWeaponCon : Component, ICustomWeapon
         if (weaponData is not { } data || attackPoint is null || player is null)
             return;
         ItemRig.PlaySound(data.weaponSound, ItemData.SoundType.BulletSound, Node);
+        // The item has left the hand.
+        handItem?.Active = false;
         if (
             ObjectPooler.instance.IfExists()?.GetPooledObject(data.bulletObject, attackPoint.Position) is not { } thrown
         )

@@ -76,4 +76,36 @@ public sealed class BotItemTests : GameTest
         Game.Until(() => !Items.hasWeapon && bot.gunPos!.gunRB.Exists(), 12f);
         Assert.False(bot.Node.Get<ItemWeaponCon>()!.canUse);
     }
+
+    public static TheoryData<InstantWeaponType> ThrownItems => [.. Enum.GetValues<InstantWeaponType>().Skip(1)];
+
+    /// <summary>Thrown at a bot a few steps away, each item does its work there: it hurts, or the glue holds and lets go.</summary>
+    [Theory]
+    [MemberData(nameof(ThrownItems))]
+    public void EachThrownItemDoesItsWorkOnABot(InstantWeaponType item)
+    {
+        const int Instant = (int)ItemData.WeaponGenre.Instant;
+        Open(HeroType.TinyKnight, botAt: 7f);
+        Game.Frames(2);
+        bot.SetHealth(1e5f);
+        player.SetHealth(1e6f);
+        float before = bot.health;
+        InstantWeaponCon con = player.Node.Get<InstantWeaponCon>()!;
+        con.InitData(Instant, (int)item);
+        con.EquipWeapon(Instant, (int)item);
+        player.gunPos!.hasGun = true;
+        player.gunPos.stickJoystick = Vector2.Normalize(bot.Node.Position - player.Node.Position + new Vector2(0f, 1f));
+        Game.Frames(2);
+
+        con.Attack(Instant);
+        if (item == InstantWeaponType.MagicGlue)
+        {
+            Game.Until(() => !bot.alive, 2f);
+            Game.Seconds(2f);
+            Assert.False(bot.alive, "the glue let go early");
+            Game.Until(() => bot.alive, 2f);
+            return;
+        }
+        Game.Until(() => bot.health < before, 5f);
+    }
 }

@@ -58,17 +58,34 @@ internal static class ItemShots
         }
     }
 
+    /// <summary>The item ready in the weapon box, taken into the hands with Q, then used with a click ahead.</summary>
+    private static void TakeAndUse(GameDriver game, Player player, int genre, int type)
+    {
+        CustomWeaponController hands = player.Node.Get<CustomWeaponController>()!;
+        if (hands.hasWeapon)
+        {
+            game.Press(Key.Q);
+            game.Until(() => !hands.hasWeapon && player.gunPos!.gunRB is not null, 5f);
+        }
+        hands.OnHoldWeaponItem(genre, type);
+        game.Frames(2);
+        game.Press(Key.Q);
+        game.Until(() => hands.hasWeapon, 2f);
+        game.Seconds(GlobalController.instance.gameSettings.reloadedTime + 0.1f);
+        float ahead = player.flip ? -8f : 8f;
+        game.PointAtWorld(player.Node.Position + new Vector2(ahead, 2f));
+    }
+
     [Shot]
     public static void SwungItems(GameDriver game, Album album)
     {
         Player player = EnterBattle(game);
         foreach (WeaponItemType item in Enum.GetValues<WeaponItemType>().Skip(1))
         {
-            Take<ItemWeaponCon>(player, Custom, (int)item);
-            game.Seconds(0.4f);
+            TakeAndUse(game, player, Custom, (int)item);
             album.Save($"item-{item}-held");
             ItemWeaponCon con = player.Node.Get<ItemWeaponCon>()!;
-            con.Attack(Custom);
+            game.Press(MouseButton.Left);
             game.Seconds(con.weaponData!.BulletEventTime[0] + 0.03f);
             album.Save($"item-{item}-attack");
             game.Seconds(0.8f);
@@ -89,11 +106,10 @@ internal static class ItemShots
         Player player = EnterBattle(game);
         foreach (InstantWeaponType item in Enum.GetValues<InstantWeaponType>().Skip(1))
         {
-            Take<InstantWeaponCon>(player, Instant, (int)item);
-            game.Seconds(0.3f);
+            TakeAndUse(game, player, Instant, (int)item);
             album.Save($"thrown-{item}-held");
             InstantWeaponCon con = player.Node.Get<InstantWeaponCon>()!;
-            con.Attack(Instant);
+            game.Press(MouseButton.Left);
             game.Seconds(con.weaponData!.WorkTime + 0.15f);
             album.Save($"thrown-{item}-flying");
             game.Seconds(1.2f);
