@@ -64,18 +64,20 @@ public sealed partial class Menu : Component
         GA.OpenCharacterStore();
     }
 
-    /// <summary>The play button.</summary>
+    /// <summary>
+    /// The play button. Only a battle that needs a peer asks for the network: bot battles play offline, and an
+    /// online duel that finds no network is fought against a bot by the loader.
+    /// </summary>
     public void CharStore()
     {
-        bool usable;
+        bool usable = true;
         try
         {
-            usable = UtilitySC.NetworkIsOK();
+            usable = !NeedsNetwork(Record.playIndex) || UtilitySC.NetworkIsOK();
         }
         catch (Exception problem)
         {
             AppDebug.LogError(problem.Message);
-            usable = true;
         }
         if (!usable)
         {
@@ -93,6 +95,8 @@ public sealed partial class Menu : Component
         Audio.MenuAndSettingsButtonAudio();
         store.StoreInitialization();
     }
+
+    private static bool NeedsNetwork(int playIndex) => playIndex == (int)EventModeData.PlayMode.FriendVS;
 
     /// <summary>Plays a battle with a hero from the store, and gives the player's own hero back afterwards.</summary>
     public void TryCharacter()

@@ -83,7 +83,10 @@ public sealed partial class WarriorPassManager : Component
     {
         isQuestUnlocked = Record.isQuestUnlocked;
         int questPoint = GlobalController.instance.gameSettings.roadSetting.GetQuestItem()?.endPoint ?? 0;
-        canUnlockQuest = !isQuestUnlocked && Record.totalCupPoint >= questPoint;
+        // The stored total follows the cups only once they have flown in on the hero screen; the heroes' own cups,
+        // which the road's quest reward was claimed on, count as well.
+        int cups = Math.Max(Record.totalCupPoint, ProfileFigures.TotalScore());
+        canUnlockQuest = !isQuestUnlocked && cups >= questPoint;
         lockQuestNote = $"Reach {questPoint} cups on the trophy road to open quests";
         RefreshQuestButton();
     }

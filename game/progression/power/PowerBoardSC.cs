@@ -110,6 +110,7 @@ public sealed class PowerBoardSC : Component
         foreach ((HeroType hero, int amount) in points)
         {
             AddNewCell(HeroTypeHelper.LoadHero(hero));
+            CellMaker.maker.IfExists()?.OnUpdatePowerData(hero);
             if (ListPowerCell.TryGetValue(hero, out Card? cell))
             {
                 cell.Pop(0.2f);

@@ -100,7 +100,7 @@ public sealed class CharacterInfoSC : Component
         if (Record.cupPoint == 0)
             yield break;
         GA.GetCupPoints(won);
-        PlayerProfileSC.instance.IfExists()?.UpdateScore();
+        PlayerProfileSC.instance.IfExists()?.UpdateTotalScore();
         Record.cupPoint = 0;
         Record.SaveToDefaultPath();
     }
@@ -139,6 +139,7 @@ public sealed class CharacterInfoSC : Component
     private void Land(Image cup)
     {
         playerCupIcon.IfExists()?.Pop(0.4f);
+        PlayerProfileSC.instance.IfExists()?.UpdateScore();
         cup.Node.Destroy();
     }
 }

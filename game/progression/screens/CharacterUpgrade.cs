@@ -137,8 +137,11 @@ public sealed partial class CharacterUpgrade : Component
     /// <summary>The board's button: pays and takes the step, once at a time.</summary>
     public void PowerUp()
     {
-        if (upgrade || character?.data is not { } record)
+        if (upgrade || character is null)
             return;
+        // Rewards may have given the hero points since the store read its record; the power-up saves over it.
+        character.OnUpdatePowerData();
+        CharacterObject record = character.data;
         int price = PriceOf(record);
         if (Record.points < price)
         {

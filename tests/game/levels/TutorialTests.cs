@@ -79,57 +79,6 @@ public sealed class TutorialTests : GameTest
 /// <summary>The whole course played by keys and mouse alone.</summary>
 public sealed class TutorialPlaythroughTests : GameTest
 {
-    private static TutorialMG Director => TutorialMG.instance!;
-
-    private static Node Hero => Player.LocalPlayerInstance!;
-
-    /// <summary>Walks towards a place until within reach of it, by the movement keys.</summary>
-    private bool WalkTo(float x, float within, float seconds)
-    {
-        for (float t = 0f; t < seconds; t += 0.1f)
-        {
-            float gap = x - Hero.Position.X;
-            if (MathF.Abs(gap) < within)
-            {
-                Game.Release(Key.A);
-                Game.Release(Key.D);
-                return true;
-            }
-            Game.Release(gap > 0f ? Key.A : Key.D);
-            Game.Hold(gap > 0f ? Key.D : Key.A);
-            if (Hero.Get<Fighter>() is { } fighter && MathF.Abs(fighter.Node.Get<Body>()!.Velocity.X) < 1f && t > 0.5f)
-                Game.Press(Key.Space, 0.3f);
-            Game.Seconds(0.1f);
-        }
-        Game.Release(Key.A);
-        Game.Release(Key.D);
-        return false;
-    }
-
-    /// <summary>Fights something with the aim held on it until it dies, or time runs out.</summary>
-    private void Beat(Health enemy, float seconds)
-    {
-        for (float t = 0f; t < seconds && enemy.Exists() && enemy.alive; t += 1.5f)
-        {
-            WalkTo(enemy.Node.Position.X, 3f, 2f);
-            Game.PointAtWorld(enemy.Node.Position);
-            if (Director.tap)
-            {
-                // The tip asks for taps: quick clicks, each a shot at the nearest enemy.
-                for (int i = 0; i < 5; i++)
-                {
-                    Game.Press(MouseButton.Left, 0.05f);
-                    Game.Seconds(0.25f);
-                }
-                continue;
-            }
-            Game.Hold(MouseButton.Left);
-            Game.Seconds(1.2f);
-            Game.Release(MouseButton.Left);
-            Game.Seconds(0.3f);
-        }
-    }
-
     [Fact]
     public void APlayerWhoFollowsTheHintsReachesTheFirstBattle()
     {
@@ -137,20 +86,7 @@ public sealed class TutorialPlaythroughTests : GameTest
         Game.UntilScene(UtilitySC.TutScene, 30f);
         Game.UntilText("WELCOME TO KETTLEBRAWL! LET THE BATTLE BEGIN!", 10f);
         Game.Seconds(1f);
-
-        Beat(Director.LightingBot!, 40f);
-        Assert.Single(Director.ListKill);
-        Game.Seconds(2.5f);
-
-        Health box = Director.powerBoxHolder!.GetInChildren<Health>()!;
-        Assert.True(WalkTo(box.Node.Position.X - 6f, 2f, 15f));
-        Beat(box, 20f);
-        Assert.False(box.alive);
-
-        Beat(Director.LordBot!, 60f);
-        Assert.Equal(2, Director.ListKill.Count);
-        Game.Seconds(2.5f);
-        WalkTo(Director.TriggerKillBoss!.Position.X + 2f, 1f, 15f);
+        new ScriptedPlayer(Game).PlayCourse();
         Game.Until(() => MapLoader.BattleScenes.Contains(Scenes.Active.Name), 40f);
     }
 }
