@@ -15,8 +15,17 @@ public static class RewardScreens
         RoadManagerSC road = RoadManagerSC.Build(canvas);
         WarriorPassManager pass = WarriorPassManager.Build(canvas);
         PowerBoardSC power = PowerBoardSC.Build(canvas);
+        HeroPreview preview = HeroPreview.Build(canvas);
         CollectRewardSC popUp = CollectRewardSC.Build(canvas);
-        Pages.AddRange([shop.bigStore!, road.page, pass.PassBoardUI!, power.page, popUp.overlay]);
+        Pages.AddRange([
+            shop.bigStore!,
+            road.page,
+            pass.PassBoardUI!,
+            power.page,
+            power.applyPowerUI!,
+            preview.board,
+            popUp.overlay,
+        ]);
 
         if (playBox.leftButtons.Count > 0)
             playBox.leftButtons[0].Active = true;

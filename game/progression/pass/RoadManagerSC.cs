@@ -86,6 +86,26 @@ public sealed class RoadManagerSC : Component
         InitRoadItem();
     }
 
+    /// <summary>A reward that the cups have not reached: a hero shows itself, anything else says how it is won.</summary>
+    private void SelectLocked(RoadSetting.RoadReward reward)
+    {
+        if (reward.rewardType == RewardType.hero)
+            ShowHeroPreview(reward);
+        else
+            note.Show(roadSetting.GetNote(reward.rewardType)?.ToUpperInvariant() ?? "");
+    }
+
+    private static void ShowHeroPreview(RoadSetting.RoadReward reward)
+    {
+        AudioManager.instance.IfExists()?.MenuAndSettingsButtonAudio();
+        HeroPreview
+            .instance.IfExists()
+            ?.OnShowWarriorUI(
+                reward.rewardHero,
+                $"Reach {UtilitySC.AddColor(reward.endPoint.ToString(), Palette.Cyan)} cup points to unlock this warrior"
+            );
+    }
+
     /// <summary>The name of the mode that opens at these cups.</summary>
     public static string GetEventName(int points) =>
         (
@@ -119,6 +139,8 @@ public sealed class RoadManagerSC : Component
         RewardLook.Place(tile, reward.rewardType, reward.amount, reward.rewardHero, reward.boxReward, caption);
         if (claimable)
             tile.Pulses(0.06f, 0.6f);
+        else if (!claimed && reward.rewardType == RewardType.hero)
+            tile.Pressable($"Preview{reward.index}", () => ShowHeroPreview(reward));
         tile.Grey = !claimed && !claimable && reward.startPoint > CupPointScore;
 
         Bar segment = cell.Bar(Hue.Gold).Sized(CellWidth + 6f, 30f).At(Anchor.Bottom, 0f, 130f).Named("Road");
@@ -132,12 +154,7 @@ public sealed class RoadManagerSC : Component
                 .Named($"Claim{reward.index}")
                 .Shines = true;
         else
-            cell.Button(
-                    "",
-                    () => note.Show(roadSetting.GetNote(reward.rewardType)?.ToUpperInvariant() ?? ""),
-                    Hue.Blue,
-                    Icons.Lock
-                )
+            cell.Button("", () => SelectLocked(reward), Hue.Blue, Icons.Lock)
                 .Sized(120f, 92f)
                 .At(Anchor.Bottom, 0f, 14f)
                 .Named("Hint");

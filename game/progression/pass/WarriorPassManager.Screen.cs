@@ -19,6 +19,11 @@ public sealed partial class WarriorPassManager
     private Captioned? premiumActive;
     private Toast? noteUI;
     private Pill? souls;
+    private KitButton? leftNote;
+    private KitButton? rightNote;
+
+    /// <summary>Seconds after a scroll before the arrows are looked at again.</summary>
+    private const float ArrowCheckDelay = 0.05f;
 
     public void ShowNoteUI(string text) => noteUI?.Show(text.ToUpperInvariant());
 
@@ -101,10 +106,49 @@ public sealed partial class WarriorPassManager
             middle.Label($"{tier.index + 1}", FontSizes.Heading).Sized(80f, 70f);
             AddSide(cell, tier, premium: false).At(Anchor.Bottom, 0f, 0f);
         }
-        // The tier before the current one stays in sight, so that its rewards are at hand.
+        SnapToCurrentItem();
+    }
+
+    /// <summary>Scrolls so that the current tier is in sight with the one before it, whose rewards are at hand.</summary>
+    public void SnapToCurrentItem()
+    {
+        if (tierList is null)
+            return;
         LayoutGroup.SettleAll();
-        int shown = Math.Max((current?.index ?? Pass.ListReward.Length) - 1, 0);
+        int shown = Math.Max((PassClaims.Current(Pass)?.index ?? Pass.ListReward.Length) - 1, 0);
         tierList.Offset = Math.Min(shown * (TierWidth + TierGap), tierList.MaxOffset);
+        leftNote!.Active = rightNote!.Active = false;
+    }
+
+    /// <summary>The arrow's click: back to the current tier, gliding.</summary>
+    public void BackToCurrentPoint()
+    {
+        AudioManager.instance.IfExists()?.MenuAndSettingsButtonAudio();
+        if (tierList is null)
+            return;
+        int shown = Math.Max((PassClaims.Current(Pass)?.index ?? Pass.ListReward.Length) - 1, 0);
+        tierList.GlideTo(Math.Min(shown * (TierWidth + TierGap), tierList.MaxOffset));
+    }
+
+    /// <summary>The list's scroll callback: the arrows are looked at once the scrolling pauses.</summary>
+    private void GridScrolled()
+    {
+        CancelCalls(CheckBalloonNote);
+        After(ArrowCheckDelay, CheckBalloonNote);
+    }
+
+    /// <summary>An arrow points the way back to the current tier while it is out of sight.</summary>
+    private void CheckBalloonNote()
+    {
+        if (tierList is null || !tierList.Node.ActiveInScene || PassClaims.Current(Pass) is not { } current)
+        {
+            leftNote?.Active = false;
+            rightNote?.Active = false;
+            return;
+        }
+        float start = current.index * (TierWidth + TierGap);
+        leftNote!.Active = start + TierWidth < tierList.Offset;
+        rightNote!.Active = start > tierList.Offset + tierList.Size.X;
     }
 
     private Widget AddSide(Widget cell, RewardItem tier, bool premium)
@@ -156,7 +200,12 @@ public sealed partial class WarriorPassManager
                     .Sized(200f, 96f)
                     .At(Anchor.Right, -22f, 0f);
             else if (quest.isCompleted)
-                row.Button($"+{quest.pointReward}", () => OnQuestTaken(quest), Hue.Green, Icons.PassCoin)
+                row.Button(
+                        $"+{quest.pointReward}",
+                        () => OnQuestTaken(quest, row.ScreenRect.Center),
+                        Hue.Green,
+                        Icons.PassCoin
+                    )
                     .Sized(200f, 96f)
                     .At(Anchor.Right, -22f, 0f)
                     .Shines = true;
@@ -165,6 +214,22 @@ public sealed partial class WarriorPassManager
                     .Sized(180f, 80f)
                     .At(Anchor.Right, -30f, 0f);
         }
+    }
+
+    /// <summary>
+    /// A round arrow in a top corner of the tier list, beside the tabs, hidden until the current tier scrolls out of
+    /// sight on its side.
+    /// </summary>
+    private static KitButton Arrow(Widget body, WarriorPassManager board, Vector2 side, bool flip)
+    {
+        KitButton arrow = body.RoundButton(Icons.Arrow, board.BackToCurrentPoint, Hue.Gold)
+            .At(side, flip ? 30f : -30f, -132f)
+            .Named(flip ? "LeftArrow" : "RightArrow")
+            .Hidden();
+        if (flip)
+            arrow.Picture.Zoom = new Vector2(-1f, 1f);
+        arrow.Pulses(0.08f, 0.5f);
+        return arrow;
     }
 
     private static Sprite ModeIcon(PlayType type) =>
@@ -203,6 +268,9 @@ public sealed partial class WarriorPassManager
         ScrollView quests = page.Body.ScrollGrid(Axis.Vertical, 840f, 160f, 20f).Inset(top: 240f).Hidden();
         quests.Node.Name = "Quests";
 
+        tiers.Scrolled = board.GridScrolled;
+        board.leftNote = Arrow(page.Body, board, Anchor.TopLeft, flip: true);
+        board.rightNote = Arrow(page.Body, board, Anchor.TopRight, flip: false);
         (board.page, board.tabs, board.tierList, board.questList) = (page, tabs, tiers, quests);
         (board.tierText, board.currentfill, board.seasonText) = (tier, fill, season);
         (board.premiumButton, board.tierButton, board.premiumActive, board.noteUI) = (

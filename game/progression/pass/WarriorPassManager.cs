@@ -27,6 +27,7 @@ public sealed partial class WarriorPassManager : Component
 
     public string lockQuestNote = "";
     public const string UnlockNote = "Get more pass coins to reach this tier";
+    public const string HeroLockNote = "Get more Warrior Pass coins to unlock this warrior";
     public const string PremiumLockNote = "Unlock the premium pass to take this reward";
     public const string PremiumQuestNote = "Unlock the premium pass to open this quest";
     public const string ShortNote = "You don't have enough souls to unlock this";
@@ -115,7 +116,7 @@ public sealed partial class WarriorPassManager : Component
         if (PassClaims.Take(Pass, tier, premium) is not { } paid)
         {
             if (!tier.isCompleted)
-                ShowNoteUI(UnlockNote);
+                OnSelectItem(premium ? tier.premiumType : tier.freeType, premium ? tier.premiumHero : tier.freeHero);
             return;
         }
         AudioManager.instance.PlayAchiveItem();
@@ -125,6 +126,18 @@ public sealed partial class WarriorPassManager : Component
                 : null;
         CollectRewardSC.instance.IfExists()?.Show(paid, box);
         Refresh();
+    }
+
+    /// <summary>A reward tapped before its tier is reached: a hero shows itself, anything else says what is missing.</summary>
+    public void OnSelectItem(RewardType kind, HeroType hero)
+    {
+        if (kind != RewardType.hero || HeroPreview.instance.IfExists() is not { } preview)
+        {
+            ShowNoteUI(UnlockNote);
+            return;
+        }
+        AudioManager.instance.IfExists()?.MenuAndSettingsButtonAudio();
+        preview.OnShowWarriorUI(hero, HeroLockNote);
     }
 
     public void UnlockPremium()
@@ -166,8 +179,9 @@ public sealed partial class WarriorPassManager : Component
             Pass.OnPremiumRewardUnlocked();
     }
 
-    /// <summary>Takes a completed quest's pass coins into the pass.</summary>
-    public void OnQuestTaken(MissionItem quest)
+    /// <summary>Takes a completed quest's pass coins into the pass; they fly from the quest to the tier bar.</summary>
+    /// <param name="from">The screen point that the coins leave from; the middle of the screen by default.</param>
+    public void OnQuestTaken(MissionItem quest, Vector2? from = null)
     {
         if (!PassClaims.TakeQuest(Pass, quest))
         {
@@ -175,8 +189,9 @@ public sealed partial class WarriorPassManager : Component
             return;
         }
         AudioManager.instance.PlayAchiveItem();
-        CollectRewardSC.instance.IfExists()?.Show([new Paid(RewardType.passCoinRate, quest.pointReward)]);
         Refresh();
+        if (currentfill is { } bar && bar.Node.ActiveInScene)
+            IconFlight.Launch(IconFlight.SkyOf(bar), Icons.PassCoin, from ?? Screen.Size / 2f, bar, quest.pointReward);
     }
 
     public void OnSelectQuest(MissionItem quest)

@@ -4,7 +4,7 @@ namespace Kettlebrawl.Progression;
 /// The power board: every owned hero with its power level and the points toward its next one, and the player's pool
 /// of power points, which the player pours into one hero at a time.
 /// </summary>
-public sealed class PowerBoardSC : Component
+public sealed partial class PowerBoardSC : Component
 {
     public const string EmptyPoolNote =
         "Collect Power Points from Warrior Boxes and shop offers to unlock the next upgrade";
@@ -117,6 +117,7 @@ public sealed class PowerBoardSC : Component
                 cell.FloatText($"+{amount}", Palette.Cyan);
             }
         }
+        PlayFlyIn(points);
     }
 
     private static void Fill(Card cell, CharacterObject record)
@@ -161,6 +162,7 @@ public sealed class PowerBoardSC : Component
             note = page.Toast(),
             canvas = canvas,
         };
+        BuildApplyPanel(canvas, board);
         canvas.Node.Add(board);
         return board;
     }

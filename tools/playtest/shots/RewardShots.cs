@@ -44,6 +44,15 @@ internal static class RewardShots
         game.Click("Pass");
         game.Seconds(0.8f);
         album.Save("pass");
+        game.Click("Free3");
+        game.Seconds(0.6f);
+        album.Save("pass-hero-preview");
+        game.Click("ClosePreview");
+        game.Seconds(0.4f);
+        game.Drag(new Vector2(1500f, 500f), new Vector2(200f, 500f));
+        game.Drag(new Vector2(1500f, 500f), new Vector2(200f, 500f));
+        game.Seconds(1f);
+        album.Save("pass-arrow");
         game.Click("QUESTS");
         game.Seconds(0.6f);
         album.Save("pass-quests");
@@ -56,5 +65,20 @@ internal static class RewardShots
         game.Click("POWER BOARD");
         game.Seconds(0.8f);
         album.Save("power-board");
+        game.Click(nameof(HeroType.TinyKnight));
+        game.Click("YES");
+        game.Seconds(0.75f);
+        album.Save("power-board-fly-in");
+    }
+
+    [Shot]
+    public static void PassCoinFlight(GameDriver game, Album album)
+    {
+        game.LaunchSeasoned();
+        // What a battle would have earned, moved as the menu moves it on its return.
+        PlayerGlobalSettings.Instance.getCoin = 30;
+        Menu.Instance!.playBox!.OnUpdatePassCoin();
+        game.Seconds(0.35f);
+        album.Save("menu-pass-coins");
     }
 }

@@ -110,10 +110,22 @@ public sealed partial class EventManagerSC : Component
         CheckEventCanUnlock();
     }
 
-    /// <summary>Pays the card's pass coins.</summary>
-    // TODO: fly the coins from the card into the pass, once there is a pass to take them.
-    public void OnCollectEventReward(EventItemSC card) =>
-        WarriorPassManager.instance.IfExists()?.OnUpdateCoinPass(EventPassCoins);
+    /// <summary>Pays the card's pass coins, which then fly from the card to the pass on the play box.</summary>
+    public void OnCollectEventReward(EventItemSC card)
+    {
+        if (WarriorPassManager.instance.IfExists() is not { } pass)
+            return;
+        pass.OnUpdateCoinPass(EventPassCoins);
+        if (Menu.Instance.IfExists()?.playBox?.coinIcon is { } coin && card.Node.Widget is { } from)
+            IconFlight.Launch(
+                IconFlight.SkyOf(from),
+                Icons.PassCoin,
+                from.ScreenRect.Center,
+                coin,
+                EventPassCoins,
+                size: 56f
+            );
+    }
 
     public void UpdateListMapEvent(EventItemSC card) => Record.ListEventMap[card.playMode] = card.playMode;
 

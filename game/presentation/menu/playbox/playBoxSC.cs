@@ -85,10 +85,30 @@ public sealed partial class playBoxSC : Component
                 Record.passCoin = Math.Max(0, Record.passCoin - moved);
                 pass.OnUpdateCoinPass(moved);
                 Record.SaveToDefaultPath();
-                coinIcon.IfExists()?.Pop();
+                FlyPassCoins(moved);
             }
         }
         SetEventPassCoinUI();
+    }
+
+    /// <summary>The coins just moved leave the reservoir and fly into the pass's coin.</summary>
+    private void FlyPassCoins(int coins)
+    {
+        if (!coinIcon.Exists())
+            return;
+        if (!coinRateText.Exists() || !coinIcon.Node.ActiveInScene)
+        {
+            coinIcon.Pop();
+            return;
+        }
+        IconFlight.Launch(
+            IconFlight.SkyOf(coinIcon),
+            Icons.PassCoin,
+            coinRateText.ScreenRect.Center,
+            coinIcon,
+            coins,
+            size: 56f
+        );
     }
 
     /// <summary>Shows the reservoir and, while the box is seen, refills it by the network clock.</summary>
