@@ -15,6 +15,7 @@ public static partial class MenuScene
         CustomWeaponStoreTemplate.Build(stores, logic);
         RevealTemplate.BuildUnlock(stores, logic);
         RevealTemplate.BuildLevelUp(stores, logic);
+        Corvanth.Upgrades.PreviewScene.Build(stores);
         menu.storeHandler = maker.charHandler;
         menu.weaponHandler = maker.weaponHandler;
     }

@@ -28,12 +28,15 @@ public sealed partial class PowerBoardSC
     private int pointUpNumber;
     private IconFlight? flight;
 
+    /// <summary>Counts the heroes shown, so that a flight asked for one that was tapped past never starts.</summary>
+    private int showing;
+
     /// <summary>A tap on the panel: the icons land at once.</summary>
     public void FinishedApply()
     {
-        if (!isApplying || flight is null)
+        if (!isApplying || ListHeroPointUp.Count == 0)
             return;
-        flight.Cancel();
+        flight?.Cancel();
         flight = null;
         ShowArrived(ListHeroPointUp.Peek().Points);
         EndOne();
@@ -44,6 +47,7 @@ public sealed partial class PowerBoardSC
         flight?.Cancel();
         flight = null;
         CancelCalls(EndOne);
+        showing++;
         ListHeroPointUp.Clear();
         isApplying = false;
         pointUpNumber = 0;
@@ -77,21 +81,22 @@ public sealed partial class PowerBoardSC
         pointUpNumber = 0;
         ShowFill();
         isApplying = true;
+        int shown = ++showing;
         if (!applyPowerUI!.Active)
         {
             applyPowerUI.Active = true;
             applyWindow!.Zoom = Vector2.Zero;
             new Tween(applyWindow.Node, PanelSeconds, t => applyWindow.Zoom = new Vector2(t))
                 .Eased(Ease.OutBack)
-                .Then(() => Fly(next.Points));
+                .Then(() => Fly(next.Points, shown));
         }
         else
-            Fly(next.Points);
+            Fly(next.Points, shown);
     }
 
-    private void Fly(int points)
+    private void Fly(int points, int shown)
     {
-        if (!isApplying)
+        if (!isApplying || shown != showing)
             return;
         Vector2 from = pool.Node.ActiveInScene ? pool.ScreenRect.Center : new Vector2(Screen.Size.X / 2f, 120f);
         flight = IconFlight.Launch(

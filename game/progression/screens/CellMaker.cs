@@ -54,6 +54,7 @@ public sealed partial class CellMaker : Component
             || UnlockHeroUI.instance.IfExists() is { UnlockBoard.Active: true }
             || SkillStoreSC.IsOpen
             || CustomWeaponStoreSC.IsOpen
+            || Corvanth.Upgrades.PreviewScene.instance.IfExists() is { IsOpen: true }
         );
 
     protected override void OnCreated()

@@ -26,7 +26,8 @@ public static class HeroStoreTemplate
         Page page = holder.Page("HEROES", back, Hue.Blue).Named("HeroStorePage");
         Animator slide = PanelMotion.Slide(page, new Vector2(0f, -1080f));
         holder.Node.Add(slide);
-        page.Node.Add(new CharacterBackground { backdrop = page.Backdrop });
+        DriftingPattern deco = page.Backdrop.Add(new DriftingPattern());
+        page.Node.Add(new CharacterBackground { backdrop = page.Backdrop, deco = deco });
 
         Node entries = logic.Child("Heroes");
         foreach (HeroType hero in HeroTypeHelper.AvailableHeroes())

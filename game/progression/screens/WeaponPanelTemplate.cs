@@ -73,6 +73,12 @@ public static class WeaponPanelTemplate
         Widget fields = detail.Column(12f, Anchor.Top).Inset(590f, 40f, 470f, 30f).Named("GunFields");
         WeaponPanelView.WeaponField[] rows = [.. Enumerable.Range(0, FieldRows).Select(_ => AddField(fields))];
 
+        detail
+            .Button("PREVIEW", maker.ShowPreview, Hue.Gold, Icons.Play)
+            .Sized(360f, 96f)
+            .At(Anchor.Bottom, 60f, 40f)
+            .Named("PreviewGun");
+
         Widget right = detail.Box("GunBuy").AlongRight(440f).Box("Inner").Inset(10f, 30f, 34f, 30f);
         Widget upgrade = right.Column(16f, Anchor.Top).Named("UpgradeHolder");
         upgrade.Label("UPGRADE", FontSizes.Body).Sized(400f, 50f);

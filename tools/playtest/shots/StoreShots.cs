@@ -21,15 +21,22 @@ internal static class StoreShots
         game.Click("PowerUpButton");
         game.Seconds(0.8f);
         album.Save("store-powerup-board");
-        game.Press(Key.Escape);
-        game.Seconds(0.5f);
-        game.Press(Key.Escape);
-        game.Seconds(0.8f);
-        game.Press(Key.Escape);
-        game.Seconds(0.8f);
+        // Back out by Escape until the menu's own buttons are in reach again.
+        for (int presses = 0; presses < 3 && game.FindButton("WEAPONS") is null; presses++)
+        {
+            game.Press(Key.Escape);
+            game.Seconds(0.8f);
+        }
         game.Click("WEAPONS");
         game.Seconds(1.2f);
         album.Save("store-weapons");
+        game.Click("PreviewGun");
+        game.Seconds(1.3f);
+        album.Save("store-weapon-preview");
+        game.Seconds(6f);
+        album.Save("store-weapon-preview-later");
+        game.Press(Key.Escape);
+        game.Seconds(0.5f);
         game.Click("DETAILS");
         game.Seconds(0.8f);
         album.Save("store-upgrades");

@@ -130,8 +130,24 @@ public sealed partial class UpgradesMenu : Component
 
     public void HideFinishedPanel() => view?.finished.IfExists()?.Active = false;
 
-    /// <summary>No preview scene is built into this menu, so there is nothing more to show.</summary>
-    public void ShowPreview(WeaponType type) => Audio.PlayOneShotUiMixer(Audio.audioFiles.click);
+    /// <summary>Opens the preview on a gun.</summary>
+    public void ShowPreview(WeaponType type)
+    {
+        Audio.PlayOneShotUiMixer(Audio.audioFiles.click);
+        PreviewScene.instance.IfExists()?.ShowPreview(type);
+    }
+
+    /// <summary>The preview button of the panel: opens the preview on the panel's gun, or closes it.</summary>
+    public void ShowPreview(bool open)
+    {
+        if (!open)
+        {
+            PreviewScene.instance.IfExists()?.ClosePreview();
+            return;
+        }
+        if (currentWeaponSetting is { } setting)
+            ShowPreview(setting.type);
+    }
 
     /// <summary>The guns that the player may still unlock.</summary>
     public List<WeaponType> GetLockedWeapons() =>

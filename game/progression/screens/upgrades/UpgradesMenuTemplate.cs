@@ -91,6 +91,11 @@ public static class UpgradesMenuTemplate
             .Named("Next");
         Image iconBG = panel.Image(Boards[0]).Sized(300f, 210f).At(Anchor.Top, -170f, -110f).Named("IconBoard");
         Image icon = iconBG.Image(null).Inset(24f).Named("UpgradeIcon");
+        iconBG
+            .RoundButton(Icons.Play, () => UpgradesMenu.instance.IfExists()?.ShowPreview(true), Hue.Gold)
+            .Sized(84f, 86f)
+            .CenteredAt(Anchor.BottomRight, -6f, 10f)
+            .Named("Preview");
         Widget lamps = panel.Row(8f).Sized(260f, 72f).At(Anchor.Top, 200f, -130f).Named("Tiers");
         Image[] tierLamps = [.. Enumerable.Range(0, 3).Select(_ => lamps.Icon(Icons.StarEmpty, 70f))];
         Bar fill = panel.Bar(Hue.Gold).Sized(320f, 50f).At(Anchor.Top, 200f, -230f).Named("TierLevel");
