@@ -182,8 +182,9 @@ public sealed class PlayOnRoadTests : GameTest
         Player.UntilBattle();
         Person.Player local = Scenes.FindAll<Person.Player>().Single(player => player.actorNumber == 0);
         Assert.Equal(HeroType.BountyHunter, local.current!.heroType);
+        int games = Record.totalGame;
         Player.PlayBattle(win: true);
         Player.GoHome();
-        Assert.True(HeroTypeHelper.LoadHero(HeroType.BountyHunter).score > 0);
+        Assert.Equal(games + 1, Record.totalGame);
     }
 }

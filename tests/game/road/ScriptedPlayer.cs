@@ -95,13 +95,13 @@ internal sealed class ScriptedPlayer(GameDriver game)
 
     /// <summary>
     /// Plays a started battle to its results: fights the nearest rival by input for a while, then settles it. A duel's
-    /// rounds are each settled the same way. A player who fell while fighting has lost, whatever was asked.
+    /// rounds are each settled the same way. A player who fell meanwhile has lost, whatever was asked.
     /// </summary>
     /// <returns>Whether the battle was won.</returns>
     public bool PlayBattle(bool win, float fightSeconds = 4f)
     {
         FightNearest(fightSeconds);
-        win &= Local.Exists() && Local.health.health > 0f;
+        win &= Player.LocalPlayerInstance.IfExists()?.Get<Target>() is { health.health: > 0f };
         bool duel = Record.playIndex is (int)EventModeData.PlayMode.FaceToFace or (int)EventModeData.PlayMode.PVP;
         for (int round = 1; ; round++)
         {
@@ -121,8 +121,10 @@ internal sealed class ScriptedPlayer(GameDriver game)
         }
         game.UntilText("HOME", 40f);
         game.Seconds(1.5f);
-        Assert.True(game.Shows(win ? "VICTORY!" : "DEFEAT"), game.Describe());
-        return win;
+        // A shot already on its way may still fell the player while the battle is being settled.
+        bool won = game.Shows("VICTORY!");
+        Assert.True(won || game.Shows("DEFEAT"), game.Describe());
+        return won;
     }
 
     /// <summary>Leaves the results for the menu.</summary>
