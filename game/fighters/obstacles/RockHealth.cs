@@ -3,7 +3,7 @@ using NodeTrigger = ArtificialIntelligence.Path.NodeTrigger;
 namespace Corvanth.Obstacle;
 
 /// <summary>A rock that cracks twice on its way to breaking, and blocks the bots' paths until it does.</summary>
-public sealed class RockHealth : Health
+public sealed class RockHealth : BreakableHealth
 {
     public ObjectHealth.ObjectType type = ObjectHealth.ObjectType.other;
     public Sprite? normalSprite;
@@ -15,7 +15,6 @@ public sealed class RockHealth : Health
     public float healthToCrack2;
 
     public SpriteRenderer? rend;
-    public float startingHealth;
     public bool isCustom;
     public bool isFixed;
     public List<NodeTrigger> triggers = [];
@@ -23,14 +22,9 @@ public sealed class RockHealth : Health
     protected override void OnCreated()
     {
         base.OnCreated();
-        photonView ??= Node.Get<NetworkView>() ?? Node.GetInParents<NetworkView>();
         rend ??= Node.GetInChildren<SpriteRenderer>();
-        startingHealth = health;
-        if (bodyRB.Length == 0 && Node.Get<Body>() is { } own)
-            bodyRB = [own];
-        if (isFixed && Node.Get<Body>() is { } body)
-            body.Kind = BodyKind.Kinematic;
-        ShowCracks();
+        PathBlocks.Settle(this, isFixed);
+        ShowWear();
     }
 
     protected override void OnActivated()
@@ -38,14 +32,11 @@ public sealed class RockHealth : Health
         base.OnActivated();
         if (normalSprite is not null && rend is not null)
             rend.Sprite = normalSprite;
-        SetHealth(startingHealth);
-        alive = true;
-        After(0.5f, () => GameEvents.OnAddTarget.Broadcast(Node));
     }
 
     protected override void OnTrigger(Contact contact) => PathBlocks.Note(this, isCustom, triggers, contact);
 
-    private void ShowCracks()
+    protected override void ShowWear()
     {
         if (rend is null)
             return;
@@ -55,41 +46,11 @@ public sealed class RockHealth : Health
             rend.Sprite = crackSprite2;
     }
 
-    public override void TakeDamage(float damageTaken, Contact? col, float deathForce)
-    {
-        TakeDamageBase(damageTaken, false);
-        AfterHit();
-    }
-
-    public override void TakeDamageNetwork(
-        float damageTaken,
-        Vector2 hitPoint,
-        Vector2 normal,
-        float deathForce,
-        int bodyRBid
-    )
-    {
-        ApplyDamage(damageTaken);
-        AfterHit();
-    }
-
-    private void AfterHit()
-    {
-        ShowCracks();
-        if (health > 0f || !alive)
-            return;
-        Death();
-        alive = false;
-        if (DamageFrom is { } breaker && breaker.Node == Player.LocalPlayerInstance)
-            ObjectHealth.SetObjectDestroyStatistic();
-    }
+    protected override void Break() => Death();
 
     public void Death()
     {
-        if (Camera.Sees(Node.Position) && AudioManager.instance.IfExists() is { } audio)
-            audio.PlayOneShotEffectsMixer(audio.audioFiles.otherObjectDestroy);
-        if (deathEffect is not null)
-            deathEffect.Instantiate(Node.Position).Destroy(3f);
+        Shatter(files => files.otherObjectDestroy, endsArcadeBot: false);
         PathBlocks.Free(isCustom, triggers);
         Node.Active = false;
     }
@@ -98,6 +59,15 @@ public sealed class RockHealth : Health
 /// <summary>The path nodes that an obstacle covers, so that bots walk round it until it breaks.</summary>
 internal static class PathBlocks
 {
+    /// <summary>Its own body is the one hits push, and a fixed one stays where the map put it.</summary>
+    public static void Settle(Health obstacle, bool isFixed)
+    {
+        if (obstacle.bodyRB.Length == 0 && obstacle.Node.Get<Body>() is { } own)
+            obstacle.bodyRB = [own];
+        if (isFixed && obstacle.Node.Get<Body>() is { } body)
+            body.Kind = BodyKind.Kinematic;
+    }
+
     public static void Note(Health obstacle, bool isCustom, List<NodeTrigger> triggers, Contact contact)
     {
         if (!StaticSettings.GameHasBots || !isCustom || contact.Other.Layer != Layers.NodeTrigger)

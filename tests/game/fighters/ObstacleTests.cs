@@ -41,6 +41,28 @@ public sealed class ObstacleTests : GameTest
         Assert.False(crate.Active);
     }
 
+    [Fact]
+    public void ARockCracksTwiceBreaksOnceAndComesBackWhole()
+    {
+        Node rock = Place(ObstacleTemplates.Rock, new Vector2(-20f, 2f));
+        Game.Frames();
+        var health = rock.Get<RockHealth>()!;
+        SpriteRenderer look = health.rend!;
+        health.TakeDamage(350f, null, 0f);
+        Assert.Equal("obstacles/rock-crack1", look.Sprite!.Name);
+        health.TakeDamage(300f, null, 0f);
+        Assert.Equal("obstacles/rock-crack2", look.Sprite!.Name);
+        health.TakeDamage(1000f, null, 0f);
+        Assert.False(rock.Active);
+        Assert.False(health.alive);
+
+        rock.Active = true;
+        Game.Frames();
+        Assert.True(health.alive);
+        Assert.Equal(900f, health.health);
+        Assert.Equal("obstacles/rock", look.Sprite!.Name);
+    }
+
     [Theory]
     [InlineData(30, 7, 60f)]
     [InlineData(39, 7, 70f)]
