@@ -54,8 +54,29 @@ public static class ControlHud
         AddButton(canvas, "JumpButton", Icons.Up, Hue.Blue, "SPACE", 110f, selector.JumpBtnController);
         SkillButtons.BuildSkill(canvas, selector, 110f + ButtonSize + 40f, 130f);
         selector.TransformCon = SkillButtons.BuildTransform(canvas, 110f, 318f);
+        AddSticks(canvas, selector);
         EmotePanel.Build(scene, canvas);
         WeaponBoxSC.Build(canvas);
+    }
+
+    /// <summary>Where the sticks stand: the move stick at the lower left, the aim stick left of the weapon box.</summary>
+    private static readonly Vector2 MoveStickAt = new(210f, 200f),
+        AimStickAt = new(-800f, 170f);
+
+    /// <summary>The two sticks' pictures, each with what steers it on a desktop under it.</summary>
+    private static void AddSticks(Widget canvas, InputSelector selector)
+    {
+        DualJoystickTouchContoller sticks = selector.dualController;
+        JoystickPicture move = JoystickPicture.Build(canvas, "MoveStick", Anchor.BottomLeft, MoveStickAt);
+        move.left = sticks.leftJoystick;
+        move.pad.KeyCap("WASD").CenteredAt(Anchor.Bottom, 0f, -4f);
+        JoystickPicture aim = JoystickPicture.Build(canvas, "AimStick", Anchor.BottomRight, AimStickAt);
+        aim.right = sticks.rightJoystick;
+        aim.selector = selector;
+        aim.knobIcon = aim.knob.Icon(Icons.Fist, JoystickPicture.KnobSize * 0.5f).CenteredAt(Anchor.Center, 0f, 4f);
+        Image mouse = aim.pad.Image(Skin.Key).Sized(60f, 64f).CenteredAt(Anchor.Bottom, 0f, -4f).Named("Mouse");
+        mouse.Icon(Icons.MouseLeft, 46f).CenteredAt(Anchor.Center, 0f, 4f);
+        (sticks.leftJoystickBackgroundImage, sticks.rightJoystickBackgroundImage) = (move, aim);
     }
 
     private static void AddButton(

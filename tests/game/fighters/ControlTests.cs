@@ -73,4 +73,65 @@ public sealed class ControlTests : GameTest
         Scenes.Find<InputSelector>()!.SetInput();
         Assert.Equal((int)InputType.floatJoysticks, PlayerGlobalSettings.Instance.controlsType);
     }
+
+    private static JoystickPicture Stick(bool move) =>
+        Scenes.FindAll<JoystickPicture>().Single(stick => (stick.left is not null) == move);
+
+    /// <summary>Presses the pointer on a stick's centre, drags it towards a lean, a little each frame, and lets go.</summary>
+    private void DragStick(JoystickPicture stick, Vector2 lean, int frames)
+    {
+        Vector2 centre = stick.pad.ScreenRect.Center;
+        float radius = stick.pad.ScreenRect.Size.X / 2f;
+        Game.Point(centre);
+        Game.Hold(MouseButton.Left);
+        Game.Frames(1);
+        for (int frame = 1; frame <= frames; frame++)
+        {
+            Game.Point(centre + lean * radius * MathF.Min(1f, frame / 4f) + new Vector2(0f, frame % 2));
+            Game.Frames(1);
+        }
+    }
+
+    [Fact]
+    public void DraggingTheMoveStickWalksAndItsKnobShowsWhateverSteers()
+    {
+        JoystickPicture move = Stick(move: true);
+        DragStick(move, new Vector2(1f, 0f), frames: 30);
+        Assert.True(fighter.iBalance.chestRb.Velocity.X > 20f, "the fighter walks right");
+        Assert.True(move.knob.AnchoredPosition.X > 40f);
+        Assert.NotEqual(Color.White.WithAlpha(0.55f), move.rim.Color);
+        Game.Release(MouseButton.Left);
+        Game.Frames(6);
+        Assert.Equal(Vector2.Zero, move.left!.inputVector);
+        Assert.Equal(Vector2.Zero, move.knob.AnchoredPosition);
+        Assert.Empty(shots);
+
+        Game.Hold(Key.A);
+        Game.Frames(3);
+        Assert.True(move.knob.AnchoredPosition.X < -40f);
+        Game.Release(Key.A);
+
+        JoystickPicture aim = Stick(move: false);
+        Game.PointAtWorld(fighter.Node.Position + new Vector2(0f, 15f));
+        Game.Hold(MouseButton.Left);
+        Game.Seconds(0.3f);
+        Assert.True(aim.knob.AnchoredPosition.Y > 40f, "the aim stick shows the mouse's aim");
+        Game.Release(MouseButton.Left);
+        Game.Frames(2);
+        Assert.Equal(["aimed"], shots);
+    }
+
+    [Theory]
+    [InlineData(3, 0f, "tap")]
+    [InlineData(30, 1f, "aimed")]
+    public void TheAimStickUnderThePointerTapsOrAimsAsAFingerWould(int frames, float lean, string expected)
+    {
+        JoystickPicture aim = Stick(move: false);
+        DragStick(aim, new Vector2(-lean, 0f), frames);
+        if (lean > 0f)
+            Assert.True(fighter.inputManager!.GunJoystick().X < -0.9f);
+        Game.Release(MouseButton.Left);
+        Game.Frames(2);
+        Assert.Equal([expected], shots);
+    }
 }

@@ -7,6 +7,25 @@ internal static class BattleHudShots
     [Shot]
     public static void MidFight(GameDriver game, Album album) => PlayAndShoot(game, album, "mid-fight", mode: null);
 
+    /// <summary>A real battle while the player runs and aims by keys and mouse: the sticks lean and light up.</summary>
+    [Shot]
+    public static void MidFightSteering(GameDriver game, Album album)
+    {
+        game.LaunchSeasoned();
+        game.Click("PLAY");
+        game.UntilScene("Arena", 90f);
+        game.Until(() => StaticSettings.IsGameStarted, 30f);
+        game.Seconds(2f);
+        Node hero = Player.LocalPlayerInstance!;
+        game.Hold(Key.D);
+        game.PointAtWorld(hero.Position + new Vector2(14f, 9f));
+        game.Hold(MouseButton.Left);
+        game.Seconds(0.6f);
+        album.Save("mid-fight-steering");
+        game.Release(MouseButton.Left);
+        game.Release(Key.D);
+    }
+
     /// <summary>The team battle for gems, where the score pill counts both sides' gems.</summary>
     [Shot]
     public static void MidFightForGems(GameDriver game, Album album) =>
