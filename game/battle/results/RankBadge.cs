@@ -111,6 +111,8 @@ public sealed class RankBadge : Component
             passCoinHolder.IfExists()?.Active = false;
             nextButton.IfExists()?.Active = false;
             nextArcadeButton.IfExists()?.Active = true;
+            // TODO: the arcade run's reward pop-up (a hero, a gun, coins, souls or a weapon item) comes in here, once
+            // the arcade pays its rewards.
         }
         if (!Record.isFinishedTut)
         {

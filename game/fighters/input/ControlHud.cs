@@ -37,7 +37,8 @@ public static class ControlHud
             }
         );
         hud.Add(new DesktopControls { selector = selector });
-        Draw(scene, selector);
+        Widget buttons = Draw(scene, selector);
+        hud.Add(new ShownWithControls { picture = buttons.Node });
         if (fighter is not null)
             selector.SetPlayer(fighter);
         return selector;
@@ -47,7 +48,7 @@ public static class ControlHud
     private const float ButtonSize = 150f;
 
     /// <summary>The jump and skill buttons at the lower right, each with its key under it, as the finger would find them.</summary>
-    private static void Draw(Scene scene, InputSelector selector)
+    private static Widget Draw(Scene scene, InputSelector selector)
     {
         Widget canvas = scene.AddCanvas("Control buttons", SortingLayer.FightUI);
         canvas.IgnoresPointer = false;
@@ -57,6 +58,7 @@ public static class ControlHud
         AddSticks(canvas, selector);
         EmotePanel.Build(scene, canvas);
         WeaponBoxSC.Build(canvas);
+        return canvas;
     }
 
     /// <summary>Where the sticks stand: the move stick at the lower left, the aim stick left of the weapon box.</summary>
@@ -100,4 +102,14 @@ public static class ControlHud
 
     private static ButtonCon.ButtonController Button(Node parent, string name) =>
         parent.Child(name).Add(new ButtonCon.ButtonController());
+}
+
+/// <summary>The controls' picture comes and goes with the controls, so that hidden controls show no buttons.</summary>
+public sealed class ShownWithControls : Component
+{
+    public required Node picture;
+
+    protected override void OnActivated() => picture.Active = true;
+
+    protected override void OnDeactivated() => picture.Active = false;
 }
