@@ -38,7 +38,7 @@ public static class ControlHud
         );
         hud.Add(new DesktopControls { selector = selector });
         Widget buttons = Draw(scene, selector);
-        hud.Add(new ShownWithControls { picture = buttons.Node });
+        hud.Add(new ShownWithControls { picture = buttons });
         if (fighter is not null)
             selector.SetPlayer(fighter);
         return selector;
@@ -104,12 +104,21 @@ public static class ControlHud
         parent.Child(name).Add(new ButtonCon.ButtonController());
 }
 
-/// <summary>The controls' picture comes and goes with the controls, so that hidden controls show no buttons.</summary>
+/// <summary>
+/// The controls' picture shows only while the controls are in play, so that hidden controls show no buttons. It fades
+/// rather than switching off, so that the buttons' own timers keep running.
+/// </summary>
 public sealed class ShownWithControls : Component
 {
-    public required Node picture;
+    public required Widget picture;
 
-    protected override void OnActivated() => picture.Active = true;
+    protected override void OnActivated() => Show(true);
 
-    protected override void OnDeactivated() => picture.Active = false;
+    protected override void OnDeactivated() => Show(false);
+
+    private void Show(bool shown)
+    {
+        picture.Alpha = shown ? 1f : 0f;
+        picture.IgnoresPointer = !shown;
+    }
 }
