@@ -77,6 +77,9 @@ public static class ArenaSetup
     /// <summary>Seconds between the shield and boost tokens of one spawner.</summary>
     private const float TokenInterval = 14f;
 
+    /// <summary>Seconds between the thrown-item tokens of one spawner.</summary>
+    private const float ThrownItemInterval = 18f;
+
     private static void AddItemSpawners(Scene scene, MapData map)
     {
         Node holder = scene.Add("Item spawners");
@@ -88,6 +91,11 @@ public static class ArenaSetup
                     .AddSpawner(holder, at + new Vector2(0f, 4f), SpawnItem.DropType.BoostAndShield)
                     .Get<SpawnItem>()!
                     .timeSpawn = TokenInterval;
+            else if (index % 4 == 0)
+                PickupTokens
+                    .AddSpawner(holder, at + new Vector2(0f, 4f), SpawnItem.DropType.InstantItem)
+                    .Get<SpawnItem>()!
+                    .timeSpawn = ThrownItemInterval;
             Node spawner = holder.Child("ItemSpawn", at + new Vector2(0f, 2f));
             spawner.Add(new NetworkView());
             spawner.Add(

@@ -10,7 +10,6 @@ public static partial class MenuScene
         PowerUpTemplate.Build(stores, logic, menu.ActiveCharacterStore, out StoreAnimationHandler powerUp);
         UpgradesMenuTemplate.Build(stores, logic);
         menu.charLevelUpHandler = powerUp;
-        // TODO: buttons for the skill and weapon-item stores, once skills and items act in battle.
         SkillStoreTemplate.Build(stores, logic);
         CustomWeaponStoreTemplate.Build(stores, logic);
         RevealTemplate.BuildUnlock(stores, logic);

@@ -88,6 +88,7 @@ public static partial class MenuScene
             ]
         );
         maps = box.leftButtons[^1];
+        AddLoadout(area, box);
         // The play box's buttons are blocked while a store lies over them, not while the play box itself is shown.
         Button?[] blocked = [box.playButton, box.modeButton, .. box.leftButtons];
         foreach (

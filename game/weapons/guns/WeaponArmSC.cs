@@ -53,6 +53,14 @@ public sealed class WeaponArmSC : Component
             [
                 .. BoostTemplates.Kinds.Select(kind => new BonusImage(kind, BoostTemplates.Icon(kind))),
             ],
+            ListInstantItem =
+            [
+                .. ThrownItemPickup.Kinds.Select(kind => new InstantItemType(kind, ThrownItemPickup.Of(kind))),
+            ],
+            ListInstantItemSprite =
+            [
+                .. ThrownItemPickup.Kinds.Select(kind => new InstantItemImage(kind, ThrownItemPickup.Icon(kind))),
+            ],
             ameba = BoostTemplates.AmoebaPickup,
         };
 

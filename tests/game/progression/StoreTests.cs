@@ -213,7 +213,7 @@ public sealed class StoreTests : GameTest
         store.EquipSkill();
         Assert.Equal((SkillType.JetBooster, SkillType.TripleBurst), (Record.mainSkill, Record.subSkill));
 
-        Game.Click("LIFE STEAL");
+        Game.Click("QUICK HEAL");
         Game.Click("EquipSkill");
         Assert.Equal(SkillType.DamageHealer, Record.mainSkill);
         Assert.Empty(Game.Survey().TextFaults());

@@ -101,11 +101,15 @@ public sealed class ItemHandsTests : GameTest
     }
 
     [Fact]
-    public void AThrownItemGoesIntoTheHandIsThrownByAClickAndTheGunComesBack()
+    public void AThrownItemsTokenGivesItAndItGoesIntoTheHandIsThrownByAClickAndTheGunComesBack()
     {
         EnterDuel(WeaponItemType.None);
         WeaponType gun = Hands.currentGun;
-        Hands.OnHoldWeaponItem((int)ItemData.WeaponGenre.Instant, (int)InstantWeaponType.NadeBomb);
+        Node token = PickupTokens.ByKind[(int)DropObject.ObjectType.InstantItem].Instantiate(me.Node.Position);
+        token.Get<DropObject>()!.SetObject(nameof(InstantWeaponType.NadeBomb), 0);
+        Game.Until(() => Hands.readyInstant == InstantWeaponType.NadeBomb, 2f);
+        Game.Frames(2);
+        Assert.Equal(ThrownItemPickup.Icon(InstantWeaponType.NadeBomb), Hands.ReadyItemIcon);
         Game.Press(Key.Q);
         Game.Frames(2);
         InstantWeaponCon thrower = me.Node.Get<InstantWeaponCon>()!;

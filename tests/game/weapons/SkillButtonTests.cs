@@ -36,7 +36,10 @@ public sealed class SkillButtonTests : GameTest
             Steer(Key.D, gap > 14f);
             Steer(Key.A, gap < -14f);
             Game.Press(PadButton.RightTrigger);
-            Game.Seconds(0.15f);
+            // An empty magazine fills only while the trigger rests.
+            Game.Seconds(
+                me.gunPos is { bulletLoad: 0 } ? GlobalController.instance.gameSettings.reloadedTime * 2f : 0.15f
+            );
         }
         Game.Release(Key.D);
         Game.Release(Key.A);
@@ -62,9 +65,22 @@ public sealed class SkillButtonTests : GameTest
     public void HitsLightTheButtonATapFiresTheSkillShotAndADragToTheLeftFiresLeft()
     {
         EnterDuel();
+        // The bot stands where it is, so that the shots' hits do not depend on where its fight takes it.
+        if (bot.bot?.commander is { } commander)
+        {
+            commander.StopSequences();
+            commander.Enabled = false;
+        }
+        bot.bot?.StopWalking();
+        float side = bot.Node.Position.X > me.Node.Position.X ? 1f : -1f;
+        bot.Node.Position = me.Node.Position + new Vector2(10f * side, 0.5f);
+        Game.Seconds(0.5f);
         Assert.False(Button.canUse);
         ShootUntilReady();
-        Assert.True(Button.canUse, $"the ring holds {Button.energy} of {Button.numberShoot}");
+        Assert.True(
+            Button.canUse,
+            $"the ring holds {Button.energy} of {Button.numberShoot}; bot {bot.health.health} at {bot.Node.Position}, me at {me.Node.Position} gun {me.gunPos?.gunRB?.Node.Name} load {me.gunPos?.bulletLoad} scene {Scenes.Active.Name}"
+        );
         Assert.Equal(1f, Button.timeAmount.FillAmount);
         Assert.True(me.gunPos!.isCanUseSkill);
         Assert.False(Button.ButtonBG.Grey);

@@ -75,4 +75,22 @@ internal static class SkillShots
             throw new PlaytestException("Q did not take the sword into the hands");
         album.Save("item-in-hand");
     }
+
+    /// <summary>The loadout beside the plinth, and the stores its tiles open.</summary>
+    [Shot]
+    public static void MenuLoadout(GameDriver game, Album album)
+    {
+        game.LaunchSeasoned();
+        PlayerGlobalSettings.Instance.mainSkill = SkillType.MirrorShield;
+        game.Seconds(1.5f);
+        album.Save("menu-loadout");
+        game.Click("SubSkill");
+        game.Seconds(0.8f);
+        album.Save("menu-loadout-skills");
+        game.Press(Key.Escape);
+        game.Seconds(0.6f);
+        game.Click("WeaponItem");
+        game.Seconds(0.8f);
+        album.Save("menu-loadout-items");
+    }
 }

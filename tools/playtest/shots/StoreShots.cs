@@ -84,7 +84,7 @@ internal static class StoreShots
         game.Seconds(1.5f);
         CharacterStore.SkillStoreSC.instance!.ShowSkillStore(1);
         game.Seconds(0.8f);
-        game.Click("LIFE STEAL");
+        game.Click("QUICK HEAL");
         game.Seconds(0.5f);
         album.Save("store-skills");
         game.Press(Key.Escape);
