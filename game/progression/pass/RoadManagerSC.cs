@@ -22,6 +22,9 @@ public sealed class RoadManagerSC : Component
     public required Toast note;
     public RoadSetting roadSetting = null!;
 
+    /// <summary>The arrows toward the current reward, which comes into sight with two before it.</summary>
+    public ScrollArrows? arrows;
+
     public static RoadSetting.RoadReward? GetCurrentItem(RoadSetting setting, int score) =>
         score == 0 ? setting.ListRoardReward.FirstOrDefault() : setting.GetItem(score);
 
@@ -35,6 +38,7 @@ public sealed class RoadManagerSC : Component
         }
         else
         {
+            arrows?.Hide();
             page.Close();
             GA.Close("trophy_progress");
         }
@@ -49,15 +53,17 @@ public sealed class RoadManagerSC : Component
         road.Content.Node.DestroyChildren();
         foreach (RoadSetting.RoadReward reward in roadSetting.ListRoardReward)
             AddCell(reward);
-        // The first reward still to claim, or else the one the cups are in, comes into sight with two before it.
-        int shown = roadSetting
-            .ListRoardReward.FirstOrDefault(reward => RoadClaims.CanClaim(reward, CupPointScore))
-            ?.index
-            ?? GetCurrentItem(roadSetting, CupPointScore)?.index
-            ?? roadSetting.ListRoardReward.Length;
-        LayoutGroup.SettleAll();
-        road.Offset = Math.Clamp((shown - 2) * CellWidth, 0f, road.MaxOffset);
+        arrows?.SnapToCurrentItem();
     }
+
+    /// <summary>The first reward still to claim, or else the one the cups are in.</summary>
+    private int CurrentIndex() =>
+        roadSetting.ListRoardReward.FirstOrDefault(reward => RoadClaims.CanClaim(reward, CupPointScore))?.index
+        ?? GetCurrentItem(roadSetting, CupPointScore)?.index
+        ?? roadSetting.ListRoardReward.Length;
+
+    /// <summary>The arrows' click: back to the current reward, gliding.</summary>
+    public void BackToCurrentPoint() => arrows?.BackToCurrentPoint();
 
     /// <summary>Claims a reward whose cups are reached, and shows what it paid.</summary>
     public void OnUnlockItem(RoadSetting.RoadReward reward)
@@ -182,6 +188,8 @@ public sealed class RoadManagerSC : Component
             BoardUI = page,
         };
         page.BackButton.Clicked = () => board.ShowBoardUI(false);
+        board.arrows = ScrollArrows.Build(page.Body, road, CellWidth, () => board.CurrentIndex(), y: -40f);
+        board.arrows.cellsBefore = 2;
         canvas.Node.Add(board);
         return board;
     }

@@ -19,11 +19,7 @@ public sealed partial class WarriorPassManager
     private Captioned? premiumActive;
     private Toast? noteUI;
     private Pill? souls;
-    private KitButton? leftNote;
-    private KitButton? rightNote;
-
-    /// <summary>Seconds after a scroll before the arrows are looked at again.</summary>
-    private const float ArrowCheckDelay = 0.05f;
+    private ScrollArrows? arrows;
 
     public void ShowNoteUI(string text) => noteUI?.Show(text.ToUpperInvariant());
 
@@ -110,46 +106,10 @@ public sealed partial class WarriorPassManager
     }
 
     /// <summary>Scrolls so that the current tier is in sight with the one before it, whose rewards are at hand.</summary>
-    public void SnapToCurrentItem()
-    {
-        if (tierList is null)
-            return;
-        LayoutGroup.SettleAll();
-        int shown = Math.Max((PassClaims.Current(Pass)?.index ?? Pass.ListReward.Length) - 1, 0);
-        tierList.Offset = Math.Min(shown * (TierWidth + TierGap), tierList.MaxOffset);
-        leftNote!.Active = rightNote!.Active = false;
-    }
+    public void SnapToCurrentItem() => arrows?.SnapToCurrentItem();
 
-    /// <summary>The arrow's click: back to the current tier, gliding.</summary>
-    public void BackToCurrentPoint()
-    {
-        AudioManager.instance.IfExists()?.MenuAndSettingsButtonAudio();
-        if (tierList is null)
-            return;
-        int shown = Math.Max((PassClaims.Current(Pass)?.index ?? Pass.ListReward.Length) - 1, 0);
-        tierList.GlideTo(Math.Min(shown * (TierWidth + TierGap), tierList.MaxOffset));
-    }
-
-    /// <summary>The list's scroll callback: the arrows are looked at once the scrolling pauses.</summary>
-    private void GridScrolled()
-    {
-        CancelCalls(CheckBalloonNote);
-        After(ArrowCheckDelay, CheckBalloonNote);
-    }
-
-    /// <summary>An arrow points the way back to the current tier while it is out of sight.</summary>
-    private void CheckBalloonNote()
-    {
-        if (tierList is null || !tierList.Node.ActiveInScene || PassClaims.Current(Pass) is not { } current)
-        {
-            leftNote?.Active = false;
-            rightNote?.Active = false;
-            return;
-        }
-        float start = current.index * (TierWidth + TierGap);
-        leftNote!.Active = start + TierWidth < tierList.Offset;
-        rightNote!.Active = start > tierList.Offset + tierList.Size.X;
-    }
+    /// <summary>The arrows' click: back to the current tier, gliding.</summary>
+    public void BackToCurrentPoint() => arrows?.BackToCurrentPoint();
 
     private Widget AddSide(Widget cell, RewardItem tier, bool premium)
     {
@@ -216,22 +176,6 @@ public sealed partial class WarriorPassManager
         }
     }
 
-    /// <summary>
-    /// A round arrow in a top corner of the tier list, beside the tabs, hidden until the current tier scrolls out of
-    /// sight on its side.
-    /// </summary>
-    private static KitButton Arrow(Widget body, WarriorPassManager board, Vector2 side, bool flip)
-    {
-        KitButton arrow = body.RoundButton(Icons.Arrow, board.BackToCurrentPoint, Hue.Gold)
-            .At(side, flip ? 30f : -30f, -132f)
-            .Named(flip ? "LeftArrow" : "RightArrow")
-            .Hidden();
-        if (flip)
-            arrow.Picture.Zoom = new Vector2(-1f, 1f);
-        arrow.Pulses(0.08f, 0.5f);
-        return arrow;
-    }
-
     private static Sprite ModeIcon(PlayType type) =>
         ScoreData.eventData.ListEvents.FirstOrDefault(mode => mode.TypeIndex == type)?.EventIcon ?? Icons.Quest;
 
@@ -268,9 +212,13 @@ public sealed partial class WarriorPassManager
         ScrollView quests = page.Body.ScrollGrid(Axis.Vertical, 840f, 160f, 20f).Inset(top: 240f).Hidden();
         quests.Node.Name = "Quests";
 
-        tiers.Scrolled = board.GridScrolled;
-        board.leftNote = Arrow(page.Body, board, Anchor.TopLeft, flip: true);
-        board.rightNote = Arrow(page.Body, board, Anchor.TopRight, flip: false);
+        board.arrows = ScrollArrows.Build(
+            page.Body,
+            tiers,
+            TierWidth + TierGap,
+            () => PassClaims.Current(Pass)?.index ?? Pass.ListReward.Length - 1,
+            y: -132f
+        );
         (board.page, board.tabs, board.tierList, board.questList) = (page, tabs, tiers, quests);
         (board.tierText, board.currentfill, board.seasonText) = (tier, fill, season);
         (board.premiumButton, board.tierButton, board.premiumActive, board.noteUI) = (

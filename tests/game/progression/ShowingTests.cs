@@ -26,12 +26,15 @@ public sealed class ShowingTests : GameTest
         Assert.False(HeroTypeHelper.LoadHero(HeroType.BountyHunter).isUnlocked);
     }
 
-    [Fact]
-    public void ThePassPointsBackToItsCurrentTierOnceItScrollsOutOfSight()
+    [Theory]
+    [InlineData("Pass", "TIER 1", "Free1")]
+    [InlineData("Road", "TROPHY ROAD", "Preview5")]
+    public void ALongListPointsBackToItsCurrentRewardOnceThatScrollsOutOfSight(string open, string title, string near)
     {
         Game.LaunchSeasoned();
-        Game.Click("Pass");
-        Game.UntilText("TIER 1", 3f);
+        Game.Click(open);
+        Game.UntilText(title, 3f);
+        Game.Seconds(0.5f);
         Assert.Null(Game.FindButton("LeftArrow"));
         for (int i = 0; i < 3; i++)
             Game.Drag(new Vector2(1500f, 500f), new Vector2(200f, 500f));
@@ -40,7 +43,7 @@ public sealed class ShowingTests : GameTest
 
         Game.Click("LeftArrow");
         Game.Until(() => Game.FindButton("LeftArrow") is null, 3f);
-        Assert.NotNull(Game.FindButton("Free1"));
+        Assert.NotNull(Game.FindButton(near));
     }
 
     [Fact]

@@ -72,6 +72,41 @@ internal static class RewardShots
     }
 
     [Shot]
+    public static void Previews(GameDriver game, Album album)
+    {
+        game.LaunchSeasoned();
+        game.Click("Road");
+        game.Seconds(0.8f);
+        for (int i = 0; i < 3; i++)
+            game.Drag(new Vector2(1500f, 500f), new Vector2(200f, 500f));
+        game.Seconds(1f);
+        album.Save("road-arrow");
+        game.Click("LeftArrow");
+        game.Seconds(1.2f);
+        game.Click("Preview5");
+        game.Seconds(0.8f);
+        album.Save("road-hero-preview");
+        album.Save("road-hero-preview-1024x768", 1024, 768);
+        game.Press(Key.Escape);
+        game.Seconds(0.4f);
+        game.Press(Key.Escape);
+        game.Seconds(0.6f);
+        game.Click("WEAPONS");
+        game.Seconds(1f);
+        game.Click("PreviewGun");
+        game.Seconds(1.5f);
+        album.Save("weapon-preview-1024x768", 1024, 768);
+        album.Save("weapon-preview-1280x720", 1280, 720);
+        game.Press(Key.Escape);
+        game.Seconds(0.5f);
+        game.Click("DETAILS");
+        game.Seconds(1f);
+        game.Click("Preview");
+        game.Seconds(1.5f);
+        album.Save("upgrades-preview");
+    }
+
+    [Shot]
     public static void PassCoinFlight(GameDriver game, Album album)
     {
         game.LaunchSeasoned();
