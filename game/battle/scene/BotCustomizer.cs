@@ -88,7 +88,9 @@ public sealed partial class BotCustomizer : RendererBackup
     {
         if (CharacterPosition.instance.IfExists()?.GetPosition(team, index) is not { } point)
             return;
-        if (GetBot(team, index)?.Instantiate(point.Position) is not { } node || node.Get<Bot>() is not { } bot)
+        // A spawn point lies on the floor: a bot put there with its chest would stand with its legs in a bridge.
+        Vector2 chest = point.Position + new Vector2(0f, MultiplayerManager.ChestHeight);
+        if (GetBot(team, index)?.Instantiate(chest) is not { } node || node.Get<Bot>() is not { } bot)
             return;
         bot.InitData(ScoreData.GetBotData(team, index), null);
         GameEvents.SpawnObjects.Broadcast(node);

@@ -41,6 +41,8 @@ public sealed partial class Bot
                 }
             )
         );
+        // Heals a bot that has held its fire for a while, as it heals the player; it needs the health and identity above.
+        root.Add(new SpecialsCon());
         commander.bot = bot;
         target.health = bot;
         target.bot = bot;

@@ -51,6 +51,7 @@ public sealed partial class Bot : Fighter
 
     private float hanging;
     private float hangingFrom;
+    private bool hoppedFree;
 
     /// <summary>Seconds of walking that get the bot less than a unit away before it jumps to get past.</summary>
     private const float BlockedLimit = 2f;
@@ -60,6 +61,11 @@ public sealed partial class Bot : Fighter
 
     /// <summary>Set by each walking step; a frame without one lets go of the move flags.</summary>
     private bool walkedThisFrame;
+
+    /// <summary>The way the walking step steers in both axes while the jet pack or an anti-gravity zone carries the bot.</summary>
+    private Vector2 boostStick;
+
+    protected override Vector2 MoveStick => boostStick;
 
     protected override void OnCreated()
     {
@@ -99,6 +105,7 @@ public sealed partial class Bot : Fighter
         {
             leftPressed = rightPressed = false;
             isWalking = false;
+            boostStick = Vector2.Zero;
         }
         FreeAHangingBody();
         JumpPastABlock();
@@ -109,7 +116,8 @@ public sealed partial class Bot : Fighter
 
     /// <summary>
     /// A body that neither rises nor falls with its feet in the air, such as one whose legs slipped through a bridge as it landed,
-    /// hops itself free; the player would press jump.
+    /// hops itself free; the player would press jump. Legs caught in a bridge can hold the body down against the hop: a
+    /// body still hanging at the next look drops through the bridge to the floor below.
     /// </summary>
     private void FreeAHangingBody()
     {
@@ -117,14 +125,33 @@ public sealed partial class Bot : Fighter
         bool hangs = alive && !CheckGround() && !isTeleporting && !isDjetBoost && !isGravityBoost;
         if (!hangs || MathF.Abs(y - hangingFrom) > HangingDrift)
         {
-            (hanging, hangingFrom) = (0f, y);
+            (hanging, hangingFrom, hoppedFree) = (0f, y, false);
             return;
         }
         hanging += Time.Delta;
         if (hanging < HangingLimit)
             return;
-        (hanging, hangingFrom) = (0f, y);
+        hanging = 0f;
+        if (hoppedFree && BridgeInTheLegs() is { } bridge)
+        {
+            hoppedFree = false;
+            bridgeCol = bridge;
+            GoDownBridge();
+            return;
+        }
+        hoppedFree = true;
         Jump(flip ? Vector2.Left : Vector2.Right, null, 2f);
+    }
+
+    private Collider? BridgeInTheLegs()
+    {
+        Rect legs = Rect.FromCorners(
+            Node.Position - new Vector2(HangingDrift, FighterRig.StandingHeight),
+            Node.Position + new Vector2(HangingDrift, 0f)
+        );
+        return Physics.OverlapBox(legs, LayerMask.Of(Layers.Platform), triggers: false) is { OneWay: true } bridge
+            ? bridge
+            : null;
     }
 
     /// <summary>
@@ -152,6 +179,7 @@ public sealed partial class Bot : Fighter
         {
             isPositiveMovement = direction.X > 0f;
             isWalking = true;
+            boostStick = direction;
             walkedThisFrame = true;
             rightPressed = isPositiveMovement;
             leftPressed = !isPositiveMovement;

@@ -34,4 +34,18 @@ public sealed class BotArenaTests : GameTest
         Assert.True(Vector2.Distance(bot.Node.Position, player.Node.Position) < start - 20f);
         Assert.Same(player, bot.commander!.targetForCombat);
     }
+
+    [Fact]
+    public void AWoundedBotThatHoldsItsFireHealsAsThePlayerDoes()
+    {
+        StageSpring(new Vector2(-128f, 10f), new Vector2(128f, 10f));
+        bot.commander!.Enabled = false;
+        Game.Seconds(1f);
+        bot.health = bot.startHealth / 2f;
+
+        float half = bot.health;
+        Game.Seconds(4.5f);
+
+        Assert.InRange(bot.health, half + bot.startHealth * 0.05f, bot.startHealth);
+    }
 }
