@@ -1,3 +1,4 @@
+using Kettlebrawl.Bots;
 using APath = ArtificialIntelligence.Path.APath;
 using PathRequestManager = ArtificialIntelligence.Path.PathRequestManager;
 using Vector3 = System.Numerics.Vector3;
@@ -130,6 +131,12 @@ public sealed partial class Bot
             {
                 if (index == way.finishLineIndex)
                 {
+                    if (WalkOutToTakeOff(way, withNewForce))
+                    {
+                        busyOnFollowPath += Time.Delta;
+                        yield return Wait.EndOfFrame;
+                        continue;
+                    }
                     JumpForAnOverheadEnd(way, withNewForce);
                     EndFollowing();
                     yield break;
@@ -142,6 +149,12 @@ public sealed partial class Bot
                 float share = way.turnBoundaries[way.finishLineIndex].DistanceFromPoint(plane) / stoppingDst;
                 if (share < 0.01f)
                 {
+                    if (WalkOutToTakeOff(way, withNewForce))
+                    {
+                        busyOnFollowPath += Time.Delta;
+                        yield return Wait.EndOfFrame;
+                        continue;
+                    }
                     JumpForAnOverheadEnd(way, withNewForce);
                     followingPath = false;
                     arriving = true;
@@ -163,6 +176,30 @@ public sealed partial class Bot
         if (way.lookPoints[^1].Y - Node.Position.Y > OverheadEnd)
             MoveToPoint(way.lookPoints, way.lookPoints.Length - 1, withNewForce);
     }
+
+    /// <summary>
+    /// A way that ends at a climb point overhead is reached by x while the bot still stands below the ledge, where no
+    /// jump gets it up: it walks out to where the climb takes off, and goes on to the jump from there.
+    /// </summary>
+    private bool WalkOutToTakeOff(APath way, float withNewForce)
+    {
+        Vector2 end = new(way.lookPoints[^1].X, way.lookPoints[^1].Y);
+        if (end.Y - Node.Position.Y <= OverheadEnd || shouldJump || !CheckGround())
+            return false;
+        if (AINavMeshGenerator.instance is not { } graph)
+            return false;
+        Vector2 feet = Node.Position - new Vector2(0f, FighterRig.StandingHeight);
+        if (MapNavigation.TakeOffFor(graph.climbs, feet, end) is not { } takeOff)
+            return false;
+        if (MathF.Abs(takeOff.X - Node.Position.X) < TakeOffArrival)
+            return false;
+        Vector2 direction = new(MathF.Sign(takeOff.X - Node.Position.X), 0f);
+        MovementSide(direction, takeOff + new Vector2(0f, FighterRig.StandingHeight), 0f, withNewForce);
+        return true;
+    }
+
+    /// <summary>How near a take-off's x a bot stands before it stops walking out to it, in units.</summary>
+    private const float TakeOffArrival = 0.5f;
 
     private void MoveToPoint(Vector3[] points, int index, float withNewForce)
     {

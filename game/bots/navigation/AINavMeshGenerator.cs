@@ -40,6 +40,9 @@ public sealed partial class AINavMeshGenerator : Component
     /// <summary>The covered area: x and y are its centre.</summary>
     public Rect size;
 
+    /// <summary>The map's climbs, for a bot that stands under a ledge and must walk out to take off.</summary>
+    public List<MapNavigation.Climb> climbs = [];
+
     public static AINavMeshGenerator? instance;
     public static Pathfinder? pathfinder;
 

@@ -44,7 +44,8 @@ public static class MapNavigation
     public static AINavMeshGenerator Build(Scene scene, MapData map)
     {
         Kettlebrawl.Engine.Node navigation = scene.Add("Navigation");
-        AddClimbs(navigation, map);
+        List<Climb> climbs = [.. Climbs(map)];
+        AddClimbs(navigation, climbs);
         Rect bounds = map.Bounds;
         return navigation.Add(
             new AINavMeshGenerator
@@ -52,6 +53,7 @@ public static class MapNavigation
                 pointDistributionSize = PointSpacing,
                 weightSearchSize = ClimbSearch,
                 size = new Rect(bounds.Center.X, bounds.Center.Y, bounds.Width, bounds.Height),
+                climbs = climbs,
             }
         );
     }
@@ -75,20 +77,25 @@ public static class MapNavigation
                         left,
                         low.Top,
                         new Ledge(high.Left - ClimbOut, high.Left + ClimbIn, high.Top)
-                    );
+                    )
+                    {
+                        From = low,
+                    };
                 if (Overlap(low, bridges.Contains(high) ? high.Center.X : high.Right, high.Right + reach) is { } right)
                     yield return new Climb(
                         right,
                         low.Top,
                         new Ledge(high.Right - ClimbIn, high.Right + ClimbOut, high.Top)
-                    );
+                    )
+                    {
+                        From = low,
+                    };
             }
         }
     }
 
-    private static void AddClimbs(Kettlebrawl.Engine.Node navigation, MapData map)
+    private static void AddClimbs(Kettlebrawl.Engine.Node navigation, List<Climb> climbs)
     {
-        List<Climb> climbs = [.. Climbs(map)];
         // A sensor leaving one of two overlapping hints would forget the other, so each surface gets them merged.
         foreach (var (top, left, right) in MergedTakeOffs(climbs))
         {
@@ -143,10 +150,54 @@ public static class MapNavigation
         return to - from >= 1f ? (from, to, to - from) : null;
     }
 
+    /// <summary>
+    /// For a bot whose feet are at a height, where it takes off to reach a climb point: the nearest take-off of the
+    /// climbs that land there, from that height, or null.
+    /// </summary>
+    public static Vector2? TakeOffFor(IEnumerable<Climb> climbs, Vector2 feet, Vector2 climbPoint)
+    {
+        Vector2? best = null;
+        foreach (Climb climb in climbs)
+        {
+            Ledge landing = climb.Landing;
+            bool lands =
+                climbPoint.X >= landing.Left - PointSpacing
+                && climbPoint.X <= landing.Right + PointSpacing
+                && climbPoint.Y >= landing.Top
+                && climbPoint.Y <= landing.Top + ClimbBand.High + PointSpacing;
+            Ledge from = climb.From;
+            bool standsOn =
+                feet.X >= from.Left && feet.X <= from.Right && MathF.Abs(from.Top - feet.Y) <= StepTolerance;
+            if (!lands || !standsOn)
+                continue;
+            // Out from the ledge's end by a run-up, so that the jump clears the end instead of bumping under it.
+            bool fromRight = climb.TakeOff.Left + climb.TakeOff.Right > landing.Left + landing.Right;
+            float edge = fromRight ? landing.Right : landing.Left;
+            float inside = MathF.Min(TakeOffInset, climb.TakeOff.Width / 2f);
+            float x = Math.Clamp(
+                edge + (fromRight ? RunUp : -RunUp),
+                climb.TakeOff.Left + inside,
+                climb.TakeOff.Right - inside
+            );
+            if (best is not { } other || MathF.Abs(x - feet.X) < MathF.Abs(other.X - feet.X))
+                best = new Vector2(x, climb.TakeOffTop);
+        }
+        return best;
+    }
+
+    /// <summary>How far the feet may stand above or below a take-off's surface and still be on it, in units.</summary>
+    private const float StepTolerance = 1.5f;
+
+    /// <summary>How far into a take-off stretch a bot walks before it jumps, in units.</summary>
+    private const float TakeOffInset = 1f;
+
+    /// <summary>How far out from a ledge's end a bot that stood under it takes off, in units.</summary>
+    private const float RunUp = 5f;
+
     /// <summary>Where a bot takes off, at which height, and the part of the higher ledge it lands on.</summary>
-    public readonly record struct Climb(
-        (float Left, float Right, float Width) TakeOff,
-        float TakeOffTop,
-        Ledge Landing
-    );
+    public readonly record struct Climb((float Left, float Right, float Width) TakeOff, float TakeOffTop, Ledge Landing)
+    {
+        /// <summary>The surface that the take-off lies on.</summary>
+        public Ledge From { get; init; }
+    }
 }

@@ -10,14 +10,14 @@ public sealed class BotClimbTests : GameTest
     private const float Step = 0.7f;
 
     // TODO: Arena_fall (the boxes in the ravine lie under planks that a bot does not shoot away), Arena_winter (the
-    // slick pushes a bot back under the middle island), Duel_Ice (a bot stops under the bridges, whose gems it takes
-    // for reached since it judges arrival by x) and Duel_Clockwork (a bot jumps for the left island from right under
-    // its end and keeps bumping its head).
+    // slick pushes a bot back under the middle island) and Duel_Clockwork (the way between the islands leads straight
+    // across the gorge, into which the bot falls).
     [Theory]
     [InlineData("Arena_spring")]
     [InlineData("Arena_summer")]
     [InlineData("Duel_Portals")]
     [InlineData("Duel_Factory")]
+    [InlineData("Duel_Ice")]
     public void ABotClimbsToEveryLedgeWithAGemOrABox(string arena)
     {
         MapData map = MapData.Of(arena);
