@@ -71,6 +71,7 @@ public sealed class AntiGrav : Component
         if (effect is not null)
             effect.Active = true;
         GameEvents.OnObjectTaken.Broadcast(Node);
+        BoostSounds.Taken(Node, BonusType.antiGrav);
         Run(Zone(c));
     }
 
@@ -78,9 +79,10 @@ public sealed class AntiGrav : Component
     {
         if (c.Node.GetInParents<Target>() is not { } taker)
             yield break;
+        // Online the other peer's player brings its own upgrades.
         BonusUpgradeData? upgrade = UpgradesData.Instance.GetUpgradeData(
             BonusType.antiGrav,
-            taker.type == TargetType.Player
+            taker.health is { } health ? Shield.IsLocalSide(health) : taker.type == TargetType.Player
         );
         isWorking = true;
         if (upgrade is not null)

@@ -70,7 +70,7 @@ public sealed class Boost : Component
         }
         else
             return;
-        BoostSounds.Play(Node, type == BoostType.Jet ? "boosts/jetPack" : "boosts/amoeba");
+        BoostSounds.Taken(Node, type == BoostType.Jet ? "boosts/jetPack" : "boosts/amoeba");
         Node.Active = false;
     }
 
@@ -94,7 +94,8 @@ public sealed class Boost : Component
         // The jet's upgrade is the local player's, for bots too; online the other peer's fighter brings its own.
         bool local = fighter.photonView is not { } view || !Realtime.InRoom || view.IsMine;
         float upgrade = UpgradesData.Instance.GetUpgradeData(BonusType.jetPack, local)?.time ?? 0f;
-        counter.CountBoost(fighter.DjetPack, upgradableData.jetWorkTime + upgrade, fighter.DjetPackEnd, flame);
+        float duration = (upgradableData.jetWorkTime + upgrade) * WitcherBonusMultiplicator.HeraltBonus(fighter);
+        counter.CountBoost(fighter.DjetPack, duration, fighter.DjetPackEnd, flame);
     }
 
     private void AmoebaActivation(Fighter fighter)
@@ -110,7 +111,7 @@ public sealed class Boost : Component
         amoeba.StartHunting(
             fighter.current,
             upgradableData.amebaSpeed,
-            upgradableData.amebaWorkTime,
+            upgradableData.amebaWorkTime * WitcherBonusMultiplicator.HeraltBonus(fighter),
             upgradableData.amebaHp
         );
         hashedAmeba = null;

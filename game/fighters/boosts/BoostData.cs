@@ -2,11 +2,12 @@ namespace Corvanth.Boosts;
 
 /// <summary>
 /// The tuning of boosts and shields, before upgrades: hit points, seconds, force units and factors as their readers
-/// use them. The jet and amoeba pickups read a saved copy of it instead (<see cref="BoostDataHolder"/>).
+/// use them. The game's own is <c>data/boosts.yaml</c>; the jet and amoeba pickups read a saved copy of it instead
+/// (<see cref="BoostDataHolder"/>), which starts from the values below for all but the zone and jet times.
 /// </summary>
 public sealed class BoostData
 {
-    public static BoostData Design { get; } = new();
+    public static BoostData Design => GameData.Load<BoostData>("boosts.yaml");
 
     /// <summary>Hit points that a first-aid kit heals.</summary>
     public float firstAidHp = 25f;
@@ -42,35 +43,10 @@ public sealed class BoostData
 
     /// <summary>What the amoeba's burst takes from each damageable in it.</summary>
     public float amebaDamage = 90f;
-    public ShieldTuning BasicShield = new()
-    {
-        hp = 150f,
-        absorb = 60f,
-        workTime = 12f,
-    };
-    public ShieldTuning LightningShield = new()
-    {
-        hp = 100f,
-        absorb = 40f,
-        workTime = 10f,
-        force = 900f,
-        damage = 15f,
-    };
-    public ShieldTuning SpinesShield = new()
-    {
-        hp = 100f,
-        absorb = 40f,
-        workTime = 10f,
-        damage = 20f,
-        distance = 0.6f,
-    };
-    public ShieldTuning MirrorShield = new()
-    {
-        hp = 120f,
-        absorb = 50f,
-        workTime = 8f,
-        force = 20f,
-    };
+    public ShieldTuning BasicShield = new();
+    public ShieldTuning LightningShield = new();
+    public ShieldTuning SpinesShield = new();
+    public ShieldTuning MirrorShield = new();
 
     public sealed class ShieldTuning
     {

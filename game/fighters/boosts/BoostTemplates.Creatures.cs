@@ -4,7 +4,10 @@ namespace Corvanth.Boosts;
 public static partial class BoostTemplates
 {
     /// <summary>The reach of the amoeba's touch, units. It has no solid shape: it slips through what it cannot skirt.</summary>
-    private const float AmoebaTouch = 1.5f;
+    private const float AmoebaTouch = 2f;
+
+    /// <summary>The size of its picture: a little bigger than a fighter's head.</summary>
+    private const float AmoebaLook = 1.5f;
 
     /// <summary>The reach of its burst, units.</summary>
     private const float AmoebaBlast = 6f;
@@ -57,6 +60,7 @@ public static partial class BoostTemplates
             }
         );
         Node look = root.Child("Look");
+        look.LocalScale = new Vector2(AmoebaLook);
         look.Add(new SpriteRenderer { Sprite = Art.Get("boosts/amoeba-body"), SortingLayer = SortingLayer.Effects });
         root.Add(new Animator { Machine = Wobbling });
         look.Add(new Upright());
@@ -68,12 +72,13 @@ public static partial class BoostTemplates
                     {
                         Sprites = [Art.Get("effects/puff")],
                         Colors = [Goo, GooShade],
-                        Rate = 18f,
+                        Rate = 26f,
                         Loop = true,
                         Duration = 1f,
-                        Lifetime = (0.3f, 0.5f),
+                        Lifetime = (0.35f, 0.6f),
+                        Radius = 0.8f,
                         Speed = (0.5f, 1.5f),
-                        Size = (0.4f, 0.8f),
+                        Size = (0.7f, 1.3f),
                         SizeOverLife = new Curve((0f, 1f), (1f, 0.2f)),
                     },
                 }
@@ -87,12 +92,12 @@ public static partial class BoostTemplates
                     {
                         Sprites = [Art.Get("effects/puff"), Art.Get("effects/spark"), Art.Get("effects/ring")],
                         Colors = [Goo, GooShade, Color.Hex(0xeaff9a)],
-                        Burst = 40,
+                        Burst = 60,
                         Duration = 0.2f,
-                        Lifetime = (0.35f, 0.7f),
-                        Radius = 0.8f,
-                        Speed = (8f, 20f),
-                        Size = (0.8f, 2f),
+                        Lifetime = (0.4f, 0.8f),
+                        Radius = 1.2f,
+                        Speed = (10f, 24f),
+                        Size = (1f, 2.6f),
                         Drag = 4f,
                     },
                 }
@@ -110,10 +115,31 @@ public static partial class BoostTemplates
         );
     });
 
+    /// <summary>The sparkle where a boost was taken.</summary>
+    public static readonly Template Sparkle = new("BoostSparkle", root => root.Add(
+            new ParticleEmitter
+            {
+                style = new()
+                {
+                    Sprites = [Art.Get("effects/star"), Art.Get("effects/spark"), Art.Get("effects/ring")],
+                    Colors = [Color.Hex(0xfff1a8), Color.White, Color.Hex(0xffd23f)],
+                    Burst = 18,
+                    Duration = 0.2f,
+                    Lifetime = (0.3f, 0.6f),
+                    Radius = 0.8f,
+                    Speed = (5f, 11f),
+                    Size = (0.5f, 1.1f),
+                    Drag = 3f,
+                },
+            }
+        ));
+
     /// <summary>The reflector's mirror, flashing over its fighter's head.</summary>
     public static readonly Template ReflectorFlash = new("ReflectorFlash", root =>
     {
-        Node mirror = root.Child("Mirror", new Vector2(0f, 8f));
+        // Above the fighter's name and bar.
+        Node mirror = root.Child("Mirror", new Vector2(0f, 12f));
+        mirror.LocalScale = new Vector2(1.8f);
         mirror.Add(
             new SpriteRenderer { Sprite = Art.Get("boosts/reflector-flash"), SortingLayer = SortingLayer.Effects }
         );

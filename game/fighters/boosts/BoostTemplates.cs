@@ -4,7 +4,10 @@ namespace Corvanth.Boosts;
 public static partial class BoostTemplates
 {
     /// <summary>The trigger radius by which a fighter takes a boost, units.</summary>
-    private const float PickupRadius = 1.4f;
+    private const float PickupRadius = 1.6f;
+
+    /// <summary>The size of a lying boost's picture: about a fighter's head.</summary>
+    private const float PictureScale = 1.25f;
 
     /// <summary>Every bonus, as the registry lists it for drops by name and for skills.</summary>
     public static IEnumerable<BonusType> Kinds =>
@@ -54,8 +57,18 @@ public static partial class BoostTemplates
     private static (CircleCollider Take, SpriteRenderer Look) Lying(Node root, Sprite icon)
     {
         root.Layer = Layers.Boost;
-        SpriteRenderer look = root.Child("Picture")
-            .Add(new SpriteRenderer { Sprite = icon, SortingLayer = SortingLayer.Items });
+        root.Child("Halo")
+            .Add(
+                new SpriteRenderer
+                {
+                    Sprite = Art.Get("boosts/halo"),
+                    SortingLayer = SortingLayer.Items,
+                    SortingOrder = -1,
+                }
+            );
+        Node picture = root.Child("Picture");
+        picture.LocalScale = new Vector2(PictureScale);
+        SpriteRenderer look = picture.Add(new SpriteRenderer { Sprite = icon, SortingLayer = SortingLayer.Items });
         root.Add(new Hover());
         return (root.Add(new CircleCollider { Radius = PickupRadius, IsTrigger = true }), look);
     }
@@ -144,8 +157,11 @@ public static partial class BoostTemplates
 
         protected override void OnUpdate()
         {
+            Vector2 bob = new(0f, Depth * MathF.Sin(Time.Now * Rate + phase));
             if (Node.FindChild("Picture") is { } picture)
-                picture.LocalPosition = new Vector2(0f, Depth * MathF.Sin(Time.Now * Rate + phase));
+                picture.LocalPosition = bob;
+            if (Node.FindChild("Halo") is { } halo)
+                halo.LocalScale = new Vector2(1f + 0.06f * MathF.Sin(Time.Now * Rate * 1.3f + phase));
         }
     }
 }

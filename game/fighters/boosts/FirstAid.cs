@@ -31,6 +31,7 @@ public sealed class FirstAid : Component
         taken = true;
         if (!Scenes.Active.Name.Contains("Tutorial", StringComparison.Ordinal))
             GameEvents.OnObjectTaken.Broadcast(Node);
+        BoostSounds.Taken(Node, type);
         SetHealth(health);
         if (health.current is { } taker)
             EventManager.OnRaisedFirstAid(this, taker);

@@ -28,7 +28,9 @@ public sealed class Reflector : BonusPickup
             return;
         if (UpgradesData.Instance.GetUpgradeData(type, IsLocalSide(health)) is not { } upgrade)
             return;
-        float duration = UpgradesData.Instance.GetUpgradeSetting(type).bdata.reflectorTime + upgrade.time;
+        float duration =
+            (UpgradesData.Instance.GetUpgradeSetting(type).bdata.reflectorTime + upgrade.time)
+            * WitcherBonusMultiplicator.HeraltBonus(health);
         Node? opponent = taker.gunPos?.otherTarget.IfExists();
         if (opponent?.Get<Target>() is { } prey)
         {

@@ -12,6 +12,9 @@ public sealed partial class SuperAmeba : Health
     /// <summary>Below this distance from the world's origin the whiskers rest.</summary>
     private const float SensorRest = 0.1f;
 
+    /// <summary>Units a second at which it leaves its pickup.</summary>
+    private const float LaunchSpeed = 14f;
+
     /// <summary>How much harder a touching whisker pushes than the pull towards the prey.</summary>
     private const float WhiskerPush = 1.5f;
 
@@ -97,6 +100,9 @@ public sealed partial class SuperAmeba : Health
         Node.Active = true;
         if (main is not null)
             main.Node.Active = true;
+        // It darts off at its prey rather than creeping up to speed.
+        if (rb is not null)
+            rb.Velocity = Heading(currentAim) * LaunchSpeed;
         hunt?.Stop();
         hunt = Run(Hunt(currentAim, speed, workTime));
     }

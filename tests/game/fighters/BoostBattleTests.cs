@@ -151,4 +151,27 @@ public sealed class BoostBattleTests : GameTest
         Game.Seconds(1f);
         Assert.False(amoeba.Node.ActiveInScene);
     }
+
+    [Fact]
+    public void TheArenaDropsShieldAndBoostTokensThatAFighterTakes()
+    {
+        EnterDuel();
+        Assert.Contains(Scenes.FindAll<SpawnItem>(), spawner => spawner.type == SpawnItem.DropType.BoostAndShield);
+        DropObject? token = null;
+        Game.Until(
+            () =>
+                (
+                    token = Scenes
+                        .FindAll<DropObject>()
+                        .Find(drop => drop.type is DropObject.ObjectType.Boost or DropObject.ObjectType.Shield)
+                )
+                    is not null,
+            30f,
+            "no shield or boost token dropped"
+        );
+        Assert.NotNull(token!.render!.Sprite);
+        token.Node.Position = me.Node.Position;
+        Game.Frames(3);
+        Assert.False(token.Node.ActiveInScene, "the token was not taken");
+    }
 }

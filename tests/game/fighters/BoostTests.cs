@@ -87,4 +87,46 @@ public sealed class BoostTests : GameTest
         Assert.All(player.bodyRB, body => Assert.NotEqual(BoostData.Design.gravity, body.GravityScale));
         Assert.All(player.bodyRB, body => Assert.True(body.Mass < 10f));
     }
+
+    [Fact]
+    public void TheFirstBoostSavesItsTuningOnceAndEveryLaterOneReadsTheSavedCopy()
+    {
+        string record = BoostDataHolder.BoostPath.GetPath() + BoostDataHolder.BoostPath.fileName;
+        Assert.False(LoadManager.KeyExists(record));
+        BoostData saved = BoostDataHolder.InitializeData(new BoostData { jetWorkTime = 7f, amebaDamage = 1f });
+        Assert.True(LoadManager.KeyExists(record));
+        // Only the zone and jet times and the zone's gravity come from the tuning; the rest are as new.
+        Assert.Equal((7f, new BoostData().amebaDamage), (saved.jetWorkTime, saved.amebaDamage));
+
+        Assert.Equal(7f, BoostDataHolder.InitializeData(new BoostData { jetWorkTime = 3f }).jetWorkTime);
+        Assert.Equal(7f, BoostDataHolder.InitializeData(null).jetWorkTime);
+    }
+
+    [Fact]
+    public void TheArenasDropOnlyTheBoostsThatDoSomethingAndTheAmoeba()
+    {
+        Open();
+        Assert.Equal(
+            ["firstAid", "jetPack", "antiGrav", "reflector", "Ameba"],
+            WeaponArmSC.instance!.DroppedBoostNames()
+        );
+        // Every bonus can still be summoned and taken by name.
+        foreach (BonusType kind in BoostTemplates.Kinds)
+            Assert.NotNull(WeaponArmSC.instance.GetBooster(kind.ToString()).Prototype.Get<Component>());
+    }
+
+    [Fact]
+    public void ASummonedWingShoeIsTakenAtOnceAndLeavesNothingBehind()
+    {
+        Open();
+        Game.Seconds(0.5f);
+        WeaponArmSC.instance!.SummonWeapon(
+            BonusType.wingShoe,
+            player.Node,
+            new SkillData { effectTime = 3f, jumpRate = 0.5f },
+            isSkill: true
+        );
+        Game.Frames(3);
+        Assert.DoesNotContain(Scenes.FindAll<WingShoe>(), shoe => shoe.Node.ActiveInScene);
+    }
 }

@@ -1,0 +1,68 @@
+namespace Kettlebrawl.Tests;
+
+public sealed class OnlineBoostTests : RealtimeTest
+{
+    private const HeroType Hero = HeroType.TinyKnight;
+
+    /// <summary>
+    /// The master's reflector flashes over the opponent on every peer. Here the master's player is its own opponent,
+    /// so that one fighter's spawn and the call on its view can be replayed on the other peer.
+    /// </summary>
+    [Fact]
+    public void TheMastersReflectorFlashesOverTheOpponentOnTheOtherPeerToo()
+    {
+        PlayerGlobalSettings.Instance.isFinishedTut = true;
+        Template hero = Player.TemplateOf(Hero);
+        Realtime.AllowPlayerObject(hero);
+
+        Meet(asMaster: true);
+        Scenes.Active.Add("Referee").Add(new HealthDamageManager());
+        Player mine = Realtime.Instantiate(hero, new Vector2(0f, 4f))!.Get<Player>()!;
+        Game.Frames(2);
+        // The spawn, the level and the full health.
+        List<byte[]> said = Record(3);
+        mine.current!.gunPos!.otherTarget = mine.Node;
+        BoostTemplates.Of(BonusType.reflector).Instantiate(mine.Node.Position);
+        // Not every frame has a physics step, and the touch needs one.
+        Game.Frames(3);
+        said.AddRange(Record(1));
+        Await(() => Scenes.FindAll<ReflectorEffect>().Count == 1);
+
+        Meet(asMaster: false);
+        Scenes.Active.Add("Referee").Add(new HealthDamageManager());
+        Replay(said);
+        Await(() => Scenes.FindAll<ReflectorEffect>().Count == 1);
+        Player opponent = Assert.Single(Scenes.FindAll<Player>());
+        Assert.False(opponent.isMine);
+        Assert.Same(opponent.current, Assert.Single(Scenes.FindAll<ReflectorEffect>()).target);
+    }
+
+    /// <summary>The other peer's player takes a jet: it flies for its own upgrades' time, not this peer's player's.</summary>
+    [Fact]
+    public void AnOpponentsJetRunsOnItsOwnUpgradesNotOnThisPeers()
+    {
+        PlayerGlobalSettings.Instance.isFinishedTut = true;
+        Template hero = Player.TemplateOf(Hero);
+        Realtime.AllowPlayerObject(hero);
+        Meet(asMaster: true);
+        Scenes.Active.Add("Referee").Add(new HealthDamageManager());
+        Realtime.Instantiate(hero, new Vector2(0f, 4f));
+        Game.Frames(2);
+        List<byte[]> said = Record(3);
+
+        Meet(asMaster: false);
+        Scenes.Active.Add("Referee").Add(new HealthDamageManager());
+        Scenes.Active.Add("Pool").Add(new ObjectPooler());
+        UpgradesData.Instance.localPlayer.Of(BonusType.jetPack).time = 20f;
+        UpgradesData.Instance.otherPlayer = new UpgradesList();
+        UpgradesData.Instance.otherPlayer.Complete();
+        Replay(said);
+        Player opponent = Assert.Single(Scenes.FindAll<Player>());
+        ObjectPooler.instance.GetPooledObject(BoostTemplates.Of(BonusType.jetPack), opponent.Node.Position)!.Active =
+            true;
+        Game.Frames(4);
+        Assert.True(opponent.isDjetBoost, "the opponent did not take the jet");
+        Game.Seconds(BoostData.Design.jetWorkTime + 1f);
+        Assert.False(opponent.isDjetBoost, "the opponent's jet ran on this peer's upgrade");
+    }
+}

@@ -1,0 +1,103 @@
+namespace Kettlebrawl.Playtest;
+
+/// <summary>The boosts in a duel: lying about, the reflector's flash, the amoeba on the hunt and bursting.</summary>
+internal static class BoostShots
+{
+    private static (Player Me, Bot Bot) EnterDuel(GameDriver game)
+    {
+        game.LaunchSeasoned();
+        PlayerGlobalSettings record = PlayerGlobalSettings.Instance;
+        record.playIndex = (int)EventModeData.PlayMode.FaceToFace;
+        record.playMode = 2;
+        record.mapIndex = -1;
+        LevelManager.LoadGame(record.playIndex);
+        game.Until(() => StaticSettings.IsGameStarted && HealthDamageManager.instance is { allTargets: true }, 70f);
+        Player me = Player.LocalPlayerInstance!.Get<Player>()!;
+        Bot bot = Scenes.FindAll<Bot>().Single();
+        me.SetHealth(1e6f);
+        bot.SetHealth(1e6f);
+        // The bot stands in the picture, glued where it is.
+        bot.Node.Position = me.Node.Position + new Vector2(me.Node.Position.X < 0f ? 18f : -18f, 2f);
+        bot.Node.Add(new Glue());
+        game.Seconds(2f);
+        return (me, bot);
+    }
+
+    /// <summary>Keeps the bot where it was put.</summary>
+    private sealed class Glue : Component
+    {
+        protected override void OnUpdate() => Node.Get<Bot>()!.alive = false;
+    }
+
+    private static Node Lay(Template boost, Vector2 at)
+    {
+        Node pickup = ObjectPooler.instance.GetPooledObject(boost, at)!;
+        pickup.Active = true;
+        return pickup;
+    }
+
+    /// <summary>Every boost lying in a row above the player, where nobody can reach it.</summary>
+    [Shot]
+    public static void BoostsLying(GameDriver game, Album album)
+    {
+        (Player me, _) = EnterDuel(game);
+        Template[] all =
+        [
+            .. BoostTemplates.Kinds.Select(BoostTemplates.Of),
+            BoostTemplates.AmoebaPickup,
+            BoostTemplates.ViewFinderPickup,
+        ];
+        for (int i = 0; i < all.Length; i++)
+            Lay(all[i], me.Node.Position + new Vector2((i - all.Length / 2f) * 5f + 14f, 10f));
+        game.Seconds(0.3f);
+        album.Save("boosts-lying");
+    }
+
+    [Shot]
+    public static void BoostsInPlay(GameDriver game, Album album)
+    {
+        (Player me, Bot bot) = EnterDuel(game);
+        Lay(BoostTemplates.Of(BonusType.reflector), me.Node.Position);
+        game.Frames(8);
+        album.Save("boost-reflector");
+
+        game.Seconds(1f);
+        bot.Node.Position = me.Node.Position + new Vector2(me.Node.Position.X < 0f ? 30f : -30f, 1f);
+        game.Frames(2);
+        Lay(BoostTemplates.AmoebaPickup, me.Node.Position);
+        game.Seconds(0.75f);
+        album.Save("boost-amoeba-hunting");
+        SuperAmeba? amoeba = Scenes.FindAll<SuperAmeba>().FirstOrDefault();
+        if (amoeba is null || !game.TryUntil(() => amoeba.isExplouded, BoostData.Design.amebaWorkTime))
+            throw new PlaytestException("the amoeba never burst");
+        game.Frames(6);
+        album.Save("boost-amoeba-burst");
+    }
+
+    /// <summary>The bubbles that stand alone, and the barrier, on a shooting range under fire.</summary>
+    [Shot]
+    public static void StandaloneShields(GameDriver game, Album album)
+    {
+        ShootingRange range = null!;
+        game.Stage(scene => range = ShootingRange.Build(scene, gap: 28f));
+        Camera view = Scenes.Find<Camera>()!;
+        view.size = 20f;
+        view.background = Color.Hex(0x9fdcff);
+        view.Node.Position = new Vector2(12f, 12f);
+        range.Arm(game, WeaponType.RifleGun);
+        StandaloneShieldTemplates.Ward.Instantiate(new Vector2(8f, 3f));
+        StandaloneShieldTemplates.Barrier.Instantiate(new Vector2(18f, 4.5f));
+        StandaloneShieldTemplates.Wonder.Instantiate(new Vector2(24f, 12f));
+        foreach ((ShieldType kind, int i) in ShieldTemplates.Kinds.Select((kind, i) => (kind, i)))
+        {
+            Node wearer = range.Shooter.Scene!.Add($"Post {kind}", new Vector2(-8f + i * 11f, 24f));
+            wearer.Layer = Layers.Body;
+            Node worn = StandaloneShieldTemplates.SelfContained(kind).Instantiate(wearer, copy => copy.Active = false);
+            worn.Active = true;
+            worn.Get<Corvanth.Shields.SelfContainedShield>()!.ActivateShield(30f, null);
+        }
+        range.Shoot(Vector2.UnitX);
+        game.Seconds(0.25f);
+        album.Save("shields-standalone");
+    }
+}
