@@ -255,12 +255,19 @@ public class CollisionEffectsController : Component
     /// <summary>Seconds that a head-shot mark stays.</summary>
     private const float HeadShotMarkLife = 4f;
 
+    /// <summary>What a hit of a swung item adds to each of its skills' charges.</summary>
+    private const float ItemHitAmount = 4f;
+
     private void ChargeSkill(Target? a, Target? v)
     {
         bool counts = v is not null || PlayerGlobalSettings.Instance.playIndex == 0;
         if (isTutorial || isSuperBullet || !counts || a?.player is not { } shooter || a.gunPos is not { hasGun: true })
             return;
-        if (shooter.Node == Player.LocalPlayerInstance.IfExists())
+        if (shooter.Node != Player.LocalPlayerInstance.IfExists())
+            return;
+        if (shooter.Node.Get<CustomWeaponController>() is { HoldsSwungItem: true } hands)
+            hands.ChargeItemSkills(ItemHitAmount);
+        else
             Scenes.Find<SkillControllerSC>()?.SetSkillEnergy();
     }
 

@@ -55,6 +55,7 @@ public static class ControlHud
         AddButton(canvas, "JumpButton", Icons.Up, Hue.Blue, "SPACE", 110f, selector.JumpBtnController);
         SkillButtons.BuildSkill(canvas, selector, 110f + ButtonSize + 40f, 130f);
         selector.TransformCon = SkillButtons.BuildTransform(canvas, 110f, 318f);
+        selector.ItemSkills = SkillButtons.BuildItemSkills(canvas, 608f, 262f);
         AddSticks(canvas, selector);
         EmotePanel.Build(scene, canvas);
         WeaponBoxSC.Build(canvas);

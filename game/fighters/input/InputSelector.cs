@@ -33,6 +33,9 @@ public sealed class InputSelector : Component
     /// <summary>The transformation button.</summary>
     public TransformControllerSC? TransformCon;
 
+    /// <summary>The charges of a swung item's two skills.</summary>
+    public WeaponSkillController[] ItemSkills = [];
+
     /// <summary>Shows the gun that the fighter holds.</summary>
     public WeaponBoxSC? weaponBox;
     public Player? pl;

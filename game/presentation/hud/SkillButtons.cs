@@ -64,6 +64,45 @@ public static class SkillButtons
         return button;
     }
 
+    /// <summary>Diameter of an item skill's charge, pixels.</summary>
+    private const float ItemSkill = 84f;
+
+    /// <summary>The charges of a swung item's two skills, side by side over the weapon box, shown while it is held.</summary>
+    public static WeaponSkillController[] BuildItemSkills(Widget canvas, float fromRight, float up)
+    {
+        var made = new WeaponSkillController[2];
+        for (int i = 0; i < made.Length; i++)
+        {
+            Widget holder = canvas
+                .Box($"ItemSkill{i + 1}")
+                .Sized(ItemSkill)
+                .CenteredAt(Anchor.BottomRight, -fromRight + i * (ItemSkill + 12f), up);
+            Image glow = holder.Image(Art.Get("skills/glow")).Named("Ready").Sized(ItemSkill * 1.5f);
+            Image track = holder.Image(Art.Get("skills/ring")).Named("Charging").Sized(ItemSkill * 1.2f);
+            Image charge = holder.Image(Art.Get("skills/ring-fill")).Named("Charge").Sized(ItemSkill * 1.2f);
+            charge.FillMode = FillMode.Clockwise;
+            Image face = holder.Image(Skin.RoundButton(Hue.Orange)).Named("Face").Sized(ItemSkill);
+            Image icon = face.Image(Icons.Sword).Named("Icon").Sized(ItemSkill * 0.5f).At(0f, 4f);
+            face.Label((i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), 26f)
+                .Named("Number")
+                .Sized(30f)
+                .CenteredAt(Anchor.BottomRight, -10f, 12f);
+            made[i] = holder.Node.Add(
+                new WeaponSkillController
+                {
+                    skillID = (WeaponSkillController.SkillID)i,
+                    signal = glow,
+                    startAmount = track,
+                    buttonBG = face,
+                    icon = icon,
+                    timeAmount = charge,
+                }
+            );
+            holder.Node.Active = false;
+        }
+        return made;
+    }
+
     /// <summary>Lays the transformation button, with its key, at a distance from the lower right corner.</summary>
     public static TransformControllerSC BuildTransform(Widget canvas, float fromRight, float up)
     {

@@ -64,6 +64,42 @@ public sealed partial class CustomWeaponController
             gp.DropGunInBox();
         icustom = ListICustom[genre - 1];
         icustom.EquipWeapon(genre, type);
+        ShowItemSkills(genre == Custom ? (WeaponItemType)type : WeaponItemType.None);
+    }
+
+    private WeaponSkillController[] ItemSkills => Input?.Selector is { } hud && hud.pl == player ? hud.ItemSkills : [];
+
+    /// <summary>A swung item's two skills charge beside the skill button while it is in the hands.</summary>
+    private void ShowItemSkills(WeaponItemType item)
+    {
+        foreach (WeaponSkillController charge in ItemSkills)
+        {
+            if (item == WeaponItemType.None)
+            {
+                if (charge.Node.Active)
+                    charge.DisableSkill();
+                continue;
+            }
+            charge.SwitchSkill();
+            if (player is not null && Input?.Selector is { } hud)
+                charge.SetSelector(hud, player);
+            charge.InitWeaponData(item);
+            charge.InitSkill();
+            if (GlobalController.instance.gameSettings.itemDataSetting.GetWeaponData(item)?.BoxIcon is { } picture)
+                charge.icon.Sprite = picture;
+        }
+    }
+
+    /// <summary>A skill of the swung item in the hands is charged.</summary>
+    public bool ItemSkillReady => ItemSkills is not { Length: > 0 } charges || charges.Any(charge => charge.canUse);
+
+    /// <summary>A hit of the swung item in the hands charges both its skills.</summary>
+    public void ChargeItemSkills(float amount)
+    {
+        if (!HoldsSwungItem)
+            return;
+        foreach (WeaponSkillController charge in ItemSkills)
+            charge.SetSkillEnergy(amount);
     }
 
     /// <summary>Back to the gun: the skill button is the gun's again and the item is put away.</summary>
@@ -75,6 +111,7 @@ public sealed partial class CustomWeaponController
             icustom?.DropWeapon((int)currentWeaponGenre);
         icustom?.DropWeapon();
         hasWeapon = false;
+        ShowItemSkills(WeaponItemType.None);
     }
 
     /// <summary>No item ready: every controller is prepared for nothing.</summary>
@@ -118,6 +155,7 @@ public sealed partial class CustomWeaponController
         if (hasWeapon && currentGun != WeaponType.None)
             WeaponArmSC.instance.IfExists()?.SummonWeapon(currentGun, Node);
         hasWeapon = false;
+        ShowItemSkills(WeaponItemType.None);
         Input?.Selector?.weaponBox?.UseCurrentWeapon();
     }
 
@@ -162,15 +200,17 @@ public sealed partial class CustomWeaponController
     /// <summary>A swung item is in the hands, whose skills the skill button uses.</summary>
     public bool HoldsSwungItem => hasWeapon && currentWeaponGenre == ItemData.WeaponGenre.Custom;
 
-    /// <summary>The skill button with a swung item in the hands: one of its two skills, for a charge.</summary>
+    /// <summary>The skill button with a swung item in the hands: one of its two skills, once it is charged.</summary>
     public void UseItemSkill(int index)
     {
-        if (!HoldsSwungItem || bulletLoad == 0)
+        if (!HoldsSwungItem)
             return;
-        if (bulletLoad > 0)
+        WeaponSkillController[] charges = ItemSkills;
+        if (index < charges.Length)
         {
-            bulletLoad--;
-            reloadTime = 0f;
+            if (!charges[index].canUse)
+                return;
+            charges[index].EndSkill();
         }
         UseWeaponSkill(index, (int)currentWeapon);
     }

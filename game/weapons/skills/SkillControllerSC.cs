@@ -308,9 +308,9 @@ public sealed partial class SkillControllerSC : BounceButton
         if (player.gunPos is not { hasGun: true, gunRB: not null })
         {
             Reset();
-            // With a swung item in the hands the button uses the item's skills, one for each charge.
+            // With a swung item in the hands the button uses the item's skills once they are charged.
             if (Skills is { HoldsSwungItem: true } hands)
-                GreyLook(hands.bulletLoad == 0);
+                GreyLook(!hands.ItemSkillReady);
         }
         else if (!canUse)
             startAmount.Active = true;

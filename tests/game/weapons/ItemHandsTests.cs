@@ -85,19 +85,41 @@ public sealed class ItemHandsTests : GameTest
     }
 
     [Fact]
-    public void AnItemSkillAimedAtNothingFliesTheWayTheFighterFaces()
+    public void AnItemSkillChargesByHitsAndAimedAtNothingFliesTheWayTheFighterFaces()
     {
         EnterDuel();
         me.MoveToTheLeft();
         Game.Frames(2);
         WeaponBoxSC.Instance!.SwitchHands();
-        Game.Seconds(GlobalController.instance.gameSettings.reloadedTime + 0.1f);
+        Game.Frames(2);
         Assert.True(me.flip);
+        WeaponSkillController first = Scenes.Find<InputSelector>()!.ItemSkills[0];
+        Assert.True(first.Node.ActiveInScene, "the item's skills do not show");
+        Assert.False(first.canUse);
+
+        // Uncharged, E does nothing.
         HashSet<Node> before = Objects();
+        Game.Press(Key.E);
+        Assert.Empty(Released(before, 0.6f));
+
+        // Each hit of the item counts a quarter of its amount; the first skill needs five such units.
+        for (int hit = 0; hit < 4; hit++)
+            Hands.ChargeItemSkills(4f);
+        Assert.False(first.canUse);
+        Hands.ChargeItemSkills(4f);
+        Assert.True(first.canUse);
+        Assert.False(Scenes.Find<InputSelector>()!.ItemSkills[1].canUse);
+
+        before = Objects();
         Game.Press(Key.E);
         var released = Released(before, 0.6f);
         Assert.NotEmpty(released);
         Assert.All(released.Values, velocity => Assert.True(velocity.X < 0f, $"the skill flew off at {velocity}"));
+        Assert.False(first.canUse);
+
+        Game.Press(Key.Q);
+        Game.Frames(2);
+        Assert.False(first.Node.ActiveInScene);
     }
 
     [Fact]

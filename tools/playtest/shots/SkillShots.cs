@@ -69,6 +69,9 @@ internal static class SkillShots
         album.Save("item-ready");
         game.Press(Key.Q);
         game.Seconds(GlobalController.instance.gameSettings.reloadedTime + 0.2f);
+        var hands = Player.LocalPlayerInstance!.Get<CustomWeaponController>()!;
+        for (int hit = 0; hit < 6; hit++)
+            hands.ChargeItemSkills(4f);
         game.Press(MouseButton.Left);
         game.Seconds(0.15f);
         if (Player.LocalPlayerInstance!.Get<CustomWeaponController>() is not { hasWeapon: true })
