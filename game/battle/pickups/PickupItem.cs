@@ -9,6 +9,12 @@ public abstract partial class PickupItem : Component
     /// <summary>Bots nearer than this, in units, are told of the pickup; the nearest one always is.</summary>
     public const float CallRadius = 30f;
 
+    /// <summary>Units within which another peer's copy of a pickup counts as the same one.</summary>
+    private const float CopyReach = 12f;
+
+    /// <summary>Who took a pickup, on the word of the master, through the fighter's view.</summary>
+    public static readonly RemoteCall<bool, Vector2> TakenCall = new("TakePickup", SentBy.Master);
+
     /// <summary>Seconds between call-outs to the bots.</summary>
     private const float CallInterval = 1f;
 
@@ -59,12 +65,57 @@ public abstract partial class PickupItem : Component
             return;
         if (contact.Other.Node.Root.Get<Target>() is not { } fighter || fighter.TargetHealth() <= 0f || isCollected)
             return;
-        if (isInCamera())
-            AudioManager.instance.IfExists()?.PlayCollectGem();
-        effect?.Instantiate(fighter.Node.Position);
+        if (!Realtime.InRoom || fighter.health?.photonView is not { Id: > 0 } view)
+        {
+            Collect(fighter);
+            return;
+        }
+        // Online the master's physics decides who took what, and tells every peer; the other peer's copy only shows.
+        if (!Realtime.IsMaster)
+            return;
+        isCollected = true;
+        Node.Active = false;
+        view.Send(TakenCall, this is GemItemSC, Node.Position);
+    }
+
+    private void Collect(Target fighter)
+    {
+        Celebrate(fighter);
         isCollected = true;
         Reward(fighter);
         Node.Active = false;
+    }
+
+    private void Celebrate(Target fighter)
+    {
+        if (isInCamera())
+            AudioManager.instance.IfExists()?.PlayCollectGem();
+        effect?.Instantiate(fighter.Node.Position);
+    }
+
+    /// <summary>
+    /// The master's word that a fighter took a pickup that lay at a place. The copy here that lies nearest goes with
+    /// it: both peers drop their own, so that theirs lie a little apart.
+    /// </summary>
+    public static void TakenBy(Target fighter, bool gem, Vector2 where)
+    {
+        if (!fighter.Exists() || fighter.TargetHealth() <= 0f)
+            return;
+        PickupItem? taken = Scenes
+            .FindAll<PickupItem>()
+            .Where(item => item is GemItemSC == gem && !item.isCollected)
+            .Where(item => Vector2.Distance(item.Node.Position, where) <= CopyReach)
+            .MinBy(item => Vector2.Distance(item.Node.Position, where));
+        if (taken is not null)
+        {
+            taken.isCollected = true;
+            taken.Node.Active = false;
+            taken.Celebrate(fighter);
+        }
+        if (gem)
+            fighter.UpdateDiamond(true);
+        else
+            fighter.UpdateEnergy(true);
     }
 
     /// <summary>A burst in a random direction, mostly upwards.</summary>

@@ -29,13 +29,20 @@ public sealed partial class ResultsHandler
             && !UtilitySC.isArcadeScene;
         if (nextRound)
         {
-            if (Realtime.InRoom)
+            endAnim?.Enabled = false;
+            if (Realtime.InRoom && restart is not null)
+            {
+                // Online the room stays: leaving it through the loading scene could bring another opponent.
                 Record.lastLevel = UtilitySC.SceneName;
+                restarting = true;
+                restart.Node.Active = true;
+                return;
+            }
             Launcher.nextRound = true;
             Scenes.LoadAsync(UtilitySC.LoadScene);
-            endAnim?.Enabled = false;
             return;
         }
+        restarting = false;
 
         SetAds();
         StopSequences();
@@ -310,7 +317,8 @@ public sealed partial class ResultsHandler
         int actor = Realtime.InRoom ? raised.Sender.Actor : raised.Content[0];
         if (!readyRestart.Contains(actor))
             readyRestart.Add(actor);
-        if (raised.Content[1] >= 0)
+        // The next map is the master's to choose.
+        if (raised.Content[1] >= 0 && (!Realtime.InRoom || raised.Sender.IsMaster))
             nextLevel = raised.Content[1];
         string[] scenes = GlobalController.instance.IfExists()?.gameSettings.pvpLevels.SceneNames ?? [];
         if (readyRestart.Count == 2 && nextLevel >= 0 && nextLevel < scenes.Length)

@@ -80,6 +80,18 @@ public sealed partial class ResultsHandler
         view?.Send(AddWinCountCall, Realtime.LocalActor, win);
     }
 
+    /// <summary>
+    /// Online, the round is filed under the actor the server says sent it, not the one the call names, and each peer
+    /// reports a round once.
+    /// </summary>
+    private void OnRoundReport(int claimedActor, bool win)
+    {
+        if (!Realtime.InRoom)
+            AddWinCount(claimedActor, win);
+        else if (!updatedList.Contains(Realtime.Sender.Actor))
+            AddWinCount(Realtime.Sender.Actor, win);
+    }
+
     /// <summary>One side's report of a round.</summary>
     public void AddWinCount(int actorWin, bool win)
     {
@@ -156,6 +168,13 @@ public sealed partial class ResultsHandler
     /// <summary>The end slide: the results screen or the next round follows from its middle.</summary>
     public void ShowGameOver()
     {
+        if (restarting)
+        {
+            // The opponent went while the next round was coming: the match is over, and the results show it.
+            fader.IfExists()?.Cancel();
+            OnSlideMiddle();
+            return;
+        }
         if ((slidePanel ?? endAnim?.Node) is not { } panel || panel.Active)
             return;
         panel.Active = true;

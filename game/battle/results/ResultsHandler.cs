@@ -113,6 +113,12 @@ public sealed partial class ResultsHandler : Component
     public bool isEndSoundPlayed;
     public int nextLevel = -1;
 
+    /// <summary>Reloads the arena for the room when a round online leaves the match open.</summary>
+    public MultiRestart? restart;
+
+    /// <summary>The next round online has been asked for and has not come yet.</summary>
+    private bool restarting;
+
     /// <summary>Heard by the tutorial's last step; nothing raises it.</summary>
     public event Action HomePressed = static () => { };
 
@@ -136,9 +142,7 @@ public sealed partial class ResultsHandler : Component
         ScoreData.eventData.SetPlayEvent();
         view = Node.Get<NetworkView>();
         // Online, the round is filed under the actor the server says sent it, not the one the call names.
-        view?.On(AddWinCountCall, (claimed, win) =>
-            AddWinCount(Realtime.InRoom ? Realtime.Sender.Actor : claimed, win)
-        );
+        view?.On(AddWinCountCall, OnRoundReport);
         view?.On(SetSuddenDeathCall, SetSuddenDeath);
     }
 

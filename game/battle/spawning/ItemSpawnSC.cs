@@ -65,6 +65,9 @@ public sealed class ItemSpawnSC : Component
     {
         pview = Node.Get<NetworkView>();
         pview?.On(SpawnObjectCall, SpawnObject);
+        // Online the master's drops are room objects, which the other peer makes only from templates it allows.
+        foreach (Template item in ListItems)
+            Realtime.AllowRoomObject(item);
         spawnEffect ??= Node.GetInChildren<ParticleEmitter>();
     }
 

@@ -11,7 +11,7 @@ public sealed partial class Player : Fighter
     private static readonly RemoteCall<int> DropGunCall = new("DropGunNetwork", SentBy.Owner);
     private static readonly RemoteCall<int, int> LevelCall = new("PlayerLevelNetwork", SentBy.Owner);
     private static readonly RemoteCall<int, Vector2> SkillCall = new("UseSkillNetwork", SentBy.Owner);
-    private static readonly RemoteCall<int, Vector2> PunchedCall = new("Punched", SentBy.Anyone);
+    private static readonly RemoteCall<int, Vector2> PunchedCall = new("Punched", SentBy.Owner);
 
     /// <summary>The owner's full health, so that the other peer starts from the same and not from its own records.</summary>
     private static readonly RemoteCall<float> StartHealthCall = new(
@@ -70,6 +70,7 @@ public sealed partial class Player : Fighter
         view.On(CollisionEffectsController.TakeDamageCall, TakeDamageNetwork);
         view.On(StartHealthCall, TakeStartHealth);
         view.On(PunchedCall, Punched);
+        view.On(PickupItem.TakenCall, (gem, where) => PickupItem.TakenBy(current!, gem, where));
         view.On(Reflector.ApplyReflectorCall, ApplyReflectorNetwork);
     }
 
@@ -212,7 +213,11 @@ public sealed partial class Player : Fighter
             view.Send(LevelCall, view.Id, levelType);
     }
 
-    private void PlayerLevelNetwork(int viewId, int levelType) => SetPlayerLevelType(levelType);
+    private void PlayerLevelNetwork(int viewId, int levelType)
+    {
+        if (Enum.IsDefined((ClassType)levelType))
+            SetPlayerLevelType(levelType);
+    }
 
     /// <summary>The skill button's shot.</summary>
     public void HitSkill(Vector2 aim)

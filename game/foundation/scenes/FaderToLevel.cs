@@ -25,6 +25,17 @@ public sealed class FaderToLevel : Component
 
     public void LoadWithoutFade(string sceneName, bool multi) => Leave(sceneName, multi, false, null, fadeSeconds: 0f);
 
+    /// <summary>Gives up a load that waits for the room, and lifts the cover over this scene again.</summary>
+    public void Cancel()
+    {
+        if (leaving is { Running: true } && leavesAlone)
+            return;
+        leaving?.Stop();
+        leaving = null;
+        cover.IfExists()?.Lift(null);
+        cover = null;
+    }
+
     /// <summary>The cover outlives the scene, to lift over the next one.</summary>
     protected override void OnDestroyed() => cover.IfExists()?.Lift(onArrival);
 

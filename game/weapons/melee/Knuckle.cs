@@ -3,8 +3,8 @@ namespace Kettlebrawl.Weapons;
 /// <summary>A fist that hurts the fighter it strikes while its owner aims with no gun in hand.</summary>
 public sealed class Knuckle : Component
 {
-    private static readonly RemoteCall<int> PunchNetworkCall = new("PunchNetwork", SentBy.Anyone);
-    private static readonly RemoteCall<int, Vector2> PunchedCall = new("Punched", SentBy.Anyone);
+    private static readonly RemoteCall<int> PunchNetworkCall = new("PunchNetwork", SentBy.Owner);
+    private static readonly RemoteCall<int, Vector2> PunchedCall = new("Punched", SentBy.Owner);
     private static readonly RemoteCall<int, int, float> LedgerCall = new("UpdateDamageAmountNetwork", SentBy.Master);
     private static readonly RemoteCall<float, Vector2, Vector2, float, int> TakeDamageCall = new(
         "TakeDamageNetwork",

@@ -1,10 +1,11 @@
 using System.Diagnostics;
+using Kettlebrawl.Server;
 
 namespace Kettlebrawl.Tests;
 
 /// <summary>
-/// Two games meet on a room server on this computer and fight a duel online: this one, which comes first and so is
-/// the room's master, and another process played by a script.
+/// Two games meet on a room server on this computer and fight a whole duel online: this one, which comes first and so
+/// is the room's master, and another process played by a script. Every round is played in the same room.
 /// </summary>
 public sealed class OnlineDuelTests : GameTest, IDisposable
 {
@@ -18,15 +19,28 @@ public sealed class OnlineDuelTests : GameTest, IDisposable
         click "PLAY"
         """;
 
+    /// <summary>Seconds between hits, enough for a call to cross a bad line before the next.</summary>
+    private const float HitSpacing = 1f;
+
     private readonly RoomFixture rooms = new();
+    private readonly System.Text.StringBuilder heard = new();
+    private LossyRelay? line;
 
     private static PlayerGlobalSettings Record => PlayerGlobalSettings.Instance;
 
-    private string Address => $"127.0.0.1:{rooms.Server.Port}";
+    private string Address => line is null ? $"127.0.0.1:{rooms.Server.Port}" : $"127.0.0.1:{line.Address.Port}";
 
-    [Fact]
-    public void TwoGamesMeetLoadOneArenaSeeBothFightersAndAgreeOnHealthAfterHits()
+    /// <summary>
+    /// This game wins the first and the last round and loses the second: both end on the same verdict, with the same
+    /// two healths after every hit. The master decides every hit, as it does a landed shot.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TwoGamesPlayAWholeDuelInOneRoomAndAgreeOnHealthAfterEveryHit(bool overABadLine)
     {
+        if (overABadLine)
+            line = new LossyRelay(rooms.Server.Port);
         (Game.RealtimeAddress, Game.Paced) = (Address, true);
         Game.LaunchSeasoned();
         Play(ChooseOnlineDuel);
@@ -37,40 +51,136 @@ public sealed class OnlineDuelTests : GameTest, IDisposable
             $"""
             start seasoned
             {ChooseOnlineDuel}
-            wait scene Duel 60
-            wait text "FIGHT!" 60
-            wait 6
+            watch fighters until "DEFEAT" 300
             list
             """
         );
-        Game.UntilScene("Duel", 60f);
-        Game.UntilText("FIGHT!", 60f);
+        List<string> seenHere = [];
+        Game.BeforeFrame += () => Note(seenHere);
+        // Only the hits of this test change health: the master heals nobody while everyone counts as firing.
+        Game.BeforeFrame += KeepEveryoneFiring;
+
+        string? room = null;
+        Scene? lastRound = null;
+        foreach (bool iWin in new[] { true, false, true })
+        {
+            Player mine,
+                theirs;
+            (mine, theirs) = AwaitRound(lastRound);
+            lastRound = Scenes.Active;
+            room ??= Realtime.Room!.Name;
+            Assert.Equal(room, Realtime.Room!.Name);
+            Assert.Equal([1, 2], Record.ListNamePVP.Keys.Order());
+            Player loser = iWin ? theirs : mine;
+            Player winner = iWin ? mine : theirs;
+
+            HitAndNote(winner, 0.2f, seenHere);
+            HitAndNote(loser, 0.6f, seenHere);
+            HitAndNote(loser, 1f, seenHere);
+        }
+        Game.UntilText("VICTORY!", 60f);
+        Assert.Equal(2, Record.matchData[Realtime.LocalActor]);
+        Assert.Equal(1, Record.matchData[3 - Realtime.LocalActor]);
+
+        string output = FinishOther(other);
+        Assert.Contains("DEFEAT", output);
+        Assert.Equal(Duels(seenHere), Duels(output.Split('\n')));
+    }
+
+    [Fact]
+    public void AnOpponentWhoVanishesInBattleLeavesTheWin()
+    {
+        (Game.RealtimeAddress, Game.Paced) = (Address, true);
+        Game.LaunchSeasoned();
+        Play(ChooseOnlineDuel);
+        Game.Until(() => Realtime.InRoom, 30f);
+        using Process other = StartOther(
+            $"""
+            start seasoned
+            {ChooseOnlineDuel}
+            wait text "FIGHT!" 90
+            wait 600
+            """
+        );
+        AwaitRound(lastRound: null);
+
+        other.Kill();
+        Game.UntilText("VICTORY!", 30f);
+        Assert.True(Realtime.PlayerCount < 2);
+    }
+
+    [Fact]
+    public void WithoutAServerTheOnlineDuelIsFoughtAgainstABot()
+    {
+        using var closed = new System.Net.Sockets.UdpClient(0);
+        (Game.RealtimeAddress, Game.Paced) = (
+            $"127.0.0.1:{((System.Net.IPEndPoint)closed.Client.LocalEndPoint!).Port}",
+            true
+        );
+        Game.LaunchSeasoned();
+        Play(ChooseOnlineDuel);
+
+        Game.Until(() => StaticSettings.IsGameStarted, 60f);
+        Assert.False(Realtime.IsConnected);
+        Assert.Single(Scenes.FindAll<Bot>());
+        Assert.Single(Scenes.FindAll<Player>(), fighter => fighter.isMine);
+    }
+
+    /// <summary>The next round's arena, once both fighters stand in it and play has started.</summary>
+    private (Player Mine, Player Theirs) AwaitRound(Scene? lastRound)
+    {
+        Game.Until(
+            () => Scenes.Active != lastRound && Scenes.Active.Name.Contains("Duel") && StaticSettings.IsGameStarted,
+            90f
+        );
         Assert.Equal(2, Realtime.PlayerCount);
+        Game.Until(() => Scenes.FindAll<Player>().Count == 2, 10f);
         List<Player> fighters = Scenes.FindAll<Player>();
-        Assert.Equal(2, fighters.Count);
         Player mine = Assert.Single(fighters, fighter => fighter.isMine);
         Player theirs = Assert.Single(fighters, fighter => !fighter.isMine);
         Assert.NotEqual(mine.actorNumber, theirs.actorNumber);
-        Assert.Equal([1, 2], Record.ListNamePVP.Keys.Order());
-
-        // The master resolves a hit and tells every peer the amount, as a landed shot does.
-        Game.Seconds(1f);
-        Hit(theirs, 40f);
-        Hit(mine, 25f);
-        Game.Seconds(1f);
-        Assert.Equal(theirs.startHealth - 40f, theirs.health);
-        Assert.Equal(mine.startHealth - 25f, mine.health);
-
-        string seenHere = FightersLine(Game.Describe());
-        string output = FinishOther(other);
-        Assert.Equal(seenHere, FightersLine(output));
+        Game.Until(() => mine.health == mine.startHealth && theirs.health == theirs.startHealth, 5f);
+        return (mine, theirs);
     }
 
-    private static void Hit(Player fighter, float damage) =>
+    /// <summary>A share of the fighter's full health, at most what it has left.</summary>
+    private void HitAndNote(Player fighter, float share, List<string> seen)
+    {
+        Game.Seconds(HitSpacing);
+        float before = fighter.health;
+        float damage = MathF.Min(share * fighter.startHealth, before);
         fighter.photonView!.Send(CollisionEffectsController.TakeDamageCall, damage, Vector2.Zero, Vector2.Zero, 0f, -1);
+        Assert.Equal(before - damage, fighter.health);
+        Note(seen);
+    }
 
-    private static string FightersLine(string shown) =>
-        shown.Split('\n').LastOrDefault(line => line.StartsWith("fighters:", StringComparison.Ordinal)) ?? shown;
+    private static void Note(List<string> seen)
+    {
+        if (GameDriver.FightersLine() is { } line && (seen.Count == 0 || seen[^1] != line))
+            seen.Add(line);
+    }
+
+    private static void KeepEveryoneFiring()
+    {
+        foreach (Player fighter in Scenes.FindAll<Player>())
+            fighter.lastShootingTime = Clock.Now;
+    }
+
+    /// <summary>The lines that show both fighters, each change once: the healths of the duel as it went.</summary>
+    private static List<string> Duels(IEnumerable<string> lines)
+    {
+        List<string> duels = [];
+        foreach (string line in lines.Select(line => line.Trim()))
+        {
+            if (
+                line.StartsWith("fighters:", StringComparison.Ordinal)
+                && line.Contains(", ")
+                && (duels.Count == 0 || duels[^1] != line)
+            )
+                duels.Add(line);
+        }
+        return duels;
+    }
 
     private void Play(string script)
     {
@@ -84,8 +194,11 @@ public sealed class OnlineDuelTests : GameTest, IDisposable
         var clock = Stopwatch.StartNew();
         while (!other.HasExited && clock.Elapsed < TimeSpan.FromSeconds(90))
             Game.Frames();
-        other.WaitForExit(10_000);
-        string output = other.StandardOutput.ReadToEnd();
+        if (other.WaitForExit(10_000))
+            other.WaitForExit();
+        string output;
+        lock (heard)
+            output = heard.ToString();
         Assert.True(other.ExitCode == 0, output + other.StandardError.ReadToEnd());
         return output;
     }
@@ -100,6 +213,13 @@ public sealed class OnlineDuelTests : GameTest, IDisposable
             RedirectStandardError = true,
         };
         Process process = Process.Start(start)!;
+        // Read as it comes, so that a full pipe never stops the other game.
+        process.OutputDataReceived += (_, said) =>
+        {
+            lock (heard)
+                heard.AppendLine(said.Data);
+        };
+        process.BeginOutputReadLine();
         process.StandardInput.Write(script);
         process.StandardInput.Close();
         return process;
@@ -108,6 +228,7 @@ public sealed class OnlineDuelTests : GameTest, IDisposable
     void IDisposable.Dispose()
     {
         using (rooms)
+        using (line)
             Dispose();
     }
 }

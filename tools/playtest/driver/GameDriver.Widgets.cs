@@ -61,6 +61,9 @@ public sealed partial class GameDriver
         return string.Join('\n', lines);
     }
 
+    /// <summary>The heroes' line of <see cref="Describe"/>, or null outside a battle.</summary>
+    public static string? FightersLine() => Fighters().FirstOrDefault();
+
     /// <summary>The heroes on the field and their health, by the actor that plays them; nothing outside a battle.</summary>
     private static IEnumerable<string> Fighters()
     {

@@ -48,6 +48,26 @@ public sealed partial class Script(GameDriver game, TextWriter output)
     private static T Named<T>(string word)
         where T : struct, Enum => Enum.Parse<T>(word, ignoreCase: true);
 
+    /// <summary>Plays until the text shows, printing the heroes' line whenever it changes.</summary>
+    private void WatchFighters(string text, float limit)
+    {
+        string? last = null;
+        void Note()
+        {
+            if (GameDriver.FightersLine() is { } line && line != last)
+                output.WriteLine(last = line);
+        }
+        game.BeforeFrame += Note;
+        try
+        {
+            game.UntilText(text, limit);
+        }
+        finally
+        {
+            game.BeforeFrame -= Note;
+        }
+    }
+
     private void Step(string[] words)
     {
         Action step = words switch
@@ -75,6 +95,7 @@ public sealed partial class Script(GameDriver game, TextWriter output)
             ["press", var key] => () => game.Press(Named<Key>(key)),
             ["press", var key, var seconds] => () => game.Press(Named<Key>(key), Number(seconds)),
             ["list"] => () => output.WriteLine(game.Describe()),
+            ["watch", "fighters", "until", var text, var limit] => () => WatchFighters(text, Number(limit)),
             ["picture", var file] => () => game.SavePicture(file),
             ["picture", var file, var width, var height] => () =>
                 game.SavePicture(file, int.Parse(width), int.Parse(height)),
