@@ -50,7 +50,9 @@ public sealed partial class HeroHealthUI
         }
 
         yield return Wait.Seconds(0.5f);
-        health.health = health.startHealth;
+        // Online a hit may land before this peer's bar is ready, and health is the master's to say.
+        if (!Realtime.InRoom)
+            health.health = health.startHealth;
         yield return Wait.Seconds(0.5f);
         UpdateHealth();
         UpdateEnergyCollect();

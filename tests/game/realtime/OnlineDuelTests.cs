@@ -84,7 +84,9 @@ public sealed class OnlineDuelTests : GameTest, IDisposable
 
         string output = FinishOther(other);
         Assert.Contains("DEFEAT", output);
-        Assert.Equal(Duels(seenHere), Duels(output.Split('\n')));
+        List<string> here = Duels(seenHere),
+            there = Duels(output.Split('\n'));
+        Assert.True(here.SequenceEqual(there), $"Here:\n{string.Join('\n', here)}\nThere:\n{output}");
     }
 
     [Fact]
