@@ -11,6 +11,9 @@ public sealed class ArcadeManagerSC : Component
     public bool isFightBoss;
     public bool isGameStart;
     public bool revived;
+
+    /// <summary>Monsters the run has defeated.</summary>
+    public int killedbot;
     public Node? LeftSpawn;
     public ReviveSC? reviveSC;
 

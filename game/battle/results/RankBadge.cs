@@ -106,6 +106,7 @@ public sealed class RankBadge : Component
 
         if (Record.playIndex == (int)EventModeData.PlayMode.Arcade && !UtilitySC.isTutorial)
         {
+            killText?.SetNumber(ArcadeManagerSC.instance.IfExists()?.killedbot ?? 0);
             goldText?.SetNumber(results?.currentPoints ?? 0);
             goldHolder.IfExists()?.Active = true;
             passCoinHolder.IfExists()?.Active = false;

@@ -6,10 +6,14 @@ public sealed partial class ResultsHandler
     /// <summary>The weight that turns the camera to the closing shot's subject.</summary>
     private const float DeathCamWeight = 10f;
 
-    /// <summary>Shakes: units of sway and the seconds in which they die away.</summary>
-    private const float SkillShakeSeconds = 0.3f,
+    /// <summary>Shakes: units of sway, held for a number of steps of the given seconds each.</summary>
+    private const int HeavyShakeSteps = 5,
+        SkillShakeSteps = 3,
+        HitShakeSteps = 3;
+
+    private const float SkillShakeStep = 0.1f,
         HitShake = 0.1f,
-        HitShakeSeconds = 0.03f;
+        HitShakeStep = 0.01f;
 
     private static bool IsDuel =>
         PlayIndex
@@ -186,15 +190,35 @@ public sealed partial class ResultsHandler
     private void OnSlideStart()
     {
         StopSequences();
+        // A shake cut short would sway the view for good.
+        cameraShake.IfExists()?.m_Range = 0f;
         Time.Scale = 1f;
         Time.FixedStep = NormalStep;
     }
 
     /// <summary>A skill's shake: its strength, for three tenths of a second.</summary>
-    public void SetShakeCam(float rate) => CameraRig.Shake(rate, SkillShakeSeconds);
+    public void SetShakeCam(float rate) => ShakeSkillCam(rate);
 
-    /// <summary>A heavy shake that lasts five times its strength in seconds.</summary>
-    private static void ShakeCam(float rate) => CameraRig.Shake(rate, rate * 5f);
+    private void ShakeSkillCam(float rate) => Run(Shake(rate, SkillShakeSteps, SkillShakeStep));
 
-    private void HitShakeCam() => CameraRig.Shake(HitShake, HitShakeSeconds);
+    /// <summary>A heavy shake that holds its strength for five steps as long as its strength in seconds.</summary>
+    private void ShakeCam(float rate) => Run(Shake(rate, HeavyShakeSteps, rate));
+
+    private void HitShakeCam() => Run(Shake(HitShake, HitShakeSteps, HitShakeStep));
+
+    /// <summary>
+    /// Holds the sway for its steps, then steadies the view. Shakes that overlap each set their own sway, and the
+    /// first to finish steadies it.
+    /// </summary>
+    private IEnumerable<Wait> Shake(float range, int steps, float step)
+    {
+        if (cameraShake.IfExists() is not { } shake)
+            yield break;
+        for (int i = 0; i < steps; i++)
+        {
+            shake.m_Range = range;
+            yield return Wait.Seconds(step);
+        }
+        shake.m_Range = 0f;
+    }
 }

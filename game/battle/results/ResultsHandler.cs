@@ -7,7 +7,7 @@ public delegate void OnLastRound(bool value);
 /// The end-of-battle director: the match clock and its time-out, the verdicts and their slow motion, the round wins of
 /// a duel, the camera shakes, the end slide and what follows it. One lives in every battle scene.
 /// </summary>
-public sealed partial class ResultsHandler : Component
+public sealed partial class ResultsHandler : BaseViewPresenter
 {
     /// <summary>Seconds of the team battle's clock while the tutorial is unfinished.</summary>
     private const float TutorialTeamTime = 120f;
@@ -67,6 +67,9 @@ public sealed partial class ResultsHandler : Component
     public MultiplayerManager? mm;
     public ArcadeManagerSC? arcadeManager;
     public FaderToLevel? fader;
+
+    /// <summary>The sway of the battle's camera, which the shakes raise and let fall.</summary>
+    public CameraShake? cameraShake;
 
     /// <summary>The danger zone's holder.</summary>
     public Node? death;
@@ -180,6 +183,7 @@ public sealed partial class ResultsHandler : Component
         SetTimer();
         yield return Wait.Seconds(0.2f);
 
+        cameraShake ??= FollowCamShake();
         DisableObjects();
         slidePanel ??= endAnim?.Node;
         fader ??= Scenes.Find<FaderToLevel>();
@@ -201,6 +205,14 @@ public sealed partial class ResultsHandler : Component
             yield break;
         bool lastRound = Record.matchData.Count > 0 && Record.matchData.ContainsKey(BotSide);
         onLastRoundEvent?.Invoke(lastRound);
+    }
+
+    /// <summary>The battle camera's sway, added steady where the camera has none.</summary>
+    private static CameraShake? FollowCamShake()
+    {
+        if (Scenes.FindNode(BattleCamera.Name) is not { } followCam)
+            return null;
+        return followCam.Get<CameraShake>() ?? followCam.Add(new CameraShake { m_Range = 0f });
     }
 
     private void DisableObjects()

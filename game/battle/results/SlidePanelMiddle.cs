@@ -9,7 +9,7 @@ public sealed class SlidePanelMiddle : Component
     public const float Length = 1.4f;
 
     /// <summary>When the curtain covers the screen.</summary>
-    public const float Middle = 0.6f;
+    public const float MiddleTime = 0.6f;
 
     private const string SlideEnd = "slideEnd";
 
@@ -20,19 +20,34 @@ public sealed class SlidePanelMiddle : Component
         new(
             new AnimationClip("idle", 1f) { Loop = true },
             new AnimationClip(Clip, Length)
-                .Drive(curtain, Slide, (0f, width), (Middle - 0.15f, 0f), (Middle + 0.25f, 0f), (Length, -width))
+                .Drive(
+                    curtain,
+                    Slide,
+                    (0f, width),
+                    (MiddleTime - 0.15f, 0f),
+                    (MiddleTime + 0.25f, 0f),
+                    (Length, -width)
+                )
                 .Event(0.02f, GameEvents.SlideStart.Name)
-                .Event(Middle, GameEvents.SlideMiddle.Name)
+                .Event(MiddleTime, GameEvents.SlideMiddle.Name)
                 .Event(Length - 0.02f, SlideEnd)
         );
 
     protected override void OnCreated()
     {
         animator.realTime = true;
-        animator.On(GameEvents.SlideStart.Name, () => GameEvents.SlideStart.Broadcast());
-        animator.On(GameEvents.SlideMiddle.Name, () => GameEvents.SlideMiddle.Broadcast());
-        animator.On(SlideEnd, () => Node.Active = false);
+        animator.On(GameEvents.SlideStart.Name, ResetTimeScale);
+        animator.On(GameEvents.SlideMiddle.Name, Middle);
+        animator.On(SlideEnd, End);
     }
+
+    /// <summary>The curtain sets off: the battle's slow motion ends under it.</summary>
+    public void ResetTimeScale() => GameEvents.SlideStart.Broadcast();
+
+    /// <summary>The screen is covered: the battle may change beneath.</summary>
+    public void Middle() => GameEvents.SlideMiddle.Broadcast();
+
+    public void End() => Node.Active = false;
 
     private static void Slide(Node curtain, float x)
     {

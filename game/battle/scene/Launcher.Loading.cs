@@ -32,7 +32,7 @@ public sealed partial class Launcher
                 break;
             case EventModeData.PlayMode.TeamV3:
                 SetBotUpgrades();
-                yield return Wait.For(LoadTeams(ScoreData.instance.SetV3BotPlayers, 6, tutorialMap: true));
+                yield return Wait.For(Load3v3Mode());
                 break;
             case EventModeData.PlayMode.FriendVS:
                 Record.isFromPlayWithFriend = true;
@@ -44,16 +44,23 @@ public sealed partial class Launcher
                 break;
             case EventModeData.PlayMode.DualShowdown:
                 SetBotUpgrades();
-                yield return Wait.For(LoadTeams(ScoreData.instance.SetV8BotPlayers, 8, tutorialMap: false));
+                yield return Wait.For(LoadDualMode());
                 break;
             default:
                 SetBotUpgrades();
+                avatarManager?.SetLevelID(index, false);
                 yield return Wait.For(LoadSingle());
                 break;
         }
     }
 
     private static void SetBotUpgrades() => UpgradesData.Instance.SetBotUpgrades();
+
+    /// <summary>Three against three, counted to six; the tutorial's battle is on its own map.</summary>
+    private IEnumerable<Wait> Load3v3Mode() => LoadTeams(ScoreData.instance.SetV3BotPlayers, 6, tutorialMap: true);
+
+    /// <summary>Four pairs, counted to eight.</summary>
+    private IEnumerable<Wait> LoadDualMode() => LoadTeams(ScoreData.instance.SetV8BotPlayers, 8, tutorialMap: false);
 
     /// <summary>The team modes: the line-up, then a count of the players, then the arena.</summary>
     private IEnumerable<Wait> LoadTeams(Func<Sequence> lineUp, int players, bool tutorialMap)

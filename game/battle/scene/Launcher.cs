@@ -61,12 +61,14 @@ public sealed partial class Launcher : Component
 
     protected override void OnActivated()
     {
-        Listen(Scenes.Loaded, _ => sceneReady = true);
+        Listen(Scenes.Loaded, OnLevelFinishedLoading);
         Listen(RealtimeEvents.Disconnected, OnDisconnected);
         Listen(RealtimeEvents.Connected, OnConnected);
         if (Scenes.Active.IsAwake)
             sceneReady = true;
     }
+
+    private void OnLevelFinishedLoading(Scene scene) => sceneReady = true;
 
     protected override void OnDestroyed()
     {
