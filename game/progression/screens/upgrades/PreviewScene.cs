@@ -85,6 +85,8 @@ public sealed class PreviewScene : Component
     /// <summary>The hero starts firing; the dummy is watched while the window is open.</summary>
     public void OnSpawnWeapon()
     {
+        // A preview opened again before its window was up starts its show once.
+        StopSequences();
         ready = true;
         Run(Fire());
         Run(StartPreview());
