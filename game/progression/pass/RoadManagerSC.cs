@@ -9,6 +9,9 @@ public sealed class RoadManagerSC : Component
     private const float CellWidth = 250f;
     private const float CellHeight = 560f;
 
+    /// <summary>Pixels per world unit of a hero reward's figure: it stands as tall as the other rewards' pictures.</summary>
+    private const float FigureScale = 17f;
+
     /// <summary>Sum of every hero's cups, taken when the board is built.</summary>
     public static int CupPointScore;
 
@@ -92,6 +95,17 @@ public sealed class RoadManagerSC : Component
         InitRoadItem();
     }
 
+    /// <summary>A hero reward shows the hero itself, dancing, in place of its portrait.</summary>
+    private static void ShowFigure(Widget tile, HeroType hero)
+    {
+        if (tile.Node.Find("Picture")?.Widget is not { } picture)
+            return;
+        foreach (Node portrait in picture.Node.Children)
+            portrait.Active = false;
+        Widget feet = picture.Box("WarriorPos").Sized(0f).At(Anchor.Bottom, 0f, -4f);
+        HeroFigure.Place(hero, feet.Node, FigureScale).PlayRandomDanceAnimation();
+    }
+
     /// <summary>A reward that the cups have not reached: a hero shows itself, anything else says how it is won.</summary>
     private void SelectLocked(RoadSetting.RoadReward reward)
     {
@@ -143,6 +157,8 @@ public sealed class RoadManagerSC : Component
             _ => RewardLook.CaptionOf(reward.rewardType, reward.amount, reward.rewardHero, reward.boxReward),
         };
         RewardLook.Place(tile, reward.rewardType, reward.amount, reward.rewardHero, reward.boxReward, caption);
+        if (reward.rewardType == RewardType.hero)
+            ShowFigure(tile, reward.rewardHero);
         if (claimable)
             tile.Pulses(0.06f, 0.6f);
         else if (!claimed && reward.rewardType == RewardType.hero)
