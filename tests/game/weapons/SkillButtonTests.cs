@@ -212,4 +212,36 @@ public sealed class SkillButtonTests : GameTest
         Assert.False(Form.endAmount.Active);
         Assert.Equal(MathF.Abs(scale.X), MathF.Abs(me.Node.LocalScale.X));
     }
+
+    [Fact]
+    public void InTheTutorialHitsStopShortOfAFullRingWhichRefillsASecondAfterEachSkill()
+    {
+        Game.Launch();
+        Game.UntilScene(UtilitySC.TutScene, 30f);
+        Game.UntilText("WELCOME TO KETTLEBRAWL! LET THE BATTLE BEGIN!", 10f);
+        me = Player.LocalPlayerInstance!.Get<Player>()!;
+        SkillControllerSC button = Scenes.Find<SkillControllerSC>(includeInactive: true)!;
+        // The course shows the button at its shooting step.
+        button.Node.Active = true;
+        Game.Until(() => button.isInitData, 5f);
+        GunTemplates.Of(WeaponType.GrenadeLauncher).Instantiate(me.Node.Position);
+        Game.Until(() => me.gunPos is { gunRB: not null }, 3f);
+
+        for (int hit = 0; hit < 25; hit++)
+        {
+            button.SetSkillEnergy();
+            Game.Frames();
+        }
+        Assert.Equal(SkillControllerSC.TutorialHits, button.numberShoot);
+        Assert.Equal(18, button.energy);
+        Assert.False(button.canUse);
+
+        button.SetSkillEnergyForTut();
+        Assert.True(button.canUse);
+        button.EndSkill();
+        Game.Seconds(0.8f);
+        Assert.False(button.canUse);
+        Game.Seconds(0.4f);
+        Assert.True(button.canUse, "the tutorial's ring did not refill");
+    }
 }
