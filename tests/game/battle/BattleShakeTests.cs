@@ -19,7 +19,7 @@ public sealed class BattleShakeTests : GameTest
     }
 
     [Fact]
-    public void ASkillSwaysTheViewForThreeTenthsAndAHitForAMoment()
+    public void ASkillSwaysTheViewForThreeTenthsAHitForAMomentAndTheEndSlideSteadiesIt()
     {
         EnterDuel();
         Assert.Equal(0f, Sway.m_Range);
@@ -37,6 +37,13 @@ public sealed class BattleShakeTests : GameTest
         Game.Frames(1);
         Assert.Equal(0.1f, Sway.m_Range);
         Game.Seconds(0.1f);
+        Assert.Equal(0f, Sway.m_Range);
+
+        // The end slide stops every shake on its way; none may sway the view from then on.
+        ResultsHandler.instance!.SetShakeCam(0.2f);
+        Game.Frames(1);
+        GameEvents.SlideStart.Broadcast();
+        Game.Seconds(0.5f);
         Assert.Equal(0f, Sway.m_Range);
     }
 }
