@@ -67,10 +67,12 @@ public sealed class RoomServer : IDisposable
         var previousTurn = uptime.Elapsed;
         while (!stopping)
         {
-            network.PollEvents();
             var now = uptime.Elapsed;
             network.ManualUpdate((float)(now - previousTurn).TotalMilliseconds);
             previousTurn = now;
+            network.PollEvents();
+            // What was just read is relayed in the same turn, not after the next sleep.
+            network.ManualUpdate(0f);
             Thread.Sleep(1);
         }
     }

@@ -75,7 +75,7 @@ public sealed class RoomBenchmark
             foreach (var player in players)
             {
                 if (player.AwaitsFrame)
-                    player.Poll();
+                    player.Pump();
             }
         }
         return sent;
