@@ -42,7 +42,12 @@ public class CollisionEffectsController : Component
     public HealthDamageManager? hdm;
     public NetworkView? photonView;
     public GunAudioFiles? audioData;
+    public TurretAudioFiles? turretAudioData;
+    public TrapAudioFiles? trapAudioData;
     public Body? rb;
+
+    /// <summary>The trail of a laser or a line bullet, when the dealer draws one.</summary>
+    public LineDrawer? ld;
     public Collider? col;
     public BulletDestroy? bd;
 
@@ -50,6 +55,10 @@ public class CollisionEffectsController : Component
     public float damageRate = 50f;
 
     public bool isTutorial;
+
+    /// <summary>The trap's delayed sound is playing.</summary>
+    public bool isPlaying;
+
     public Vector2 originScale;
 
     public bool isInCamera => Camera.Sees(Node.Position);
@@ -59,13 +68,26 @@ public class CollisionEffectsController : Component
         bd = Node.Get<BulletDestroy>();
         rb = Node.Get<Body>();
         col = Node.Get<Collider>();
+        ld = Node.Get<LineDrawer>();
         hdm = HealthDamageManager.instance.IfExists();
         photonView = Node.Get<NetworkView>();
         if (Node.Name.Contains("Bullet", StringComparison.Ordinal))
             originScale = Node.LocalScale;
         damageRate = GlobalController.instance.gameSettings.damageRateDistance;
-        if (effectsList is { playAudio: true, damagebleType: DamagebleType.Gun })
-            audioData = AudioManager.instance.IfExists()?.audioFiles.GetAudioByEnum(effectsList.type);
+        if (effectsList is not { playAudio: true } || AudioManager.instance.IfExists()?.audioFiles is not { } sounds)
+            return;
+        switch (effectsList.damagebleType)
+        {
+            case DamagebleType.Gun:
+                audioData = sounds.GetAudioByEnum(effectsList.type);
+                break;
+            case DamagebleType.Turret:
+                turretAudioData = sounds.GetTurretAudioByEnum(effectsList.type);
+                break;
+            case DamagebleType.Traps:
+                trapAudioData = sounds.GetTrapAudioByEnum(effectsList.trapsType);
+                break;
+        }
     }
 
     protected override void OnActivated()
@@ -101,8 +123,30 @@ public class CollisionEffectsController : Component
     /// <summary>Runs on every activation, after the dealer's own reset.</summary>
     protected virtual void EnableVirtual() { }
 
-    /// <summary>The delayed sound of a trap.</summary>
-    public virtual void PlayWithDelayMethod() { }
+    /// <summary>
+    /// The trap's hurt sound, once per physics step however many bodies it touches; while it plays the fighters keep
+    /// their own hurt chirps back, so that a bed of thorns does not drown the arena.
+    /// </summary>
+    public virtual void PlayWithDelayMethod()
+    {
+        if (!isPlaying)
+            Run(PlayWithDelay());
+    }
+
+    private IEnumerable<Wait> PlayWithDelay()
+    {
+        isPlaying = true;
+        AudioManager? audio = AudioManager.instance.IfExists();
+        audio?.isThornsPlaying = true;
+        if (trapAudioData is not null)
+            audio?.PlayOneShotTrapEffectsMixer(trapAudioData.damageClip);
+        yield return Wait.FixedStep;
+        isPlaying = false;
+        audio?.isThornsPlaying = false;
+    }
+
+    /// <summary>A transformed fighter's bullets look as the others do.</summary>
+    public void SetTransformBulletEffect(Target target, bool rage) { }
 
     /// <summary>A solid contact that may deal damage.</summary>
     protected virtual void CollisionVirtual(Contact collision)
@@ -132,7 +176,7 @@ public class CollisionEffectsController : Component
             return;
         if (explosionCon is not null ? explosionCon.explosionCol is not null : col is not { IsTrigger: true })
             return;
-        if (!canDamage || BouncesOffMirror(contact))
+        if (BouncesOffMirror(contact) || !canDamage)
             return;
         ApplyDamage(contact.Other);
         canDamage = false;
@@ -300,28 +344,89 @@ public class CollisionEffectsController : Component
         }
     }
 
+    /// <summary>
+    /// A bullet caught by a mirror shield hurts the shield's wearer with its flat damage, as an ordinary hit that the
+    /// shield then takes; the bullet itself flies back.
+    /// </summary>
+    public void ApplyDamageMirror(Body other)
+    {
+        if (FindDamageable(other.Node) is not { } victim)
+            return;
+        Target? attacker = GetDamageFrom();
+        if (attacker != victim.CurrentHealthUser.IfExists() || noTarget)
+        {
+            victim.SetDamageFrom(attacker);
+            float d = MathF.Max(effectsList.damage + extraDamage, 1f);
+            float f = effectsList.deathForce;
+            int index = victim.BodyRB.Length == 0 ? -1 : Array.IndexOf(victim.BodyRB, other);
+            if (!Realtime.InRoom || !victim.Alive)
+            {
+                if (CheckBody(other.Node))
+                    hdm.IfExists()?.UpdateDamageAmount(attacker, victim.CurrentHealthUser.IfExists(), d);
+                victim.TakeDamage(d, null, f);
+            }
+            else if (Realtime.IsMaster && hdm.Exists() && victim.ThisPhotonView is { } target)
+            {
+                d = victim.DamageHealth.ResolveDamage(d, false);
+                if (hdm.photonView is { } ledger)
+                    ledger.Send(LedgerCall, attacker?.health?.photonView?.Id ?? -2, target.Id, d);
+                target.Send(TakeDamageCall, d, Vector2.Zero, Vector2.Zero, f, index);
+            }
+        }
+        canDamage = false;
+        if (damageCooldown > 0f && Node.ActiveInScene)
+            After(damageCooldown, AllowDamage);
+    }
+
     private void AllowDamage() => canDamage = true;
 
     /// <summary>The impact effect and sound for what was hit: a body, an obstacle or a wall.</summary>
     public void SelectAudioEffect(Collider other, Contact? collision)
     {
-        Node struck = other.Node;
-        ImpactEffectsList fx = effectsList;
-        if (CheckBody(struck))
-        {
-            GetEffect(fx.bodyImpact, other, collision);
-            PlayImpact(audioData?.bodyImpactAudio);
-        }
-        else if (struck.Tag is Tags.Obstacle or Tags.Trampoline)
-        {
-            GetEffect(fx.obstacleImpact ?? fx.wallImpact, other, collision);
-            PlayImpact(audioData?.obstacleImpactAudio ?? audioData?.wallImpactAudio);
-        }
+        if (CheckBody(other.Node))
+            BodyEffectAudio(other, collision);
+        else if (other.Node.Tag is Tags.Obstacle or Tags.Trampoline)
+            ObstacleEffectAudio(other, collision);
         else
+            WallEffectAudio(other, collision);
+    }
+
+    /// <summary>The impact sounds of the dealer's kind: a gun's or a turret's; traps have their own.</summary>
+    private GunAudioFiles? ImpactSounds =>
+        effectsList.damagebleType switch
         {
-            GetEffect(fx.wallImpact, other, collision);
-            PlayImpact(audioData?.wallImpactAudio);
-        }
+            DamagebleType.Gun => audioData,
+            DamagebleType.Turret => turretAudioData,
+            _ => null,
+        };
+
+    public void BodyEffectAudio(Collider other, Contact? collision)
+    {
+        ImpactEffectsList fx = effectsList;
+        GetEffect(fx.bodyImpact, other, collision, fx.bodyImpactRotate, fx.flipBodyImpactEffect, fx.makeBodyChild);
+        if (!isInCamera)
+            return;
+        if (fx is { damagebleType: DamagebleType.Traps, trapsType: TrapsType.Thorns })
+            PlayWithDelayMethod();
+        else
+            PlayImpact(ImpactSounds?.bodyImpactAudio);
+    }
+
+    public void ObstacleEffectAudio(Collider other, Contact? collision)
+    {
+        ImpactEffectsList fx = effectsList;
+        if (fx.obstacleImpact is not null)
+            GetEffect(fx.obstacleImpact, other, collision, fx.obstacleImpactRotate, false, fx.makeObstacleChild);
+        else
+            GetEffect(fx.wallImpact, other, collision, fx.wallImpactRotate, false, fx.makeWallChild);
+        PlayImpact(ImpactSounds?.obstacleImpactAudio ?? ImpactSounds?.wallImpactAudio);
+    }
+
+    public void WallEffectAudio(Collider other, Contact? collision)
+    {
+        ImpactEffectsList fx = effectsList;
+        GetEffect(fx.wallImpact, other, collision, fx.wallImpactRotate, false, fx.makeWallChild);
+        PlayImpact(ImpactSounds?.wallImpactAudio);
     }
 
     private void PlayImpact(SoundClip? clip)
@@ -330,15 +435,35 @@ public class CollisionEffectsController : Component
             AudioManager.instance.IfExists()?.PlayOneShotEffectsMixer(clip);
     }
 
-    /// <summary>A pooled effect at the point of contact, turned along its normal.</summary>
-    public void GetEffect(Template? template, Collider other, Contact? collision)
+    /// <summary>
+    /// A pooled effect at the point of contact (or at the dealer, <paramref name="atPosition"/>), turned along the
+    /// contact's normal when asked, and riding what was hit when it is made its child.
+    /// </summary>
+    public void GetEffect(
+        Template? template,
+        Collider other,
+        Contact? collision,
+        bool rotate = true,
+        bool flip = false,
+        bool makeChild = false,
+        bool atPosition = false
+    )
     {
         if (template is null)
             return;
         Vector2 at = collision?.Point ?? other.ClosestPoint(Node.Position);
         Vector2 normal = collision?.Normal ?? (Node.Position - at);
-        float turn = normal.Length() > 1e-5f ? normal.Angle() : 0f;
-        if (ObjectPooler.instance.IfExists()?.GetPooledObject(template, at, turn) is { } effect)
-            effect.Active = true;
+        if (flip)
+            normal = -normal;
+        if (atPosition)
+            at = Node.Position;
+        float turn = rotate && normal.Length() > 1e-5f ? normal.Angle() : 0f;
+        if (ObjectPooler.instance.IfExists()?.GetPooledObject(template, at, turn) is not { } effect)
+            return;
+        if (rotate && effect.Get<RotateTextureSheet>() is { } sheet)
+            sheet.normal = normal.Length() > 1e-5f ? Vector2.Normalize(normal) : Vector2.Zero;
+        if (makeChild)
+            effect.SetParent(other.Node, keepWorldPlace: true);
+        effect.Active = true;
     }
 }

@@ -4,8 +4,8 @@ public partial class Health
 {
     /// <summary>Damage at or below this becomes a random hit from <see cref="FloorLow"/> to <see cref="FloorHigh"/>.</summary>
     private const float Floor = 5f;
-    private const int FloorLow = 10;
-    private const int FloorHigh = 39;
+    public const int FloorLow = 10;
+    public const int FloorHigh = 39;
 
     /// <summary>In the tutorial scene hits are this much harder.</summary>
     private const float TutorialFactor = 10f;

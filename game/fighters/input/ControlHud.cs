@@ -34,8 +34,14 @@ public static class ControlHud
                 sideFire = Button(hud, "SideFire"),
                 skillButton = skillButton,
                 skillStick = skillStick,
+                leftJoyObj = left.Node,
+                rightJoyObj = aim,
             }
         );
+        selector.jumpButton = selector.JumpBtnController.Node;
+        selector.rightSideButObj = selector.rightSideButton.Node;
+        selector.sideButtons = hud.Child("SideButtons");
+        selector.sideJump.Node.Parent = selector.sideFire.Node.Parent = selector.sideButtons;
         hud.Add(new DesktopControls { selector = selector });
         Widget buttons = Draw(scene, selector);
         hud.Add(new ShownWithControls { picture = buttons });
@@ -80,6 +86,7 @@ public static class ControlHud
         Image mouse = aim.pad.Image(Skin.Key).Sized(60f, 64f).CenteredAt(Anchor.Bottom, 0f, -4f).Named("Mouse");
         mouse.Icon(Icons.MouseLeft, 46f).CenteredAt(Anchor.Center, 0f, 4f);
         (sticks.leftJoystickBackgroundImage, sticks.rightJoystickBackgroundImage) = (move, aim);
+        (selector.leftJoyImages, selector.rightJoyImages) = ([move], [aim]);
     }
 
     private static void AddButton(

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Kettlebrawl.Fighters;
 
 /// <summary>
@@ -8,6 +10,9 @@ public sealed class InputSelector : Component
 {
     /// <summary>Alpha of the filled look.</summary>
     public const float FilledAlpha = 0.85f;
+
+    /// <summary>The pictures that the knob and the side fire button switch between.</summary>
+    public InputImages images = new();
 
     /// <summary>The highest share of the screen's height at which a touch counts.</summary>
     public float touchHeightMax = 0.9f;
@@ -40,13 +45,71 @@ public sealed class InputSelector : Component
     public WeaponBoxSC? weaponBox;
     public Player? pl;
 
+    /// <summary>The parts that the layouts show and hide: the stick objects, the side buttons, the jump button.</summary>
+    public Node? rightJoyObj;
+
+    public Node? leftJoyObj;
+    public Node? rightSideButObj;
+    public Node? jumpButton;
+    public Node? sideButtons;
+
+    /// <summary>Where the sticks stand when the controls are built, so that a layout can put them back.</summary>
+    public Vector2 leftStartPos;
+
+    public Vector2 rightStartPos;
+
+    /// <summary>The sticks' pictures and the side buttons' images, which the looks fade together.</summary>
+    public JoystickPicture[] leftJoyImages = [];
+
+    public JoystickPicture[] rightJoyImages = [];
+    public Image[] sideButImages = [];
+
+    /// <summary>The icon of every gun, shield, boost and skill, by its type.</summary>
+    public WeaponImageType[] ListWeaponImage = [];
+
+    public ShieldImageType[] ListShieldImage = [];
+    public BonusImageType[] ListBonusImage = [];
+    public SkillImageType[] ListSkillImage = [];
+
     /// <summary>Whether the knob shows a crosshair (armed) or a fist.</summary>
     public bool showsAim;
 
-    protected override void OnCreated() => touchHeightMax = MathF.Min(touchHeightMax, 0.9f);
+    protected override void OnCreated()
+    {
+        touchHeightMax = MathF.Min(touchHeightMax, 0.9f);
+        ListWeaponImage =
+        [
+            .. Drawn<WeaponType>("guns/{0}/gun").Select(icon => new WeaponImageType(icon.Type, icon.Image)),
+        ];
+        ListShieldImage =
+        [
+            .. Drawn<ShieldType>("shields/{0}").Select(icon => new ShieldImageType(icon.Type, icon.Image)),
+        ];
+        ListBonusImage = [.. Drawn<BonusType>("boosts/{0}").Select(icon => new BonusImageType(icon.Type, icon.Image))];
+        ListSkillImage =
+        [
+            .. SkillProperties.Design.ListHeroSkill.Select(skill => new SkillImageType(
+                skill.skillType,
+                skill.skillIcon
+            )),
+        ];
+    }
+
+    /// <summary>Every value of a kind that has a picture, with it.</summary>
+    private static IEnumerable<(T Type, Sprite Image)> Drawn<T>(string path)
+        where T : struct, Enum
+    {
+        foreach (T type in Enum.GetValues<T>())
+        {
+            if (Art.Find(string.Format(CultureInfo.InvariantCulture, path, type)) is { } image)
+                yield return (type, image);
+        }
+    }
 
     protected override void OnStart()
     {
+        leftStartPos = leftJoyImages.FirstOrDefault()?.pad.AnchoredPosition ?? Vector2.Zero;
+        rightStartPos = rightJoyImages.FirstOrDefault()?.pad.AnchoredPosition ?? Vector2.Zero;
         dualController.maxHeight = touchHeightMax;
         SetInput();
     }
@@ -66,12 +129,94 @@ public sealed class InputSelector : Component
         SetFist();
     }
 
+    /// <summary>Two sticks that stay where they are drawn, with the sticks' own jump button.</summary>
+    public void SetFixedJoysticks()
+    {
+        ShowParts(sides: false, dual: true, rightSide: false, jump: true, rightStick: true, dualJump: true);
+        SetStickFlags(leftJoystick, rightJoystick, fixedPosition: true, underPointer: false);
+        ShowBothSticks();
+        SetJoystFilled();
+    }
+
+    /// <summary>Two sticks, each under the finger that took it: the layout every battle plays.</summary>
     public void SetFloatJoystick()
     {
-        leftJoystick.joystickStaysInFixedPosition = rightJoystick.joystickStaysInFixedPosition = true;
-        leftJoystick.joystickStaysUnderPointer = rightJoystick.joystickStaysUnderPointer = true;
+        ShowParts(sides: false, dual: true, rightSide: false, jump: true, rightStick: true, dualJump: false);
+        SetStickFlags(leftJoystick, rightJoystick, fixedPosition: true, underPointer: true);
+        ShowBothSticks();
+        jumpButton?.Active = true;
+        SetJoystFilled();
+    }
+
+    /// <summary>A move stick and one button that shoots.</summary>
+    public void SetMoveShoot()
+    {
+        ShowParts(sides: false, dual: false, rightSide: true, jump: null, rightStick: false, dualJump: false);
+        SetStickFlags(leftJoystick, null, fixedPosition: false, underPointer: true);
+        dualController.leftJoystickAlwaysVisible = false;
+        dualController.SetJoystickVisible();
+        SetJoystFilled();
+    }
+
+    /// <summary>A move stick and the side buttons for jump and fire, half see-through.</summary>
+    public void SetJoyWithButtons()
+    {
+        ShowParts(sides: true, dual: false, rightSide: false, jump: false, rightStick: false, dualJump: null);
+        SetStickFlags(leftJoystick, null, fixedPosition: false, underPointer: false);
+        leftJoystick.Enabled = true;
+        dualController.leftJoystickAlwaysVisible = true;
+        if (leftJoyImages.FirstOrDefault() is { } picture)
+            picture.pad.AnchoredPosition = leftStartPos;
+        dualController.SetJoystickVisible();
+        SetJoystTransparent();
+    }
+
+    /// <summary>Shows or hides each part a layout decides; a part left null keeps its state.</summary>
+    private void ShowParts(bool sides, bool dual, bool rightSide, bool? jump, bool rightStick, bool? dualJump)
+    {
+        sideButtons?.Active = sides;
+        dualController.Enabled = dual;
+        rightSideButObj?.Active = rightSide;
+        if (jump is bool jumpShown)
+            jumpButton?.Active = jumpShown;
+        rightJoyObj?.Active = rightStick;
+        leftJoyObj?.Active = true;
+        if (dualJump is bool dualJumpShown)
+            dualController.jumpButton.Node.Active = dualJumpShown;
+    }
+
+    private static void SetStickFlags(LeftJoystick left, RightJoystick? right, bool fixedPosition, bool underPointer)
+    {
+        left.joystickStaysInFixedPosition = fixedPosition;
+        left.joystickStaysUnderPointer = underPointer;
+        if (right is null)
+            return;
+        right.joystickStaysInFixedPosition = fixedPosition;
+        right.joystickStaysUnderPointer = underPointer;
+    }
+
+    private void ShowBothSticks()
+    {
         dualController.leftJoystickAlwaysVisible = dualController.rightJoystickAlwaysVisible = true;
         dualController.SetJoystickVisible();
+    }
+
+    /// <summary>The filled look: the sticks and side buttons nearly opaque.</summary>
+    public void SetJoystFilled() => SetLookAlpha(FilledAlpha);
+
+    /// <summary>The see-through look, except in the tutorial, which must be read at a glance.</summary>
+    public void SetJoystTransparent()
+    {
+        if (!UtilitySC.SceneName.StartsWith("Tutorial", StringComparison.Ordinal))
+            SetLookAlpha(semiTransparentAlpha);
+    }
+
+    private void SetLookAlpha(float alpha)
+    {
+        foreach (JoystickPicture picture in leftJoyImages.Concat(rightJoyImages))
+            picture.alpha = alpha;
+        foreach (Image image in sideButImages)
+            image.Alpha = alpha;
     }
 
     public void SetPlayer(Player fighter)
@@ -116,24 +261,70 @@ public sealed class InputSelector : Component
     }
 
     /// <summary>The icon of each kind of thing the controls show, by its type.</summary>
-    public static Sprite GetWeaponImage(WeaponType type) => WeaponArmSC.GetIcon(type);
+    public Sprite? GetWeaponImage(WeaponType type) =>
+        Array.Find(ListWeaponImage, entry => entry.weaponType == type)?.image;
 
-    public static Sprite GetWeaponImage(ShieldType type) => WeaponArmSC.GetIcon(type);
+    public Sprite? GetWeaponImage(ShieldType type) =>
+        Array.Find(ListShieldImage, entry => entry.shieldType == type)?.image;
 
-    public static Sprite GetWeaponImage(BonusType type) => WeaponArmSC.GetIcon(type);
+    public Sprite? GetWeaponImage(BonusType type) =>
+        Array.Find(ListBonusImage, entry => entry.bonusType == type)?.image;
 
-    public void SetFist() => showsAim = false;
+    public Sprite? GetSkillSprite(SkillType type) =>
+        Array.Find(ListSkillImage, entry => entry.skillType == type)?.image;
 
-    public void SetAim() => showsAim = true;
+    /// <summary>Empty hands: the knob shows a fist, and the side fire button has nothing to fire.</summary>
+    public void SetFist()
+    {
+        showsAim = false;
+        sideFire.Enabled = false;
+    }
+
+    public void SetAim()
+    {
+        showsAim = true;
+        sideFire.Enabled = true;
+    }
+
+    /// <summary>The side fire button punches while the hands are empty.</summary>
+    public void SetFistButton() => images.fireImage?.Sprite = images.fistButton;
+
+    public void SetAimButton() => images.fireImage?.Sprite = images.fire;
 
     protected override void OnUpdate()
     {
         if (pl is null)
             return;
-        if (pl.gunPos is { hasGun: true })
+        if (inputType == InputType.joyAndButs)
+        {
+            if (pl.gunPos is not { gunRB: not null })
+                SetFistButton();
+            else
+                SetAimButton();
+        }
+        else if (pl.gunPos is { hasGun: true })
             SetAim();
         else
             SetFist();
-        sideFire.Enabled = showsAim;
     }
 }
+
+/// <summary>The pictures of the controls that change with what the hands hold.</summary>
+public sealed class InputImages
+{
+    public Sprite fist = Icons.Fist;
+    public Sprite aim = Icons.Target;
+    public Sprite fire = Icons.Target;
+    public Sprite fistButton = Icons.Fist;
+
+    /// <summary>The side fire button's picture, in the layout that has one.</summary>
+    public Image? fireImage;
+}
+
+public sealed record WeaponImageType(WeaponType weaponType, Sprite image);
+
+public sealed record ShieldImageType(ShieldType shieldType, Sprite image);
+
+public sealed record BonusImageType(BonusType bonusType, Sprite image);
+
+public sealed record SkillImageType(SkillType skillType, Sprite image);

@@ -29,6 +29,9 @@ public sealed class JoystickPicture : Component, IPressHandler, IDragHandler
 
     public Color highlightColor = Palette.Gold;
 
+    /// <summary>The layout's look: how opaque the stick is drawn.</summary>
+    public float alpha = 1f;
+
     /// <summary>The layout shows this stick; it hides anyway while the controls are put away.</summary>
     public bool shown = true;
 
@@ -93,7 +96,7 @@ public sealed class JoystickPicture : Component, IPressHandler, IDragHandler
     protected override void OnLateUpdate()
     {
         bool visible = shown && (left?.Node ?? right?.Node)?.ActiveInScene == true;
-        pad.Alpha = visible ? 1f : 0f;
+        pad.Alpha = visible ? alpha : 0f;
         pad.CatchesPointer = visible;
         if (!visible && held)
             ((IPressHandler)this).OnPointerUp(default);
@@ -104,7 +107,7 @@ public sealed class JoystickPicture : Component, IPressHandler, IDragHandler
         if (used != lit)
             Paint(used);
         if (knobIcon is not null && selector is not null)
-            knobIcon.Sprite = selector.showsAim ? Icons.Target : Icons.Fist;
+            knobIcon.Sprite = selector.showsAim ? selector.images.aim : selector.images.fist;
     }
 
     /// <summary>The rim and the knob take the highlight while the stick is used, and their rest colour after.</summary>

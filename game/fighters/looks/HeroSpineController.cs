@@ -69,7 +69,7 @@ public sealed partial class HeroSpineController : Component
             return;
         hero.equipedWeapon = weapon;
         PlayerGlobalSettings.Instance.equippedGun = weapon;
-        PlayerGlobalSettings.Instance.SaveToDefaultPath();
+        PlayerGlobalSettings.Instance.SaveToDefaultPath(true, true);
     }
 
     /// <summary>Shows off and draws the gun by turns, for ever. A hero that was not the last to speak says it is ready.</summary>
@@ -109,7 +109,7 @@ public sealed partial class HeroSpineController : Component
     {
         while (!isPlayGun)
         {
-            yield return Wait.For(PutGunAway());
+            yield return Wait.For(SetEmptyWeapon());
             if (GetClip() is { } clip)
             {
                 anim.Play(clip);
@@ -120,9 +120,10 @@ public sealed partial class HeroSpineController : Component
         }
     }
 
-    private IEnumerable<Wait> GunShow(WeaponType weapon) => PutGunAway().Concat(DrawGun(weapon));
+    private IEnumerable<Wait> GunShow(WeaponType weapon) => SetEmptyWeapon().Concat(DrawGun(weapon));
 
-    private IEnumerable<Wait> PutGunAway()
+    /// <summary>Puts the gun out of the hands while the figure shows off.</summary>
+    private IEnumerable<Wait> SetEmptyWeapon()
     {
         yield return Wait.EndOfFrame;
         ShowGun(false);

@@ -59,6 +59,8 @@ public sealed class MirrorShield : Shield
         if (c.Node.Get<CollisionEffectsController>() is not { } bullet)
             return;
         hashedHealth.PlayShieldHit();
+        if (rb is not null)
+            bullet.ApplyDamageMirror(rb);
         bullet.shootedUnit = hashedHealth.CurrentHealthUser;
         if (OwnBullets(HostLayer) is int layer)
             c.Node.Layer = layer;

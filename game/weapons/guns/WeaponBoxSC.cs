@@ -106,7 +106,7 @@ public sealed class WeaponBoxSC : Component
             ShowFist();
             return;
         }
-        icon.Sprite = Art.Find($"guns/{wtype}/gun");
+        icon.Sprite = selector?.GetWeaponImage(wtype) ?? Art.Find($"guns/{wtype}/gun");
         icon.Active = true;
         EnableCurrentWeapon();
     }

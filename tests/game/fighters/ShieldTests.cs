@@ -119,6 +119,7 @@ public sealed class ShieldTests : GameTest
     {
         Open(gap: 9f);
         Take(ShieldType.mirror, range.Dummy.Node);
+        float before = range.Dummy.health;
         range.Arm(Game, WeaponType.CrocodileGun);
         range.Shoot(Vector2.UnitX);
         CollisionEffectsController? turned = null;
@@ -130,6 +131,10 @@ public sealed class ShieldTests : GameTest
         Assert.NotNull(turned);
         Assert.Same(range.Dummy.current, turned.shootedUnit);
         Assert.True(turned.Node.Get<Body>()!.Velocity.X < 0f, "the bullet did not turn back");
+        // The caught bullet is booked as a hit on the wearer, which the shield takes down to the least hit.
+        float lost = before - range.Dummy.health;
+        Assert.InRange(lost, Health.FloorLow, Health.FloorHigh);
+        Assert.False(turned.canDamage, "the caught bullet dealt its hit and was still armed");
     }
 
     [Theory]
