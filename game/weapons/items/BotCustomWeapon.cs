@@ -129,12 +129,21 @@ public sealed class BotCustomWeapon : Component
             }
             while (isWeaponUsed && weaponTime > 0f && hasWeapon)
             {
+                if (HoldsGunBody)
+                {
+                    // The bot took a gun that it touched: the gun wins and the item goes away.
+                    OnUseGun();
+                    weaponTime = 0f;
+                    break;
+                }
                 weaponTime -= Time.Delta;
                 if (FoeInLine())
                     WeaponAttack();
                 yield return Wait.EndOfFrame;
             }
             isWeaponUsed = false;
+            if (hasWeapon && HoldsGunBody)
+                OnUseGun();
             if (!HoldsGunBody && weaponTime <= 0f)
             {
                 UseGunWeapon(currentGun);

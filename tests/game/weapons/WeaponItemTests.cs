@@ -171,4 +171,49 @@ public sealed class WeaponItemTests : GameTest
                 node.Name.StartsWith(template.Name, StringComparison.Ordinal) && node.ActiveInScene
             ),
         ];
+
+    /// <summary>
+    /// In a duel a thrown item's token gives the item, which waits in the weapon box; Q takes it into the hands, a
+    /// click throws it, and the hands go back to the gun.
+    /// </summary>
+    [Fact]
+    public void AThrownItemTakenInADuelIsThrownFromTheWeaponBox()
+    {
+        Game.LaunchSeasoned();
+        PlayerGlobalSettings record = PlayerGlobalSettings.Instance;
+        record.equippedWeaponItem = WeaponItemType.None;
+        record.playIndex = (int)EventModeData.PlayMode.FaceToFace;
+        record.playMode = 2;
+        record.mapIndex = -1;
+        LevelManager.LoadGame(record.playIndex);
+        Game.Until(() => StaticSettings.IsGameStarted && HealthDamageManager.instance is { allTargets: true }, 70f);
+        player = Player.LocalPlayerInstance!.Get<Player>()!;
+        player.SetHealth(1e6f);
+        Game.Until(() => player.gunPos is { gunRB: not null }, 15f);
+        CustomWeaponController hands = Controller<CustomWeaponController>();
+        InstantWeaponCon thrower = Controller<InstantWeaponCon>();
+        WeaponType gun = hands.currentGun;
+
+        WeaponArmSC.instance!.GetItem(
+            player.current!,
+            (int)DropObject.ObjectType.InstantItem,
+            nameof(InstantWeaponType.NadeBomb)
+        );
+        Game.Frames(5);
+        Assert.True(WeaponBoxSC.Instance!.otherSlot!.Active, "the weapon box shows no thrown item");
+
+        Game.Press(Key.Q);
+        Game.Frames(2);
+        Assert.True(thrower.canUse && thrower.handItem.Exists(), "the grenade is not in the hand");
+        Game.Seconds(GlobalController.instance.gameSettings.reloadedTime + 0.1f);
+        Template grenade = Catalogue.GetInstantWeaponData(InstantWeaponType.NadeBomb)!.bulletObject;
+        Game.PointAtWorld(player.Node.Position + new Vector2(10f, 3f));
+        Game.Press(MouseButton.Left);
+        Game.Seconds(0.4f);
+        Assert.NotEmpty(Live(grenade));
+
+        Game.Until(() => player.gunPos!.gunRB is not null && !hands.hasWeapon, 3f);
+        Assert.Equal(gun, player.gunPos!.GetCurrentType());
+        Assert.False(thrower.canUse);
+    }
 }

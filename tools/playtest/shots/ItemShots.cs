@@ -117,4 +117,31 @@ internal static class ItemShots
             game.Seconds(2f);
         }
     }
+
+    /// <summary>A bot with a weapon item in its hands, swinging it at the fighter beside it.</summary>
+    [Shot]
+    public static void BotItem(GameDriver game, Album album)
+    {
+        Bot bot = null!;
+        game.Stage(scene =>
+        {
+            scene.Add("Pool").Add(new ObjectPooler());
+            scene.Add("Registry").Add(WeaponArmSC.WithEveryGun());
+            FighterStage.Build(scene).SetHealth(1e6f);
+            bot = Bot.TemplateOf(HeroType.GladiatorGaur)
+                .Instantiate(new Vector2(5f, FighterRig.StandingHeight))
+                .Get<Bot>()!;
+        });
+        game.Seconds(0.5f);
+        Scenes.Find<Camera>()!.size = 10f;
+        bot.MoveToTheLeft();
+        BotCustomWeapon items = bot.Node.Get<BotCustomWeapon>()!;
+        items.OnHoldWeaponItem(Custom, (int)WeaponItemType.BattleAxe);
+        items.OnUseWeaponItem(Custom, (int)WeaponItemType.BattleAxe);
+        game.Seconds(0.5f);
+        album.Save("bot-item-held", 960, 540);
+        items.FireCustomWeapon();
+        game.Seconds(0.33f);
+        album.Save("bot-item-swing", 960, 540);
+    }
 }
