@@ -10,6 +10,9 @@ public sealed class JoystickPicture : Component, IPressHandler, IDragHandler
     public const float PadSize = 240f,
         KnobSize = 112f;
 
+    /// <summary>Thickness of the bar from the pad's centre to the knob, pixels.</summary>
+    private const float LineWidth = 26f;
+
     /// <summary>Seconds over which the colours turn when the stick is taken or let go.</summary>
     private const float ColourTurn = 0.08f;
 
@@ -48,10 +51,23 @@ public sealed class JoystickPicture : Component, IPressHandler, IDragHandler
             .CenteredAt(anchor, centre.X, centre.Y);
         pad.CatchesPointer = true;
         Image rim = pad.Image(Art.Get("hud/stick-rim")).Named("Rim");
+        Image line = pad.Image(Art.Get("hud/stick-line")).Named("Line").Sized(0f, LineWidth);
+        line.CenteredAt(Anchor.Center, 0f, 0f);
+        line.Pivot = Anchor.Left;
+        line.AnchoredPosition = Vector2.Zero;
+        line.Color = Palette.Gold;
         Image knob = pad.Image(Art.Get("hud/stick-knob"))
             .Named("Knob")
             .Sized(KnobSize)
             .CenteredAt(Anchor.Center, 0f, 0f);
+        pad.Node.Add(
+            new JoystickLine
+            {
+                from = pad,
+                to = knob,
+                thisRect = line,
+            }
+        );
         return pad.Node.Add(
             new JoystickPicture
             {

@@ -74,6 +74,43 @@ public sealed class ControlTests : GameTest
         Assert.Equal((int)InputType.floatJoysticks, PlayerGlobalSettings.Instance.controlsType);
     }
 
+    [Fact]
+    public void TheAimKnobShowsAFistUntilAGunIsTakenAndABarLeadsFromThePadToIt()
+    {
+        InputSelector controls = Scenes.Find<InputSelector>()!;
+        JoystickPicture stick = Stick(move: false);
+        Assert.Equal(InputSelector.FilledAlpha, stick.pad.Alpha, 3);
+        Assert.Same(controls.images.fist, stick.knobIcon!.Sprite);
+
+        Scene scene = fighter.Node.Scene!;
+        scene.Add("Pool").Add(new ObjectPooler());
+        scene.Add("Registry").Add(WeaponArmSC.WithEveryGun());
+        // A battle tags the fighter's parts when it stands at its start.
+        foreach (Body part in fighter.bodyRB)
+            part.Node.Tag = Tags.Player;
+        Node gun = ObjectPooler.instance.GetPooledObject(
+            GunTemplates.Of(WeaponType.CrocodileGun),
+            fighter.Node.Position
+        )!;
+        gun.Active = true;
+        Game.Until(() => fighter.gunPos is { hasGun: true }, 2f);
+        Game.Frames(1);
+        Assert.Same(controls.images.aim, stick.knobIcon.Sprite);
+        Assert.Same(controls.GetWeaponImage(WeaponType.CrocodileGun), WeaponBoxSC.Instance!.icon.Sprite);
+
+        Image bar = (Image)stick.pad.Node.FindChild("Line")!.Widget!;
+        Assert.Equal(0f, bar.Alpha);
+        DragStick(stick, Vector2.Normalize(new Vector2(1f, 1f)), frames: 12);
+        Assert.Equal(1f, bar.Alpha);
+        Assert.InRange(
+            bar.Size.X,
+            0.9f * stick.knob.AnchoredPosition.Length(),
+            1.1f * stick.knob.AnchoredPosition.Length()
+        );
+        Assert.InRange(MathF.Abs(bar.Node.LocalRotation), 35f, 55f);
+        Game.Release(MouseButton.Left);
+    }
+
     private static JoystickPicture Stick(bool move) =>
         Scenes.FindAll<JoystickPicture>().Single(stick => (stick.left is not null) == move);
 
