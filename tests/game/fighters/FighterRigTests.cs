@@ -24,6 +24,34 @@ public sealed class FighterRigTests : GameTest
     }
 
     [Fact]
+    public void SpringBonesFollowTheFacingAndTheGroundLeavesAJetsWeightlessnessAlone()
+    {
+        Game.Seconds(1f);
+        Assert.NotEmpty(fighter.iAnimation.springManager);
+        void SpringsFaceAsTheBody()
+        {
+            float side = fighter.flip ? -1f : 1f;
+            Assert.All(fighter.iAnimation.springManager, spring => Assert.True(spring.stiffness * side >= 0f));
+        }
+        foreach (Key key in new[] { Key.A, Key.A, Key.D, Key.D, Key.A })
+        {
+            Game.Press(key, 0.3f);
+            SpringsFaceAsTheBody();
+        }
+        fighter.FlipTransforms();
+        fighter.FlipTransforms();
+        SpringsFaceAsTheBody();
+
+        fighter.DjetPack();
+        Game.Seconds(0.5f);
+        Assert.All(fighter.bodyRB, body => Assert.Equal(0f, body.GravityScale));
+        Assert.True(float.IsFinite(Chest.AngularVelocity) && MathF.Abs(Chest.AngularVelocity) < 90f);
+        fighter.DjetPackEnd();
+        Game.Seconds(1f);
+        Assert.True(Chest.GravityScale > 0f, "the jet's end gave the chest no weight");
+    }
+
+    [Fact]
     public void WalksTurnsAndJumps()
     {
         Game.Seconds(1f);
