@@ -37,6 +37,7 @@ public static class RewardScreens
                 .Sized(48f, 48f)
                 .At(Anchor.BottomLeft, 326f, 26f)
                 .Named("OpenPass");
+            pass.newRewardSignal = strip.Badge().Named("PassRewards");
         }
         profile.Node.Add(new PointerRelay { Up = () => road.ShowBoardUI(true) });
         KitButton roadButton = profile.IconButton(Icons.Cup, () => road.ShowBoardUI(true), Hue.Gold).Named("Road");

@@ -57,7 +57,7 @@ public sealed class BigShopSC : Component
         {
             OpenShopToSoul();
             AudioManager.instance.NoSouls();
-            toast?.Show("You don't have enough souls to buy this");
+            toast?.Show("You don't have enough golds to buy this");
             return;
         }
         if (AddSouls(-soul, "Exchange", "IAPSouls"))
@@ -90,6 +90,8 @@ public sealed class BigShopSC : Component
     public void OpenShopToPowerPoint() => Open(powerPointRect, "PowerPoints");
 
     public void OpenShopToGeneral() => Open(soulRect, "General");
+
+    public void OpenShopToFlashSale() => Open(soulRect, "Sales");
 
     /// <summary>The power-point button: the power board in the menu, the shop elsewhere.</summary>
     public void OpenPowerPointUI()

@@ -14,14 +14,27 @@ public sealed partial class WarriorPassManager
     private Label? tierText;
     private Bar? currentfill;
     private Label? seasonText;
-    private KitButton? premiumButton;
+    private KitButton? ActiveButton;
     private KitButton? tierButton;
-    private Captioned? premiumActive;
+    private KitButton? ActivatedButon;
+    private Label? tierUIText;
+    private KitButton? premiumPriceButton;
+
+    /// <summary>The premium panel, opened by the premium button; it sells the track.</summary>
+    public Dialog? PremiumUI;
+
+    /// <summary>The dialog that asks before the current tier is bought for souls.</summary>
+    public Dialog? TierUI;
+
+    /// <summary>The count of rewards waiting, on the menu's pass button.</summary>
+    public Badge? newRewardSignal;
     private Toast? noteUI;
     private Pill? souls;
     private ScrollArrows? arrows;
 
     public void ShowNoteUI(string text) => noteUI?.Show(text.ToUpperInvariant());
+
+    public void HideNoteUI() => noteUI?.Active = false;
 
     private void Open()
     {
@@ -66,13 +79,25 @@ public sealed partial class WarriorPassManager
         tierButton!.Active = current is not null;
         if (current is not null)
             tierButton.Text = Amounts.Format(current.tierPrice);
-        premiumButton!.Active = !isPremium;
-        premiumActive!.Active = isPremium;
-        PlayFabPlayer.GetSeasonEndTime(end =>
-            seasonText!.Text = $"SEASON ENDS IN {UtilitySC.AddColor(SeasonSpan(end - Clock.UtcNow), Palette.Cyan)}"
-        );
-        premiumButton.Text = $"PREMIUM {premiumPrice}";
+        ActiveButton!.Active = !isPremium;
+        ActivatedButon!.Active = isPremium;
+        OnSetSeasonTime();
+        ActiveButton.Text = $"PREMIUM {premiumPrice}";
         souls!.Amount = Record.souls;
+        CheckHasRewardQuest();
+    }
+
+    /// <summary>The season's time left, once the season's end is known.</summary>
+    public void OnSetSeasonTime() =>
+        PlayFabPlayer.GetSeasonEndTime(end =>
+            seasonText!.Text = "Season Ends In " + UtilitySC.AddColor(SeasonSpan(end - Clock.UtcNow), Palette.Cyan)
+        );
+
+    /// <summary>The header's buy button: asks before selling the current tier.</summary>
+    private void OpenCurrentTierUI()
+    {
+        if (PassClaims.Current(Pass) is { } tier)
+            OnOpenTierUI(tier.targetCoin - tier.progress, tier.tierPrice);
     }
 
     private void RefreshQuestButton()
@@ -148,7 +173,7 @@ public sealed partial class WarriorPassManager
             Widget row = questList.Content.Panel($"Quest{quest.index}");
             Sprite icon = quest.isHeroMission ? CollectRewardSC.Portrait(quest.hero) : ModeIcon(quest.eventType);
             row.Icon(icon, 110f).At(Anchor.Left, 26f, 0f);
-            row.Label(QuestText.Of(quest).ToUpperInvariant(), FontSizes.Body, Color.White, TextAlign.Left)
+            row.Label(QuestText.GetQuestContent(quest).ToUpperInvariant(), FontSizes.Body, Color.White, TextAlign.Left)
                 .Sized(470f, 80f)
                 .At(Anchor.TopLeft, 150f, -18f);
             Bar progress = row.Bar(quest.isCompleted ? Hue.Green : Hue.Gold)
@@ -195,16 +220,20 @@ public sealed partial class WarriorPassManager
         Bar fill = header.Bar(Hue.Green).Sized(330f, 36f).At(Anchor.BottomLeft, 30f, 16f);
         Label season = header.Label("", FontSizes.Body, Color.White).Sized(440f, 50f).At(-60f, 0f).Named("Season");
         KitButton buyTier = header
-            .PriceButton(Icons.Soul, 0, () => board.UnlockTier(), Hue.Blue)
+            .PriceButton(Icons.Soul, 0, () => board.OpenCurrentTierUI(), Hue.Blue)
             .At(Anchor.Right, -420f, 0f)
             .Named("BuyTier");
         KitButton premium = header
-            .Button("PREMIUM", () => board.UnlockPremium(), Hue.Gold, Icons.Crown)
+            .Button("PREMIUM", () => board.ShowPremiumActiveUI(), Hue.Gold, Icons.Crown)
             .Sized(380f, 96f)
             .At(Anchor.Right, -20f, 0f)
             .Named("BuyPremium");
         premium.Shines = true;
-        Captioned active = header.Sticker("PREMIUM ACTIVE", Hue.Gold).Sized(360f, 80f).At(Anchor.Right, -30f, 0f);
+        KitButton active = header
+            .Button("PREMIUM ACTIVE", () => board.ActivatedClick(), Hue.Gold, Icons.Tick)
+            .Sized(380f, 96f)
+            .At(Anchor.Right, -20f, 0f)
+            .Named("PremiumActive");
 
         Tabs tabs = page.Body.Tabs(["REWARDS", "QUESTS"]).Sized(640f, 90f).At(Anchor.Top, 0f, -136f);
         ScrollView tiers = page.Body.ScrollGrid(Axis.Horizontal, TierWidth, TierHeight, TierGap).Inset(top: 240f);
@@ -221,7 +250,9 @@ public sealed partial class WarriorPassManager
         );
         (board.page, board.tabs, board.tierList, board.questList) = (page, tabs, tiers, quests);
         (board.tierText, board.currentfill, board.seasonText) = (tier, fill, season);
-        (board.premiumButton, board.tierButton, board.premiumActive, board.noteUI) = (
+        (board.TierUI, board.tierUIText) = BuildTierUI(page, board);
+        board.PremiumUI = BuildPremiumUI(page, board);
+        (board.ActiveButton, board.tierButton, board.ActivatedButon, board.noteUI) = (
             premium,
             buyTier,
             active,
@@ -242,5 +273,31 @@ public sealed partial class WarriorPassManager
         };
         canvas.Node.Add(board);
         return board;
+    }
+
+    private static (Dialog, Label) BuildTierUI(Widget page, WarriorPassManager board)
+    {
+        Dialog dialog = page.Dialog("BUY TIER", 900f, 560f, board.CloseTierUI).Named("TierUI");
+        Label text = dialog.Body.Label("", 44f).Named("TierText");
+        dialog.Buttons.Button("NO", board.CloseTierUI, Hue.Red).Named("CloseTier");
+        dialog.Buttons.Button("BUY", board.UnlockTier, Hue.Green, Icons.Soul).Named("UnlockTier");
+        dialog.Active = false;
+        return (dialog, text);
+    }
+
+    private static Dialog BuildPremiumUI(Widget page, WarriorPassManager board)
+    {
+        Dialog dialog = page.Dialog("PREMIUM PASS", 900f, 600f, board.ClosePreimumUI).Named("PremiumUI");
+        dialog.Body.Icon(Icons.Crown, 150f).At(Anchor.Top, 0f, 0f);
+        dialog
+            .Body.Label("Open every premium reward and premium quest of this season", 40f)
+            .AlongBottom(130f)
+            .Named("PremiumText");
+        board.premiumPriceButton = dialog
+            .Buttons.PriceButton(Icons.Soul, 0, board.UnlockPremium, Hue.Gold)
+            .Sized(320f, 108f)
+            .Named("UnlockPremium");
+        dialog.Active = false;
+        return dialog;
     }
 }

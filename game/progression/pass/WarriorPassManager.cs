@@ -13,6 +13,10 @@ public sealed partial class WarriorPassManager : Component
 
     public int seasonNumber;
     public int premiumPrice;
+
+    /// <summary>Souls of the tier offered in the open tier dialog.</summary>
+    public int tierPrice;
+
     public bool isPremium;
     public bool isQuestUnlocked;
 
@@ -31,6 +35,7 @@ public sealed partial class WarriorPassManager : Component
     public const string PremiumLockNote = "Unlock the premium pass to take this reward";
     public const string PremiumQuestNote = "Unlock the premium pass to open this quest";
     public const string ShortNote = "You don't have enough souls to unlock this";
+    public const string ActivatedNote = "The premium pass is active for this season";
 
     private static PlayerGlobalSettings Record => PlayerGlobalSettings.Instance;
 
@@ -140,34 +145,88 @@ public sealed partial class WarriorPassManager : Component
         preview.OnShowWarriorUI(hero, HeroLockNote);
     }
 
+    /// <summary>The premium panel: what the premium track gives, and its price.</summary>
+    public void ShowPremiumActiveUI()
+    {
+        AudioManager.instance.IfExists()?.MenuAndSettingsButtonAudio();
+        HideNoteUI();
+        premiumPriceButton?.Text = Amounts.Format(premiumPrice);
+        PremiumUI?.Open();
+    }
+
+    public void ClosePreimumUI()
+    {
+        AudioManager.instance.IfExists()?.MenuAndSettingsButtonAudio();
+        PremiumUI?.Close();
+    }
+
+    /// <summary>The premium-active sticker says what it means.</summary>
+    public void ActivatedClick() => ShowNoteUI(ActivatedNote);
+
     public void UnlockPremium()
     {
-        if (!PassClaims.BuyPremium(Pass, seasonNumber, premiumPrice))
+        if (isPremium)
+            return;
+        if (Record.souls < premiumPrice)
         {
-            if (Record.souls < premiumPrice)
-            {
-                ShowNoteUI(ShortNote);
-                AudioManager.instance.NoSouls();
-            }
+            ShowNoteUI(ShortNote);
+            AudioManager.instance.NoSouls();
             return;
         }
+        PremiumUI?.Close();
+        if (!PassClaims.BuyPremium(Pass, seasonNumber, premiumPrice))
+            return;
         AudioManager.instance.PlayAchiveItem();
         CheckPremiumUnlock();
         Refresh();
+    }
+
+    /// <summary>Asks before the current tier is bought: the coins it still lacks, and its price in souls.</summary>
+    public void OnOpenTierUI(int missing, int price)
+    {
+        HideNoteUI();
+        AudioManager.instance.IfExists()?.MenuAndSettingsButtonAudio();
+        GA.Open("trophy_progress_tier");
+        tierUIText?.Text =
+            "Buy "
+            + UtilitySC.AddColor(missing.ToString(), Palette.Cyan)
+            + " pass coins to advance new tier rewards with "
+            + UtilitySC.AddColor(price.ToString(), Palette.Red)
+            + " souls?";
+        tierPrice = price;
+        TierUI?.Open();
     }
 
     public void UnlockTier()
     {
         if (PassClaims.Current(Pass) is null)
             return;
-        if (!PassClaims.BuyTier(Pass))
+        if (Record.souls < tierPrice || !PassClaims.BuyTier(Pass))
         {
             ShowNoteUI(ShortNote);
             AudioManager.instance.NoSouls();
             return;
         }
+        TierUI?.Close();
+        GA.Close("trophy_progress_tier");
+        AudioManager.instance.PlayAchiveItem();
         Refresh();
     }
+
+    public void CloseTierUI()
+    {
+        AudioManager.instance.IfExists()?.MenuAndSettingsButtonAudio();
+        TierUI?.Close();
+        GA.Close("trophy_progress_tier");
+    }
+
+    /// <summary>How many rewards wait for the player: reached tiers not yet taken, and finished quests.</summary>
+    public static int RewardsWaiting(HeroPassData pass) =>
+        pass.ListReward.Count(tier => PassClaims.CanTake(tier, false) || PassClaims.CanTake(tier, true))
+        + GetListMission(pass).Count(quest => quest is { isCompleted: true, isTaken: false, IsLocked: false });
+
+    /// <summary>The badge on the menu's pass button counts what waits to be taken.</summary>
+    public void CheckHasRewardQuest() => newRewardSignal?.Count = RewardsWaiting(Pass);
 
     public void CheckPremiumUnlock()
     {

@@ -74,7 +74,7 @@ public sealed class QuestItemSC : Component
         (isCompleted, isTaken, OtherID) = (quest.isCompleted, quest.isTaken, quest.OtherMissionID);
         canTaken = isCompleted && !isTaken;
 
-        questText.Text = QuestText.Of(quest).ToUpperInvariant();
+        questText.Text = QuestText.GetQuestContent(quest).ToUpperInvariant();
         questIcon.Sprite = IconOf(quest);
         rewardText.Text = $"+{reward}";
         ShowProgress(progress);

@@ -3,7 +3,7 @@ namespace Kettlebrawl.Progression;
 /// <summary>What a quest asks, in words: "Kill 10 Enemies In Gem Rush With Tiny Knight".</summary>
 public static class QuestText
 {
-    public static string Of(MissionItem quest)
+    public static string GetQuestContent(MissionItem quest)
     {
         if (quest.type == MissionType.Other)
             return quest.OtherMissionName;
@@ -13,24 +13,27 @@ public static class QuestText
             ?.EventName
             ?? "";
         bool withMode = quest.eventType != PlayType.None && mode.Length > 0;
-        string where = (quest.isHeroMission, withMode) switch
-        {
-            (true, true) => $" In {mode} With {hero}",
-            (true, false) => $" With {hero}",
-            _ => $" In {mode}",
-        };
-        // Damage, healing and diamonds of a hero quest name only the hero.
-        string only = quest.isHeroMission ? $" With {hero}" : $" In {mode}";
         int n = quest.amount;
+        // Counted quests name the mode and the hero; damage, healing and diamonds of a hero quest name only the hero.
         return quest.type switch
         {
-            MissionType.Kill => $"Kill {n} Enemies{where}",
-            MissionType.Win => $"Win {n} Battles{where}",
-            MissionType.Play => $"Play {n} Battles{where}",
-            MissionType.Damage => $"Deal {n} Points of Damage{only}",
-            MissionType.Heal => $"Heal {n} Points of Health{only}",
-            MissionType.Collect => $"Collect {n} Diamonds{only}",
+            MissionType.Kill => "Kill " + n + Counted(" Enemies In ", " Enemies With "),
+            MissionType.Win => "Win " + n + Counted(" Battles In ", " Battles With "),
+            MissionType.Play => "Play " + n + Counted(" Battles In ", " Battles With "),
+            MissionType.Damage => "Deal " + n + Summed(" Points of Damage In ", " Points of Damage With "),
+            MissionType.Heal => "Heal " + n + Summed(" Points of Health In ", " Points of Health With "),
+            MissionType.Collect => "Collect " + n + Summed(" Diamonds In ", " Diamonds With "),
             _ => "Secret Mission",
         };
+
+        string Counted(string inMode, string withHero) =>
+            (quest.isHeroMission, withMode) switch
+            {
+                (true, true) => inMode + mode + " With " + hero,
+                (true, false) => withHero + hero,
+                _ => inMode + mode,
+            };
+
+        string Summed(string inMode, string withHero) => quest.isHeroMission ? withHero + hero : inMode + mode;
     }
 }

@@ -256,6 +256,9 @@ public sealed class RewardScreenTests : GameTest
         Assert.False(HeroPassData.CurrentData.ListReward[0].isPremiumTaken);
         Game.Click("BuyPremium");
         Game.Seconds(0.3f);
+        Assert.False(HeroPassData.CurrentData.ListReward[0].isUnlocked);
+        Game.Click("UnlockPremium");
+        Game.Seconds(0.3f);
         Game.Click("Premium1");
 
         Assert.True(HeroPassData.CurrentData.ListReward[0] is { isUnlocked: true, isPremiumTaken: true });
@@ -263,6 +266,40 @@ public sealed class RewardScreenTests : GameTest
             200 - WarriorPassManager.instance.premiumPrice + HeroPassData.CurrentData.ListReward[0].premiumAmount,
             Record.souls
         );
+    }
+}
+
+public sealed class PassPurchaseTests : GameTest
+{
+    private static PlayerGlobalSettings Record => PlayerGlobalSettings.Instance;
+
+    [Fact]
+    public void ATierIsSoldOnlyOnceItsDialogIsAnswered()
+    {
+        Game.LaunchSeasoned();
+        RewardItem tier = HeroPassData.CurrentData.ListReward[0];
+        Record.souls = tier.tierPrice + 5;
+        WarriorPassManager.instance!.OnUpdateCoinPass(3);
+        Game.Seconds(0.5f);
+        Game.Click("Pass");
+        Game.Seconds(0.5f);
+
+        Game.Click("BuyTier");
+        Game.Seconds(0.3f);
+        Assert.True(WarriorPassManager.instance.TierUI!.Active);
+        Assert.True(Game.Shows(" pass coins to advance new tier rewards with "));
+        Game.Click("CloseTier");
+        Game.Seconds(0.3f);
+        Assert.Equal(tier.tierPrice + 5, Record.souls);
+        Assert.False(tier.isCompleted);
+
+        Game.Click("BuyTier");
+        Game.Seconds(0.3f);
+        Game.Click("UnlockTier");
+        Game.Seconds(0.3f);
+        Assert.True(tier.isCompleted);
+        Assert.Equal(5, Record.souls);
+        Assert.Equal(1, WarriorPassManager.instance.newRewardSignal!.Count);
     }
 }
 

@@ -115,7 +115,7 @@ public sealed class PlayOnRoadTests : GameTest
         MissionItem quest = HeroPassData.CurrentData.ListMission[4];
         Game.Click("Pass");
         Game.Click("QUESTS");
-        Game.UntilText(QuestText.Of(quest).ToUpperInvariant(), 3f);
+        Game.UntilText(QuestText.GetQuestContent(quest).ToUpperInvariant(), 3f);
         Game.Click("Back");
         for (int battles = 0; battles < 3; battles++)
             PlayAndWin();

@@ -49,6 +49,16 @@ internal static class RewardShots
         album.Save("pass-hero-preview");
         game.Click("ClosePreview");
         game.Seconds(0.4f);
+        game.Click("BuyTier");
+        game.Seconds(0.5f);
+        album.Save("pass-tier-dialog");
+        game.Click("CloseTier");
+        game.Seconds(0.4f);
+        game.Click("BuyPremium");
+        game.Seconds(0.5f);
+        album.Save("pass-premium-panel");
+        WarriorPassManager.instance.ClosePreimumUI();
+        game.Seconds(0.4f);
         game.Drag(new Vector2(1500f, 500f), new Vector2(200f, 500f));
         game.Drag(new Vector2(1500f, 500f), new Vector2(200f, 500f));
         game.Seconds(1f);
