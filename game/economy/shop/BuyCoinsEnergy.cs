@@ -1,8 +1,14 @@
 namespace Kettlebrawl.Economy;
 
-/// <summary>The energy offers of the shop: energy for coins or for souls, never beyond a full bar.</summary>
+/// <summary>
+/// The energy offers of the shop: energy for coins, for souls, or for a video, never beyond a full bar. Where no
+/// video can be shown, the video offer is sold for coins instead.
+/// </summary>
 public sealed class BuyCoinsEnergy : Component
 {
+    /// <summary>Coins that the video offer costs while no video can be offered.</summary>
+    public const int VideoFallbackPrice = 1000;
+
     public enum BuyEnergyButtonType
     {
         coins,
@@ -23,58 +29,109 @@ public sealed class BuyCoinsEnergy : Component
     public Label? energyText;
     public Toast? toast;
 
+    /// <summary>The energy level's picture, drawn brimming once the bar is full.</summary>
+    public Image? bloodAnim;
+
     private static PlayerGlobalSettings Record => PlayerGlobalSettings.Instance;
+
+    private static bool Full => Record.Energy >= PlayerGlobalSettings.MaxEnergy;
 
     /// <summary>The offers can be pressed only while energy is short of full.</summary>
     public void SetAllButtons()
     {
         foreach (BuyEnergyButtonSetup offer in offers)
-            offer.buyButton?.Interactable = Record.Energy < PlayerGlobalSettings.MaxEnergy;
+            SetButtons(offer);
         energyText?.Text = $"{Record.Energy}/{PlayerGlobalSettings.MaxEnergy}";
+        SetBloodAnim();
     }
 
-    /// <summary>Charges the price and gives the offer's energy; nothing while full or when the player is short.</summary>
-    public bool Buy(BuyEnergyButtonSetup offer)
+    /// <summary>Binds an offer's button to its way of paying; a video offer shows coins while no video can be had.</summary>
+    public void SetButtons(BuyEnergyButtonSetup offer)
     {
-        if (Record.Energy >= PlayerGlobalSettings.MaxEnergy)
-            return false;
-        bool paid = offer.type switch
+        if (offer.buyButton is not { } button)
+            return;
+        button.Clicked = () => Buy(offer);
+        if (offer.type == BuyEnergyButtonType.video)
         {
-            BuyEnergyButtonType.coins => Charge(offer, coins: true),
-            BuyEnergyButtonType.souls => Charge(offer, coins: false),
-            _ => false,
+            bool video = AdsModel.Instance.corvanthAd.CanClickAds();
+            button.Text = video ? "FREE" : Amounts.Format(VideoFallbackPrice);
+            button.Icon = video ? Icons.Play : Icons.Coin;
+        }
+        button.Interactable = !Full;
+    }
+
+    /// <summary>Buys an offer by its way of paying. False while full, when the player is short, or while a video plays.</summary>
+    public bool Buy(BuyEnergyButtonSetup offer) =>
+        offer.type switch
+        {
+            BuyEnergyButtonType.coins => BuyEnergyByCoins(offer, offer.priceInt),
+            BuyEnergyButtonType.souls => BuyEnergyBySouls(offer, offer.priceInt),
+            _ when AdsModel.Instance.corvanthAd.CanClickAds() => BuyEnergyByVideo(offer),
+            _ => BuyEnergyByCoins(offer, VideoFallbackPrice),
         };
-        if (paid)
+
+    public bool BuyEnergyByCoins(BuyEnergyButtonSetup offer, int price)
+    {
+        if (Full)
+            return false;
+        if (Record.points < price)
         {
-            Record.Energy += offer.energyAmountInt;
+            AudioManager.instance.NoCoins();
+            BigShopSC.instance.IfExists()?.OpenShopToGold();
+            SetAllButtons();
+            return false;
+        }
+        return Paid(offer, Wallet.AddCoins(-price, offer.type.ToString(), "BuyEnergy"));
+    }
+
+    public bool BuyEnergyBySouls(BuyEnergyButtonSetup offer, int price)
+    {
+        if (Full)
+            return false;
+        if (Record.souls < price)
+        {
+            AudioManager.instance.NoSouls();
+            BigShopSC.instance.IfExists()?.OpenShopToSoul();
+            SetAllButtons();
+            return false;
+        }
+        return Paid(offer, Wallet.AddSouls(-price, offer.type.ToString(), "BuyEnergy"));
+    }
+
+    /// <summary>The energy comes when the video has been watched to its end.</summary>
+    public bool BuyEnergyByVideo(BuyEnergyButtonSetup offer)
+    {
+        if (Full)
+            return false;
+        AdsModel.Instance.ShowVideoForReward(() => Paid(offer, true));
+        return false;
+    }
+
+    /// <summary>The bar brims while energy is full.</summary>
+    public void SetBloodAnim()
+    {
+        if (bloodAnim is { } level && level.Node.ActiveInScene)
+            level.Color = Full ? Palette.Gold : Color.White;
+    }
+
+    /// <summary>The energy level sparkles as energy pours in.</summary>
+    public void PlayParticles()
+    {
+        energyText.IfExists()?.Pop();
+        bloodAnim.IfExists()?.Pop();
+    }
+
+    private bool Paid(BuyEnergyButtonSetup offer, bool charged)
+    {
+        if (charged)
+        {
+            Record.Energy = Math.Min(PlayerGlobalSettings.MaxEnergy, Record.Energy + offer.energyAmountInt);
             Record.SaveToDefaultPath();
             AudioManager.instance.PlayOneShotUiMixer(AudioManager.instance.audioFiles.addEnergy);
-            energyText.IfExists()?.Pop();
+            PlayParticles();
         }
         SetAllButtons();
-        return paid;
-    }
-
-    private static bool Charge(BuyEnergyButtonSetup offer, bool coins)
-    {
-        int balance = coins ? Record.points : Record.souls;
-        if (balance < offer.priceInt)
-        {
-            if (coins)
-            {
-                AudioManager.instance.NoCoins();
-                BigShopSC.instance.IfExists()?.OpenShopToGold();
-            }
-            else
-            {
-                AudioManager.instance.NoSouls();
-                BigShopSC.instance.IfExists()?.OpenShopToSoul();
-            }
-            return false;
-        }
-        return coins
-            ? Wallet.AddCoins(-offer.priceInt, offer.type.ToString(), "BuyEnergy")
-            : Wallet.AddSouls(-offer.priceInt, offer.type.ToString(), "BuyEnergy");
+        return charged;
     }
 
     protected override void OnActivated() => SetAllButtons();

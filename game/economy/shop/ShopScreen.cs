@@ -54,6 +54,12 @@ public static class ShopScreen
                 },
                 new()
                 {
+                    type = BuyCoinsEnergy.BuyEnergyButtonType.video,
+                    priceInt = 0,
+                    energyAmountInt = 2,
+                },
+                new()
+                {
                     type = BuyCoinsEnergy.BuyEnergyButtonType.souls,
                     priceInt = 10,
                     energyAmountInt = 5,
@@ -61,19 +67,20 @@ public static class ShopScreen
             ];
             foreach (BuyCoinsEnergy.BuyEnergyButtonSetup offer in energy.offers)
             {
-                Sprite currency = offer.type == BuyCoinsEnergy.BuyEnergyButtonType.coins ? Icons.Coin : Icons.Soul;
+                Sprite currency = offer.type == BuyCoinsEnergy.BuyEnergyButtonType.souls ? Icons.Soul : Icons.Coin;
                 offer.buyButton = Offer(row, $"+{offer.energyAmountInt}", Icons.Energy, currency, offer.priceInt, () =>
                     energy.Buy(offer)
                 );
             }
             Widget bar = row.Panel("EnergyLevel").Sized(OfferWidth, OfferHeight);
-            bar.Icon(Icons.Energy, 120f).At(0f, 40f);
+            energy.bloodAnim = bar.Icon(Icons.Energy, 120f).At(0f, 40f);
             energy.energyText = bar.Label("", FontSizes.Heading, Palette.Gold)
                 .Sized(240f, 70f)
                 .At(0f, -90f)
                 .Named("Energy");
         });
         page.Node.Add(energy);
+        energy.SetAllButtons();
         canvas.Node.Add(shop);
         return shop;
     }

@@ -47,4 +47,23 @@ public sealed class ShopTests : GameTest
         Assert.False(energy.Buy(offer));
         Assert.Equal(1000 - offer.priceInt, Record.points);
     }
+
+    [Fact]
+    public void WithoutVideosTheVideoOfferIsSoldForCoinsAndGivesItsEnergy()
+    {
+        Game.LaunchSeasoned();
+        Game.Click("SHOP");
+        (Record.Energy, Record.points) = (1, BuyCoinsEnergy.VideoFallbackPrice + 50);
+        var energy = Scenes.Find<BuyCoinsEnergy>()!;
+        BuyCoinsEnergy.BuyEnergyButtonSetup video = energy.offers.Single(offer =>
+            offer.type == BuyCoinsEnergy.BuyEnergyButtonType.video
+        );
+        energy.SetAllButtons();
+        Assert.Equal(Amounts.Format(BuyCoinsEnergy.VideoFallbackPrice), video.buyButton!.Text);
+
+        video.buyButton.Clicked!();
+        Assert.Equal((1 + video.energyAmountInt, 50), (Record.Energy, Record.points));
+        Assert.False(energy.Buy(video));
+        Assert.Equal(50, Record.points);
+    }
 }

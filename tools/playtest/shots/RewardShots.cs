@@ -72,6 +72,12 @@ internal static class RewardShots
         game.Click("SHOP");
         game.Seconds(0.8f);
         album.Save("shop");
+        LayoutGroup.SettleAll();
+        BigShopSC.instance!.scroll!.Reveal(BigShopSC.instance.energyRect!, glide: false);
+        game.Seconds(0.3f);
+        album.Save("shop-energy");
+        BigShopSC.instance.scroll.Reveal(BigShopSC.instance.goldRect!, glide: false);
+        game.Seconds(0.2f);
         game.Click("POWER BOARD");
         game.Seconds(0.8f);
         album.Save("power-board");
