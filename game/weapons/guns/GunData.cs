@@ -32,6 +32,20 @@ public sealed class GunData
     /// <summary>Degrees, shown by the upgrade screens as the gun's spread.</summary>
     public float halfSpreadAngle;
 
+    /// <summary>The authored length of the aim, in units.</summary>
+    public float aimLength;
+
+    /// <summary>Whether the gun is authored to rest after <see cref="shotsToCooldown"/> shots.</summary>
+    public GunObject.type shootType = GunObject.type.noCooldown;
+
+    public int shotsToCooldown;
+
+    /// <summary>A bullet gun or a line gun.</summary>
+    public GunObject.btype bulletType = GunObject.btype.bullet;
+
+    /// <summary>The authored push of a line gun.</summary>
+    public float lineForce;
+
     public int burstAmount = 1;
     public float distance = 50f;
     public float explosionTime = 1f;

@@ -1,0 +1,89 @@
+namespace Kettlebrawl.Tests;
+
+public sealed class OnlineFireTests : RealtimeTest
+{
+    private const HeroType Hero = HeroType.TinyKnight;
+    private static readonly Vector2 Aim = new(1f, 0.1f);
+
+    /// <summary>
+    /// Each peer gives a gun the upgrades of the fighter's owner. The shooter's side alone asks its magazine: an empty click sends nothing, and a shot it sent is played by the
+    /// other peer even though that peer's copy of the magazine is empty.
+    /// </summary>
+    [Fact]
+    public void TheShooterPaysForEveryShotOnItsOwnUpgradesAndTheOtherPeerReplaysWhatWasSent()
+    {
+        PlayerGlobalSettings.Instance.isFinishedTut = true;
+        Template hero = Player.TemplateOf(Hero);
+        Realtime.AllowPlayerObject(hero);
+
+        Meet(asMaster: true);
+        StageBattle();
+        Player mine = Realtime.Instantiate(hero, new Vector2(0f, 4f))!.Get<Player>()!;
+        Game.Frames(2);
+        List<byte[]> spawned = Record(3);
+        GunController gun = Arm(mine);
+        GunPosition mount = mine.gunPos!;
+        Assert.Same(Upgrades(isLocal: true), gun.upgrades);
+
+        mount.bulletLoad = 1;
+        gun.FireNetwork(Aim, 7);
+        Assert.Equal(0, mount.bulletLoad);
+        gun.canShoot = true;
+        // Empty: the reload sound, and not a word to the room.
+        gun.FireNetwork(Aim, 8);
+        mount.bulletLoad = 1;
+        gun.FireNetwork(Aim, 9);
+        Assert.Equal(0, mount.bulletLoad);
+        List<byte[]> fired = Record(2);
+        Game.Frames(6);
+        Assert.Equal(2, Flying());
+
+        // The other peer: its copy of the shooter has nothing in the magazine, and fires both sent shots all the same.
+        Meet(asMaster: false);
+        StageBattle();
+        Replay(spawned);
+        Game.Frames(2);
+        Player copy = Assert.Single(Scenes.FindAll<Player>());
+        // Its gun runs on the opponent's upgrades, though both peers' fighters take their guns alike.
+        Assert.Same(Upgrades(isLocal: false), Arm(copy).upgrades);
+        copy.gunPos!.bulletLoad = 0;
+        Replay(fired);
+        Game.Frames(6);
+        Assert.Equal(2, Flying());
+        Assert.Equal(0, copy.gunPos.bulletLoad);
+    }
+
+    private static void StageBattle()
+    {
+        Scene scene = Scenes.Active;
+        scene.Add("Referee").Add(new HealthDamageManager());
+        scene.Add("Results").Add(new ResultsHandler());
+        scene.Add("Pool").Add(new ObjectPooler());
+        scene.Add("Registry").Add(WeaponArmSC.WithEveryGun());
+        StaticSettings.IsGameStarted = true;
+    }
+
+    /// <summary>Puts a long-reaching one-bullet gun in the fighter's hands, on this peer only.</summary>
+    private GunController Arm(Player fighter)
+    {
+        Node gun = ObjectPooler.instance.GetPooledObject(GunTemplates.Of(WeaponType.LaserGun), fighter.Node.Position)!;
+        gun.Active = true;
+        GunPosition mount = fighter.gunPos!;
+        GunController controller = gun.Get<GunController>()!;
+        controller.gp = mount;
+        controller.SetUpgrades(0);
+        mount.GetGun(gun.Get<Body>()!);
+        Game.Frames(2);
+        return mount.GetGunController()!;
+    }
+
+    private static WeaponUpgradeData Upgrades(bool isLocal)
+    {
+        WeaponUpgradeData? record = UpgradesData.Instance.GetUpgradeData(WeaponType.LaserGun, isLocal);
+        Assert.NotNull(record);
+        Assert.NotSame(UpgradesData.Instance.GetUpgradeData(WeaponType.LaserGun, !isLocal), record);
+        return record;
+    }
+
+    private static int Flying() => Scenes.FindAll<BulletDestroy>().Count(b => b.Node.Active);
+}
