@@ -84,7 +84,9 @@ public static class GunTemplates
         Node muzzle = root.Child("ShootPoint", data.muzzle * ArtScale);
         for (int i = 0; i < data.startPoints.Length; i++)
             muzzle.Child($"Point{i}", data.startPoints[i]);
-        ParticleEmitter flash = GunEffects.AddFlash(muzzle, type, data.colors);
+        // Beside the muzzle, not under it: whatever lies under the muzzle is a bullet's starting point.
+        Node flashPoint = root.Child("FlashPoint", data.muzzle * ArtScale);
+        ParticleEmitter flash = GunEffects.AddFlash(flashPoint, type, data.colors);
         Node shellPort = root.Child("ShellPosition", EjectionPort);
         ParticleEmitter glow = GunEffects.AddGlow(root, data.colors);
         if (data.twoHands)

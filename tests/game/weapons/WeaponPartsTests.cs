@@ -23,6 +23,36 @@ public sealed class WeaponPartsTests : GameTest
         Assert.False(gun.isUseSkill);
     }
 
+    /// <summary>
+    /// A tutorial skill shot emits twice a pattern's bullets and goes round the start points for the extra ones; a
+    /// fanned bullet carries its holder's upgrade once.
+    /// </summary>
+    [Fact]
+    public void ATutorialSkillShotGoesRoundTheStartPointsAndAFannedBulletCarriesItsUpgradeOnce()
+    {
+        Open(gap: 80f);
+        GunController jaws = range.Arm(Game, WeaponType.CrocodileGun);
+        Assert.Equal(GunObject.Table[WeaponType.CrocodileGun].startPoints.Length, jaws.startPoints.Count);
+        range.Shooter.Get<Health>()!.isTutorial = true;
+
+        jaws.UseSkill(Vector2.UnitX);
+        Game.Seconds(0.4f);
+
+        // Two bullets a pattern, doubled by the tutorial and again by the skill.
+        Assert.Equal(8, Flying);
+
+        Open(gap: 80f);
+        GunController spread = range.Arm(Game, WeaponType.ShotGun);
+        spread.SetPreviewUpgradeData(new WeaponUpgradeData { currentTier = 1, damage = 30f });
+        range.Shoot(Vector2.UnitX);
+        Game.Seconds(0.17f);
+
+        // As many pellets as the gun has start points, and no more.
+        List<CollisionEffectsController> fan = Scenes.FindAll<CollisionEffectsController>();
+        Assert.Equal(GunObject.Table[WeaponType.ShotGun].startPoints.Length, fan.Count);
+        Assert.All(fan, bullet => Assert.Equal(30f, bullet.extraDamage));
+    }
+
     [Theory]
     [InlineData(3.2f, 3)]
     [InlineData(2.5f, 2)]
