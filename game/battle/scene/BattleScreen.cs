@@ -78,7 +78,9 @@ public static class BattleScreen
                     Widget tile = row.Tile(hue).Sized(100f, 100f);
                     Image avatar = tile.Image(null).Sized(80f, 80f);
                     Image classBox = tile.Image(null).Sized(36f, 36f).At(Anchor.BottomRight, -2f, 2f);
-                    Label name = tile.Label("", 20f).Sized(110f, 26f).At(Anchor.Bottom, 0f, -24f);
+                    // One line no wider than its tile, so that long names shrink rather than run into the next.
+                    Label name = tile.Label("", 20f).Sized(100f, 26f).At(Anchor.Bottom, 0f, -24f);
+                    name.Wraps = false;
                     return new HealthDamageManager.PlayerV3UI
                     {
                         avatar = avatar,
