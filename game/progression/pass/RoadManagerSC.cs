@@ -150,10 +150,12 @@ public sealed class RoadManagerSC : Component
         Widget tile = cell.Tile(hue).Sized(220f, 270f).At(0f, 40f);
         string caption = reward.rewardType switch
         {
+            RewardType.newEvent when claimed => "EVENT: " + GetEventName(reward.endPoint),
             RewardType.newEvent => GetEventName(reward.endPoint),
             RewardType.passCoinRate or RewardType.bigPassCoinRate =>
                 $"x{reward.passItem.passRate}  {reward.passItem.amount}",
-            RewardType.hero when !HeroGifts.Owns(reward.rewardHero) => CollectRewardSC.Name(reward.rewardHero),
+            RewardType.hero when !HeroGifts.Owns(reward.rewardHero) => "UNLOCK: "
+                + CollectRewardSC.Name(reward.rewardHero),
             _ => RewardLook.CaptionOf(reward.rewardType, reward.amount, reward.rewardHero, reward.boxReward),
         };
         RewardLook.Place(tile, reward.rewardType, reward.amount, reward.rewardHero, reward.boxReward, caption);

@@ -31,6 +31,8 @@ public static class RoadClaims
             reward.rewardType.ToString()
         );
         Record.SaveToDefaultPath();
+        if (paid is [{ kind: RewardType.hero, isNew: true }] && reward.rewardType == RewardType.hero)
+            GA.UnlockCharacter(reward.rewardHero.ToString(), "TrophyProgress");
         GA.Event("unlock_trophy_progress_reward", reward.rewardType.ToString(), reward.amount.ToString());
         return paid;
     }
