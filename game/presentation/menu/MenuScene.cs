@@ -41,6 +41,8 @@ public static partial class MenuScene
         AddStores(canvas.Box("Stores"), logic, menu, store);
         playBoxSC playBox = AddPlayBox(playArea, menu, out KitButton mapsButton);
         store.playBox = menu.playBox = playBox;
+        playBox.ListUnlockButton.AddRange(store.unlockButtons);
+        playBox.powerBtn = store.powerButton;
         logic.Add(playBox);
 
         EventManagerSC board = AddModeBoard(canvas, playBox.modeButton!);

@@ -27,6 +27,9 @@ public sealed partial class CharacterUpgrade : Component
 
     public Character? character;
 
+    /// <summary>The stats strip of the hero on show.</summary>
+    public ClassInfo currentInfo => view.currentInfo;
+
     /// <summary>A power-up is playing.</summary>
     public bool upgrade;
 
@@ -73,22 +76,22 @@ public sealed partial class CharacterUpgrade : Component
         int need = NeedOf(record);
         bool maxed = record.IsMaxPower();
         bool enough = record.powerPoint >= need;
-        view.power.Text = $"POWER {record.power}";
-        view.points.Value =
+        view.powerText.Text = $"POWER {record.power}";
+        view.fillPoint.Value =
             maxed ? 1f
             : need > 0 ? Math.Min(1f, (float)record.powerPoint / need)
             : 1f;
-        view.points.Text =
+        view.powerPointText.Text =
             maxed ? ScoreData.GetPowerPoint(CharacterObject.MaxPower).ToString()
             : need > 0 ? $"{record.powerPoint}/{need}"
             : record.powerPoint.ToString();
-        view.points.Level.Color = maxed || enough ? Ready : Short;
-        view.powerButton.Text = Amounts.Format(PriceOf(record));
-        view.confirmButton.Text = Amounts.Format(PriceOf(record));
-        view.powerButton.Interactable = record.isUnlocked;
-        view.powerButton.Active = !maxed;
-        view.maxNote.Active = maxed;
-        view.ready.Active = enough && !maxed;
+        view.fillPoint.Level.Color = maxed || enough ? Ready : Short;
+        view.goldPricePowerText.Text = Amounts.Format(PriceOf(record));
+        view.goldPricePowerBoardText.Text = Amounts.Format(PriceOf(record));
+        view.fillPointEffect.Active = view.powerButtonEffect.Active = enough && !maxed;
+        view.powerButton.Interactable = view.powerBoardButton.Interactable = record.isUnlocked && !upgrade;
+        view.powerButtonHolder.Active = record.isUnlocked && !maxed;
+        view.MaxUpgradeNote.Active = maxed;
     }
 
     public bool CheckCanPowerUp() =>
@@ -124,14 +127,14 @@ public sealed partial class CharacterUpgrade : Component
         }
         Audio.PlayOneShotUiMixer(CheckCanPowerUp() ? Audio.audioFiles.powerPointReady : Audio.audioFiles.click);
         CheckPowerUpStat();
-        view.board.Open();
+        view.PowerBoardUI.Open();
     }
 
     public void CloseStatUI(bool sound)
     {
         if (sound)
             Audio.PlayOneShotUiMixer(Audio.audioFiles.click);
-        view.board.Close();
+        view.PowerBoardUI.Close();
     }
 
     /// <summary>The board's button: pays and takes the step, once at a time.</summary>
@@ -169,25 +172,25 @@ public sealed partial class CharacterUpgrade : Component
         SetCurrentUpgradeState();
         CellMaker.maker.IfExists()?.OnCharacterUpgrade(character);
         CharacterInfoSC.instance.IfExists()?.OnCharacterUpgrade(character);
+        PowerBoardSC.instance.IfExists()?.OnCharacterPowerUp(character.data);
     }
 
     private IEnumerable<Wait> PowerUpSequence()
     {
         Audio.PlayPowerUpSound();
-        view.powerButton.Interactable = view.confirmButton.Interactable = false;
+        view.powerButton.Interactable = view.powerBoardButton.Interactable = false;
         CloseStatUI(false);
         UpgradeCharacter();
-        view.burst.Active = true;
-        view.burst.Pop(0.5f);
-        view.power.Pop(0.4f);
+        view.powerUpAnim.Active = true;
+        view.powerUpEffect.Pop(0.5f);
+        view.powerText.Pop(0.4f);
         CellMaker.maker.IfExists()?.store.PlayPowerUpAnimEffect();
         view.PlayPowerUp();
         yield return Wait.Seconds(UpgradeLock);
         upgrade = false;
-        view.confirmButton.Interactable = true;
         SetPriceButton();
         yield return Wait.Seconds(BurstSeconds);
-        view.burst.Active = false;
+        view.powerUpAnim.Active = false;
     }
 
     private IEnumerable<Wait> ShowFirst()

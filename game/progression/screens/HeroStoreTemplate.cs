@@ -98,6 +98,18 @@ public static class HeroStoreTemplate
             .Button("POWER", OpenPowerUp, Hue.Green, Icons.Upgrade)
             .Sized(270f, 108f)
             .Named("POWER");
+        // A locked hero shows where it is won in place of the power button; the play box picks the one that fits.
+        (CharacterStoreData.UnlockType Type, Sprite Icon, Hue Hue, string Name)[] ways =
+        [
+            (CharacterStoreData.UnlockType.CupPoint, Icons.Cup, Hue.Orange, "UnlockRoad"),
+            (CharacterStoreData.UnlockType.DailyPass, Icons.PassCoin, Hue.Purple, "UnlockPass"),
+        ];
+        foreach (var way in ways)
+        {
+            KitButton unlock = buttons.Button("UNLOCK", null, way.Hue, way.Icon).Sized(270f, 108f).Named(way.Name);
+            unlock.Active = false;
+            store.unlockButtons.Add(new playBoxSC.UnlockStruct { type = (int)way.Type, button = unlock });
+        }
         KitButton select = buttons.Button("SELECT", null, Hue.Gold, Icons.Check).Sized(290f, 108f).Named("SELECT");
 
         var info = showcase.Node.Add(

@@ -3,23 +3,48 @@ namespace CharacterStore;
 /// <summary>What the power-up panel shows: the stats strip, the hero's kinds, its power, and the board.</summary>
 public sealed class PowerUpView : Component
 {
-    /// <summary>The stats at which the strip's bars are full.</summary>
-    private const float MostHealth = 9000f,
-        MostAttack = 900f,
-        MostSpeed = 500f;
+    public required Label heroName;
 
-    public required Label title;
-    public required (Label value, Bar bar)[] stats;
-    public required Label[] kinds;
-    public required Label power;
-    public required Bar points;
+    /// <summary>Over the strip: "STATS" while no step can be taken, the call to power up once one can.</summary>
+    public required Label statTitleText,
+        powerUpTitleText;
+
+    public required CharacterUpgrade.ClassInfo currentInfo;
+
+    public required Label reloadedText,
+        rangeText,
+        superDamageText,
+        superRangeText;
+
+    public required Label powerText;
+
+    /// <summary>The power-point bar, with its text, and the lightning on it once the step's points are in.</summary>
+    public required Bar fillPoint;
+    public required Widget fillPointEffect;
+
+    /// <summary>The button that opens the board, in its holder, with the same lightning.</summary>
     public required KitButton powerButton;
-    public required Widget maxNote,
-        ready,
-        burst;
-    public required Dialog board;
-    public required KitButton confirmButton;
-    public required (Label now, Label gain)[] preview;
+    public required Widget powerButtonHolder,
+        powerButtonEffect;
+    public required Widget MaxUpgradeNote;
+
+    /// <summary>The burst behind the hero while a step plays, and its spinning rays.</summary>
+    public required Widget powerUpAnim;
+    public required Image powerUpEffect;
+
+    /// <summary>The board with what the next step gives and the button that pays for it.</summary>
+    public required Dialog PowerBoardUI;
+    public required KitButton powerBoardButton;
+    public required Widget powerButtonBoardHolder;
+    public required Label healthUpText,
+        speedUpText,
+        damageUpText;
+    public required Label healthPlusText,
+        speedPlusText,
+        damagePlusText;
+    public required Widget healthUpEffect,
+        speedUpEffect,
+        damageUpEffect;
 
     /// <summary>Where the hero stands, and how many canvas pixels a world unit of it takes.</summary>
     public required Widget stage;
@@ -27,18 +52,23 @@ public sealed class PowerUpView : Component
 
     private HeroSpineController? figure;
 
-    /// <summary>Health, attack and speed, each as text and as a share of the most any hero has.</summary>
+    public Label healthText => currentInfo.HPText;
+    public Label damageText => currentInfo.AttackText;
+    public Label speedText => currentInfo.SpeedText;
+
+    /// <summary>The coin price on the panel's button and on the board's.</summary>
+    public Label goldPricePowerText => powerButton.Caption;
+    public Label goldPricePowerBoardText => powerBoardButton.Caption;
+
+    public Label powerPointText => fillPoint.Caption;
+
+    /// <summary>Health, attack and speed, each as text and as a share of the most any hero has, and its kinds.</summary>
     public void ShowStats(CharacterObject record)
     {
-        title.Text = StoreCharacters.NameOf(record.characterType);
+        heroName.Text = StoreCharacters.NameOf(record.characterType);
         ShowFigure(record.characterType);
-        float[] values = [record.GetHealth(), record.GetAttack(), record.GetSpeedUI()];
-        float[] most = [MostHealth, MostAttack, MostSpeed];
-        for (int i = 0; i < stats.Length; i++)
-        {
-            stats[i].value.Text = ((int)values[i]).ToString();
-            stats[i].bar.Value = Math.Clamp(values[i] / most[i], 0f, 1f);
-        }
+        currentInfo.SetCurrentState(record);
+        Label[] kinds = [reloadedText, rangeText, superDamageText, superRangeText];
         string[] names =
         [
             record.reloadedType.ToString(),
@@ -62,16 +92,26 @@ public sealed class PowerUpView : Component
         figure.PlayTrendAnimation();
     }
 
+    /// <summary>The board's rows: the stats now and, when the step can be taken, what it adds.</summary>
     public void ShowPreview(CharacterObject record, bool can)
     {
-        int[] now = [(int)record.GetHealth(), record.GetSpeedUI(), (int)record.GetAttack()];
-        int[] gains = [record.GetHealthUp(), record.GetSpeedUpUI(), record.GetAttackUp()];
-        for (int i = 0; i < preview.Length; i++)
+        healthUpText.Text = healthText.Text;
+        speedUpText.Text = speedText.Text;
+        damageUpText.Text = damageText.Text;
+        (Label plus, Widget effect, int gain)[] rows =
+        [
+            (healthPlusText, healthUpEffect, record.GetHealthUp()),
+            (speedPlusText, speedUpEffect, record.GetSpeedUpUI()),
+            (damagePlusText, damageUpEffect, record.GetAttackUp()),
+        ];
+        foreach ((Label plus, Widget effect, int gain) in rows)
         {
-            preview[i].now.Text = now[i].ToString();
-            preview[i].gain.Text = $"+{gains[i]}";
-            preview[i].gain.Active = can;
+            plus.Text = "+" + gain;
+            plus.Active = can;
+            effect.Active = can;
         }
-        confirmButton.Active = can;
+        statTitleText.Active = !can;
+        powerUpTitleText.Active = can;
+        powerButtonBoardHolder.Active = can;
     }
 }

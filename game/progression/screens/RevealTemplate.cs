@@ -3,13 +3,6 @@ namespace CharacterStore;
 /// <summary>Builds the hero reveal and the level-up board over a scene's screens.</summary>
 public static class RevealTemplate
 {
-    private static readonly (string Name, Sprite Icon, Hue Hue)[] Stats =
-    [
-        ("HEALTH", Icons.Heart, Hue.Red),
-        ("DAMAGE", Icons.Sword, Hue.Orange),
-        ("SPEED", Icons.Boot, Hue.Teal),
-    ];
-
     public static UnlockHeroUI BuildUnlock(Widget parent, Node logic)
     {
         Widget board = parent.Box("UnlockHero").Hidden();
@@ -24,18 +17,7 @@ public static class RevealTemplate
         Widget column = ui.Column(16f, Anchor.Top).Inset(40f, 36f, 40f, 36f);
         Label name = column.Label("", FontSizes.Heading).Sized(680f, 70f).Named("UnlockName");
         Label type = column.Label("", FontSizes.Body, Palette.Gold).Sized(680f, 50f).Named("UnlockType");
-        var stats = new (Label, Bar)[Stats.Length];
-        for (int i = 0; i < Stats.Length; i++)
-        {
-            Widget row = column.Box(Stats[i].Name).Sized(680f, 80f);
-            row.Well();
-            row.Icon(Stats[i].Icon, 56f).At(Anchor.Left, 14f, 0f);
-            Bar bar = row.Bar(Stats[i].Hue).Sized(400f, 38f).At(Anchor.Left, 90f, 0f);
-            Label value = row.Label("", FontSizes.Body, Palette.Gold, TextAlign.Right)
-                .Sized(140f, 50f)
-                .At(Anchor.Right, -16f, 0f);
-            stats[i] = (value, bar);
-        }
+        CharacterUpgrade.ClassInfo info = CharacterUpgrade.ClassInfo.Build(column, 680f, 80f);
         column.Spacer();
         Widget buttons = column.Row(24f).Sized(680f, 110f);
         UnlockHeroUI? reveal = null;
@@ -58,7 +40,7 @@ public static class RevealTemplate
                 warriorPos = feet,
                 nameText = name,
                 typeText = type,
-                stats = stats,
+                currentInfo = info,
             }
         );
         return reveal;

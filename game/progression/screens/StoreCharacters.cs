@@ -22,6 +22,9 @@ public sealed class StoreCharacters : Component
     /// <summary>Opens the power-up panel; shown for a hero the player owns, where the scene has that panel.</summary>
     public KitButton? powerButton;
 
+    /// <summary>The buttons that lead a locked hero's way of being won: the trophy road, the warrior pass.</summary>
+    public List<playBoxSC.UnlockStruct> unlockButtons = [];
+
     /// <summary>Shown over the figure of a locked hero.</summary>
     public Widget? selectLockUI;
 

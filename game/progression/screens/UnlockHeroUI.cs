@@ -22,7 +22,7 @@ public sealed class UnlockHeroUI : Component
     public required Widget warriorPos;
     public required Label nameText,
         typeText;
-    public required (Label value, Bar bar)[] stats;
+    public required CharacterUpgrade.ClassInfo currentInfo;
 
     public UnlockPanelType isUnlockType;
     public HeroType unlockHero;
@@ -47,13 +47,8 @@ public sealed class UnlockHeroUI : Component
     public void SetUI()
     {
         CharacterObject record = charObj?.data ?? HeroTypeHelper.LoadHero(unlockHero);
-        float[] values = [record.GetHealth(), record.GetAttack(), record.GetSpeedUI()];
-        float[] most = [9000f, 900f, 500f];
-        for (int i = 0; i < stats.Length; i++)
-        {
-            stats[i].value.Text = ((int)values[i]).ToString();
-            stats[i].bar.Value = Math.Clamp(values[i] / most[i], 0f, 1f);
-        }
+        UnlockUI.Active = true;
+        currentInfo.SetCurrentState(record);
         nameText.Text = StoreCharacters.NameOf(unlockHero);
         typeText.Text = "TYPE: " + UtilitySC.StringTypeToName(record.type.ToString()).ToUpperInvariant();
         UnlockUI.Active = true;
@@ -65,8 +60,18 @@ public sealed class UnlockHeroUI : Component
     {
         CellMaker.maker.IfExists()?.SelectCharacter(unlockHero);
         Corvanth.Menu.Menu.Instance.IfExists()?.ActiveCharacterStore();
-        if (isUnlockType == UnlockPanelType.TrophyRoad)
-            RoadManagerSC.instance.IfExists()?.ShowBoardUI(false);
+        switch (isUnlockType)
+        {
+            case UnlockPanelType.TrophyRoad:
+                RoadManagerSC.instance.IfExists()?.ShowBoardUI(false);
+                break;
+            case UnlockPanelType.Shop:
+                BigShopSC.instance.IfExists()?.CloseBigShop();
+                break;
+            case UnlockPanelType.WarriorPass:
+                WarriorPassManager.instance.IfExists()?.CloseHeroPassUI();
+                break;
+        }
         CloseUI();
     }
 

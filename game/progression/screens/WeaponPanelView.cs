@@ -38,10 +38,8 @@ public sealed class WeaponPanelView : Component
     public static float LevelFill(int realLevel, int tier) =>
         tier > 2 ? 1f : Math.Min((realLevel + 1f) / WeaponUpgradeData.MaxRealLevel, 1f);
 
-    public static string LevelText(int realLevel, int tier) =>
-        tier > 2
-            ? $"{WeaponUpgradeData.MaxRealLevel}/{WeaponUpgradeData.MaxRealLevel}"
-            : $"{realLevel}/{WeaponUpgradeData.MaxRealLevel}";
+    /// <summary>The level out of the fifteen of every gun; a gun past its last tier reads full.</summary>
+    public static string LevelText(int realLevel, int tier) => tier > 2 ? "15/15" : realLevel + "/15";
 
     public void SetStars(int tier)
     {

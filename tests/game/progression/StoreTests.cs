@@ -162,7 +162,12 @@ public sealed class StoreTests : GameTest
         Game.Click("HEROES");
         Game.Click("POWER");
         Game.UntilText("25/20", 3f);
+        PowerUpView view = CharacterUpgrade.instance!.view;
+        Assert.True(view.fillPointEffect.Active && view.powerButtonEffect.Active);
+        Assert.True(view.powerUpTitleText.Active && !view.statTitleText.Active);
         Game.Click("PowerUpButton");
+        Game.UntilText("+840", 1f);
+        Assert.True(view.healthUpEffect.Active && view.powerButtonBoardHolder.Active);
         Game.Click("ConfirmPowerUp");
         CharacterUpgrade.instance!.PowerUp();
         Game.Seconds(1.5f);
@@ -170,12 +175,50 @@ public sealed class StoreTests : GameTest
         CharacterObject stored = HeroTypeHelper.LoadHero(HeroType.TinyKnight);
         Assert.Equal((2, 5), (stored.power, stored.powerPoint));
         Assert.Equal(coins - ScoreData.GetPowerCoin(2), Record.points);
-        Assert.True(Game.Shows("POWER 2"));
+        Assert.True(Game.Shows("POWER 2") && Game.Shows($"5/{ScoreData.GetPowerPoint(3)}"), Game.Describe());
+        Assert.False(view.fillPointEffect.Active || view.powerButtonEffect.Active);
+        Assert.True(view.statTitleText.Active);
         Assert.Empty(Game.Survey().TextFaults());
         Game.Press(Key.Escape);
         Game.Seconds(0.6f);
         Assert.False(Game.Shows("QUIT?"), Game.Describe());
         Assert.True(Game.Shows("HEROES"));
+    }
+
+    [Fact]
+    public void ALockedHeroShowsTheWayItIsWonAndItsButtonLeadsThere()
+    {
+        OpenMenu();
+        Game.Click("HEROES");
+        Game.UntilText("SELECT", 3f);
+        (HeroType Hero, string Shown, string Hidden)[] cases =
+        [
+            (HeroType.SkierReindeer, "UnlockRoad", "UnlockPass"),
+            (HeroType.RoninPanda, "UnlockPass", "UnlockRoad"),
+        ];
+        foreach ((HeroType hero, string shown, string hidden) in cases)
+        {
+            CellMaker.maker!.SelectCharacter(hero);
+            Game.Seconds(0.5f);
+            Assert.True(Game.FindButton(shown) is not null, hero.ToString());
+            Assert.False(Game.FindButton(hidden) is not null, hero.ToString());
+            Assert.False(Game.FindButton("POWER") is not null, hero.ToString());
+        }
+        Game.Click("UnlockPass");
+        Game.UntilText("WARRIOR PASS", 3f);
+        Game.Press(Key.Escape);
+        Game.Seconds(0.6f);
+        CellMaker.maker!.SelectCharacter(HeroType.SkierReindeer);
+        Game.Seconds(0.5f);
+        Game.Click("UnlockRoad");
+        Game.UntilText("TROPHY ROAD", 3f);
+        Game.Press(Key.Escape);
+        Game.Seconds(0.6f);
+        CellMaker.maker.SelectCharacter(HeroType.TinyKnight);
+        Game.Seconds(0.5f);
+        Assert.True(Game.FindButton("POWER") is not null);
+        Assert.False(Game.FindButton("UnlockRoad") is not null || Game.FindButton("UnlockPass") is not null);
+        Assert.Empty(Game.Survey().TextFaults());
     }
 
     [Fact]

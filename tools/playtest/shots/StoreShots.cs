@@ -21,6 +21,18 @@ internal static class StoreShots
         game.Click("PowerUpButton");
         game.Seconds(0.8f);
         album.Save("store-powerup-board");
+        game.Seconds(2.5f);
+        // With the step's points in, the bar and the button flicker and the board shows what the step adds.
+        CharacterObject knight = HeroTypeHelper.LoadHero(HeroType.TinyKnight);
+        knight.powerPoint = 25;
+        LoadManager.SaveCharacterData(knight);
+        CharacterStore.CellMaker.maker!.OnUpdatePowerData(HeroType.TinyKnight);
+        CharacterStore.CharacterUpgrade.instance!.SetCurrentUpgradeState();
+        game.Seconds(0.6f);
+        album.Save("store-powerup-ready");
+        game.Click("PowerUpButton");
+        game.Seconds(0.8f);
+        album.Save("store-powerup-ready-board");
         // Back out by Escape until the menu's own buttons are in reach again.
         for (int presses = 0; presses < 3 && game.FindButton("WEAPONS") is null; presses++)
         {

@@ -12,6 +12,10 @@ public sealed partial class playBoxSC : Component
     /// <summary>Hours between two refills.</summary>
     public const int RefillHours = 2;
 
+    /// <summary>The refill's gain, in cyan before the time it takes, and the whole promise on a first check.</summary>
+    private const string RefillGain = "+20";
+    private const string FirstRefillIn = " coins in 2h";
+
     /// <summary>The store's ways of unlocking a hero that the box can lead to.</summary>
     public const int CupPointUnlock = 1,
         DailyPassUnlock = 2;
@@ -203,9 +207,7 @@ public sealed partial class playBoxSC : Component
             Record.SaveToDefaultPath();
         if (first)
         {
-            nextTimeText
-                .IfExists()
-                ?.Text = $"{UtilitySC.AddColor("+" + RefillCoins, Palette.Cyan)} coins in {RefillHours}h";
+            nextTimeText.IfExists()?.Text = UtilitySC.AddColor(RefillGain, Palette.Cyan) + FirstRefillIn;
             return;
         }
         if (refills > 0)
@@ -241,7 +243,7 @@ public sealed partial class playBoxSC : Component
             nextTimeText
                 .IfExists()
                 ?.Text =
-                    $"{UtilitySC.AddColor("+" + RefillCoins, Palette.Cyan)} coins in {(int)left.TotalHours}h{left.Minutes}m";
+                    $"{UtilitySC.AddColor(RefillGain, Palette.Cyan)} coins in {(int)left.TotalHours}h{left.Minutes}m";
             local = local.AddMinutes(1);
             yield return Wait.Seconds(CountdownStep);
         }
