@@ -36,7 +36,7 @@ public sealed class LoadoutTests : GameTest
         Game.Frames(2);
         Assert.Equal(
             GlobalController.instance.gameSettings.itemDataSetting.GetWeaponData(WeaponItemType.BattleAxe)!.BoxIcon,
-            tiles.weaponItem.Icon
+            CustomWeaponIconSC.instance!.icon.Icon
         );
     }
 }

@@ -271,11 +271,13 @@ public sealed class StoreTests : GameTest
     {
         OpenMenu();
         Assert.Contains("KnightSword", Record.listWeaponItems);
-        Assert.Equal(WeaponItemType.None, Record.equippedWeaponItem);
+        // The menu's item tile hands a player who never chose the sword everyone owns, and shows it.
+        Assert.Equal(WeaponItemType.KnightSword, Record.equippedWeaponItem);
+        Assert.False(CustomWeaponIconSC.instance!.lockIcon.Active);
         CustomWeaponStoreSC store = CustomWeaponStoreSC.instance!;
         store.Open();
         Game.Seconds(0.5f);
-        Assert.Equal(WeaponItemType.GodTrident, store.currentItem!.type);
+        Assert.Equal(WeaponItemType.KnightSword, store.currentItem!.type);
         Assert.Equal("Knight Sword", CustomWeaponStoreSC.GetWeaponName(WeaponItemType.KnightSword));
         Assert.Same(store.ListStoreItem[0].boxType.Sprite, store.ListStoreItem[4].boxType.Sprite);
 

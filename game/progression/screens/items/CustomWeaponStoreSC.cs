@@ -133,6 +133,7 @@ public sealed class CustomWeaponStoreSC : Component
             return;
         Record.equippedWeaponItem = currentItem.type;
         SetSelectItem(currentItem);
+        CustomWeaponIconSC.instance.IfExists()?.OnEquippedCustomWeapon();
         Audio.PlayOneShotUiMixer(Audio.audioFiles.addRewardForAchievement);
         Record.SaveToDefaultPath();
     }

@@ -37,6 +37,9 @@ public sealed partial class UpgradesMenu : Component
 
     public UpgradeSettings upgradeSettings => UpgradeSettings.Design;
 
+    /// <summary>Up to this menu stage the preview is kept back: the player is still being shown the menu.</summary>
+    private const int LastStageWithoutPreview = 5;
+
     public static bool IsOpen => instance.IfExists() is { page.Active: true };
 
     protected override void OnCreated()
@@ -86,6 +89,7 @@ public sealed partial class UpgradesMenu : Component
         if (view is null)
             return;
         WeaponUpgradeData record = UpgradesData.Instance.localPlayer.Of(setting.type);
+        view.previewButton.Active = Record.customMenu > LastStageWithoutPreview;
         view.ShowHead(setting, record);
         if (record.IsComplete && lastWeaponUpgrade == setting.type)
         {
@@ -150,7 +154,7 @@ public sealed partial class UpgradesMenu : Component
     }
 
     /// <summary>The guns that the player may still unlock.</summary>
-    public List<WeaponType> GetLockedWeapons() =>
+    public List<WeaponType> GetLockWeapons() =>
         [
             .. upgradeSettings
                 .weaponUpgrades.Select(entry => entry.type)
@@ -166,10 +170,17 @@ public sealed partial class UpgradesMenu : Component
             cell.index = i;
             cell.SetIconData(settings[i], upgradeSettings);
             WeaponUpgradeSetting setting = settings[i];
-            cell.Clicked = () => SetRP(setting, true);
             ListUpgradeIcon.Add(cell);
+            // A gun taken out of the design keeps its place in the list but is neither seen nor reached.
+            if (setting.info.disabled)
+            {
+                cell.button.Interactable = false;
+                cell.Node.Widget!.Active = false;
+                continue;
+            }
+            cell.Clicked = () => SetRP(setting, true);
+            totalUpgrade++;
         }
-        totalUpgrade = ListUpgradeIcon.Count;
     }
 
     private void RefillCells(WeaponType? only)
@@ -183,9 +194,16 @@ public sealed partial class UpgradesMenu : Component
 
     private void Step(int by)
     {
+        WeaponUpgradeSetting[] settings = upgradeSettings.weaponUpgrades;
         if (totalUpgrade == 0)
             return;
-        selectedIndex = ((selectedIndex + by) % totalUpgrade + totalUpgrade) % totalUpgrade;
-        SetRP(upgradeSettings.weaponUpgrades[selectedIndex], true);
+        // Steps over guns taken out of the design, which have no cell to show.
+        for (int tries = 0; tries < settings.Length; tries++)
+        {
+            selectedIndex = ((selectedIndex + by) % settings.Length + settings.Length) % settings.Length;
+            if (!settings[selectedIndex].info.disabled)
+                break;
+        }
+        SetRP(settings[selectedIndex], true);
     }
 }

@@ -91,7 +91,7 @@ public static class UpgradesMenuTemplate
             .Named("Next");
         Image iconBG = panel.Image(Boards[0]).Sized(300f, 210f).At(Anchor.Top, -170f, -110f).Named("IconBoard");
         Image icon = iconBG.Image(null).Inset(24f).Named("UpgradeIcon");
-        iconBG
+        KitButton preview = iconBG
             .RoundButton(Icons.Play, () => UpgradesMenu.instance.IfExists()?.ShowPreview(true), Hue.Gold)
             .Sized(84f, 86f)
             .CenteredAt(Anchor.BottomRight, -6f, 10f)
@@ -148,6 +148,7 @@ public static class UpgradesMenuTemplate
                 grid = grid,
                 upgradeName = name,
                 icon = icon,
+                previewButton = preview,
                 IconBG = iconBG,
                 IconBGSprite = Boards,
                 tierLamps = tierLamps,

@@ -6,6 +6,9 @@ public sealed class UpgradesMenuView : Component
     public required ScrollView grid;
     public required Label upgradeName;
     public required Image icon;
+
+    /// <summary>Opens the gun's preview; kept back until the menu has been learned.</summary>
+    public required KitButton previewButton;
     public required Image IconBG;
     public required Sprite[] IconBGSprite;
     public required Image[] tierLamps;
