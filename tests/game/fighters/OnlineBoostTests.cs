@@ -65,4 +65,50 @@ public sealed class OnlineBoostTests : RealtimeTest
         Game.Seconds(BoostData.Design.jetWorkTime + 1f);
         Assert.False(opponent.isDjetBoost, "the opponent's jet ran on this peer's upgrade");
     }
+
+    /// <summary>
+    /// Both peers see a shock bubble strike, but the hit is the master's to send: the other peer's own strike takes
+    /// nothing, and the master's counts there once.
+    /// </summary>
+    [Fact]
+    public void AShockStrikeSeenByBothPeersCountsOnce()
+    {
+        PlayerGlobalSettings.Instance.isFinishedTut = true;
+        Template hero = Player.TemplateOf(Hero);
+        Realtime.AllowPlayerObject(hero);
+        const float Damage = 7f;
+
+        Meet(asMaster: true);
+        Scenes.Active.Add("Referee").Add(new HealthDamageManager());
+        Realtime.Instantiate(hero, new Vector2(0f, 4f));
+        Game.Frames(2);
+        List<byte[]> said = Record(3);
+        Health struck = Assert.Single(Scenes.FindAll<Health>());
+        float full = struck.health;
+        Strike(struck, Damage);
+        said.AddRange(Record(1));
+        Assert.Equal(full - Damage, struck.health, 0.01f);
+
+        Meet(asMaster: false);
+        Scenes.Active.Add("Referee").Add(new HealthDamageManager());
+        Replay(said.Take(3));
+        Health copy = Assert.Single(Scenes.FindAll<Health>());
+        Strike(copy, Damage);
+        Game.Frames(2);
+        Assert.Equal(full, copy.health, 0.01f);
+        Replay(said.Skip(3));
+        Await(() => copy.health < full);
+        Game.Frames(4);
+        Assert.Equal(full - Damage, copy.health, 0.01f);
+    }
+
+    /// <summary>A stand-alone shock bubble strikes the fighter's chest, as on its touch.</summary>
+    private static void Strike(Health victim, float damage)
+    {
+        Node bubble = StandaloneShieldTemplates.SelfContained(ShieldType.shock).Instantiate(new Vector2(9f, 4f));
+        Corvanth.Shields.LightningShield shock = bubble.Get<Corvanth.Shields.LightningShield>()!;
+        shock.force = 0f;
+        shock.damage = damage;
+        shock.Attack(victim, victim.bodyRB[0].Node.Get<Collider>()!);
+    }
 }

@@ -53,6 +53,51 @@ public sealed class OnlineFireTests : RealtimeTest
         Assert.Equal(0, copy.gunPos.bulletLoad);
     }
 
+    /// <summary>
+    /// A skill shot without a direction picks its target on the shooter's peer, which sends the one shot. The other
+    /// peer takes the skill call too, yet only plays the shot that arrives: its copy of the gun never pulls the
+    /// trigger itself.
+    /// </summary>
+    [Fact]
+    public void AnUnaimedSkillShotGoesOutOnceFromTheShootersPeer()
+    {
+        PlayerGlobalSettings.Instance.isFinishedTut = true;
+        Template hero = Player.TemplateOf(Hero);
+        Realtime.AllowPlayerObject(hero);
+
+        Meet(asMaster: true);
+        StageBattle();
+        Player mine = Realtime.Instantiate(hero, new Vector2(0f, 4f))!.Get<Player>()!;
+        Game.Frames(2);
+        List<byte[]> spawned = Record(3);
+        GunController gun = Arm(mine);
+        // Nothing to pick on this peer but the way the fighter faces.
+        mine.gunPos!.joystick = Aim;
+        mine.HitSkill(Vector2.Zero);
+        // The skill call, then the one shot it made.
+        List<byte[]> skill = Record(2);
+        Game.Frames(6);
+        Assert.False(gun.canShoot, "the shooter's peer did not take the shot");
+        // A skill shot emits each of its bullets twice.
+        Assert.Equal(2, Flying());
+
+        Meet(asMaster: false);
+        StageBattle();
+        Replay(spawned);
+        Game.Frames(2);
+        Player copy = Assert.Single(Scenes.FindAll<Player>());
+        GunController copied = Arm(copy);
+        // The shooter's stick, as its stream brings it.
+        copy.gunPos!.joystick = Aim;
+        Replay(skill.Take(1));
+        Game.Frames(2);
+        Assert.True(copied.canShoot, "the other peer pulled the trigger of its own copy");
+        Assert.Equal(0, Flying());
+        Replay(skill.Skip(1));
+        Game.Frames(6);
+        Assert.Equal(2, Flying());
+    }
+
     private static void StageBattle()
     {
         Scene scene = Scenes.Active;
