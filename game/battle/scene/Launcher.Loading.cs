@@ -190,6 +190,7 @@ public sealed partial class Launcher
         StaticSettings.GameHasBots = true;
         StaticSettings.botCount = 1;
         Record.isFromPvp = true;
+        avatarManager?.SetBotFromPvPDisconnect();
         SetBotUpgrades();
         loading?.Stop();
         loading = Run(LoadSingle());

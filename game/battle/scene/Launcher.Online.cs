@@ -211,6 +211,7 @@ public sealed partial class Launcher
     {
         if (loaded || back)
             return;
+        // TODO: clear the invitation's and the shared link's flags here once friends can invite each other.
         if (IsOnlineDuel)
         {
             loaded = true;

@@ -30,6 +30,13 @@ public sealed class AvatarManager : Component
     public CharacterObject? playerObject;
     public int levelButtonID;
     public bool setPlayer;
+
+    /// <summary>Whether the bot of a duel has been dressed; once per loading scene.</summary>
+    public bool setBot;
+
+    /// <summary>The online duel found nobody, or lost its opponent, and is played against a bot.</summary>
+    public bool botpvp;
+
     public Launcher? launcher;
 
     private NetworkView? view;
@@ -40,6 +47,7 @@ public sealed class AvatarManager : Component
     {
         launcher = Node.Get<Launcher>();
         setPlayer = false;
+        setBot = false;
         Record.ListNamePVP.Clear();
         if (all.Count == 0)
             all =
@@ -68,7 +76,10 @@ public sealed class AvatarManager : Component
     /// <summary>Files a player's name; a name replayed for an actor already known leaves the first.</summary>
     public void SetIcon(int actorNumber, string heroTypeName, string playerName)
     {
-        Avatar? entry = all.FirstOrDefault(avatar => avatar.characterData.characterType.ToString() == heroTypeName);
+        HeroType? announced = StringToCharacterType(heroTypeName);
+        Avatar? entry = announced is null
+            ? null
+            : all.FirstOrDefault(avatar => avatar.characterData.characterType == announced);
         bool people = Record.playIndex is (int)EventModeData.PlayMode.PVP or (int)EventModeData.PlayMode.FriendVS;
         string? shown = people ? playerName : entry?.characterData.CharacterName.ToUpperInvariant();
         if (shown is null)
@@ -83,6 +94,18 @@ public sealed class AvatarManager : Component
         if (!setPlayer)
             Run(PlayerStep());
     }
+
+    /// <summary>The online duel goes on against a bot: the player's own hero is read once, as for any bot duel.</summary>
+    public void SetBotFromPvPDisconnect()
+    {
+        botpvp = true;
+        if (!setPlayer)
+            Run(PlayerStep());
+    }
+
+    /// <summary>The hero whose name a peer sent, or none for a name that is no hero.</summary>
+    public static HeroType? StringToCharacterType(string text) =>
+        Enum.GetValues<HeroType>().Cast<HeroType?>().FirstOrDefault(hero => hero.ToString() == text);
 
     private IEnumerable<Wait> PlayerStep()
     {

@@ -71,12 +71,17 @@ public sealed partial class HeroHealthUI : Component
             ui.killText.SetNumber(fighter.kill);
     }
 
-    /// <summary>A bush hides an opponent's HUD; the local fighter's never hides.</summary>
+    /// <summary>
+    /// A bush hides an opponent's HUD; the local fighter's never hides. Fighters may stand in a bush before their HUD
+    /// is set up, so the local one is known by its node, and leaving always brings the HUD back.
+    /// </summary>
     public void HideHealthUI(bool isHide)
     {
-        if (localPlayer is null && ihealthUI is { } ui)
-            ui.root.Zoom = Vector2.One * (isHide ? 0f : 1f);
+        if (ihealthUI is { } ui)
+            ui.root.Zoom = Vector2.One * (isHide && !IsLocalFighter ? 0f : 1f);
     }
+
+    private bool IsLocalFighter => localPlayer is not null || Node == Player.LocalPlayerInstance;
 
     public void UpdateHealth()
     {

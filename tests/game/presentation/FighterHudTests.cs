@@ -73,6 +73,28 @@ public sealed class FighterHudTests : GameTest
         Assert.Equal(Vector2.Zero, Ui(rival).root.Zoom);
     }
 
+    /// <summary>Fighters may spawn touching a bush, before their HUDs know whose they are.</summary>
+    [Fact]
+    public void HudsHiddenByABushBeforeTheMatchComeBackOnceOut()
+    {
+        Game.Stage(_ => { });
+        Node hero = StandIns.Fighter("Hero", new(0f, 0f), local: true, team: 0);
+        Node rival = StandIns.Fighter("Rival", new(10f, 0f));
+        Game.Frames();
+        foreach (Node fighter in new[] { hero, rival })
+            fighter.Get<HeroHealthUI>()!.HideHealthUI(true);
+
+        StaticSettings.IsGameStarted = true;
+        Game.Seconds(1.5f);
+        Assert.Equal(Vector2.One, Ui(hero).root.Zoom);
+        Assert.Equal(Vector2.Zero, Ui(rival).root.Zoom);
+
+        foreach (Node fighter in new[] { hero, rival })
+            fighter.Get<HeroHealthUI>()!.HideHealthUI(false);
+        Assert.Equal(Vector2.One, Ui(hero).root.Zoom);
+        Assert.Equal(Vector2.One, Ui(rival).root.Zoom);
+    }
+
     [Theory]
     [InlineData(7, "7")]
     [InlineData(45, "45")]
