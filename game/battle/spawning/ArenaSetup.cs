@@ -101,7 +101,7 @@ public static class ArenaSetup
             spawner.Add(
                 new ItemSpawnSC
                 {
-                    handler = ResultsHandler.instance,
+                    // The battle's results handler comes after the arena: the spawner asks for it when it drops.
                     ListItems = [.. GunTemplates.Kinds.Select(GunTemplates.Of)],
                 }
             );

@@ -57,7 +57,11 @@ public sealed class ItemSpawnSC : Component
 
     public void SendMessageSpawn(Node item)
     {
-        if (!UtilitySC.isTutorial && start && !((handler ?? ResultsHandler.instance).IfExists()?.gameOver ?? false))
+        if (
+            !UtilitySC.isTutorial
+            && start
+            && !((handler.IfExists() ?? ResultsHandler.instance.IfExists())?.gameOver ?? false)
+        )
             GameEvents.SpawnObjects.Broadcast(item);
     }
 

@@ -21,6 +21,12 @@ public sealed partial class HubRadarSC : Component
 
     public HealthDamageManager? hdm;
 
+    /// <summary>
+    /// This battle's ledger. The radar may wake before the ledger does, while the last battle's is still the known one:
+    /// holding on to that would lose this battle's fighters and keep the last battle in memory.
+    /// </summary>
+    private HealthDamageManager? Ledger => hdm.IfExists() ?? HealthDamageManager.instance.IfExists();
+
     /// <summary>The icon template, whose root carries a <see cref="RadarIcon"/>.</summary>
     public Template? radarItem;
 
@@ -121,14 +127,14 @@ public sealed partial class HubRadarSC : Component
     /// <summary>The battle controller switches the radar on when play starts.</summary>
     protected override void OnStart()
     {
-        hdm ??= HealthDamageManager.instance;
+        hdm = Ledger;
         if (MultiplayerManager.instance.IfExists() is { } controller)
             controller.radarSC ??= this;
     }
 
     protected override void OnActivated()
     {
-        hdm ??= HealthDamageManager.instance;
+        hdm = Ledger;
         Listen(GameEvents.AllTargets, SetOtherTarget);
         Listen(GameEvents.DeathTarget, OnRemoveObject);
         Listen(GameEvents.SpawnObjects, OnSpawnObject);
@@ -138,7 +144,7 @@ public sealed partial class HubRadarSC : Component
 
     private void SetOtherTarget()
     {
-        if (hdm.IfExists() is not { } ledger)
+        if (Ledger is not { } ledger)
             return;
         if (ledger.currentPlayerTarg.IfExists() is { } local)
         {

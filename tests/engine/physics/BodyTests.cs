@@ -129,6 +129,29 @@ public sealed class BodyTests : PhysicsTest
     }
 
     [Fact]
+    public void ADestroyedBodyIsNotKeptByThePhysicsIndexes()
+    {
+        Floor();
+        WeakReference gone = DropAndDestroyACrate();
+        // Another crate keeps the physics at work, as the rest of a battle would.
+        Crate(10f, 5f);
+        Frames(10);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        Assert.False(gone.IsAlive);
+    }
+
+    /// <summary>Apart, so that no local of the test still holds the crate.</summary>
+    private static WeakReference DropAndDestroyACrate()
+    {
+        Body crate = Crate(0f, 2f);
+        Seconds(0.5f);
+        crate.Node.Destroy();
+        return new WeakReference(crate.Node);
+    }
+
+    [Fact]
     public void RestingBodiesJointsTriggersAndRaysAllocateNothing()
     {
         Floor();

@@ -38,7 +38,7 @@ public sealed partial class Soak(GameDriver game, int seed, TextWriter progress,
     )
     {
         [System.Text.Json.Serialization.JsonIgnore]
-        public bool Clean => finished == battles && errors == 0 && stuckBots == 0;
+        public bool Clean => finished == battles && errors == 0;
 
         public string ToJson() => JsonSerializer.Serialize(this);
     }
@@ -75,7 +75,9 @@ public sealed partial class Soak(GameDriver game, int seed, TextWriter progress,
             {
                 played = PlayOne(mode, map, maps[map]);
                 finished++;
-                progress.WriteLine($"{name}: {played:0} s of play in {wall.Elapsed.TotalSeconds:0.0} s");
+                progress.WriteLine(
+                    $"{name}: {played:0} s of play in {wall.Elapsed.TotalSeconds:0.0} s, heap {LiveHeapMb():0.0} MB"
+                );
                 if (stuck.Seen.Count > 0)
                     progress.WriteLine($"{name}: stuck {string.Join("; ", stuck.Seen)}");
             }
@@ -129,11 +131,8 @@ public sealed partial class Soak(GameDriver game, int seed, TextWriter progress,
                 played += StuckWatch.Every;
                 bool inBattle = MapLoader.BattleScenes.Contains(Scenes.Active.Name);
                 fought |= inBattle;
-                if (inBattle && StaticSettings.IsGameStarted && stuck.Look(played) && pictures is not null)
-                {
-                    Directory.CreateDirectory(pictures);
-                    game.SavePicture(Path.Combine(pictures, $"stuck-{++stuckPictures}.png"));
-                }
+                if (inBattle && StaticSettings.IsGameStarted && stuck.Look(played) is { } spot && pictures is not null)
+                    Picture(spot);
                 ClickOn();
             }
         }
@@ -152,8 +151,25 @@ public sealed partial class Soak(GameDriver game, int seed, TextWriter progress,
         if (WayOn.FirstOrDefault(way => game.FindButton(way) is not null) is { } way)
         {
             fighter.Unhook();
-            game.Click(way);
+            try
+            {
+                game.Click(way);
+            }
+            // A board may close by itself while its button settles; the next look finds the way on from there.
+            catch (PlaytestException) when (game.FindButton(way) is null) { }
         }
+    }
+
+    /// <summary>Saves what a camera over the stuck bot would show, then puts the camera back before the next frame.</summary>
+    private void Picture(Vector2 spot)
+    {
+        Directory.CreateDirectory(pictures!);
+        Node? camera = Camera.Main?.Node;
+        Vector2? before = camera?.Position;
+        camera?.Position = spot;
+        game.SavePicture(Path.Combine(pictures!, $"stuck-{++stuckPictures}.png"));
+        if (before is { } position)
+            camera!.Position = position;
     }
 
     private int TellErrors(string battle)

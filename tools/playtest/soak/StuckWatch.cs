@@ -13,13 +13,20 @@ public sealed class StuckWatch
     private const float Drift = 1.5f;
 
     private readonly Dictionary<Bot, (Vector2 From, float Since)> spots = [];
-    private readonly HashSet<Bot> stuck = [];
+
+    /// <summary>By name, since a bot that comes back after a knockout may be a new body.</summary>
+    private readonly HashSet<string> stuck = [];
 
     /// <summary>Bots found stuck, each once a battle, in every battle so far.</summary>
     public int Count { get; private set; }
 
     /// <summary>The bots found stuck in this battle, by name and place.</summary>
     public List<string> Seen { get; } = [];
+
+    private static string PlayerAt() =>
+        Player.LocalPlayerInstance.IfExists() is { } player
+            ? $"{player.Position.X:0.#}, {player.Position.Y:0.#}"
+            : "none";
 
     public void Begin()
     {
@@ -28,10 +35,10 @@ public sealed class StuckWatch
         stuck.Clear();
     }
 
-    /// <summary>Looks at every bot, and tells whether one was newly found stuck.</summary>
-    public bool Look(float now)
+    /// <summary>Looks at every bot, and tells where one was newly found stuck.</summary>
+    public Vector2? Look(float now)
     {
-        int before = Count;
+        Vector2? found = null;
         foreach (Bot bot in Scenes.FindAll<Bot>())
         {
             Vector2 at = bot.ChestRb?.Position ?? bot.Node.Position;
@@ -40,12 +47,13 @@ public sealed class StuckWatch
                 spots[bot] = (at, now);
                 continue;
             }
-            if (now - spot.Since > StuckSeconds && stuck.Add(bot))
+            if (now - spot.Since > StuckSeconds && stuck.Add(bot.Node.Name))
             {
                 Count++;
-                Seen.Add($"{bot.Node.Name} at {at.X:0.#}, {at.Y:0.#}");
+                Seen.Add($"{bot.Node.Name} at {at.X:0.#}, {at.Y:0.#} (player at {PlayerAt()})");
+                found ??= at;
             }
         }
-        return Count > before;
+        return found;
     }
 }

@@ -110,13 +110,29 @@ public abstract partial class Collider
         }
     }
 
+    /// <summary>
+    /// Blanks the solver's index entries of a fixture that is about to go. The index keeps a freed entry as it was
+    /// until it hands it out again, and through the fixture that entry would keep this collider and its scene alive.
+    /// </summary>
+    private static void ForgetProxies(Fixture fixture)
+    {
+        if (fixture.Body?.World?.ContactManager.BroadPhase is not { } index)
+            return;
+        FixtureProxy blank = default;
+        for (int i = 0; i < fixture.ProxyCount; i++)
+            index.SetProxy(fixture.Proxies[i].ProxyId, ref blank);
+    }
+
     private void LeaveSolver()
     {
         if (!isInSolver)
             return;
         isInSolver = false;
         foreach (Fixture fixture in fixtures)
+        {
+            ForgetProxies(fixture);
             fixture.Body.Remove(fixture);
+        }
         fixtures.Clear();
         scenery?.World.Remove(scenery);
         scenery = null;

@@ -28,7 +28,13 @@ internal sealed class ColliderIndex
         tree.SetUserData(collider.Entry.Proxy, collider);
     }
 
-    public void Remove(Collider collider) => tree.RemoveProxy(collider.Entry.Proxy);
+    public void Remove(Collider collider)
+    {
+        // The tree keeps a freed entry's data until it hands the entry out again: a collider left there would keep its
+        // whole scene alive after the scene has gone.
+        tree.SetUserData(collider.Entry.Proxy, null!);
+        tree.RemoveProxy(collider.Entry.Proxy);
+    }
 
     public void MarkMoved(Collider collider)
     {
