@@ -34,13 +34,8 @@ public sealed class BattleRoadTests : GameTest
     /// <summary>A lethal hit from <paramref name="killer"/>, booked and then taken.</summary>
     private void Fell(Target? killer, Target victim)
     {
-        if (!victim.Exists() || victim.health.health <= 0f)
-            return;
-        victim.health.SetDamageFrom(killer);
-        float lethal = victim.health.health + 1f;
-        Ledger.UpdateDamageAmount(killer, victim, lethal);
-        victim.health.ApplyDamage(lethal);
-        Game.Frames(2);
+        if (Blows.Fell(killer, victim))
+            Game.Frames(2);
     }
 
     private void Gems(Target fighter, int count)

@@ -51,9 +51,7 @@ public sealed class WayOnTests : GameTest
     {
         UntilPlay();
         Target bot = Ledger.healthDict.Keys.Single(target => target != Local);
-        bot.health.SetDamageFrom(Local);
-        Ledger.UpdateDamageAmount(Local, bot, bot.health.health + 1f);
-        bot.health.ApplyDamage(bot.health.health + 1f);
+        Blows.Fell(Local, bot);
     }
 
     [Fact]
@@ -159,9 +157,7 @@ public sealed class WayOnTests : GameTest
             case "revive":
                 UntilPlay();
                 Target rival = Ledger.healthDict.Keys.First(target => target.teamID != Local.teamID);
-                Local.health.SetDamageFrom(rival);
-                Ledger.UpdateDamageAmount(rival, Local, Local.health.health + 1f);
-                Local.health.ApplyDamage(Local.health.health + 1f);
+                Blows.Fell(rival, Local);
                 Game.UntilText("BACK IN", 10f);
                 Flee();
                 break;
@@ -198,9 +194,7 @@ public sealed class WayOnTests : GameTest
         int before = quest.progress;
         UntilPlay();
         Target rival = Ledger.healthDict.Keys.First(target => target.teamID != Local.teamID);
-        rival.health.SetDamageFrom(Local);
-        Ledger.UpdateDamageAmount(Local, rival, rival.health.health + 1f);
-        rival.health.ApplyDamage(rival.health.health + 1f);
+        Blows.Fell(Local, rival);
         ResultsHandler.instance!.time = ResultsHandler.instance.gametime;
         Game.UntilText("CONTINUE", 40f);
         Game.Click("Continue");

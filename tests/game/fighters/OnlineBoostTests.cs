@@ -11,16 +11,10 @@ public sealed class OnlineBoostTests : RealtimeTest
     [Fact]
     public void TheMastersReflectorFlashesOverTheOpponentOnTheOtherPeerToo()
     {
-        PlayerGlobalSettings.Instance.isFinishedTut = true;
-        Template hero = Player.TemplateOf(Hero);
-        Realtime.AllowPlayerObject(hero);
+        Template hero = RoomHero(Hero);
 
-        Meet(asMaster: true);
-        Scenes.Active.Add("Referee").Add(new HealthDamageManager());
-        Player mine = Realtime.Instantiate(hero, new Vector2(0f, 4f))!.Get<Player>()!;
-        Game.Frames(2);
-        // The spawn, the level and the full health.
-        List<byte[]> said = Record(3);
+        MeetWithReferee(asMaster: true);
+        Player mine = SpawnOwn(hero, out List<byte[]> said);
         mine.current!.gunPos!.otherTarget = mine.Node;
         BoostTemplates.Of(BonusType.reflector).Instantiate(mine.Node.Position);
         // Not every frame has a physics step, and the touch needs one.
@@ -28,8 +22,7 @@ public sealed class OnlineBoostTests : RealtimeTest
         said.AddRange(Record(1));
         Await(() => Scenes.FindAll<ReflectorEffect>().Count == 1);
 
-        Meet(asMaster: false);
-        Scenes.Active.Add("Referee").Add(new HealthDamageManager());
+        MeetWithReferee(asMaster: false);
         Replay(said);
         Await(() => Scenes.FindAll<ReflectorEffect>().Count == 1);
         Player opponent = Assert.Single(Scenes.FindAll<Player>());
@@ -41,17 +34,11 @@ public sealed class OnlineBoostTests : RealtimeTest
     [Fact]
     public void AnOpponentsJetRunsOnItsOwnUpgradesNotOnThisPeers()
     {
-        PlayerGlobalSettings.Instance.isFinishedTut = true;
-        Template hero = Player.TemplateOf(Hero);
-        Realtime.AllowPlayerObject(hero);
-        Meet(asMaster: true);
-        Scenes.Active.Add("Referee").Add(new HealthDamageManager());
-        Realtime.Instantiate(hero, new Vector2(0f, 4f));
-        Game.Frames(2);
-        List<byte[]> said = Record(3);
+        Template hero = RoomHero(Hero);
+        MeetWithReferee(asMaster: true);
+        SpawnOwn(hero, out List<byte[]> said);
 
-        Meet(asMaster: false);
-        Scenes.Active.Add("Referee").Add(new HealthDamageManager());
+        MeetWithReferee(asMaster: false);
         Scenes.Active.Add("Pool").Add(new ObjectPooler());
         UpgradesData.Instance.localPlayer.Of(BonusType.jetPack).time = 20f;
         UpgradesData.Instance.otherPlayer = new UpgradesList();

@@ -7,12 +7,9 @@ public sealed class OnlineHealthTests : RealtimeTest
     [Fact]
     public void AnOpponentStartsWithTheHealthThatItsOwnerSentNotWithThisPeersRecordOfTheHero()
     {
-        PlayerGlobalSettings.Instance.isFinishedTut = true;
-        Template hero = Player.TemplateOf(Hero);
-        Realtime.AllowPlayerObject(hero);
+        Template hero = RoomHero(Hero);
 
-        Meet(asMaster: false);
-        Scenes.Active.Add("Referee").Add(new HealthDamageManager());
+        MeetWithReferee(asMaster: false);
         Player mine = Realtime.Instantiate(hero, new Vector2(0f, 4f))!.Get<Player>()!;
         Game.Frames(2);
         float sent = mine.startHealth;
@@ -25,8 +22,7 @@ public sealed class OnlineHealthTests : RealtimeTest
         LoadManager.SaveCharacterData(record);
         Assert.NotEqual(sent, HeroTypeHelper.LoadHero(Hero).GetHealth());
 
-        Meet(asMaster: true);
-        Scenes.Active.Add("Referee").Add(new HealthDamageManager());
+        MeetWithReferee(asMaster: true);
         Replay(said);
         Game.Frames(2);
         Player opponent = Assert.Single(Scenes.FindAll<Player>());

@@ -7,17 +7,11 @@ public sealed class OnlinePickupTests : RealtimeTest
     [Fact]
     public void OnlyTheMasterDecidesWhoTakesEnergyAndTheOtherPeersCopyGoesWithIt()
     {
-        PlayerGlobalSettings.Instance.isFinishedTut = true;
-        Template hero = Player.TemplateOf(Hero);
-        Realtime.AllowPlayerObject(hero);
+        Template hero = RoomHero(Hero);
 
         // As master: this peer's physics gives its fighter the energy, and the room hears who took it.
-        Meet(asMaster: true);
-        Scenes.Active.Add("Referee").Add(new HealthDamageManager());
-        Player mine = Realtime.Instantiate(hero, new Vector2(0f, 4f))!.Get<Player>()!;
-        Game.Frames(2);
-        // The spawn, the level and the full health.
-        List<byte[]> spawned = Record(3);
+        MeetWithReferee(asMaster: true);
+        Player mine = SpawnOwn(hero, out List<byte[]> spawned);
         Node orb = Floating(mine.Node.Position);
         Game.Frames(2);
         Assert.Equal(1, mine.current!.energy);
@@ -25,8 +19,7 @@ public sealed class OnlinePickupTests : RealtimeTest
         List<byte[]> taken = Record(1);
 
         // As the other peer: touching its own copy gives nothing until the master's word comes.
-        Meet(asMaster: false);
-        Scenes.Active.Add("Referee").Add(new HealthDamageManager());
+        MeetWithReferee(asMaster: false);
         Replay(spawned);
         Game.Frames(2);
         Player opponent = Assert.Single(Scenes.FindAll<Player>());

@@ -36,6 +36,31 @@ public abstract class RealtimeTest : GameTest, IDisposable
         node.Add(new Probe(Heard));
     }
 
+    /// <summary>The template of a hero that a player past the tutorial may make in a room.</summary>
+    protected static Template RoomHero(HeroType type)
+    {
+        PlayerGlobalSettings.Instance.isFinishedTut = true;
+        Template hero = Player.TemplateOf(type);
+        Realtime.AllowPlayerObject(hero);
+        return hero;
+    }
+
+    /// <summary>Enters a new room as <see cref="Meet"/> does, with a ledger to book the fighters.</summary>
+    protected void MeetWithReferee(bool asMaster)
+    {
+        Meet(asMaster);
+        Scenes.Active.Add("Referee").Add(new HealthDamageManager());
+    }
+
+    /// <summary>This peer's own fighter of that hero, and what its spawn told the room: the spawn, the level and the full health.</summary>
+    protected Player SpawnOwn(Template hero, out List<byte[]> said)
+    {
+        Player mine = Realtime.Instantiate(hero, new Vector2(0f, 4f))!.Get<Player>()!;
+        Game.Frames(2);
+        said = Record(3);
+        return mine;
+    }
+
     /// <summary>Enters a new room with a new puppet, in a fresh arena.</summary>
     protected void Meet(bool asMaster, Action? whileAlone = null)
     {

@@ -184,12 +184,7 @@ internal sealed class ScriptedPlayer(GameDriver game)
 
     private void Fell(Target? killer, Target victim)
     {
-        if (!victim.Exists() || victim.health.health <= 0f)
-            return;
-        victim.health.SetDamageFrom(killer);
-        float lethal = victim.health.health + 1f;
-        Ledger.UpdateDamageAmount(killer, victim, lethal);
-        victim.health.ApplyDamage(lethal);
-        game.Frames(2);
+        if (Blows.Fell(killer, victim))
+            game.Frames(2);
     }
 }
