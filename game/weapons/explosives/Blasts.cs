@@ -7,6 +7,19 @@ public static class Blasts
 
     private static readonly Dictionary<WeaponType, Template> Made = [];
 
+    /// <summary>The bright ring that opens every blast, a little wider than what it reaches.</summary>
+    public static ParticleStyle Flash(float radius) =>
+        new()
+        {
+            Sprites = [Art.Find("guns/fx/blast") ?? Shapes.Glow],
+            Burst = 1,
+            Lifetime = 0.28f,
+            Size = radius * 2.2f,
+            SizeOverLife = new Curve((0f, 0.3f), (0.25f, 1.05f), (1f, 1.15f)),
+            AlphaOverLife = new Curve((0f, 1f), (0.55f, 1f), (1f, 0f)),
+            Rotation = (0f, 360f),
+        };
+
     public static Template Of(WeaponType type, float radius)
     {
         if (Made.TryGetValue(type, out Template? known))
@@ -18,21 +31,7 @@ public static class Blasts
             : "explosions/small";
         return Made[type] = new Template($"{type}Blast", root =>
         {
-            root.Add(
-                new ParticleEmitter
-                {
-                    style = new ParticleStyle
-                    {
-                        Sprites = [Art.Find("guns/fx/blast") ?? Shapes.Glow],
-                        Burst = 1,
-                        Lifetime = 0.28f,
-                        Size = radius * 2.2f,
-                        SizeOverLife = new Curve((0f, 0.3f), (0.25f, 1.05f), (1f, 1.15f)),
-                        AlphaOverLife = new Curve((0f, 1f), (0.55f, 1f), (1f, 0f)),
-                        Rotation = (0f, 360f),
-                    },
-                }
-            );
+            root.Add(new ParticleEmitter { style = Blasts.Flash(radius) });
             root.Child("Fire")
                 .Add(
                     new ParticleEmitter

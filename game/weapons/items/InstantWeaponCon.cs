@@ -71,13 +71,7 @@ public class InstantWeaponCon : Component, ICustomWeapon
     {
         if (genre != (int)this.genre || genre != Instant || type != (int)this.type || weaponData is null)
             return;
-        if (anim is not null && animController is not null)
-        {
-            anim.Machine = animController;
-            anim.Enabled = true;
-        }
-        handItem.IfExists()?.Destroy();
-        handItem = holdItemTran is null ? null : weaponData.handObject.Instantiate(holdItemTran);
+        handItem = ItemRig.TakeInHand(anim, animController, handItem, holdItemTran, weaponData.handObject);
         canUse = true;
         AddSkillEvent();
     }

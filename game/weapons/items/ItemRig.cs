@@ -34,6 +34,21 @@ public static class ItemRig
     }
 
     /// <summary>The hold and attack points among the direct children of an arm: a later match replaces an earlier.</summary>
+    /// <summary>
+    /// Takes an item into the hand: the fighter's animator plays the item's own controller, and the item's picture
+    /// replaces whatever the hand held.
+    /// </summary>
+    public static Node? TakeInHand(Animator? anim, StateMachine? controller, Node? held, Node? hold, Template picture)
+    {
+        if (anim is not null && controller is not null)
+        {
+            anim.Machine = controller;
+            anim.Enabled = true;
+        }
+        held.IfExists()?.Destroy();
+        return hold is null ? null : picture.Instantiate(hold);
+    }
+
     public static void FindPoints(Node? arm, ref Node? hold, ref Node? attack)
     {
         if (arm is null || (hold is not null && attack is null))

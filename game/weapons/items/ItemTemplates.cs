@@ -184,15 +184,7 @@ public static partial class ItemTemplates
         effects.wallImpact = effects.bodyImpact = effects.obstacleImpact = blast;
         effects.damagebleType = DamagebleType.Traps;
         effects.trapsType = TrapsType.Nade;
-        Node area = root.Child("Blast");
-        CircleCollider circle = area.Add(
-            new CircleCollider
-            {
-                Radius = data.blastRadius,
-                IsTrigger = true,
-                Enabled = false,
-            }
-        );
+        CircleCollider circle = BlastArea(root, data.blastRadius);
         root.Add(
             new ExplosionCon
             {
@@ -205,18 +197,22 @@ public static partial class ItemTemplates
         );
     }
 
+    /// <summary>The blast's reach: a trigger circle, off until the blast goes.</summary>
+    private static CircleCollider BlastArea(Node root, float radius) =>
+        root.Child("Blast")
+            .Add(
+                new CircleCollider
+                {
+                    Radius = radius,
+                    IsTrigger = true,
+                    Enabled = false,
+                }
+            );
+
     private static void AddTimeBomb(Node root, string item, ItemData.ReleaseData data, ImpactEffectsList effects)
     {
         effects.bodyImpact = BlastOf(item, data.blastRadius, data.hitColor);
-        Node area = root.Child("Blast");
-        CircleCollider circle = area.Add(
-            new CircleCollider
-            {
-                Radius = data.blastRadius,
-                IsTrigger = true,
-                Enabled = false,
-            }
-        );
+        CircleCollider circle = BlastArea(root, data.blastRadius);
         root.Add(
             new Bomb
             {
@@ -292,21 +288,7 @@ public static partial class ItemTemplates
 
     private static Template BlastOf(string item, float radius, Color color) => Make($"Items/{item}/Blast", root =>
         {
-            root.Add(
-                new ParticleEmitter
-                {
-                    style = new ParticleStyle
-                    {
-                        Sprites = [Art.Find("guns/fx/blast") ?? Shapes.Glow],
-                        Burst = 1,
-                        Lifetime = 0.3f,
-                        Size = radius * 2.2f,
-                        SizeOverLife = new Curve((0f, 0.3f), (0.25f, 1.05f), (1f, 1.15f)),
-                        AlphaOverLife = new Curve((0f, 1f), (0.55f, 1f), (1f, 0f)),
-                        Rotation = (0f, 360f),
-                    },
-                }
-            );
+            root.Add(new ParticleEmitter { style = Blasts.Flash(radius) });
             root.Child("Fire")
                 .Add(
                     new ParticleEmitter
