@@ -12,6 +12,8 @@ public static class ResultBoards
         ledger.ResultBoardUI = canvas.Node;
         ledger.soloRowTemplate = ResultRows.Solo;
         ledger.teamRowTemplate = ResultRows.Team;
+        // The free-for-all board lights the player's own row.
+        ledger.RankItemBGs = [Skin.Tile(Hue.Plum), Skin.Tile(Hue.Blue)];
 
         ledger.Board3v3 = BuildTeams(canvas, ledger);
         ledger.BoardBattle = BuildSolo(canvas, ledger);

@@ -3,7 +3,7 @@ namespace Kettlebrawl.Battle;
 /// <summary>The row templates of the boards, the live ranking and the kill feed, at the sizes of their places.</summary>
 public static class ResultRows
 {
-    public const float RowHeight = 78f;
+    public const float RowHeight = 72f;
 
     /// <summary>A free-for-all board row: place, hero, name and the mode's figures.</summary>
     public static readonly Template Solo = ResultRowTemplates.RankRow("SoloRow", 900f, RowHeight);
