@@ -9,34 +9,27 @@ public static class CustomWeaponStoreTemplate
     public static CustomWeaponStoreSC Build(Widget parent, Node logic)
     {
         CustomWeaponStoreSC? store = null;
-        Page page = parent.Page("WEAPON ITEMS", () => store!.Close(), Hue.Orange).Named("ItemStorePage").Hidden();
-        ScrollView row = page.Body.Scroll(Axis.Horizontal, 16f).AlongTop(ItemHeight + 16f).Named("ItemRow");
-        Image detail = page.Body.Panel("ItemDetail").Inset(top: ItemHeight + 40f);
-        Image picture = detail.Image(null).Sized(300f, 300f).At(Anchor.Left, 110f, 0f).Named("ItemPicture");
-        picture.Bobs();
-        Widget text = detail.Column(20f, Anchor.Top).Inset(480f, 50f, 60f, 160f);
-        Label name = text.Label("", FontSizes.Heading, Palette.Gold, TextAlign.Left)
-            .Sized(1200f, 70f)
-            .Named("ItemName");
-        Label description = text.Label("", FontSizes.Body, null, TextAlign.Left)
-            .Sized(1200f, 200f)
-            .Named("ItemDescription");
-        KitButton equip = detail
-            .Button("EQUIP", () => store!.EquippedWeapon(), Hue.Green, Icons.Check)
-            .Sized(380f, 104f)
-            .At(Anchor.BottomRight, -40f, 36f)
-            .Named("EquipItem");
+        EquipStorePage shown = EquipStorePage.Build(
+            parent,
+            "WEAPON ITEMS",
+            Hue.Orange,
+            "Item",
+            ItemHeight,
+            300f,
+            () => store!.Close(),
+            () => store!.EquippedWeapon()
+        );
         store = logic.Add(
             new CustomWeaponStoreSC
             {
-                page = page,
+                page = shown.Page,
                 item = MakeItem,
-                ListCellTran = [row.Content],
-                weaponScroll = row,
-                nameText = name,
-                desText = description,
-                bigIcon = picture,
-                equipedBtn = equip,
+                ListCellTran = [shown.Row.Content],
+                weaponScroll = shown.Row,
+                nameText = shown.Name,
+                desText = shown.Description,
+                bigIcon = shown.Picture,
+                equipedBtn = shown.Equip,
             }
         );
         return store;

@@ -9,33 +9,26 @@ public static class SkillStoreTemplate
     public static SkillStoreSC Build(Widget parent, Node logic)
     {
         SkillStoreSC? store = null;
-        Page page = parent.Page("SKILLS", () => store!.Close(), Hue.Teal).Named("SkillStorePage").Hidden();
-        ScrollView row = page.Body.Scroll(Axis.Horizontal, 16f).AlongTop(ItemHeight + 16f).Named("SkillRow");
-        Image detail = page.Body.Panel("SkillDetail").Inset(top: ItemHeight + 40f);
-        Image picture = detail.Image(null).Sized(260f, 260f).At(Anchor.Left, 120f, 0f).Named("SkillPicture");
-        picture.Bobs();
-        Widget text = detail.Column(20f, Anchor.Top).Inset(480f, 50f, 60f, 160f);
-        Label name = text.Label("", FontSizes.Heading, Palette.Gold, TextAlign.Left)
-            .Sized(1200f, 70f)
-            .Named("SkillName");
-        Label description = text.Label("", FontSizes.Body, null, TextAlign.Left)
-            .Sized(1200f, 200f)
-            .Named("SkillDescription");
-        KitButton equip = detail
-            .Button("EQUIP", () => store!.EquipSkill(), Hue.Green, Icons.Check)
-            .Sized(380f, 104f)
-            .At(Anchor.BottomRight, -40f, 36f)
-            .Named("EquipSkill");
+        EquipStorePage shown = EquipStorePage.Build(
+            parent,
+            "SKILLS",
+            Hue.Teal,
+            "Skill",
+            ItemHeight,
+            260f,
+            () => store!.Close(),
+            () => store!.EquipSkill()
+        );
         store = logic.Add(
             new SkillStoreSC
             {
-                page = page,
-                item = () => MakeItem(row.Content),
-                skillScroll = row,
-                skillImage = picture,
-                skillNameText = name,
-                skillDesText = description,
-                equipedBtn = equip,
+                page = shown.Page,
+                item = () => MakeItem(shown.Row.Content),
+                skillScroll = shown.Row,
+                skillImage = shown.Picture,
+                skillNameText = shown.Name,
+                skillDesText = shown.Description,
+                equipedBtn = shown.Equip,
             }
         );
         return store;
