@@ -77,11 +77,10 @@ public sealed class RoadManagerSC : Component
         switch (reward.rewardType)
         {
             case RewardType.quest:
-                WarriorPassManager.instance.IfExists()?.CheckCanUnlockQuest();
-                note.Show("QUESTS ARE OPEN ON THE WARRIOR PASS");
+                OpenQuests();
                 break;
             case RewardType.newEvent:
-                note.Show($"{GetEventName(reward.endPoint)} IS OPEN");
+                OpenModes();
                 break;
             default:
                 CollectRewardSC
@@ -93,6 +92,27 @@ public sealed class RoadManagerSC : Component
             Menu.Instance.IfExists()?.playBox?.OnTakeCoinRate(reward.passItem.passRate, reward.passItem.amount);
         PlayerProfileSC.instance.IfExists()?.CheckPlayerLevelUp();
         InitRoadItem();
+    }
+
+    /// <summary>The quest reward leads to the warrior pass, whose quest tab now opens the quests.</summary>
+    private static void OpenQuests()
+    {
+        if (WarriorPassManager.instance.IfExists() is not { } pass)
+            return;
+        pass.CheckCanUnlockQuest();
+        pass.ShowHeroPassUI();
+    }
+
+    /// <summary>A new mode's reward leads to the mode board, over the road, where the mode waits to be unlocked.</summary>
+    private void OpenModes()
+    {
+        if (EventManagerSC.instance.IfExists() is not { } modes)
+            return;
+        modes.CheckEventCanUnlock();
+        Node board = modes.eventBoard.Node;
+        if (board.Parent == page.Node.Parent && board.SiblingIndex < page.Node.SiblingIndex)
+            board.SiblingIndex = page.Node.SiblingIndex;
+        modes.ShowEventUI(true);
     }
 
     /// <summary>A hero reward shows the hero itself, dancing, in place of its portrait.</summary>

@@ -42,6 +42,7 @@ public sealed partial class WarriorPassManager
             return;
         page.Open();
         GA.Open("warrior_pass");
+        CheckCanUnlockQuest();
         tabs!.Selected = isRewardOn ? 0 : 1;
         Refresh();
     }
@@ -104,8 +105,20 @@ public sealed partial class WarriorPassManager
     {
         if (tabs is null)
             return;
-        tabs[1].Icon = isQuestUnlocked ? Icons.Quest : Icons.Lock;
-        tabs[1].Shines = canUnlockQuest;
+        KitButton quests = tabs[1];
+        quests.Icon = isQuestUnlocked || canUnlockQuest ? Icons.Quest : Icons.Lock;
+        quests.Shines = canUnlockQuest;
+        // The tab beckons while the quests wait to be opened.
+        IdleMotion beckon = quests.Node.Get<IdleMotion>()
+            ?? quests.Node.Add(
+                new IdleMotion
+                {
+                    widget = quests,
+                    swell = 0.1f,
+                    period = 0.4f,
+                }
+            );
+        beckon.Enabled = canUnlockQuest;
     }
 
     private void BuildTiers()

@@ -204,6 +204,8 @@ public sealed class RewardScreenTests : GameTest
 {
     private static PlayerGlobalSettings Record => PlayerGlobalSettings.Instance;
 
+    private static RoadSetting Road => GlobalController.instance.gameSettings.roadSetting;
+
     [Fact]
     public void ARewardClaimedByClickIsKeptWhenThePlayerQuitsDuringItsAnimation()
     {
@@ -225,6 +227,11 @@ public sealed class RewardScreenTests : GameTest
                 Game.Click(new Vector2(960f, 540f));
                 Game.Seconds(0.5f);
             }
+            if (EventManagerSC.instance!.eventBoard.Active)
+            {
+                Game.Press(Key.Escape);
+                Game.Seconds(0.3f);
+            }
             Game.Click("CLAIM");
             Game.Seconds(0.2f);
         }
@@ -236,6 +243,49 @@ public sealed class RewardScreenTests : GameTest
         Assert.Equal(souls + 5, Record.souls);
         Assert.Equal(points + 40 + 30, Record.powerPoint);
         Assert.Equal([0, 1, 2, 3, 4, 5], Record.ListRoadItem.Order());
+    }
+
+    [Fact]
+    public void TheRoadsNewModeAndQuestRewardsOpenTheModeBoardAndThePassOverTheRoad()
+    {
+        Game.Season();
+        CharacterObject knight = HeroTypeHelper.LoadHero(HeroTypeHelper.DefaultHero);
+        knight.score = 50;
+        LoadManager.SaveCharacterData(knight);
+        // Of the rewards up to the quest's, only the first new mode and the quest are left.
+        Record.ListRoadItem.UnionWith([0, 2, 3, 4, 5]);
+        Game.Launch().UntilScene(UtilitySC.MenuScene);
+        Game.Seconds(1f);
+        Game.Click("Road");
+        Game.Seconds(0.5f);
+
+        Game.Click("Claim1");
+        Game.Seconds(0.3f);
+        EventManagerSC modes = EventManagerSC.instance!;
+        Assert.True(modes.eventBoard.Active);
+        Assert.Contains(1, Record.ListRoadItem);
+        string mode = RoadManagerSC.GetEventName(Road.ListRoardReward[1].endPoint);
+        Assert.Contains(Game.Survey().Buttons, card =>
+            card.Texts.Contains(mode) && card.Texts.Contains("TAP TO CLAIM")
+        );
+        Game.Press(Key.Escape);
+        Game.Seconds(0.3f);
+        Assert.False(modes.eventBoard.Active);
+        Assert.True(RoadManagerSC.instance!.page.Active);
+
+        Game.Click("Claim6");
+        Game.Seconds(0.3f);
+        Assert.True(WarriorPassManager.instance!.PassBoardUI!.Active);
+        Assert.True(WarriorPassManager.instance.canUnlockQuest);
+        Game.Click("QUESTS");
+        Game.Seconds(0.3f);
+        Assert.True(Record.isQuestUnlocked);
+        MissionItem first = WarriorPassManager.GetListMission(HeroPassData.CurrentData)[0];
+        Assert.True(Game.Shows(QuestText.GetQuestContent(first).ToUpperInvariant()));
+        Game.Click("Back");
+        Game.Seconds(0.3f);
+        Assert.True(Game.Shows("TROPHY ROAD"));
+        Assert.Equal([0, 1, 2, 3, 4, 5, 6], Record.ListRoadItem.Order());
     }
 
     [Fact]

@@ -49,6 +49,12 @@ public sealed class PlayOnRoadTests : GameTest
             Game.Click("CLAIM");
             Game.Seconds(0.3f);
             Player.TapThroughRewards();
+            // A new mode and the quests open their own screens over the road.
+            while (EventManagerSC.instance!.eventBoard.Active || WarriorPassManager.instance!.PassBoardUI!.Active)
+            {
+                Game.Press(Key.Escape);
+                Game.Seconds(0.4f);
+            }
         }
         Game.Click("Back");
         Game.Until(() => !Game.Shows("TROPHY ROAD"), 3f);
