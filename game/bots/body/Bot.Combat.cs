@@ -104,7 +104,7 @@ public sealed partial class Bot
             fireRoutine = null;
             yield break;
         }
-        lastShootingTime = Clock.UtcNow;
+        lastShootingTime = Clock.Now;
         botGun?.shootValid = true;
         target ??= commander?.GetTargetShooting(false);
         targetShootingOffset = Difficulty.targetShootingOffset;
