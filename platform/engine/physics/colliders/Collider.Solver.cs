@@ -1,5 +1,3 @@
-using nkast.Aether.Physics2D.Collision.Shapes;
-using nkast.Aether.Physics2D.Dynamics;
 using SolverBody = nkast.Aether.Physics2D.Dynamics.Body;
 
 namespace Kettlebrawl.Engine;
@@ -9,7 +7,7 @@ public abstract partial class Collider
     /// <summary>Rounding moves a shape about on its body by less than this; more means that it was changed.</summary>
     private const float ShapeTolerance = 5e-3f;
 
-    private readonly List<Fixture> fixtures = [];
+    private SolverFixtures? fixtures;
 
     /// <summary>Carries the fixtures of a solid that has no body.</summary>
     private SolverBody? scenery;
@@ -87,7 +85,7 @@ public abstract partial class Collider
         for (int i = 0; i < PiecesOnBody.Length; i++)
             PiecesOnBody[i].SetFrom(Pieces[i], WorldToBody);
         if (!IsTrigger)
-            CreateFixtures(Owner?.Solver ?? CreateScenery());
+            (fixtures ??= new SolverFixtures(this)).Attach(PiecesOnBody, Owner?.Solver ?? CreateScenery());
     }
 
     private SolverBody CreateScenery()
@@ -100,40 +98,12 @@ public abstract partial class Collider
     private void PlaceScenery() =>
         scenery?.SetTransform(Node.Position.ToMetres(), Node.Rotation * Mathf.DegreesToRadians);
 
-    private void CreateFixtures(SolverBody carrier)
-    {
-        foreach (Shape shape in PiecesOnBody.SelectMany(SolverShapes.For))
-        {
-            Fixture fixture = new(shape) { Tag = this };
-            carrier.Add(fixture);
-            fixtures.Add(fixture);
-        }
-    }
-
-    /// <summary>
-    /// Blanks the solver's index entries of a fixture that is about to go. The index keeps a freed entry as it was
-    /// until it hands it out again, and through the fixture that entry would keep this collider and its scene alive.
-    /// </summary>
-    private static void ForgetProxies(Fixture fixture)
-    {
-        if (fixture.Body?.World?.ContactManager.BroadPhase is not { } index)
-            return;
-        FixtureProxy blank = default;
-        for (int i = 0; i < fixture.ProxyCount; i++)
-            index.SetProxy(fixture.Proxies[i].ProxyId, ref blank);
-    }
-
     private void LeaveSolver()
     {
         if (!isInSolver)
             return;
         isInSolver = false;
-        foreach (Fixture fixture in fixtures)
-        {
-            ForgetProxies(fixture);
-            fixture.Body.Remove(fixture);
-        }
-        fixtures.Clear();
+        fixtures?.Detach();
         scenery?.World.Remove(scenery);
         scenery = null;
         Owner?.Release(this);
