@@ -12,12 +12,12 @@ public sealed partial class AimController : Component
     /// <summary>Growth of the guide while the skill shot is ready.</summary>
     private const float SkillGrowth = 1.4f;
 
-    /// <summary>Units of width that each bullet of a shot adds to the straight guide, and of the wide one.</summary>
-    private const float BaseWidth = 0.5f;
+    /// <summary>Units of a dot's width per guide unit: a straight guide is 1.4 units wide a bullet, a wide one 3.</summary>
+    private const float GuideUnit = 0.3f;
 
-    private const float WidthPerBullet = 0.12f;
+    private const float WidthPerBullet = 1.4f;
 
-    private const float WideWidth = 0.95f;
+    private const float WideWidth = 3f;
 
     /// <summary>Reach, in units, that the fan sprite is drawn for.</summary>
     private const float FanLength = 18f;
@@ -48,10 +48,16 @@ public sealed partial class AimController : Component
     public bool isSpreadLine;
     public float delayTime = ArcRefresh;
 
+    /// <summary>The line's own picture, if it has one, which takes <see cref="nocolor"/>.</summary>
+    public SpriteRenderer? lineSpriteRenderer;
+
+    public InputManager? inputManager;
+
     protected override void OnCreated()
     {
         bodyMask = GlobalController.instance.gameSettings.layerMask.bodyLayerMask;
         currentSize = lineRender.StartWidth;
+        lineSpriteRenderer = line.Get<SpriteRenderer>();
         currentMask = bodyMask;
     }
 
@@ -99,6 +105,7 @@ public sealed partial class AimController : Component
             return;
         }
         isPlayer = player;
+        SetLine(nocolor);
         if (!player)
         {
             line.Active = false;
@@ -107,6 +114,12 @@ public sealed partial class AimController : Component
         Shape(gun);
         if (!line.Active)
             line.Active = true;
+    }
+
+    public void SetLine(Color color)
+    {
+        if (lineSpriteRenderer is not null)
+            lineSpriteRenderer.Color = color;
     }
 
     public void EnableLine(bool b)
@@ -134,11 +147,11 @@ public sealed partial class AimController : Component
                 case GunController.bulletControl.Line:
                 case GunController.bulletControl.TwoLines:
                 case GunController.bulletControl.ThreeLines:
-                    SetStraight(k * reach, k * (BaseWidth + WidthPerBullet * shown.bulletCount));
+                    SetStraight(k * reach, k * shown.bulletCount * WidthPerBullet * GuideUnit);
                     straight = true;
                     break;
                 case GunController.bulletControl.BigLine:
-                    SetStraight(k * reach, k * WideWidth);
+                    SetStraight(k * reach, k * WideWidth * GuideUnit);
                     straight = true;
                     break;
                 case GunController.bulletControl.Spread:
@@ -148,9 +161,17 @@ public sealed partial class AimController : Component
             }
             endPoint.LocalPosition = startPoint.LocalPosition + new Vector2(reach * k, 0f);
         }
-        isGravityLine = shown.bulletCtrl == GunController.bulletControl.GravityBomb;
-        isSpreadLine = shown.bulletCtrl == GunController.bulletControl.GravitySpread;
-        if (shown.bulletCtrl == GunController.bulletControl.Bundle)
+        bool arc =
+            shown.bulletCtrl is GunController.bulletControl.GravityBomb or GunController.bulletControl.GravitySpread;
+        if (arc)
+        {
+            isGravityLine = shown.bulletCtrl == GunController.bulletControl.GravityBomb;
+            isSpreadLine = !isGravityLine;
+        }
+        else if (straight || fan)
+            isGravityLine = isSpreadLine = false;
+        // A bundle, or a gun with no reach, keeps the guide as it was.
+        else
             return;
         lineRender.Enabled = straight;
         spreadRender.Enabled = fan;
@@ -165,6 +186,8 @@ public sealed partial class AimController : Component
         lineRender.Points.Add(new Vector2(length, 0f));
         lineRender.StartWidth = width;
     }
+
+    protected override void OnUpdate() => RefreshArcs();
 
     protected override void OnLateUpdate()
     {
@@ -187,11 +210,18 @@ public sealed partial class AimController : Component
             && mount.targeting is { } targeting
         )
             targeting.mainTarget = health;
-        RefreshArcs();
     }
 
-    /// <summary>Whether the holder's sticks allow aiming now.</summary>
-    public bool CheckJoyticks() => gun?.gp is { canAim: true };
+    /// <summary>Whether the holder's sticks allow aiming now: with the skill shot ready, either stick aims it.</summary>
+    public bool CheckJoyticks()
+    {
+        if (gun?.gp is not { } mount)
+            return false;
+        inputManager ??= mount.Node.Get<InputManager>();
+        if (inputManager is null)
+            return false;
+        return gun.isCanUseSkill ? inputManager.CanSkillAim() : inputManager.CanAim();
+    }
 
     /// <summary>True for one of the holder player's own body parts.</summary>
     public bool CheckBody(Node part) =>
@@ -203,7 +233,7 @@ public sealed partial class AimController : Component
         if (delayTime >= 0f)
             return;
         delayTime = ArcRefresh;
-        if (!line.Active)
+        if (gun is null || !gun.gp.Exists() || !isSetAim || !line.Active)
             return;
         if (isGravityLine)
             BuildArc(bomPoints, bombRenderer);

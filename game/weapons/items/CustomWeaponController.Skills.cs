@@ -39,15 +39,19 @@ public sealed partial class CustomWeaponController
     /// <summary>A hero skill: a shield or a boost at the fighter's feet; the others summon nothing.</summary>
     public void UseSkill(SkillType skill)
     {
-        if (WeaponArmSC.instance.IfExists() is not { } registry)
-            return;
-        SkillData data = SkillData(skill);
         if (ListShieldSkill.Contains(skill))
-            // The shield lasts the skill's effect time; a time of nothing would never let it end.
-            registry.SummonWeapon(GetShield(skill), Node, data.effectTime);
+            UseShield(skill);
         else if (ListBonusSkill.Contains(skill))
-            registry.SummonWeapon(GetBonus(skill), Node, data, isSkill: true);
+            UseBonus(skill);
     }
+
+    /// <summary>A shield of the skill's kind at the fighter, for the skill's effect time: a time of nothing would never end.</summary>
+    private void UseShield(SkillType skill) =>
+        WeaponArmSC.instance.IfExists()?.SummonWeapon(GetShield(skill), Node, GetSkillEffectTime(skill));
+
+    /// <summary>A boost at the fighter that carries the skill's numbers.</summary>
+    private void UseBonus(SkillType skill) =>
+        WeaponArmSC.instance.IfExists()?.SummonWeapon(GetBonus(skill), Node, SkillData(skill), isSkill: true);
 
     /// <summary>Green on the fighter's own gun, red on every other fighter's, for a few seconds.</summary>
     public void UseViewFinder()

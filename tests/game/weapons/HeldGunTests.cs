@@ -96,4 +96,19 @@ public sealed class HeldGunTests : GameTest
         Game.Frames(2);
         Assert.False(guide.line.Active);
     }
+
+    [Fact]
+    public void WithTheSkillReadyTheSkillStickShowsTheGrownGuide()
+    {
+        GunController gun = Arm(WeaponType.RifleGun);
+        AimController guide = gun.aim!;
+        player.gunPos!.CanUseSkill(true);
+
+        Game.PointAtWorld(player.Node.Position + new Vector2(16f, 2f));
+        Game.Hold(MouseButton.Right);
+        Game.Seconds(0.3f);
+
+        Assert.True(guide.line.Active);
+        Assert.Equal(gun.asset.bulletDistance * 1.4f, guide.lineRender.Points[^1].X, 0.01f);
+    }
 }
