@@ -12,10 +12,27 @@ public sealed class CollectRewardSC : Component
     /// <summary>Seconds that the lid takes to fly off before the first prize shows.</summary>
     private const float UnboxTime = 0.4f;
 
+    /// <summary>Seconds between the shakes of a box that waits to be opened, and degrees of the first jolt.</summary>
+    private const float WobbleEvery = 1.2f;
+
+    private const float WobbleDegrees = 9f;
+
+    /// <summary>Sparkles that spray out of a box as it opens; a bigger box sprays more.</summary>
+    private const int SparklesPerSize = 10;
+
     public static CollectRewardSC? instance;
 
     public required Widget overlay;
     public required Widget boxStage;
+
+    /// <summary>The box itself, which shakes and squashes; body and lid sit on it.</summary>
+    public required Widget chest;
+    public required Image boxBurst;
+    public required Image boxGlow;
+    public required Label prizeCount;
+
+    /// <summary>The count of prizes and the call to tap, which go once the box is open.</summary>
+    public required Widget[] boxHints;
     public required Image boxBody;
     public required Image boxLid;
     public required Widget prizeStage;
@@ -28,6 +45,9 @@ public sealed class CollectRewardSC : Component
 
     /// <summary>The box has been opened.</summary>
     public bool isTapBox;
+
+    private Tween? wobbling;
+    private Tween? opening;
 
     public bool IsShowing => overlay.Active;
 
@@ -51,37 +71,101 @@ public sealed class CollectRewardSC : Component
 
     public void ShowBoxRewardEffect(BoxType kind)
     {
-        string art = kind switch
-        {
-            BoxType.bigBox => "big-box",
-            BoxType.superBox => "super-box",
-            _ => "box",
-        };
+        string art = RewardLook.BoxArt(kind);
         boxBody.Sprite = Art.Get($"rewards/{art}-body");
         boxLid.Sprite = Art.Get($"rewards/{art}-lid");
+        opening?.Cancel();
+        chest.Zoom = Vector2.One;
         boxLid.Shift = Vector2.Zero;
+        boxLid.Node.LocalRotation = 0f;
+        boxBurst.Color = GlowOf(kind).WithAlpha(0.4f);
+        boxGlow.Active = false;
+        prizeCount.Text = $"x{ListBoxItem.Count}";
+        foreach (Widget hint in boxHints)
+            hint.Active = true;
         isTapBox = false;
         prizeStage.Active = false;
         boxStage.Active = true;
         boxStage.Zoom = Vector2.Zero;
         new Tween(boxStage.Node, 0.35f, t => boxStage.Zoom = new Vector2(Ease.OutBack.Apply(t)));
+        Every(WobbleEvery, Wobble, firstAfter: WobbleEvery / 2f);
         After(AutoAdvance, TapBox);
     }
 
-    /// <summary>Opens the box: it squashes, its lid flies off, and the first prize follows.</summary>
+    /// <summary>The light of each box as it opens: gold, sky blue, and pink for the best.</summary>
+    public static Color GlowOf(BoxType kind) =>
+        kind switch
+        {
+            BoxType.bigBox => Palette.Cyan,
+            BoxType.superBox => Color.Hex(0xff6fb5),
+            _ => Palette.Gold,
+        };
+
+    /// <summary>The box rattles now and then, as though the prizes inside want out.</summary>
+    private void Wobble()
+    {
+        if (!boxStage.Active || isTapBox)
+            return;
+        wobbling = new Tween(chest.Node, 0.45f, t =>
+        {
+            float settle = 1f - t;
+            chest.Node.LocalRotation = WobbleDegrees * settle * MathF.Sin(t * 3f * MathF.Tau);
+            chest.Shift = new Vector2(0f, 14f * settle * MathF.Abs(MathF.Sin(t * 3f * MathF.PI)));
+        });
+    }
+
+    /// <summary>Opens the box: it squashes, its lid flies off in a flash of light and sparkles, and the first prize follows.</summary>
     public void TapBox()
     {
         if (isTapBox || !boxStage.Active)
             return;
         isTapBox = true;
         CancelCalls(TapBox);
+        CancelCalls(Wobble);
+        wobbling?.Cancel();
+        chest.Node.LocalRotation = 0f;
+        chest.Shift = Vector2.Zero;
         AudioManager.instance.PlayOneShotUiMixer(AudioManager.instance.audioFiles.addRewardForAchievement);
-        new Tween(boxStage.Node, UnboxTime, t =>
+        opening = new Tween(chest.Node, UnboxTime, t =>
         {
-            boxStage.Zoom = new Vector2(1f + 0.18f * MathF.Sin(t * MathF.PI), 1f - 0.12f * MathF.Sin(t * MathF.PI));
+            chest.Zoom = new Vector2(1f + 0.18f * MathF.Sin(t * MathF.PI), 1f - 0.12f * MathF.Sin(t * MathF.PI));
             boxLid.Shift = new Vector2(160f * t, 420f * t - 260f * t * t);
+            boxLid.Node.LocalRotation = -40f * t;
         });
+        foreach (Widget hint in boxHints)
+            hint.Active = false;
+        Flash();
         After(UnboxTime, CheckBoxReward);
+    }
+
+    private void Flash()
+    {
+        boxGlow.Active = true;
+        boxGlow.Color = boxBurst.Color.WithAlpha(0.9f);
+        new Tween(boxGlow.Node, UnboxTime, t =>
+        {
+            boxGlow.Zoom = new Vector2(0.4f + 1.8f * Ease.OutCubic.Apply(t));
+            boxGlow.Alpha = 1f - t;
+        });
+        int sparkles = SparklesPerSize * (ListBoxItem.Count > 2 ? 2 : 1);
+        for (int i = 0; i < sparkles; i++)
+        {
+            float angle = MathF.Tau * (i + Rng.Cosmetic.Range(0f, 0.8f)) / sparkles;
+            var way = new Vector2(MathF.Cos(angle), MathF.Sin(angle) * 0.8f + 0.35f);
+            float reach = Rng.Cosmetic.Range(220f, 420f);
+            Image spark = boxStage
+                .Image(Skin.Sparkle, i % 3 == 0 ? Color.White : boxBurst.Color.WithAlpha(1f))
+                .Sized(Rng.Cosmetic.Range(34f, 70f))
+                .At(0f, 20f)
+                .Named("Sparkle");
+            spark.IgnoresPointer = true;
+            new Tween(spark.Node, UnboxTime + 0.3f, t =>
+            {
+                spark.Shift = way * reach * Ease.OutCubic.Apply(t);
+                spark.Alpha = 1f - t * t;
+                spark.Node.LocalRotation = 180f * t;
+            }).Then(spark.Node.Destroy);
+        }
     }
 
     /// <summary>Shows the next prize, or closes once all have been seen.</summary>
@@ -117,6 +201,8 @@ public sealed class CollectRewardSC : Component
     public void Close()
     {
         CancelCalls();
+        wobbling?.Cancel();
+        opening?.Cancel();
         ListBoxItem.Clear();
         overlay.Active = false;
     }
@@ -143,13 +229,21 @@ public sealed class CollectRewardSC : Component
     /// <summary>The pop-up, hidden, over everything else of the canvas.</summary>
     public static CollectRewardSC Build(Widget canvas)
     {
-        ColorFill overlay = canvas.Add(new ColorFill { Color = Palette.Shade }, "RewardPopUp").Hidden();
+        ColorFill overlay = canvas.Add(new ColorFill { Color = Palette.Shade.WithAlpha(0.9f) }, "RewardPopUp").Hidden();
         overlay.CatchesPointer = true;
         Widget box = overlay.Box("Box").Sized(560f, 560f).At(0f, 20f);
-        box.Burst(760f, Palette.Gold.WithAlpha(0.35f));
-        Image body = box.Image(null).Sized(420f, 420f).At(0f, -40f).Named("Body");
-        Image lid = box.Image(null).Sized(420f, 420f).At(0f, -40f).Named("Lid");
-        box.Label("TAP TO OPEN", FontSizes.Heading, Palette.Gold).Sized(600f, 80f).At(0f, -300f).Pulses(0.06f, 0.9f);
+        Image burst = box.Burst(760f, Palette.Gold.WithAlpha(0.35f));
+        Image glow = box.Image(Skin.Glow).Sized(620f).At(0f, -20f).Named("Glow").Hidden();
+        glow.IgnoresPointer = true;
+        Widget chest = box.Box("Chest").Sized(420f, 420f).At(0f, -40f);
+        Image body = chest.Image(null).Named("Body");
+        Image lid = chest.Image(null).Named("Lid");
+        Image tag = box.Image(Skin.Badge, Palette.Red).Sized(120f, 96f).At(190f, 70f).Pulses(0.08f, 0.7f);
+        Label count = tag.Label("", FontSizes.Heading, Color.White).Inset(6f).Named("PrizeCount");
+        Label tap = box.Label("TAP TO OPEN", FontSizes.Heading, Palette.Gold)
+            .Sized(600f, 80f)
+            .At(0f, -300f)
+            .Pulses(0.06f, 0.9f);
         Widget prize = overlay.Box("Prize").Sized(700f, 640f).At(0f, 20f).Hidden();
         prize.Burst(820f);
         Image picture = prize.Image(null).Sized(300f, 300f).At(0f, 90f).Named("Picture").Bobs(0f, 8f, 1.6f);
@@ -160,6 +254,11 @@ public sealed class CollectRewardSC : Component
         {
             overlay = overlay,
             boxStage = box,
+            chest = chest,
+            boxBurst = burst,
+            boxGlow = glow,
+            prizeCount = count,
+            boxHints = [tag, tap],
             boxBody = body,
             boxLid = lid,
             prizeStage = prize,

@@ -11,7 +11,7 @@ public static class RewardLook
             _ => "box",
         };
 
-    /// <summary>Puts the reward's picture, and its amount or name below it, into a tile.</summary>
+    /// <summary>Puts the reward's picture, and its amount or name below it, into a tile; no caption when it is empty.</summary>
     public static void Place(
         Widget tile,
         RewardType kind,
@@ -21,7 +21,8 @@ public static class RewardLook
         string? caption = null
     )
     {
-        Widget picture = tile.Box("Picture").Sized(170f, 170f).At(0f, 24f);
+        caption ??= CaptionOf(kind, amount, hero, box);
+        Widget picture = tile.Box("Picture").Sized(170f, 170f).At(0f, caption.Length > 0 ? 24f : 0f);
         if (kind == RewardType.box)
         {
             string art = BoxArt(box?.boxType ?? BoxType.box);
@@ -30,10 +31,8 @@ public static class RewardLook
         }
         else
             picture.Image(PictureOf(kind, hero));
-        tile.Label(caption ?? CaptionOf(kind, amount, hero, box), FontSizes.Small + 4f)
-            .Sized(220f, 48f)
-            .At(Anchor.Bottom, 0f, 14f)
-            .Named("Amount");
+        if (caption.Length > 0)
+            tile.Label(caption, FontSizes.Small + 4f).Sized(220f, 48f).At(Anchor.Bottom, 0f, 14f).Named("Amount");
     }
 
     public static Sprite PictureOf(RewardType kind, HeroType hero) =>

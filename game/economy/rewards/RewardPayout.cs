@@ -97,6 +97,26 @@ public static class RewardPayout
         return paid;
     }
 
+    /// <summary>How analytics names a paid reward: its kind's word and its amount, box or rate; null for the rest.</summary>
+    public static (string Kind, string Value)? Described(
+        RewardType kind,
+        int amount,
+        BoxReward? box,
+        passCoinItem? rate
+    ) =>
+        kind switch
+        {
+            RewardType.coin or RewardType.bigCoin => ("coin", amount.ToString()),
+            RewardType.soul or RewardType.bigSoul => ("soul", amount.ToString()),
+            RewardType.point or RewardType.bigpoint => ("power_point", amount.ToString()),
+            RewardType.box when box is not null => ("box", box.boxType.ToString()),
+            RewardType.passCoinRate or RewardType.bigPassCoinRate when rate is not null => (
+                "pass_coin",
+                rate.passRate.ToString()
+            ),
+            _ => null,
+        };
+
     private static Paid PayHero(HeroType hero) =>
         HeroGifts.Give(hero)
             ? new Paid(RewardType.hero, 0, hero, isNew: true)

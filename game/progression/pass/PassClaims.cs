@@ -67,12 +67,11 @@ public static class PassClaims
             pass.OnPremiumRewardTaken(tier.index);
         else
             pass.OnFreeRewardTaken(tier.index);
-        GA.Event(
-            "unlock_warrior_pass_reward",
-            (premium ? tier.premiumType : tier.freeType).ToString(),
-            (premium ? tier.premiumAmount : tier.freeAmount).ToString(),
-            premium ? "premium" : "free"
-        );
+        (string Kind, string Value)? described = premium
+            ? RewardPayout.Described(tier.premiumType, tier.premiumAmount, tier.premiumBox, null)
+            : RewardPayout.Described(tier.freeType, tier.freeAmount, tier.freeBox, null);
+        if (described is (string kind, string value))
+            GA.Event("unlock_warrior_pass_reward", kind, value, premium ? "premium" : "free");
         return paid;
     }
 

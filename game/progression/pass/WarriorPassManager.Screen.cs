@@ -7,6 +7,11 @@ public sealed partial class WarriorPassManager
     private const float TierHeight = 640f;
     private const float TierGap = 16f;
 
+    /// <summary>The share by which a reward that can be taken swells, and the seconds of one beat.</summary>
+    private const float ClaimableSwell = 0.05f;
+
+    private const float ClaimablePulse = 0.4f;
+
     private Page? page;
     private Tabs? tabs;
     private ScrollView? tierList;
@@ -58,7 +63,11 @@ public sealed partial class WarriorPassManager
         if (isRewardOn)
             BuildTiers();
         else
+        {
+            // The arrows lead back to the current tier, which the quests do not show.
+            arrows?.Hide();
             BuildQuests();
+        }
     }
 
     /// <summary>The current tier's number and coins, the buttons that buy, and the season's time left.</summary>
@@ -129,7 +138,7 @@ public sealed partial class WarriorPassManager
         {
             Widget cell = tierList.Content.Box($"Tier{tier.index}");
             if (tier.isPremium)
-                AddSide(cell, tier, premium: true).At(Anchor.Top, 0f, 0f);
+                AddSide(cell, tier, premium: true);
             Widget middle = cell.Box("Number").Sized(TierWidth, 90f).At(0f, 8f);
             Bar fill = middle.Bar(tier.isCompleted ? Hue.Green : Hue.Gold).Sized(TierWidth + 4f, 34f);
             fill.Value =
@@ -138,7 +147,7 @@ public sealed partial class WarriorPassManager
                 : 0f;
             middle.Image(Skin.Tile(tier == current ? Hue.Gold : Hue.Purple)).Sized(84f, 84f);
             middle.Label($"{tier.index + 1}", FontSizes.Heading).Sized(80f, 70f);
-            AddSide(cell, tier, premium: false).At(Anchor.Bottom, 0f, 0f);
+            AddSide(cell, tier, premium: false);
         }
         SnapToCurrentItem();
     }
@@ -157,24 +166,41 @@ public sealed partial class WarriorPassManager
         BoxReward box = premium ? tier.premiumBox : tier.freeBox;
         bool taken = premium ? tier.isPremiumTaken : tier.isTaken;
         bool locked = premium && !tier.isUnlocked;
-        bool canTake = PassClaims.CanTake(tier, premium);
 
-        Card tile = cell.Card("", null, () => OnTakenRewardItem(tier, premium), premium ? Hue.Gold : Hue.Blue)
+        bool canTake = PassClaims.CanTake(tier, premium);
+        if (canTake)
+            cell.Image(Skin.Glow, Palette.Gold)
+                .Sized(400f, 430f)
+                .At(premium ? Anchor.Top : Anchor.Bottom, 0f, premium ? 85f : -85f)
+                .Named("Glow")
+                .IgnoresPointer = true;
+        // A reward waiting to be taken turns green.
+        Hue hue =
+            canTake ? Hue.Green
+            : premium ? Hue.Gold
+            : Hue.Blue;
+        Card tile = cell.Card("", null, () => OnTakenRewardItem(tier, premium), hue)
             .Sized(226f, 260f)
+            .At(premium ? Anchor.Top : Anchor.Bottom, 0f, 0f)
             .Named($"{(premium ? "Premium" : "Free")}{tier.index + 1}");
-        tile.Caption.Text = "";
-        RewardLook.Place(tile.Stage, kind, amount, hero, box);
+        RewardLook.Place(tile.Stage, kind, amount, hero, box, caption: "");
+        tile.Caption.Text = RewardLook.CaptionOf(kind, amount, hero, box);
+        if (kind == RewardType.hero)
+            tile.Stage.Image(ScoreData.GetClassTypeImage((int)HeroTypeHelper.LoadHero(hero).type))
+                .Sized(64f)
+                .At(Anchor.TopLeft, -4f, 4f)
+                .Named("Class");
         if (canTake)
         {
-            tile.Pulses(0.06f, 0.6f);
+            // The premium side beats half as fast as the free one, so that the two never pulse as one.
+            tile.Pulses(ClaimableSwell, premium ? 2f * ClaimablePulse : ClaimablePulse);
             tile.Shines = true;
         }
-        tile.Locked = locked;
         if (taken)
             tile.Icon(Icons.Tick, 90f).At(Anchor.TopRight, 10f, 10f).Named("Taken");
         else if (locked)
             tile.Icon(Icons.Lock, 72f).At(Anchor.TopRight, 6f, 6f).Named("Lock");
-        tile.Grey = taken || (!tier.isCompleted && !locked);
+        tile.Grey = taken;
         return tile;
     }
 

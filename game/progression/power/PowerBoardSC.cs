@@ -9,6 +9,9 @@ public sealed partial class PowerBoardSC : Component
     public const string EmptyPoolNote =
         "Collect Power Points from Warrior Boxes and shop offers to unlock the next upgrade";
 
+    /// <summary>Letters of a hero's name that a cell shows.</summary>
+    private const int NameLength = 15;
+
     public static PowerBoardSC? instance;
 
     public required Page page;
@@ -54,13 +57,24 @@ public sealed partial class PowerBoardSC : Component
         if (!ListPowerCell.TryGetValue(hero, out Card? cell))
         {
             cell = cells.Content.Card(
-                CollectRewardSC.Name(hero),
+                UtilitySC.ShortenPlayerName(CollectRewardSC.Name(hero), NameLength),
                 CollectRewardSC.Portrait(hero),
                 () => ShowConfirmApplyPowerUI(hero),
                 Hue.Blue
             );
             cell.Sized(300f, 340f);
             cell.Named(hero.ToString());
+            cell.Stage.Image(ScoreData.GetClassTypeImage((int)record.type))
+                .Sized(60f)
+                .At(Anchor.TopRight, 4f, 4f)
+                .Named("Class");
+            // The bolt crackles once the hero's points pay for its next power.
+            cell
+                .Stage.Icon(Icons.PowerPoint, 64f)
+                .At(Anchor.Bottom, 118f, 0f)
+                .Named("Lightning")
+                .Pulses(0.15f, 0.5f)
+                .Active = false;
             ListPowerCell[hero] = cell;
         }
         Fill(cell, record);
@@ -88,10 +102,8 @@ public sealed partial class PowerBoardSC : Component
         int points = Record.powerPoint;
         if (points <= 0)
             return;
-        HeroGifts.AddHeroPoints(hero, points);
+        Credit(hero, points);
         Wallet.AddPowerPoints(-points, "PowerBoard", "ApplyHeroPoint");
-        GA.ApplyPowerPoints(hero.ToString(), points);
-        GA.Event("apply_points", hero.ToString(), points);
         AudioManager.instance.PlayPowerPointInAndOut();
         ShowApplied(new Dictionary<HeroType, int> { [hero] = points });
     }
@@ -100,8 +112,15 @@ public sealed partial class PowerBoardSC : Component
     public void ApplyListHeroPowerPoint(IReadOnlyDictionary<HeroType, int> points)
     {
         foreach ((HeroType hero, int amount) in points)
-            HeroGifts.AddHeroPoints(hero, amount);
+            Credit(hero, amount);
         ShowApplied(points);
+    }
+
+    private static void Credit(HeroType hero, int points)
+    {
+        HeroGifts.AddHeroPoints(hero, points);
+        GA.ApplyPowerPoints(hero.ToString(), points);
+        GA.Event("apply_points", hero.ToString(), points);
     }
 
     private void ShowApplied(IReadOnlyDictionary<HeroType, int> points)
@@ -134,7 +153,10 @@ public sealed partial class PowerBoardSC : Component
                 .At(Anchor.TopLeft, 0f, 0f)
                 .Named("Level");
         level.Text = $"LV {record.power}";
-        bar.Hue = max || record.powerPoint >= next ? Hue.Green : Hue.Gold;
+        bool ready = max || record.powerPoint >= next;
+        bar.Hue = ready ? Hue.Green : Hue.Gold;
+        cell.Shines = ready && !max;
+        cell.Stage.Node.Find("Lightning")?.Active = ready && !max;
         if (max)
         {
             bar.Value = 1f;
@@ -146,13 +168,24 @@ public sealed partial class PowerBoardSC : Component
 
     protected override void OnCreated() => instance = this;
 
+    protected override void OnActivated()
+    {
+        UpdatePlayerPowerPoint();
+        Wallet.Power?.UpdatePowerPoint += UpdatePlayerPowerPoint;
+    }
+
+    protected override void OnDeactivated() => Wallet.Power?.UpdatePowerPoint -= UpdatePlayerPowerPoint;
+
     public static PowerBoardSC Build(Widget canvas)
     {
         Page page = canvas.Page("POWER POINTS", hue: Hue.Blue).Hidden();
         Pill pool = page.Corner.Pill(Icons.PowerPoint).Named("Pool");
         page.Corner.Button("GET MORE", () => BigShopSC.instance.IfExists()?.OpenShopToPowerPoint(), Hue.Green)
             .Sized(280f, 92f);
-        ScrollView cells = page.Body.ScrollGrid(Axis.Vertical, 300f, 340f, 28f).Inset(top: 20f);
+        ScrollView cells = page.Body.ScrollGrid(Axis.Vertical, 300f, 340f, 28f).Inset(top: 20f, bottom: 90f);
+        page.Body.Label("TAP A HERO TO GIVE IT ALL YOUR POWER POINTS", FontSizes.Body, Palette.Lilac)
+            .AlongBottom(70f, gap: 10f)
+            .Named("PowerHint");
         cells.Node.Name = "PowerCells";
         var board = new PowerBoardSC
         {

@@ -33,7 +33,11 @@ public static class RoadClaims
         Record.SaveToDefaultPath();
         if (paid is [{ kind: RewardType.hero, isNew: true }] && reward.rewardType == RewardType.hero)
             GA.UnlockCharacter(reward.rewardHero.ToString(), "TrophyProgress");
-        GA.Event("unlock_trophy_progress_reward", reward.rewardType.ToString(), reward.amount.ToString());
+        if (
+            RewardPayout.Described(reward.rewardType, reward.amount, reward.boxReward, reward.passItem) is
+            (string kind, string value)
+        )
+            GA.Event("unlock_trophy_progress_reward", kind, value);
         return paid;
     }
 }

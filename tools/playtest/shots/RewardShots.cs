@@ -123,6 +123,28 @@ internal static class RewardShots
     }
 
     [Shot]
+    public static void Boxes(GameDriver game, Album album)
+    {
+        game.LaunchSeasoned();
+        CollectRewardSC popUp = CollectRewardSC.instance!;
+        foreach (BoxType kind in Enum.GetValues<BoxType>())
+        {
+            // Only the show: what the box holds is not paid here.
+            popUp.Show(
+                [new Paid(RewardType.coin, 400), new Paid(RewardType.soul, 10), new Paid(RewardType.point, 60)],
+                kind
+            );
+            game.Seconds(0.7f);
+            album.Save($"box-{kind}");
+            popUp.OnTap();
+            game.Seconds(0.15f);
+            album.Save($"box-{kind}-opening");
+            popUp.Close();
+            game.Seconds(0.2f);
+        }
+    }
+
+    [Shot]
     public static void PassCoinFlight(GameDriver game, Album album)
     {
         game.LaunchSeasoned();
