@@ -10,9 +10,6 @@ public sealed partial class Menu : Component
     public const string SelectHeroNote = "Select your warrior to play";
     public const string UnlockHeroNote = "Please unlock warrior to play";
 
-    /// <summary>Seconds before the toast line goes by itself.</summary>
-    private const float ToastSeconds = 3f;
-
     /// <summary>The live menu. It is not cleared when the scene closes, so callers test it first.</summary>
     public static Menu? Instance;
 
@@ -125,15 +122,17 @@ public sealed partial class Menu : Component
     /// <summary>Called after every animated change of coins or souls.</summary>
     public void CheckRedWarning() { }
 
+    /// <summary>The note under the hero store's title; it stays until the next panel switch hides it.</summary>
     public void ShowLogUI(string note)
     {
         CancelCalls(HideLogUI);
         if (!logUI.Exists())
             return;
         logUI.Node.GetInChildren<Label>(includeInactive: true)?.Text = note.ToUpperInvariant();
+        bool shown = logUI.Active;
         logUI.Active = isStoreActive;
-        if (isStoreActive)
-            After(ToastSeconds, HideLogUI);
+        if (isStoreActive && !shown)
+            logUI.Pop();
     }
 
     public void HideLogUI() => logUI.IfExists()?.Active = false;

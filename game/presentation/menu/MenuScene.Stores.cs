@@ -5,7 +5,8 @@ public static partial class MenuScene
 {
     private static void AddStores(Widget stores, Node logic, Menu menu, StoreCharacters store)
     {
-        CellMaker maker = HeroStoreTemplate.Build(stores, logic, store, menu.BackFromtSelectHero);
+        CellMaker maker = HeroStoreTemplate.Build(stores, logic, store, menu.BackFromtSelectHero, out Widget note);
+        menu.logUI = note;
         WeaponPanelTemplate.Build(stores, maker, menu.ShowPlayControls);
         PowerUpTemplate.Build(stores, logic, menu.ActiveCharacterStore, out StoreAnimationHandler powerUp);
         UpgradesMenuTemplate.Build(stores, logic);

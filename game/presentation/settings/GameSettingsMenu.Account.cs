@@ -109,6 +109,7 @@ public sealed partial class GameSettingsMenu
     private void OnLoginOK()
     {
         CloseSettings();
+        Corvanth.Upgrades.UpgradesMenu.instance.IfExists()?.RefreshIcons();
     }
 
     private void OnConfirmation(string message, Action<bool> handler)

@@ -174,8 +174,7 @@ public sealed partial class CellMaker : Component
         if (GetHeroCharacter(hero) is not { } entry)
             return;
         entry.OnUpdatePowerData();
-        if (entry == store.charObject)
-            store.OnIndexChanged(all.IndexOf(entry));
+        CharacterUpgrade.instance.IfExists()?.OnUpdatePowerData(entry);
     }
 
     public void OnBuyPackageAchieve()

@@ -93,9 +93,10 @@ public sealed class CharacterInfoSC : Component
             int shown = Math.Min(won, MostCupsShown);
             for (int i = 0; i < shown; i++)
                 After(i * CupGap, LaunchCup);
-            yield return Wait.Seconds(CupFlight + shown * CupGap);
+            yield return Wait.Seconds(shown * CupGap);
         }
-        yield return Wait.Seconds(1f);
+        // By then the last cup has landed.
+        yield return Wait.Seconds(CupFlight);
         flying = false;
         if (Record.cupPoint == 0)
             yield break;

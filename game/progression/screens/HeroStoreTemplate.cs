@@ -16,14 +16,19 @@ public static class HeroStoreTemplate
     /// <summary>Canvas pixels per world unit of the hero on show.</summary>
     private const float FigureScale = 34f;
 
+    /// <summary>Size of the note in the header that says what the hero on show needs before it can play.</summary>
+    private static readonly Vector2 NoteSize = new(860f, 84f);
+
     /// <summary>
     /// Adds the store under <paramref name="parent"/>, hidden behind a slide. Entries for every hero go under
-    /// <paramref name="logic"/>; <paramref name="back"/> is the page's way out.
+    /// <paramref name="logic"/>; <paramref name="back"/> is the page's way out. <paramref name="note"/> is the line
+    /// in the header for the screen's notes, hidden until a note is written into it.
     /// </summary>
-    public static CellMaker Build(Widget parent, Node logic, StoreCharacters store, Action back)
+    public static CellMaker Build(Widget parent, Node logic, StoreCharacters store, Action back, out Widget note)
     {
         Widget holder = parent.Box("HeroStore");
         Page page = holder.Page("HEROES", back, Hue.Blue).Named("HeroStorePage");
+        note = AddNote(page);
         Animator slide = PanelMotion.Slide(page, new Vector2(0f, -1080f));
         holder.Node.Add(slide);
         DriftingPattern deco = page.Backdrop.Add(new DriftingPattern());
@@ -61,6 +66,16 @@ public static class HeroStoreTemplate
             Corvanth.Menu.Menu.Instance.IfExists()?.ActiveCharLevelUpStore();
     }
 
+    private static Widget AddNote(Page page)
+    {
+        Image plate = page.Corner.Image(Skin.Well).Sized(NoteSize.X, NoteSize.Y).Named("StoreNote");
+        plate.IgnoresPointer = true;
+        plate.Icon(Icons.Info, 60f).At(Anchor.Left, 14f, 0f);
+        plate.Label("", FontSizes.Small, Palette.Gold).Inset(88f, 6f, 24f, 8f).Named("StoreNoteText").Wraps = false;
+        plate.Active = false;
+        return plate;
+    }
+
     private static characterCell MakeCell(Widget container)
     {
         Card card = container.Card("", null, null, Hue.Blue);
@@ -84,7 +99,7 @@ public static class HeroStoreTemplate
         Label name = details.Label("", FontSizes.Heading).Named("HeroStoreName").Sized(580f, 64f);
         Widget classRow = details.Row(10f).Sized(580f, 50f).Named("ClassRow");
         Image classBadge = classRow.Icon(null, 46f);
-        Label className = classRow.Label("", FontSizes.Small, Palette.Gold).Sized(300f, 44f);
+        Label className = classRow.Label("", FontSizes.Small, Palette.Gold, TextAlign.Left).Sized(300f, 44f);
         Widget rankRow = details.Row(16f).Sized(580f, 72f);
         Image rank = rankRow.Icon(null, 72f).Named("Rank");
         Label level = rankRow.Label("", FontSizes.Body).Named("HeroLevel").Sized(200f, 60f);

@@ -84,13 +84,15 @@ public sealed class StoreCharacters : Component
         CheckPlayButton();
     }
 
-    /// <summary>The locked hero's buttons stay shut.</summary>
+    /// <summary>The locked hero's buttons stay shut, and the menu's note says what the hero needs.</summary>
     public void CheckPlayButton()
     {
         bool open = charObject?.isUnlocked ?? false;
         selectLockUI.IfExists()?.Active = !open;
         selectButton.IfExists()?.Interactable = open;
         powerButton.IfExists()?.Active = charObject?.data.isUnlocked == true && CharacterUpgrade.instance.Exists();
+        if (UtilitySC.isMenu)
+            Corvanth.Menu.Menu.Instance.IfExists()?.CheckHeroUnlock();
     }
 
     /// <summary>Clears the mark of the first selected hero but the one on show.</summary>

@@ -44,7 +44,7 @@ public sealed class StoreTests : GameTest
     }
 
     [Fact]
-    public void TheHeroStoreShowsEveryHeroAndLeavesByItsBackButtonOrEscape()
+    public void TheHeroStoreShowsEveryHeroSaysWhatTheHeroNeedsAndLeavesByItsBackButtonOrEscape()
     {
         OpenMenu();
         foreach (Action leave in new Action[] { () => Game.Click("Back"), () => Game.Press(Key.Escape) })
@@ -52,13 +52,16 @@ public sealed class StoreTests : GameTest
             Game.Click("HEROES");
             Game.UntilText("SELECT", 3f);
             Assert.Equal(Enum.GetValues<HeroType>().Length, CellMaker.maker!.list.Count);
+            Assert.True(Game.Shows("SELECT YOUR WARRIOR TO PLAY"));
             Game.Click("SKIER REINDEER");
             Game.Seconds(0.5f);
             Assert.Equal(HeroType.SkierReindeer, CellMaker.maker.GetCurrentCharacter()!.data.characterType);
             Assert.False(CellMaker.maker.store.selectButton!.Interactable);
+            Assert.True(Game.Shows("PLEASE UNLOCK WARRIOR TO PLAY"));
             Assert.Empty(Game.Survey().TextFaults());
             leave();
             Game.Seconds(0.8f);
+            Assert.False(Game.Shows("PLEASE UNLOCK WARRIOR TO PLAY"));
             Assert.False(Game.Shows("QUIT?"));
             Assert.Equal(HeroType.TinyKnight, Record.selectedType);
             Assert.True(Game.Shows("PLAY"));
@@ -287,6 +290,35 @@ public sealed class StoreTests : GameTest
         Assert.Empty(Game.Survey().TextFaults());
         Game.Launch().UntilScene(UtilitySC.MenuScene);
         Assert.Equal(WeaponItemType.BattleAxe, PlayerGlobalSettings.Instance.equippedWeaponItem);
+    }
+
+    [Fact]
+    public void TheGunPanelComesInWithTheChosenGunAndGoesByItsCloseButton()
+    {
+        OpenMenu();
+        Game.Click("WEAPONS");
+        Game.UntilText("DETAILS", 3f);
+        Game.Click("DETAILS");
+        Game.UntilText("UPGRADES", 3f);
+        Corvanth.Upgrades.UpgradesMenu menu = Corvanth.Upgrades.UpgradesMenu.instance!;
+        Assert.True(menu.rpOpened);
+        Assert.True(Game.Shows("EQUIPPED"));
+
+        Game.Click("ClosePanel");
+        Game.Seconds(0.5f);
+        Assert.False(menu.rpOpened);
+        Assert.False(Game.Shows("EQUIPPED"));
+        Game.Click("FLARE GUN");
+        Game.Seconds(0.5f);
+        Assert.True(menu.rpOpened);
+        Assert.Equal(WeaponType.FlareGun, menu.currentWeaponSetting!.type);
+        Assert.True(Game.Shows("UNLOCK"));
+        Assert.Empty(Game.Survey().TextFaults());
+
+        Game.Click("Back");
+        Game.Seconds(0.5f);
+        Assert.False(Corvanth.Upgrades.UpgradesMenu.IsOpen);
+        Assert.False(menu.rpOpened);
     }
 
     [Fact]

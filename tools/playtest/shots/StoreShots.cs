@@ -52,6 +52,25 @@ internal static class StoreShots
         game.Click("DETAILS");
         game.Seconds(0.8f);
         album.Save("store-upgrades");
+        // Another gun's tier lights the panel: a glow from the first tier, turning rays from the second.
+        foreach ((WeaponType gun, int tier) in new[] { (WeaponType.FlareGun, 1), (WeaponType.MachineGun, 2) })
+        {
+            Corvanth.Upgrades.WeaponUpgradeData record = Corvanth.Upgrades.UpgradesData.Instance.localPlayer.Of(gun);
+            (record.unlocked, record.currentTier) = (true, tier);
+        }
+        game.Click("FLARE GUN");
+        game.Seconds(0.1f);
+        album.Save("store-upgrades-next-gun");
+        game.Seconds(0.6f);
+        album.Save("store-upgrades-tier1");
+        game.Click("MACHINE GUN");
+        game.Seconds(0.8f);
+        album.Save("store-upgrades-tier2");
+        game.Click("ClosePanel");
+        game.Seconds(0.8f);
+        album.Save("store-upgrades-panel-closed");
+        game.Click("GRENADE LAUNCHER");
+        game.Seconds(0.8f);
 
         game.Click("Back");
         game.Seconds(0.5f);

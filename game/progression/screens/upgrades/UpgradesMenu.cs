@@ -15,6 +15,18 @@ public sealed partial class UpgradesMenu : Component
     /// <summary>Seconds that the new-upgrade note stays.</summary>
     private const float NewUpgradeSeconds = 5f;
 
+    /// <summary>Seconds that the right panel takes to come in or go.</summary>
+    private const float RpAnimTime = 0.25f;
+
+    /// <summary>Seconds of the right panel's entry again, when it shows another gun.</summary>
+    private const float RpReplayTime = 0.3f;
+
+    /// <summary>Pixels right of its place where the right panel waits while it is out.</summary>
+    private const float RpStartX = 820f;
+
+    /// <summary>Pixels from which the right panel's content comes in again for another gun.</summary>
+    private const float RpReplayX = 140f;
+
     public static UpgradesMenu? instance;
 
     public required Page page;
@@ -23,6 +35,9 @@ public sealed partial class UpgradesMenu : Component
     public required Func<UpgradeIcon> weaponIcon;
 
     public UpgradesMenuView? view;
+
+    /// <summary>The chosen gun's panel, which comes in from the right with the first gun chosen.</summary>
+    public Widget? rightPanel;
 
     public List<UpgradeIcon> ListUpgradeIcon = [];
     public int selectedIndex = -1;
@@ -62,9 +77,68 @@ public sealed partial class UpgradesMenu : Component
 
     public void CloseUpgrades()
     {
+        if (!page.Active)
+            return;
+        PutRPAway();
         Audio.PlayOneShotUiMixer(Audio.audioFiles.backButton);
         page.Close();
         CellMaker.maker.IfExists()?.OnBuyWeaponItem();
+    }
+
+    /// <summary>Brings the right panel in from the right.</summary>
+    public void OpenRP()
+    {
+        rpOpened = true;
+        if (!rightPanel.Exists())
+            return;
+        rightPanel.Node.CancelTweens();
+        if (!rightPanel.Active)
+            rightPanel.Shift = new Vector2(RpStartX, 0f);
+        rightPanel.Active = true;
+        rightPanel.Alpha = 1f;
+        Vector2 from = rightPanel.Shift;
+        new Tween(rightPanel.Node, RpAnimTime, t => rightPanel.Shift = Vector2.Lerp(from, Vector2.Zero, t)).Eased(
+            Ease.OutCubic
+        );
+    }
+
+    /// <summary>The close button of the right panel: it slides out, and the grid is all that remains.</summary>
+    public void CloseRP()
+    {
+        Audio.PlayOneShotUiMixer(Audio.audioFiles.click);
+        rpOpened = false;
+        if (!rightPanel.Exists() || !rightPanel.Active)
+            return;
+        rightPanel.Node.CancelTweens();
+        Vector2 from = rightPanel.Shift;
+        var to = new Vector2(RpStartX, 0f);
+        new Tween(rightPanel.Node, RpAnimTime, t => rightPanel.Shift = Vector2.Lerp(from, to, t))
+            .Eased(Ease.In)
+            .Then(PutRPAway);
+    }
+
+    /// <summary>Plays the right panel's entry again, for another gun.</summary>
+    public void ResetRP()
+    {
+        if (!rightPanel.Exists() || !rightPanel.Active)
+            return;
+        rightPanel.Node.CancelTweens();
+        new Tween(rightPanel.Node, RpReplayTime, t =>
+        {
+            rightPanel.Shift = new Vector2(RpReplayX * (1f - t), 0f);
+            rightPanel.Alpha = 0.4f + 0.6f * t;
+        }).Eased(Ease.OutCubic);
+    }
+
+    private void PutRPAway()
+    {
+        rpOpened = false;
+        if (!rightPanel.Exists())
+            return;
+        rightPanel.Node.CancelTweens();
+        rightPanel.Shift = new Vector2(RpStartX, 0f);
+        rightPanel.Alpha = 1f;
+        rightPanel.Active = false;
     }
 
     public void SnapToEquipWeapon(WeaponType type)
@@ -80,12 +154,14 @@ public sealed partial class UpgradesMenu : Component
     {
         if (sound)
             Audio.PlayOneShotUiMixer(Audio.audioFiles.click);
+        int shown = Array.FindIndex(upgradeSettings.weaponUpgrades, entry => entry.type == setting.type);
+        if (!rpOpened)
+            OpenRP();
+        else if (shown != lastSelected)
+            ResetRP();
         currentSetting = CurrentSetting.WeaponSetting;
         currentWeaponSetting = setting;
-        lastSelected = selectedIndex = Array.FindIndex(upgradeSettings.weaponUpgrades, entry =>
-            entry.type == setting.type
-        );
-        rpOpened = true;
+        lastSelected = selectedIndex = shown;
         if (view is null)
             return;
         WeaponUpgradeData record = UpgradesData.Instance.localPlayer.Of(setting.type);
@@ -152,6 +228,9 @@ public sealed partial class UpgradesMenu : Component
         if (currentWeaponSetting is { } setting)
             ShowPreview(setting.type);
     }
+
+    /// <summary>Fills every cell again from the records, as a login may have brought other ones.</summary>
+    public void RefreshIcons() => RefillCells(null);
 
     /// <summary>The guns that the player may still unlock.</summary>
     public List<WeaponType> GetLockWeapons() =>

@@ -32,12 +32,14 @@ public static class UpgradesMenuTemplate
             .Named("UpgradeGrid");
         grid.Node.Add(new UpgradesScale { grid = grid });
         Image panel = page.Body.Panel("UpgradePanel").AlongRight(PanelWidth);
+        panel.Active = false;
         UpgradesMenuView view = AddPanel(panel, grid);
         menu = logic.Add(
             new UpgradesMenu
             {
                 page = page,
                 view = view,
+                rightPanel = panel,
                 weaponIcon = () => MakeCell(grid.Content),
             }
         );
@@ -78,17 +80,22 @@ public static class UpgradesMenuTemplate
 
     private static UpgradesMenuView AddPanel(Image panel, ScrollView grid)
     {
-        Label name = panel.Label("", FontSizes.Heading).Sized(560f, 64f).At(Anchor.Top, 0f, -26f).Named("UpgradeName");
+        Label name = panel.Label("", FontSizes.Heading).Sized(430f, 64f).At(Anchor.Top, 0f, -26f).Named("UpgradeName");
         panel
             .IconButton(Icons.Left, () => UpgradesMenu.instance.IfExists()?.PreviousData())
             .Sized(84f, 80f)
-            .At(Anchor.TopLeft, 20f, -20f)
+            .At(Anchor.TopLeft, 76f, -20f)
             .Named("Previous");
         panel
             .IconButton(Icons.Right, () => UpgradesMenu.instance.IfExists()?.NextData())
             .Sized(84f, 80f)
-            .At(Anchor.TopRight, -20f, -20f)
+            .At(Anchor.TopRight, -76f, -20f)
             .Named("Next");
+        // The light behind the gun grows with its tier: a glow from the first, turning rays from the second.
+        Image light = panel.Image(Skin.Glow, Palette.Gold).Sized(400f, 400f).At(Anchor.Top, -170f, -15f).Named("Light");
+        light.IgnoresPointer = true;
+        light.Spins(18f);
+        light.Active = false;
         Image iconBG = panel.Image(Boards[0]).Sized(300f, 210f).At(Anchor.Top, -170f, -110f).Named("IconBoard");
         Image icon = iconBG.Image(null).Inset(24f).Named("UpgradeIcon");
         KitButton preview = iconBG
@@ -141,6 +148,10 @@ public static class UpgradesMenuTemplate
         Image newIcon = news.Icon(null, 90f).At(Anchor.Left, 30f, 0f);
         Label newDesc = news.Label("", FontSizes.Body, Palette.Gold).Inset(140f, 20f, 20f, 20f);
         news.Pressable("SkipNew", () => UpgradesMenu.instance.IfExists()?.SkipNewUpgrade());
+        KitButton close = panel.CloseButton(() => UpgradesMenu.instance.IfExists()?.CloseRP()).Named("ClosePanel");
+        // Escape leaves the whole screen by its back button.
+        close.Shortcut = null;
+        close.CenteredAt(Anchor.TopRight, -14f, -14f);
 
         return panel.Node.Add(
             new UpgradesMenuView
@@ -151,6 +162,8 @@ public static class UpgradesMenuTemplate
                 previewButton = preview,
                 IconBG = iconBG,
                 IconBGSprite = Boards,
+                LightEffect = light,
+                LightImage = [Skin.Glow, Skin.Burst],
                 tierLamps = tierLamps,
                 fillMeter = fill,
                 upgradeFields = fields,

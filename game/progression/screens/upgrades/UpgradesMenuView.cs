@@ -11,6 +11,11 @@ public sealed class UpgradesMenuView : Component
     public required KitButton previewButton;
     public required Image IconBG;
     public required Sprite[] IconBGSprite;
+
+    /// <summary>The light behind the gun, shown from the first tier; its picture by tier, the first and then the rest.</summary>
+    public required Image LightEffect;
+    public required Sprite[] LightImage;
+
     public required Image[] tierLamps;
     public required Bar fillMeter;
     public required List<(Widget row, Image image, Label amount, Label desc, Bar bar)> upgradeFields;
@@ -45,6 +50,8 @@ public sealed class UpgradesMenuView : Component
         IconBG.Sprite = IconBGSprite[tier];
         for (int i = 0; i < tierLamps.Length; i++)
             tierLamps[i].Sprite = i < tier ? Icons.Star : Icons.StarEmpty;
+        LightEffect.Active = tier >= 1;
+        LightEffect.Sprite = LightImage[tier >= 2 ? 1 : 0];
         int toEnd = setting.Tier(tier).levelsToEndTier;
         fillMeter.Value = tier >= 3 ? 1f : TierFill(record.level, toEnd);
         fillMeter.Text = tier >= 3 ? "100%" : $"{record.level}/{toEnd}";
