@@ -16,7 +16,7 @@ public sealed class ArrowMarker : Component
 
     protected override void OnLateUpdate()
     {
-        if (!target.Exists())
+        if (!target.Exists() || !target!.ActiveInScene)
         {
             Node.Active = false;
             return;

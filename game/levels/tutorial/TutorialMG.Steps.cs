@@ -195,6 +195,9 @@ public sealed partial class TutorialMG
         GA.TutorialComplete();
         LockControls(true);
         ShowController(false);
+        // With the fighter gone, no hint has anything left to teach.
+        foreach (Node? hint in new[] { moveAnimHolder, jumpHolder, fireAnimHolder })
+            hint.IfExists()?.Active = false;
         yield return Wait.Seconds(1f);
         LightingBot.IfExists()?.Node.Active = false;
         LordBot.IfExists()?.Node.Active = false;

@@ -30,9 +30,9 @@ public static class TutorialScene
         WallHeight = 80f,
         WallThickness = 3f;
 
-    /// <summary>Units above a fighter's chest, and above the power box's foot, at which their arrows hover.</summary>
+    /// <summary>Units above a fighter's chest, and above the power box's middle, at which their arrows hover.</summary>
     private const float FighterArrowHeight = 11f,
-        BoxArrowHeight = 7f;
+        BoxArrowHeight = 5f;
 
     /// <summary>Units from the floor to the power box's middle.</summary>
     private const float BoxLift = 1.5f;
@@ -62,10 +62,18 @@ public static class TutorialScene
         second.SetPlayerHealth(SecondBotHealth);
 
         Node boxHolder = course.Child("PowerBoxHolder", PowerBox);
-        ObstacleTemplates.EnergyBox.Instantiate(boxHolder.Position + new Vector2(0f, BoxLift), parent: boxHolder);
+        Node box = ObstacleTemplates.EnergyBox.Instantiate(
+            boxHolder.Position + new Vector2(0f, BoxLift),
+            parent: boxHolder
+        );
+        // A player who walks into the box would shove it down the course, away from its arrow.
+        box.Get<Body>()!.Kind = BodyKind.Kinematic;
+        boxHolder.Add(new PowerBoxContents { box = box });
 
-        // The gun that the rest of the course is fought with lies in the way, past the first wall.
+        // The gun that the rest of the course is fought with lies in the way, past the first wall, and waits there
+        // for a player who takes their time over the first bot.
         Node gun = GunTemplates.Of(TutorialGun).Instantiate(Lifted(GunSpot), parent: course);
+        gun.Get<GunController>()!.disableAfterSpawn = false;
         gun.Active = true;
 
         Node firstWall = Wall(course, "FirstWall", new Vector2(FirstWallX, 0f));
@@ -111,7 +119,7 @@ public static class TutorialScene
                     EndWall = endWall,
                     ArrowFistTarget = Arrow(course, first.Node),
                     ArrowFinalTarget = Arrow(course, second.Node),
-                    ArrowBox = Arrow(course, boxHolder, BoxArrowHeight),
+                    ArrowBox = Arrow(course, box, BoxArrowHeight),
                     RightControl = canvas
                         .Node.Scene?.Roots.Select(root => root.Find("SkillButton"))
                         .FirstOrDefault(found => found is not null),

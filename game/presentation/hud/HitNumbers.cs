@@ -6,8 +6,8 @@ public static class HitNumbers
     public const string DamagePath = "DamageNumber";
     public const string HealPath = "HealNumber";
 
-    /// <summary>World height of a digit.</summary>
-    private const float DigitSize = 4.2f;
+    /// <summary>World height of a digit: about a third of a fighter, so that it never hides the bars above one.</summary>
+    private const float DigitSize = 3f;
 
     public static readonly Template Damage = new(DamagePath, root => Build(root, Palette.Gold));
     public static readonly Template Heal = new(HealPath, root => Build(root, Palette.Green));

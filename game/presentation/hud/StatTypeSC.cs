@@ -6,6 +6,9 @@ namespace Kettlebrawl.Presentation;
 /// </summary>
 public sealed class StatTypeSC : Component
 {
+    /// <summary>Pixels of the pill round a clock that stands alone.</summary>
+    private const float ClockOnlyWidth = 220f;
+
     public static StatTypeSC? instance;
 
     public TypeUIItem[] ListUI = [];
@@ -75,7 +78,7 @@ public sealed class StatTypeSC : Component
             case PlayType.DiamondV1 or PlayType.KillingV1 or PlayType.Survivor or PlayType.DualStand:
                 break;
             default:
-                Node.Active = false;
+                ClockAlone();
                 break;
         }
     }
@@ -92,12 +95,27 @@ public sealed class StatTypeSC : Component
 
     private IEnumerable<Wait> SetUp()
     {
-        if (UtilitySC.isMenu || ScoreData.eventData.playEventData is not { } mode)
+        if (UtilitySC.isMenu)
             yield break;
+        if (ScoreData.eventData.playEventData is not { } mode)
+        {
+            // A duel keeps no score here: its clock stands alone.
+            yield return Wait.Until(() => StaticSettings.IsGameStarted);
+            ClockAlone();
+            yield break;
+        }
         typeIndex = mode.TypeIndex;
         yield return Wait.Until(() => StaticSettings.IsGameStarted);
         isStart = true;
         SetStatUI();
+    }
+
+    /// <summary>Puts the panels away, and the pill closes round the clock that is left.</summary>
+    private void ClockAlone()
+    {
+        Node.Active = false;
+        if (Node.Parent?.Get<Widget>() is { } pill)
+            pill.Size = new Vector2(ClockOnlyWidth, pill.Size.Y);
     }
 
     private void SetSkull(Image? icon, HealthDamageManager.PlayerInfo info, int alive)

@@ -89,4 +89,39 @@ public sealed class TutorialPlaythroughTests : GameTest
         new ScriptedPlayer(Game).PlayCourse();
         Game.Until(() => MapLoader.BattleScenes.Contains(Scenes.Active.Name), 40f);
     }
+
+    [Fact]
+    public void ASlowPlayerStillFindsTheGunAndABoxThatStaysUnderItsArrowAndSpillsEnergy()
+    {
+        Game.Launch();
+        Game.UntilScene(UtilitySC.TutScene, 30f);
+        Game.UntilText("WELCOME TO KETTLEBRAWL! LET THE BATTLE BEGIN!", 10f);
+        // A new player looks around before anything else.
+        Game.Seconds(40f);
+        TutorialMG director = TutorialMG.instance!;
+        var player = new ScriptedPlayer(Game);
+        player.Beat(director.LightingBot!, 40f);
+        Game.Seconds(2.5f);
+
+        Health box = director.powerBoxHolder!.GetInChildren<Health>()!;
+        Vector2 boxAt = box.Node.Position;
+        Assert.True(player.WalkTo(boxAt.X - 6f, 2f, 15f));
+        Assert.True(Player.LocalPlayerInstance!.Get<GunPosition>()!.hasGun);
+        Game.Hold(Key.D);
+        Game.Seconds(1f);
+        Game.Release(Key.D);
+        Assert.Equal(boxAt, box.Node.Position);
+        Assert.True(director.ArrowBox!.Active);
+        Assert.InRange(director.ArrowBox.Position.X, boxAt.X - 0.1f, boxAt.X + 0.1f);
+
+        player.WalkTo(boxAt.X - 8f, 1f, 5f);
+        player.Beat(box, 20f, taps: () => director.tap);
+        Assert.False(box.alive);
+        Game.Frames(2);
+        Assert.False(director.ArrowBox.Active);
+        List<powerItemSC> orbs = Scenes.FindAll<powerItemSC>();
+        Assert.Equal(2, orbs.Count);
+        player.WalkTo(orbs.Max(orb => orb.Node.Position.X) + 2f, 1f, 10f);
+        Assert.Equal(2, Player.LocalPlayerInstance.Get<Target>()!.energy);
+    }
 }
