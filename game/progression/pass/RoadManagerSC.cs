@@ -146,6 +146,26 @@ public sealed class RoadManagerSC : Component
             );
     }
 
+    /// <summary>
+    /// The reward that the player is working towards: the first one, or the one the cups are in, or the one after a
+    /// reward just claimed while the cups are still in its stretch.
+    /// </summary>
+    private bool IsNextGoal(RoadSetting.RoadReward reward, bool claimed, bool claimable)
+    {
+        if (claimed || claimable)
+            return false;
+        static bool Holds(RoadSetting.RoadReward range, int score) =>
+            range.startPoint <= score && score <= range.endPoint;
+        return reward.index == 0
+            || Holds(reward, CupPointScore)
+            || (
+                reward.index > 0
+                && roadSetting.ListRoardReward[reward.index - 1] is { } before
+                && Holds(before, CupPointScore)
+                && RoadClaims.IsClaimed(before)
+            );
+    }
+
     /// <summary>The name of the mode that opens at these cups.</summary>
     public static string GetEventName(int points) =>
         (
@@ -157,9 +177,21 @@ public sealed class RoadManagerSC : Component
         bool claimed = RoadClaims.IsClaimed(reward);
         bool claimable = RoadClaims.CanClaim(reward, CupPointScore);
         Widget cell = road.Content.Box($"Reward{reward.index}");
-        Widget head = cell.Row(8f).Sized(200f, 60f).At(Anchor.Top, 0f, -6f);
-        head.Icon(Icons.Cup, 52f);
-        head.Label(reward.endPoint.ToString(), FontSizes.Heading, claimable ? Palette.Green : Palette.Gold);
+        bool goal = IsNextGoal(reward, claimed, claimable);
+        Widget head = cell.Row(8f).Sized(220f, 70f).At(Anchor.Top, 0f, -6f);
+        head.Icon(Icons.Cup, goal ? 62f : 52f);
+        Color cupColor =
+            goal ? Palette.Gold
+            : claimable ? Palette.Green
+            : claimed ? Color.White
+            : Palette.Lilac;
+        head.Label(reward.endPoint.ToString(), goal ? FontSizes.Heading + 14f : FontSizes.Heading, cupColor);
+        if (goal)
+            cell.Banner("NEXT GOAL", Hue.Red)
+                .Sized(270f, 64f)
+                .At(Anchor.Top, 0f, 66f)
+                .Named("Goal")
+                .Pulses(0.05f, 0.9f);
         Hue hue = reward.rewardType switch
         {
             RewardType.hero => Hue.Pink,

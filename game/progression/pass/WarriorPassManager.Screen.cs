@@ -209,9 +209,15 @@ public sealed partial class WarriorPassManager
         questList!.Content.Node.DestroyChildren();
         foreach (MissionItem quest in GetListMission(Pass).Where(quest => !quest.isTaken))
         {
-            Widget row = questList.Content.Panel($"Quest{quest.index}");
+            SquashButton row = questList.Content.Pressable($"Quest{quest.index}", null, Skin.Panel);
+            row.Clicked = () => SelectMission(quest, row);
             Sprite icon = quest.isHeroMission ? CollectRewardSC.Portrait(quest.hero) : ModeIcon(quest.eventType);
             row.Icon(icon, 110f).At(Anchor.Left, 26f, 0f);
+            if (quest.isHeroMission)
+                row.Image(ScoreData.GetClassTypeImage((int)HeroTypeHelper.LoadHero(quest.hero).type))
+                    .Sized(50f)
+                    .At(Anchor.Left, 12f, -40f)
+                    .Named("Class");
             row.Label(QuestText.GetQuestContent(quest).ToUpperInvariant(), FontSizes.Body, Color.White, TextAlign.Left)
                 .Sized(470f, 80f)
                 .At(Anchor.TopLeft, 150f, -18f);
@@ -220,16 +226,11 @@ public sealed partial class WarriorPassManager
                 .At(Anchor.BottomLeft, 150f, 24f);
             progress.Set(quest.progress, quest.amount);
             if (quest.IsLocked)
-                row.Button("", () => OnSelectQuest(quest), Hue.Blue, Icons.Lock)
+                row.Button("", () => SelectMission(quest, row), Hue.Blue, Icons.Lock)
                     .Sized(200f, 96f)
                     .At(Anchor.Right, -22f, 0f);
             else if (quest.isCompleted)
-                row.Button(
-                        $"+{quest.pointReward}",
-                        () => OnQuestTaken(quest, row.ScreenRect.Center),
-                        Hue.Green,
-                        Icons.PassCoin
-                    )
+                row.Button($"+{quest.pointReward}", () => SelectMission(quest, row), Hue.Green, Icons.PassCoin)
                     .Sized(200f, 96f)
                     .At(Anchor.Right, -22f, 0f)
                     .Shines = true;
@@ -237,6 +238,18 @@ public sealed partial class WarriorPassManager
                 row.IconLabel(Icons.PassCoin, $"+{quest.pointReward}", FontSizes.Heading)
                     .Sized(180f, 80f)
                     .At(Anchor.Right, -30f, 0f);
+        }
+    }
+
+    /// <summary>A quest row's tap: a finished quest pays; any other leads to what it needs.</summary>
+    private void SelectMission(MissionItem quest, Widget row)
+    {
+        if (quest is { isCompleted: true, isTaken: false, IsLocked: false })
+            OnQuestTaken(quest, row.ScreenRect.Center);
+        else
+        {
+            AudioManager.instance.IfExists()?.MenuAndSettingsButtonAudio();
+            OnSelectQuest(quest);
         }
     }
 

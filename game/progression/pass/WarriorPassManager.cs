@@ -253,10 +253,22 @@ public sealed partial class WarriorPassManager : Component
             IconFlight.Launch(IconFlight.SkyOf(bar), Icons.PassCoin, from ?? Screen.Size / 2f, bar, quest.pointReward);
     }
 
+    /// <summary>
+    /// A quest that cannot be taken yet: a premium one says so; any other picks the hero it needs, or its mode when that
+    /// is open, and leaves the pass for the play button.
+    /// </summary>
     public void OnSelectQuest(MissionItem quest)
     {
         if (quest.IsLocked)
+        {
             ShowNoteUI(PremiumQuestNote);
+            return;
+        }
+        if (quest.isHeroMission)
+            CellMaker.maker.IfExists()?.SelectHeroFromQuest(quest.hero);
+        else if (EventManagerSC.instance.IfExists()?.GetEvent((int)quest.eventType) is { isUnlocked: true } mode)
+            mode.Select();
+        CloseHeroPassUI();
     }
 
     /// <summary>The quests the player can work on: not those of locked heroes or locked modes; at most fifteen.</summary>

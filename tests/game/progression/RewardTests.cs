@@ -289,6 +289,39 @@ public sealed class RewardScreenTests : GameTest
     }
 
     [Fact]
+    public void AQuestThatIsNotDoneLeadsToItsHeroOrItsMode()
+    {
+        Game.Season();
+        CharacterObject hunter = HeroTypeHelper.LoadHero(HeroType.BountyHunter);
+        hunter.isUnlocked = true;
+        LoadManager.SaveCharacterData(hunter);
+        Record.isQuestUnlocked = true;
+        Record.ListEventUnlocked.Add(1);
+        Game.Launch().UntilScene(UtilitySC.MenuScene);
+        Game.Seconds(1f);
+        MissionItem heroQuest = HeroPassData.CurrentData.ListMission.First(quest =>
+            quest.hero == HeroType.BountyHunter
+        );
+        MissionItem modeQuest = HeroPassData.CurrentData.ListMission.First(quest =>
+            quest.eventType == ScoreData.eventData.GetEvent(1)!.TypeIndex
+        );
+
+        Game.Click("Pass");
+        Game.Click("QUESTS");
+        Game.Click($"Quest{heroQuest.index}");
+        Game.Seconds(0.5f);
+        Assert.Equal(HeroType.BountyHunter, Record.selectedType);
+        Assert.False(WarriorPassManager.instance!.PassBoardUI!.Active);
+
+        Game.Click("Pass");
+        Game.Click($"Quest{modeQuest.index}");
+        Game.Seconds(0.5f);
+        Assert.Equal(1, Record.playMode);
+        Assert.False(WarriorPassManager.instance.PassBoardUI.Active);
+        Assert.Equal(0, modeQuest.progress);
+    }
+
+    [Fact]
     public void ATakenPassRewardIsDrawnTakenAndAPremiumOneOpensWithThePass()
     {
         Game.LaunchSeasoned();

@@ -123,6 +123,22 @@ internal static class RewardShots
     }
 
     [Shot]
+    public static void RoadGoal(GameDriver game, Album album)
+    {
+        game.Season();
+        CharacterObject knight = HeroTypeHelper.LoadHero(HeroTypeHelper.DefaultHero);
+        knight.score = 33;
+        LoadManager.SaveCharacterData(knight);
+        PlayerGlobalSettings.Instance.ListRoadItem.UnionWith([0, 1, 2, 3, 4]);
+        game.Launch();
+        game.UntilScene("Menu");
+        game.Seconds(1f);
+        game.Click("Road");
+        game.Seconds(0.8f);
+        album.Save("road-goal");
+    }
+
+    [Shot]
     public static void Boxes(GameDriver game, Album album)
     {
         game.LaunchSeasoned();
