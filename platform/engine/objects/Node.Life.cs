@@ -71,6 +71,7 @@ public sealed partial class Node
             {
                 component.DestroyNow();
                 component.Node.components.Remove(component);
+                component.Node.CountContactsHeard();
             }
             while (DoomedNodes.TryDequeue(out Node? node))
                 node.DestroyNow();

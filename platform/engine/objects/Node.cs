@@ -89,6 +89,7 @@ public sealed partial class Node(string name) : IDestroyable
         where T : Component
     {
         components.Add(component);
+        ContactsHeard |= component.ContactsHeard;
         component.AttachTo(this);
         component.SyncWithNode();
         return component;

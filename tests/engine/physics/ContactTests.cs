@@ -49,6 +49,28 @@ public sealed class ContactTests : PhysicsTest
         }
     }
 
+    [Fact]
+    public void AListenerPutOnDuringATouchHearsItWhileOneTakenOffHearsNoMore()
+    {
+        Collider zone = Spawn("zone").Add(new CircleCollider { IsTrigger = true, Radius = 2f });
+        Node crate = Spawn("crate");
+        crate.Add(new BoxCollider());
+        Frames(2);
+
+        Witness gone = zone.Node.Add(new Witness());
+        Witness late = crate.Add(new Witness());
+        Frames(2);
+        Assert.True(gone.Stays > 0 && late.Stays > 0);
+
+        gone.Remove();
+        Frames(1);
+        int heardBefore = gone.Stays;
+        crate.Position = new Vector2(9f, 0f);
+        Frames(2);
+        Assert.Equal(heardBefore, gone.Stays);
+        Assert.Equal(["exit zone"], late.Heard);
+    }
+
     [Theory]
     [InlineData(true, true)]
     [InlineData(true, false)]

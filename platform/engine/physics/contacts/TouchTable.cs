@@ -67,30 +67,36 @@ internal sealed class TouchTable
         touches.RemoveRange(kept, touches.Count - kept);
     }
 
-    /// <summary>The listeners are gathered first: a bullet that switches itself off must not hide the hit from others.</summary>
+    /// <summary>
+    /// The listeners are gathered first: a bullet that switches itself off must not hide the hit from others. Only
+    /// components whose type hears this phase are gathered; the others would do nothing with it.
+    /// </summary>
     private void Deliver(Touch touch, ContactPhase phase)
     {
         Contact contact = touch.Contact;
-        Gather(contact.Own);
+        int heard = Component.ContactBit(phase, touch.IsTrigger);
+        Gather(contact.Own, heard);
         int firstSide = listeners.Count;
-        Gather(contact.Other);
+        Gather(contact.Other, heard);
         for (int i = 0; i < listeners.Count; i++)
             listeners[i].Feel(i < firstSide ? contact : contact.Reversed, phase, touch.IsTrigger);
         listeners.Clear();
     }
 
-    private void Gather(Collider collider)
+    private void Gather(Collider collider, int heard)
     {
-        Gather(collider.Node);
+        Gather(collider.Node, heard);
         if ((collider.Owner ?? collider.Body) is { } body && body.Node != collider.Node)
-            Gather(body.Node);
+            Gather(body.Node, heard);
     }
 
-    private void Gather(Node node)
+    private void Gather(Node node, int heard)
     {
+        if ((node.ContactsHeard & heard) == 0)
+            return;
         foreach (Component component in node.Components)
         {
-            if (component.IsRunning)
+            if (component.IsRunning && (component.ContactsHeard & heard) != 0)
                 listeners.Add(component);
         }
     }
