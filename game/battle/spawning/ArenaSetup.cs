@@ -3,7 +3,7 @@ namespace Kettlebrawl.Battle;
 /// <summary>Adds to a battle map its camera, its danger zone, its pickup spawners and the bots' spawner.</summary>
 public static class ArenaSetup
 {
-    /// <summary>What the item spawners drop: guns, shields, boosts and thrown items.</summary>
+    /// <summary>What the item spawners drop: guns, shields, boosts, thrown items and swung items.</summary>
     private static Template[] DroppedItems =>
         [
             .. new[]
@@ -12,6 +12,7 @@ public static class ArenaSetup
                 DropObject.ObjectType.Shield,
                 DropObject.ObjectType.Boost,
                 DropObject.ObjectType.InstantItem,
+                DropObject.ObjectType.CustomWeapon,
             }.Select(kind => PickupTokens.ByKind[(int)kind]),
         ];
 
@@ -77,13 +78,15 @@ public static class ArenaSetup
     /// <summary>Seconds between the shield and boost tokens of one spawner.</summary>
     private const float TokenInterval = 14f;
 
-    /// <summary>Seconds between the thrown-item tokens of one spawner.</summary>
+    /// <summary>Seconds between the thrown-item tokens of one spawner, and between its swung-item tokens.</summary>
     private const float ThrownItemInterval = 18f;
+
+    private const float SwungItemInterval = 24f;
 
     private static void AddItemSpawners(Scene scene, MapData map)
     {
         Node holder = scene.Add("Item spawners");
-        // Every other point drops shields and boosts besides its guns.
+        // Every other point drops shields and boosts besides its guns; the rest take turns with thrown and swung items.
         foreach ((int index, Vector2 at) in map.Spawners.Index())
         {
             if (index % 2 == 1)
@@ -96,6 +99,11 @@ public static class ArenaSetup
                     .AddSpawner(holder, at + new Vector2(0f, 4f), SpawnItem.DropType.InstantItem)
                     .Get<SpawnItem>()!
                     .timeSpawn = ThrownItemInterval;
+            else
+                PickupTokens
+                    .AddSpawner(holder, at + new Vector2(0f, 4f), SpawnItem.DropType.CustomWeapon)
+                    .Get<SpawnItem>()!
+                    .timeSpawn = SwungItemInterval;
             Node spawner = holder.Child("ItemSpawn", at + new Vector2(0f, 2f));
             spawner.Add(new NetworkView());
             spawner.Add(

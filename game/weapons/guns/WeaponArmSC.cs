@@ -55,16 +55,42 @@ public sealed class WeaponArmSC : Component
             ],
             ListInstantItem =
             [
-                .. ThrownItemPickup.Kinds.Select(kind => new InstantItemType(kind, ThrownItemPickup.Of(kind))),
+                .. WeaponItemPickups.ThrownKinds.Select(kind => new InstantItemType(kind, WeaponItemPickups.Of(kind))),
             ],
             ListInstantItemSprite =
             [
-                .. ThrownItemPickup.Kinds.Select(kind => new InstantItemImage(kind, ThrownItemPickup.Icon(kind))),
+                .. WeaponItemPickups.ThrownKinds.Select(kind => new InstantItemImage(
+                    kind,
+                    WeaponItemPickups.Icon(kind)
+                )),
+            ],
+            ListCustomWeaponItem =
+            [
+                .. WeaponItemPickups.SwungKinds.Select(kind => new CustomWeaponItemType(
+                    kind,
+                    WeaponItemPickups.Of(kind)
+                )),
+            ],
+            ListCustomWeaponSprite =
+            [
+                .. WeaponItemPickups.SwungKinds.Select(kind => new CustomWeaponItemImage(
+                    kind,
+                    WeaponItemPickups.Icon(kind)
+                )),
             ],
             ameba = BoostTemplates.AmoebaPickup,
         };
 
-    protected override void OnCreated() => instance = this;
+    protected override void OnCreated()
+    {
+        instance = this;
+        // Online the weapon items that fighters take are the master's, which the other peer makes only when allowed.
+        foreach (Template item in ItemPickups)
+            Realtime.AllowRoomObject(item);
+    }
+
+    private IEnumerable<Template> ItemPickups =>
+        ListInstantItem.Select(entry => entry.item).Concat(ListCustomWeaponItem.Select(entry => entry.item));
 
     /// <summary>Gives a fighter an item of a kind by name, at its feet, where it takes it at once.</summary>
     public void GetItem(Target target, int type, string? wp)
@@ -101,14 +127,26 @@ public sealed class WeaponArmSC : Component
             template = target.bot?.Node.Get<ArcadeBotType>()?.weaponObject ?? GetBotGunObject(target.Node);
         if (template is null)
             return;
-        Node? item = ObjectPooler.instance.IfExists()?.GetPooledObject(template, pos);
-        if (item is null && UtilitySC.isArcadeScene)
-            item = template.Instantiate(pos);
+        Node? item = Made(template, pos);
         if (item is null || Player.LocalPlayerInstance.IfExists() is not { } local)
             return;
         item.LocalScale *= target.Node.LocalScale.X / local.LocalScale.X;
         item.Place(pos, 0f);
         item.Active = true;
+    }
+
+    /// <summary>
+    /// Inside a room a weapon item is one object of the master's that both peers see: the other peer makes none of
+    /// its own and waits for the master's. Anything else comes from the pool, or is made afresh in the arcade.
+    /// </summary>
+    private Node? Made(Template template, Vector2 pos)
+    {
+        if (Realtime.InRoom && ItemPickups.Contains(template))
+            return Realtime.InstantiateRoomObject(template, pos);
+        Node? item = ObjectPooler.instance.IfExists()?.GetPooledObject(template, pos);
+        if (item is null && UtilitySC.isArcadeScene)
+            item = template.Instantiate(pos);
+        return item;
     }
 
     public Template GetWeapon(string wp)

@@ -99,9 +99,18 @@ public sealed class BotCustomWeapon : Component
             : enemyBodyMask;
         while (!StaticSettings.IsGameStarted)
             yield return Wait.Seconds(0.5f);
-        if (currentWeapon == WeaponItemType.None)
-            yield break;
-        Run(Commands());
+        if (currentWeapon != WeaponItemType.None)
+            StartCommands();
+    }
+
+    private Sequence? commands;
+
+    private void StartCommands()
+    {
+        if (commands is { Running: true })
+            return;
+        commands = Run(Commands());
+        CancelCalls(ReachForItem);
         Every(CheckEvery, ReachForItem);
     }
 
@@ -210,6 +219,9 @@ public sealed class BotCustomWeapon : Component
         if (genre == Custom)
             currentWeapon = (WeaponItemType)type;
         InitWeaponData(genre, type);
+        // An item picked up in the fight is used like one drawn at its start.
+        if (currentWeapon != WeaponItemType.None && StaticSettings.IsGameStarted)
+            StartCommands();
     }
 
     public void InitWeaponData(int genre, int type)

@@ -41,7 +41,7 @@ public sealed class DropObject : Component
         {
             ObjectType.Gun => Layers.Gun,
             ObjectType.Shield => Layers.ShieldPickup,
-            ObjectType.Boost or ObjectType.InstantItem => Layers.Boost,
+            ObjectType.Boost or ObjectType.InstantItem or ObjectType.CustomWeapon => Layers.Boost,
             _ => 0,
         };
     }

@@ -36,6 +36,60 @@ public sealed class OnlinePickupTests : RealtimeTest
         Assert.True(farAway.Active);
     }
 
+    /// <summary>
+    /// A thrown item that a fighter takes is one object of the master's, which the other peer makes from the master's
+    /// word alone; and only the master's physics says who takes it.
+    /// </summary>
+    [Fact]
+    public void AThrownItemIsTheMastersObjectAndOnlyTheMasterSaysWhoTakesIt()
+    {
+        Template hero = RoomHero(Hero);
+
+        MeetWithReferee(asMaster: true);
+        StageItems();
+        Player mine = SpawnOwn(hero, out List<byte[]> spawned);
+        CustomWeaponController hands = mine.Node.Get<CustomWeaponController>()!;
+        Give(mine);
+        List<byte[]> made = Record(1);
+        Game.Frames(2);
+        Assert.Equal(InstantWeaponType.MagicGlue, hands.readyInstant);
+        List<byte[]> taken = Record(1);
+
+        // The other peer: the registry's request makes nothing here; the master's object lies at the fighter, and
+        // touching it gives nothing until the master's word comes.
+        MeetWithReferee(asMaster: false);
+        StageItems();
+        Replay(spawned);
+        Game.Frames(2);
+        Player opponent = Assert.Single(Scenes.FindAll<Player>());
+        CustomWeaponController copied = opponent.Node.Get<CustomWeaponController>()!;
+        Give(opponent);
+        Game.Frames(2);
+        Assert.Empty(Scenes.FindAll<MagicGlue>());
+        Replay(made);
+        Game.Frames(10);
+        MagicGlue glue = Assert.Single(Scenes.FindAll<MagicGlue>());
+        Assert.Equal(InstantWeaponType.None, copied.readyInstant);
+
+        Replay(taken);
+        Game.Frames(2);
+        Assert.Equal(InstantWeaponType.MagicGlue, copied.readyInstant);
+        Assert.False(glue.Node.Active);
+    }
+
+    private static void StageItems()
+    {
+        Scenes.Active.Add("Pool").Add(new ObjectPooler());
+        Scenes.Active.Add("Registry").Add(WeaponArmSC.WithEveryGun());
+    }
+
+    private static void Give(Player fighter) =>
+        WeaponArmSC.instance!.GetItem(
+            fighter.current!,
+            (int)DropObject.ObjectType.InstantItem,
+            nameof(InstantWeaponType.MagicGlue)
+        );
+
     private static Node Floating(Vector2 at) =>
         PickupTemplates.Energy.Instantiate(at, prepare: pickup => pickup.Get<Body>()!.GravityScale = 0f);
 }

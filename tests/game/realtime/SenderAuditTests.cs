@@ -30,6 +30,7 @@ public sealed class SenderAuditTests
         ["RemoveBrick"] = SentBy.Master,
         ["ApplyReflectorNetwork"] = SentBy.Master,
         ["FireCustomWeaponNetwork"] = SentBy.Master,
+        ["TakeWeaponItem"] = SentBy.Master,
         ["MoveToTheLeft"] = SentBy.Owner,
         ["MoveToTheRight"] = SentBy.Owner,
         ["FireNetwork"] = SentBy.Owner,

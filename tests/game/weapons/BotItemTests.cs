@@ -77,6 +77,31 @@ public sealed class BotItemTests : GameTest
         Assert.False(bot.Node.Get<ItemWeaponCon>()!.canUse);
     }
 
+    [Fact]
+    public void ABotWithoutAnItemTakesASwungItemsTokenAndUsesIt()
+    {
+        for (int seed = 0; ; seed++)
+        {
+            Rng.Seed(seed);
+            Open(HeroType.GladiatorGaur, botAt: 4f);
+            Game.Frames(2);
+            if (Items.currentWeapon == WeaponItemType.None)
+                break;
+            Assert.True(seed < 40, "every bot drew an item");
+        }
+        Game.Seconds(1f);
+        Node token = PickupTokens.ByKind[(int)DropObject.ObjectType.CustomWeapon].Instantiate(bot.Node.Position);
+        token.Get<DropObject>()!.SetObject(nameof(WeaponItemType.BattleAxe), 0);
+        Game.Until(() => Items.currentWeapon == WeaponItemType.BattleAxe, 3f);
+
+        for (int step = 0; step < 120 && !Items.hasWeapon; step++)
+        {
+            Items.StartUseWeapon();
+            Game.Seconds(0.25f);
+        }
+        Assert.True(Items.hasWeapon, "the bot never took the item it picked up into its hands");
+    }
+
     public static TheoryData<InstantWeaponType> ThrownItems => [.. Enum.GetValues<InstantWeaponType>().Skip(1)];
 
     /// <summary>Thrown at a bot a few steps away, each item does its work there: it hurts, or the glue holds and lets go.</summary>

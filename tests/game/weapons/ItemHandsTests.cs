@@ -131,7 +131,7 @@ public sealed class ItemHandsTests : GameTest
         token.Get<DropObject>()!.SetObject(nameof(InstantWeaponType.NadeBomb), 0);
         Game.Until(() => Hands.readyInstant == InstantWeaponType.NadeBomb, 2f);
         Game.Frames(2);
-        Assert.Equal(ThrownItemPickup.Icon(InstantWeaponType.NadeBomb), Hands.ReadyItemIcon);
+        Assert.Equal(WeaponItemPickups.Icon(InstantWeaponType.NadeBomb), Hands.ReadyItemIcon);
         Game.Press(Key.Q);
         Game.Frames(2);
         InstantWeaponCon thrower = me.Node.Get<InstantWeaponCon>()!;
@@ -142,6 +142,23 @@ public sealed class ItemHandsTests : GameTest
         Game.Until(() => me.gunPos!.gunRB is not null, 3f);
         Assert.Equal(gun, Hands.currentGun);
         Assert.Equal(InstantWeaponType.None, Hands.readyInstant);
+    }
+
+    [Fact]
+    public void ASwungItemsTokenIsHeldReadyAndQTakesItIntoTheHands()
+    {
+        EnterDuel(WeaponItemType.None);
+        Node token = PickupTokens.ByKind[(int)DropObject.ObjectType.CustomWeapon].Instantiate(me.Node.Position);
+        token.Get<DropObject>()!.SetObject(nameof(WeaponItemType.BattleAxe), 0);
+        Game.Until(() => Hands.currentWeapon == WeaponItemType.BattleAxe, 2f);
+        Game.Frames(2);
+        Assert.Equal(WeaponItemPickups.Icon(WeaponItemType.BattleAxe), Hands.ReadyItemIcon);
+        Assert.DoesNotContain(Scenes.FindAll<CustomWPItem>(), pickup => pickup.Node.Active);
+
+        Game.Press(Key.Q);
+        Game.Frames(2);
+        Assert.True(Hands.HoldsSwungItem, "the axe is not in the hands");
+        Assert.True(Swung.canUse);
     }
 
     [Fact]

@@ -118,6 +118,26 @@ internal static class ItemShots
         }
     }
 
+    /// <summary>A swung item's and a thrown item's token lying beside the player, and the weapon box once one is taken.</summary>
+    [Shot]
+    public static void ItemTokens(GameDriver game, Album album)
+    {
+        Player player = EnterBattle(game);
+        Vector2 at = player.Node.Position;
+        Drop(DropObject.ObjectType.CustomWeapon, nameof(WeaponItemType.BattleAxe), at + new Vector2(8f, 1.5f));
+        Drop(DropObject.ObjectType.InstantItem, nameof(InstantWeaponType.TimeBomb), at + new Vector2(14f, 1.5f));
+        game.Seconds(1.5f);
+        album.Save("item-tokens");
+        game.Hold(Key.D);
+        game.Until(() => player.Node.Get<CustomWeaponController>()!.currentWeapon == WeaponItemType.BattleAxe, 4f);
+        game.Release(Key.D);
+        game.Seconds(0.5f);
+        album.Save("item-token-taken");
+    }
+
+    private static void Drop(DropObject.ObjectType kind, string item, Vector2 at) =>
+        PickupTokens.ByKind[(int)kind].Instantiate(at).Get<DropObject>()!.SetObject(item, 0);
+
     /// <summary>A bot with a weapon item in its hands, swinging it at the fighter beside it.</summary>
     [Shot]
     public static void BotItem(GameDriver game, Album album)
