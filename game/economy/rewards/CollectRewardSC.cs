@@ -49,7 +49,10 @@ public sealed class CollectRewardSC : Component
     private Tween? wobbling;
     private Tween? opening;
 
-    public bool IsShowing => overlay.Active;
+    /// <summary>Power points for heroes are shown arriving on the power board, which hands back when it is done.</summary>
+    public bool isBoardShowing;
+
+    public bool IsShowing => overlay.Active || isBoardShowing;
 
     /// <summary>Shows what a reward paid; with a box kind, the prizes wait inside a box first.</summary>
     public void Show(IReadOnlyList<Paid> paid, BoxType? box = null)
@@ -178,15 +181,58 @@ public sealed class CollectRewardSC : Component
             Close();
             return;
         }
+        if (ForHeroes(next) && PowerBoardSC.instance.IfExists() is { } board)
+        {
+            ShowOnBoard(board, next);
+            return;
+        }
         (Sprite picture, string caption) = Describe(next);
         prizePicture.Sprite = picture;
-        prizeAmount.Text = next.kind == RewardType.hero && next.isNew ? "NEW!" : $"+{Amounts.Format(next.amount)}";
+        prizeAmount.Text = next switch
+        {
+            { kind: RewardType.hero, isNew: true } => "NEW!",
+            // The reservoir's new size, not coins added.
+            { kind: RewardType.passCoinRate } => Amounts.Format(next.amount),
+            _ => $"+{Amounts.Format(next.amount)}",
+        };
         prizeCaption.Text = caption;
         prizeStage.Active = true;
         prizeStage.Zoom = Vector2.Zero;
         new Tween(prizeStage.Node, 0.3f, t => prizeStage.Zoom = new Vector2(Ease.OutBack.Apply(t)));
         AudioManager.instance.PlayAchiveItem();
         After(AutoAdvance, CheckBoxReward);
+    }
+
+    /// <summary>Points that went to heroes of the player's rather than to the pool.</summary>
+    private static bool ForHeroes(Paid paid) =>
+        paid is { kind: RewardType.point, hero: not null } or { kind: RewardType.hero, isNew: false, hero: not null };
+
+    /// <summary>This line and the hero points that follow it fly into their heroes' bars on the power board.</summary>
+    private void ShowOnBoard(PowerBoardSC board, Paid first)
+    {
+        Dictionary<HeroType, int> points = new() { [first.hero!.Value] = first.amount };
+        while (ListBoxItem.TryPeek(out Paid more) && ForHeroes(more))
+        {
+            ListBoxItem.Dequeue();
+            points[more.hero!.Value] = points.GetValueOrDefault(more.hero!.Value) + more.amount;
+        }
+        prizeStage.Active = false;
+        overlay.Active = false;
+        isBoardShowing = true;
+        board.ShowArrivals(points, OnBoxCheck);
+    }
+
+    /// <summary>The power board has shown its heroes' points: the rest of the reward follows.</summary>
+    public void OnBoxCheck()
+    {
+        isBoardShowing = false;
+        if (ListBoxItem.Count == 0)
+        {
+            Close();
+            return;
+        }
+        overlay.Active = true;
+        CheckBoxReward();
     }
 
     /// <summary>A tap anywhere on the pop-up.</summary>
@@ -200,6 +246,7 @@ public sealed class CollectRewardSC : Component
 
     public void Close()
     {
+        isBoardShowing = false;
         CancelCalls();
         wobbling?.Cancel();
         opening?.Cancel();

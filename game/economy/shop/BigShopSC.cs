@@ -37,6 +37,11 @@ public sealed class BigShopSC : Component
     public Toast? toast;
     public Pill? powerPill;
 
+    /// <summary>The shop's own counters of coins and souls, which follow the handlers.</summary>
+    public Pill? coinText;
+
+    public Pill? soulText;
+
     private static PlayerGlobalSettings Record => PlayerGlobalSettings.Instance;
 
     public bool AddCoins(int coin, string itemType, string itemId) =>
@@ -108,12 +113,18 @@ public sealed class BigShopSC : Component
 
     public void UpdatePowerPointText() => powerPill?.Amount = Record.powerPoint;
 
+    public void UpdateCoinText() => coinText?.Amount = Record.points;
+
+    public void UpdateSoulText() => soulText?.Amount = Record.souls;
+
     private void Open(Widget? panel, string name)
     {
         if (!InBattle())
         {
             bigStore?.Open();
             UpdatePowerPointText();
+            UpdateCoinText();
+            UpdateSoulText();
         }
         if (panel is not null && scroll is not null)
         {
@@ -130,7 +141,19 @@ public sealed class BigShopSC : Component
 
     protected override void OnCreated() => instance = this;
 
-    protected override void OnActivated() => powerHandler.UpdatePowerPoint += UpdatePowerPointText;
+    protected override void OnActivated()
+    {
+        powerHandler.UpdatePowerPoint += UpdatePowerPointText;
+        coinshandler.UpdateCoin += UpdateCoinText;
+        soulsHandler.UpdateSouls += UpdateSoulText;
+        UpdateCoinText();
+        UpdateSoulText();
+    }
 
-    protected override void OnDeactivated() => powerHandler.UpdatePowerPoint -= UpdatePowerPointText;
+    protected override void OnDeactivated()
+    {
+        powerHandler.UpdatePowerPoint -= UpdatePowerPointText;
+        coinshandler.UpdateCoin -= UpdateCoinText;
+        soulsHandler.UpdateSouls -= UpdateSoulText;
+    }
 }

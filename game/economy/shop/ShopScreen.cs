@@ -10,6 +10,8 @@ public static class ShopScreen
     public static BigShopSC Build(Widget canvas, CoinsHandler coins, SoulsHandler souls)
     {
         Page page = canvas.Page("SHOP", hue: Hue.Gold).Hidden();
+        Pill coinsPill = page.Corner.Pill(Icons.Coin).Named("ShopCoins");
+        Pill soulsPill = page.Corner.Pill(Icons.Soul).Named("ShopSouls");
         Pill power = page.Corner.Pill(Icons.PowerPoint).Named("ShopPower");
         ScrollView scroll = page.Body.Scroll(Axis.Vertical, 24f);
         scroll.Node.Name = "ShopPanels";
@@ -22,6 +24,8 @@ public static class ShopScreen
             scroll = scroll,
             toast = page.Toast(),
             powerPill = power,
+            coinText = coinsPill,
+            soulText = soulsPill,
         };
         power.Amount = PlayerGlobalSettings.Instance.powerPoint;
 

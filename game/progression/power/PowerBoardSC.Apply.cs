@@ -31,6 +31,26 @@ public sealed partial class PowerBoardSC
     /// <summary>Counts the heroes shown, so that a flight asked for one that was tapped past never starts.</summary>
     private int showing;
 
+    /// <summary>Called once the panel has shown every hero and gone, for the reward pop-up to go on.</summary>
+    private Action? afterApply;
+
+    /// <summary>
+    /// Shows points that a reward has already saved on its heroes arrive, one hero after another, and then calls
+    /// <paramref name="done"/>.
+    /// </summary>
+    public void ShowArrivals(IReadOnlyDictionary<HeroType, int> points, Action done)
+    {
+        afterApply = done;
+        ShowApplied(points);
+    }
+
+    private void Finished()
+    {
+        Action? done = afterApply;
+        afterApply = null;
+        done?.Invoke();
+    }
+
     /// <summary>A tap on the panel: the icons land at once.</summary>
     public void FinishedApply()
     {
@@ -52,6 +72,7 @@ public sealed partial class PowerBoardSC
         isApplying = false;
         pointUpNumber = 0;
         applyPowerUI?.Active = false;
+        Finished();
     }
 
     /// <summary>Shows points that have already been saved on their heroes arrive, one hero after another.</summary>
@@ -146,11 +167,16 @@ public sealed partial class PowerBoardSC
     private void ClosePanel()
     {
         if (applyPowerUI is null || !applyPowerUI.Active)
+        {
+            Finished();
             return;
+        }
         new Tween(applyWindow!.Node, PanelSeconds, t => applyWindow.Zoom = new Vector2(1f - t)).Then(() =>
         {
-            if (ListHeroPointUp.Count == 0)
-                applyPowerUI.Active = false;
+            if (ListHeroPointUp.Count > 0)
+                return;
+            applyPowerUI.Active = false;
+            Finished();
         });
     }
 

@@ -322,6 +322,39 @@ public sealed class RewardScreenTests : GameTest
     }
 
     [Fact]
+    public void AnOwnedHeroWonAgainShowsItsPointsArriveOnThePowerBoardAndThePopUpThenEnds()
+    {
+        Game.Season();
+        CharacterObject panda = HeroTypeHelper.LoadHero(HeroType.RoninPanda);
+        panda.isUnlocked = true;
+        LoadManager.SaveCharacterData(panda);
+        Record.ListPremiumAccess[GlobalController.instance.gameSettings.season.seasonNumber] = true;
+        Game.Launch().UntilScene(UtilitySC.MenuScene);
+        Game.Seconds(1f);
+        RewardItem tier = HeroPassData.CurrentData.ListReward.First(tier =>
+            tier is { premiumType: RewardType.hero, premiumHero: HeroType.RoninPanda }
+        );
+        HeroPassData.CurrentData.OnUnlockTier(tier.index);
+
+        Game.Click("Pass");
+        Game.Click($"Premium{tier.index + 1}");
+        Game.Seconds(0.4f);
+        PowerBoardSC board = PowerBoardSC.instance!;
+        Assert.True(board.applyPowerUI!.Active);
+        Assert.True(CollectRewardSC.instance!.IsShowing);
+        Assert.Equal(
+            panda.powerPoint + HeroGifts.OwnedHeroPoints,
+            HeroTypeHelper.LoadHero(HeroType.RoninPanda).powerPoint
+        );
+        Game.Click(new Vector2(960f, 540f));
+        Game.Seconds(0.6f);
+
+        Assert.False(board.applyPowerUI.Active);
+        Assert.False(CollectRewardSC.instance.IsShowing);
+        Assert.True(tier.isPremiumTaken);
+    }
+
+    [Fact]
     public void ATakenPassRewardIsDrawnTakenAndAPremiumOneOpensWithThePass()
     {
         Game.LaunchSeasoned();
