@@ -38,6 +38,7 @@ public sealed partial class Player
         );
         root.Add(new CharacterTransform { transformEffectTemplate = FighterEffects.Appear });
         root.Add(new TransformEffect());
+        root.Add(new FighterForm());
         // Heals a fighter that has held its fire for a while; it needs the health and identity above.
         root.Add(new SpecialsCon());
         target.health = player;

@@ -38,9 +38,6 @@ public sealed class TransformControllerSC : BounceButton
     public bool down;
     public Color disableColor = new(0.55f, 0.52f, 0.62f);
 
-    /// <summary>The look of a transformed fighter: a violet glow round a tinted figure.</summary>
-    public static readonly TransformEffect.Look Form = new(new Color(1f, 0.86f, 1f), new Color(0.72f, 0.36f, 1f));
-
     private Sequence? countdown;
 
     private Player? Fighter => target?.player ?? target?.health as Player;
@@ -186,23 +183,12 @@ public sealed class TransformControllerSC : BounceButton
             EnableTransform(target!);
     }
 
-    private static void StartForm(Player fighter)
-    {
-        fighter.Node.Get<CustomWeaponController>()?.OnPlayerTransform();
-        fighter.transformed = true;
-        fighter.Node.Get<CharacterTransform>()?.StartTransform();
-        fighter.Node.Get<TransformEffect>()?.TranformAnimalCharacter(Form);
-        GunSounds.Ui(GunSounds.Files?.transformAudio);
-    }
+    private static void StartForm(Player fighter) => fighter.Node.Get<FighterForm>()?.Begin();
 
     private static void EndForm(Player fighter)
     {
-        if (!fighter.transformed)
-            return;
-        fighter.transformed = false;
-        fighter.Node.Get<CharacterTransform>()?.EndTransform();
-        if (fighter.Node.Get<TransformEffect>() is { } look)
-            look.BackHumanCharacter(look.originTexture);
+        if (fighter.transformed)
+            fighter.Node.Get<FighterForm>()?.End();
     }
 
     private void Trigger(bool on)

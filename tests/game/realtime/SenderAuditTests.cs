@@ -43,6 +43,7 @@ public sealed class SenderAuditTests
         ["SetNetworkFlippedGunHands"] = SentBy.Owner,
         ["SetNetworkNormalGunHands"] = SentBy.Owner,
         ["DropGunBox"] = SentBy.Owner,
+        ["TransformNetwork"] = SentBy.Owner,
         ["SetAvatar"] = SentBy.Anyone,
         ["SetUpgradeSettings"] = SentBy.Anyone,
         ["SetReceived"] = SentBy.Anyone,
