@@ -142,6 +142,8 @@ public sealed partial class GameDriver : IDisposable
     public void Dispose()
     {
         Runtime.Quit();
+        // The in-game backend answers on its own thread and may still be writing its database into the folder.
+        (BackendClient.Current as BackendClient)?.WaitForRequests(TimeSpan.FromSeconds(10));
         if (ownsFolder)
             Directory.Delete(DataFolder, recursive: true);
         if (!ExpectErrors)
