@@ -70,7 +70,9 @@ public static class HeroStoreTemplate
     {
         Image plate = page.Corner.Image(Skin.Well).Sized(NoteSize.X, NoteSize.Y).Named("StoreNote");
         plate.IgnoresPointer = true;
-        plate.Icon(Icons.Info, 60f).At(Anchor.Left, 14f, 0f);
+        Image badge = plate.Image(Skin.RoundButton(Hue.Blue)).Sized(62f).At(Anchor.Left, 12f, 2f);
+        badge.Icon(Icons.Info, 38f);
+        badge.Pulses(0.06f, 1.4f);
         plate.Label("", FontSizes.Small, Palette.Gold).Inset(88f, 6f, 24f, 8f).Named("StoreNoteText").Wraps = false;
         plate.Active = false;
         return plate;

@@ -3,15 +3,20 @@ namespace CharacterStore;
 /// <summary>Builds the hero reveal and the level-up board over a scene's screens.</summary>
 public static class RevealTemplate
 {
+    /// <summary>Canvas pixels from the middle of the screen to the revealed hero's feet, across.</summary>
+    private const float WarriorX = -380f;
+
     public static UnlockHeroUI BuildUnlock(Widget parent, Node logic)
     {
         Widget board = parent.Box("UnlockHero").Hidden();
         board.Add(new ColorFill { Color = Palette.Shade.WithAlpha(0.8f) }).CatchesPointer = true;
-        Image effect = board.Burst(1100f, Palette.Gold.WithAlpha(0.5f)).At(0f, 80f).Hidden();
+        // The new hero stands on a plinth of its own left of its card, in the middle of the rays.
+        Image effect = board.Burst(1100f, Palette.Gold.WithAlpha(0.5f)).At(WarriorX, -60f).Hidden();
         effect.Spins(12f);
         effect.IgnoresPointer = true;
-        board.Label("NEW WARRIOR!", FontSizes.Title, Palette.Gold).Sized(900f, 100f).At(Anchor.Top, 0f, -40f);
-        Widget feet = board.Box("WarriorPos").Sized(0f).At(-380f, -300f);
+        board.Label("NEW WARRIOR!", FontSizes.Title, Palette.Gold).Sized(800f, 100f).At(Anchor.Top, WarriorX, -60f);
+        board.Image(Skin.Pedestal).Sized(440f, 126f).At(WarriorX, -318f).Named("RevealPlinth").IgnoresPointer = true;
+        Widget feet = board.Box("WarriorPos").Sized(0f).At(WarriorX, -300f);
 
         Image ui = board.Panel("UnlockUI").Sized(760f, 640f).At(440f, -40f);
         Widget column = ui.Column(16f, Anchor.Top).Inset(40f, 36f, 40f, 36f);
