@@ -87,12 +87,32 @@ public sealed partial class AINavMeshGenerator
                         neighbour.connections[slot] = null;
                 }
             }
-            // The point leaves every list, so that no look-up finds it and its neighbours keep their places.
-            points.RemoveAt(i);
-            lattice[node.id] = null;
-            quadtree?.Remove(node);
-            quadtreeWeightNodes?.Remove(node);
+            Remove(points, i);
         }
+    }
+
+    /// <summary>Drops the points of the places that no fighter fits in, before any link is made.</summary>
+    private void LeaveOut()
+    {
+        if (leaveOut.Count == 0)
+            return;
+        List<Node> points = Grid;
+        for (int i = points.Count - 1; i >= 0; i--)
+        {
+            Vector2 at = points[i].position;
+            if (leaveOut.Exists(area => area.Contains(at)))
+                Remove(points, i);
+        }
+    }
+
+    // The point leaves every list, so that no look-up finds it and its neighbours keep their places.
+    private void Remove(List<Node> points, int i)
+    {
+        Node node = points[i];
+        points.RemoveAt(i);
+        lattice[node.id] = null;
+        quadtree?.Remove(node);
+        quadtreeWeightNodes?.Remove(node);
     }
 
     private void CheckForBadNodes()

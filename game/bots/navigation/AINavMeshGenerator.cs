@@ -43,6 +43,9 @@ public sealed partial class AINavMeshGenerator : Component
     /// <summary>The map's climbs, for a bot that stands under a ledge and must walk out to take off.</summary>
     public List<MapNavigation.Climb> climbs = [];
 
+    /// <summary>Places that no fighter fits in: the points there are left out of the graph.</summary>
+    public List<Rect> leaveOut = [];
+
     public static AINavMeshGenerator? instance;
     public static Pathfinder? pathfinder;
 
@@ -131,6 +134,7 @@ public sealed partial class AINavMeshGenerator : Component
         WithTemporaryObjects(() =>
         {
             LayOutLattice();
+            LeaveOut();
             VerifyNodes();
             DestroyBadNodes();
             CheckForBadNodes();

@@ -54,6 +54,7 @@ public static class MapNavigation
                 weightSearchSize = ClimbSearch,
                 size = new Rect(bounds.Center.X, bounds.Center.Y, bounds.Width, bounds.Height),
                 climbs = climbs,
+                leaveOut = [.. NoHeadroom(map)],
             }
         );
     }
@@ -119,6 +120,38 @@ public static class MapNavigation
             );
         }
     }
+
+    /// <summary>
+    /// The gaps under islands and cover that hang lower over a surface than a fighter stands tall: no fighter fits
+    /// there, so the graph leaves them out and leads over the top instead, in one-unit strips.
+    /// </summary>
+    public static IEnumerable<Rect> NoHeadroom(MapData map)
+    {
+        List<Ledge> ledges = [.. map.Ledges];
+        foreach (Ledge low in ledges)
+        {
+            for (float x = low.Left; x < low.Right; x += 1f)
+            {
+                float middle = x + 0.5f;
+                float? over = null;
+                foreach (Ledge island in map.Islands)
+                {
+                    if (island.Spans(middle) && island.Top > low.Top)
+                        over = MathF.Min(over ?? float.MaxValue, Terrain.Underside(island, middle));
+                }
+                foreach (Rect block in map.Blocks)
+                {
+                    if (middle >= block.X && middle <= block.XMax && block.Y > low.Top)
+                        over = MathF.Min(over ?? float.MaxValue, block.Y);
+                }
+                if (over is { } underside && underside > low.Top && underside - low.Top < Headroom)
+                    yield return new Rect(x, low.Top, 1f, underside - low.Top);
+            }
+        }
+    }
+
+    /// <summary>How tall a standing fighter is, from its feet to the top of its head, in units.</summary>
+    public const float Headroom = 8.5f;
 
     /// <summary>The take-off stretches of every height, with those that touch or overlap joined.</summary>
     public static IEnumerable<(float Top, float Left, float Right)> MergedTakeOffs(IEnumerable<Climb> climbs)

@@ -31,6 +31,16 @@ public static class Terrain
         return solid.Add(new BoxCollider { Size = area.Size });
     }
 
+    /// <summary>The height of an island's underside at an x within it: its rim at the ends, its keel in the middle.</summary>
+    public static float Underside(Ledge island, float x)
+    {
+        float rim = island.Width / 2f;
+        float keel = MathF.Max(1f, rim - UndersideInset);
+        float fromMiddle = MathF.Abs(x - island.Center.X);
+        float share = Math.Clamp((fromMiddle - keel) / MathF.Max(rim - keel, 0.001f), 0f, 1f);
+        return island.Top - MapData.IslandDepth + share * (MapData.IslandDepth - RimDepth);
+    }
+
     private static Node AddIsland(Node terrain, Ledge ledge)
     {
         Node island = terrain.Child("Ground island", ledge.Center);

@@ -65,6 +65,23 @@ public sealed class ArenaGraphTests : GameTest
         Assert.InRange(end.Y, 8f, 10f);
     }
 
+    [Fact]
+    public void AWayAcrossThePlateauGoesOverTheIslandThatHangsTooLowToWalkUnder()
+    {
+        MapData map = MapData.Of("Arena_winter");
+        Game.Stage(scene =>
+        {
+            MapLoader.BuildLevel(scene, map);
+            MapNavigation.Build(scene, map);
+        });
+        Game.Frames();
+
+        Vector3[] way = AINavMeshGenerator.pathfinder!.FindPath(new(-30f, 14f), new(30f, 14f), null, false, true)!;
+
+        Assert.Contains(way, point => point.Y > 22f);
+        Assert.DoesNotContain(way, point => MathF.Abs(point.X) < 12f && point.Y < 22f);
+    }
+
     /// <summary>The highest surface below a height at an x, where a fall lands.</summary>
     private static Ledge? Landing(List<Ledge> ledges, float x, float below) =>
         ledges

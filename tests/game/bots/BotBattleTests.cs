@@ -28,16 +28,12 @@ public sealed class BotBattleTests(ITestOutputHelper output) : GameTest
     /// <summary>Each arena under a few draws of the dice, which decide whom bots chase, when they hop and where they run.</summary>
     public static TheoryData<string, int> Draws()
     {
-        // TODO: Arena_fall, whose ravine boxes lie under planks that bots do not shoot away, and the draw of Arena_winter
-        // under which, late in the battle, one bot stands still against another that it keeps as its target.
         TheoryData<string, int> draws = [];
-        foreach (string map in new[] { "Arena_spring", "Arena_summer" })
+        foreach (string map in new[] { "Arena_spring", "Arena_summer", "Arena_fall", "Arena_winter" })
         {
             foreach (int seed in new[] { 1, 2, 3 })
                 draws.Add(map, seed);
         }
-        draws.Add("Arena_winter", 1);
-        draws.Add("Arena_winter", 3);
         return draws;
     }
 

@@ -116,6 +116,8 @@ public sealed class BoostBattleTests : GameTest
     [Fact]
     public void ABotsJetLiftsItAndAnAmoebaLetLooseAtThePlayerCanBeShotDown()
     {
+        // The dice decide the arena and where the jet carries the bot; this draw lets the amoeba come from afar.
+        Rng.Seed(1);
         EnterDuel(holdBot: false);
         Node jet = ObjectPooler.instance.GetPooledObject(
             WeaponArmSC.instance!.GetBooster(BonusType.jetPack),
@@ -128,6 +130,13 @@ public sealed class BoostBattleTests : GameTest
         Assert.False(bot.isDjetBoost);
 
         bot.Node.Add(new Hold());
+        // The jet may have carried the bot up to the player: the player walks off, so that the amoeba has a way to go.
+        Key away = bot.Node.Position.X > me.Node.Position.X ? Key.A : Key.D;
+        if (Vector2.Distance(bot.Node.Position, me.Node.Position) < 30f)
+            away = me.Node.Position.X < 0f ? Key.D : Key.A;
+        Game.Hold(away);
+        Game.Until(() => Vector2.Distance(bot.Node.Position, me.Node.Position) >= 30f, 4f);
+        Game.Release(away);
         Node pickup = ObjectPooler.instance.GetPooledObject(BoostTemplates.AmoebaPickup, bot.Node.Position)!;
         pickup.Active = true;
         Game.Frames(2);
