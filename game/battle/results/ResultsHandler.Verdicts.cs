@@ -109,6 +109,15 @@ public sealed partial class ResultsHandler
             CheckWinCount();
     }
 
+    /// <summary>Rounds of the match won so far, by this player's side or by the other.</summary>
+    public static int RoundsWon(bool mine)
+    {
+        int local = Realtime.InRoom ? Realtime.LocalActor : PlayerSide;
+        return mine
+            ? Record.matchData.GetValueOrDefault(local)
+            : Record.matchData.Where(side => side.Key != local).Sum(side => side.Value);
+    }
+
     private void CheckWinCount()
     {
         bool online = Realtime.InRoom;

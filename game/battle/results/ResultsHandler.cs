@@ -21,7 +21,7 @@ public sealed partial class ResultsHandler : BaseViewPresenter
     private const int PlayerSide = 1;
 
     /// <summary>Round wins that take a duel.</summary>
-    private const int RoundsToWin = 2;
+    public const int RoundsToWin = 2;
 
     private const float NormalStep = 0.02f;
 

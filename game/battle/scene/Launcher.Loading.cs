@@ -104,6 +104,7 @@ public sealed partial class Launcher
         ScoreData.instance.SetSingleBot();
         SetLoadedEnemyText(0, 0);
         yield return Wait.Until(() => ScoreData.isSetBot);
+        avatarManager?.SetBotAvatarAsync(onlyOne: true, avatarManager.SetBotAvatar, delay: 0f);
         yield return Wait.Seconds(DuelPause);
         if (back)
             yield break;

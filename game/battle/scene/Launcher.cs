@@ -110,11 +110,12 @@ public sealed partial class Launcher : Component
         matchScene = null;
     }
 
+    /// <summary>One cover; a duel has its versus screen instead.</summary>
     private void SetCoverBG()
     {
         if (ListBG.Length == 0)
             return;
-        int shown = Rng.Range(0, ListBG.Length);
+        int shown = avatarManager is { versus: not null } && AvatarManager.IsDuel ? -1 : Rng.Range(0, ListBG.Length);
         for (int i = 0; i < ListBG.Length; i++)
             ListBG[i].Active = i == shown;
     }

@@ -20,6 +20,7 @@ public static class LoadScene
         FaderToLevel fader = FaderToLevel.AddTo(scene);
         Widget canvas = scene.AddCanvas("Loading");
         Node[] covers = [.. Covers.Select((cover, i) => Cover(canvas, i, cover))];
+        (Node versus, Launcher.AvatarIcon player, Launcher.AvatarIcon opponent) = VersusScreen.Build(canvas);
 
         Widget footer = canvas.Panel("Footer").Sized(1500f, 220f).At(Anchor.Bottom, 0f, 30f);
         Label line = footer
@@ -44,7 +45,14 @@ public static class LoadScene
         Node controller = scene.Add(new Node("Launcher"));
         controller.Add(new NetworkView());
         controller.Add(launcher);
-        controller.Add(new AvatarManager());
+        controller.Add(
+            new AvatarManager
+            {
+                versus = versus,
+                playerIcon = player,
+                enemyIcon = opponent,
+            }
+        );
     }
 
     private static Node Cover(Widget canvas, int index, (Hue Hue, HeroType Left, HeroType Middle, HeroType Right) cover)

@@ -26,6 +26,7 @@ public static partial class BattleHud
         Widget content = canvas.Add(new Widget()).Named("Content");
         AddRadar(content, map);
         AddStatPill(content);
+        DuelSides.AddTo(content);
         AddSettings(scene, content);
         content
             .Column(gap: 10f, new Vector2(1f, 1f))

@@ -142,6 +142,10 @@ public sealed class OnlineDuelTests : GameTest, IDisposable
         Player theirs = Assert.Single(fighters, fighter => !fighter.isMine);
         Assert.NotEqual(mine.actorNumber, theirs.actorNumber);
         Game.Until(() => mine.health == mine.startHealth && theirs.health == theirs.startHealth, 5f);
+        // The top of the battle names the other player as it announced itself.
+        DuelSides sides = Scenes.Find<DuelSides>()!;
+        Game.Until(() => sides.theirs.name.Text == Record.ListNamePVP[theirs.actorNumber], 5f);
+        Assert.Equal(HeroLook.Portrait(theirs.Node.Require<Target>().heroType), sides.theirs.avatar.Sprite);
         return (mine, theirs);
     }
 

@@ -121,7 +121,8 @@ public abstract class RealtimeTest : GameTest, IDisposable
         Await(() => Realtime.Room!.IsVisible);
     }
 
-    private void BuildArena(Scene scene)
+    /// <summary>The scene of every room; its views are shared by both peers.</summary>
+    protected virtual void BuildArena(Scene scene)
     {
         AddProbe(scene.Add("Ledger"));
         Node lift = scene.Add("Lift");

@@ -1,0 +1,54 @@
+namespace Kettlebrawl.Tests;
+
+/// <summary>Who fights whom in a duel: on the loading screen before it, and at the top of the battle.</summary>
+public sealed class DuelSidesTests : GameTest
+{
+    private const string ChooseBotDuel = """
+        click "Mode"
+        wait text "GAME MODES" 5
+        click "BOT DUEL"
+        wait 1
+        click "PLAY"
+        """;
+
+    private static PlayerGlobalSettings Record => PlayerGlobalSettings.Instance;
+
+    [Fact]
+    public void ABotDuelPutsBothFightersOnTheVersusScreenAndCountsTheirRoundsAtTheTopOfTheBattle()
+    {
+        Game.LaunchSeasoned();
+        new Kettlebrawl.Playtest.Script(Game, TextWriter.Null).Run(ChooseBotDuel);
+        Game.UntilScene(UtilitySC.LoadScene, 10f);
+        Game.Frames();
+        AvatarManager avatars = Scenes.FindNode("Launcher")!.Require<AvatarManager>();
+        (Launcher.AvatarIcon mine, Launcher.AvatarIcon theirs) = (avatars.playerIcon!, avatars.enemyIcon!);
+        Assert.True(Game.Shows("VS"));
+        Assert.Equal(Record.playerName, mine.playerNameText.Text);
+        Assert.Equal(HeroLook.Portrait(Record.selectedType), mine.avatar.Sprite);
+        Assert.True(theirs.IsEmpty);
+        Assert.True(Game.Shows(VersusScreen.WaitingName));
+
+        Game.Until(() => !theirs.IsEmpty, 10f);
+        ScoreData.InfoData bot = ScoreData.instance.ListInfoData[ScoreData.EnemyTeam].Single();
+        Assert.Equal(bot.playerName, theirs.playerNameText.Text);
+        Assert.Equal(HeroLook.Portrait(bot.hero), theirs.avatar.Sprite);
+
+        for (int round = 1; round <= 2; round++)
+        {
+            if (round == 2)
+                Game.UntilScene(UtilitySC.LoadScene, 20f);
+            Game.Until(() => MapLoader.BattleScenes.Contains(Scenes.Active.Name), 30f);
+            Game.Until(() => StaticSettings.IsGameStarted && HealthDamageManager.instance is { allTargets: true }, 40f);
+            DuelSides sides = Scenes.Find<DuelSides>()!;
+            Target local = Player.LocalPlayerInstance!.Require<Target>();
+            Target rival = HealthDamageManager.instance!.healthDict.Keys.Single(fighter => fighter != local);
+            Game.Until(() => sides.theirs.name.Text == rival.health.playerName, 2f);
+            Assert.Equal(local.health.playerName, sides.mine.name.Text);
+            Assert.Equal(HeroLook.Portrait(rival.heroType), sides.theirs.avatar.Sprite);
+            Assert.Equal(round - 1, sides.mine.rounds.Count(star => star.Sprite == Icons.Star));
+            Assert.Equal(0, sides.theirs.rounds.Count(star => star.Sprite == Icons.Star));
+            Blows.Fell(local, rival);
+        }
+        Game.UntilText("VICTORY!", 30f);
+    }
+}
