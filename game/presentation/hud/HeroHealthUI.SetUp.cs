@@ -40,6 +40,9 @@ public sealed partial class HeroHealthUI
 
         ui.playerNameTxt.Active = health.playerName.Length > 0;
         ui.playerNameTxt.Text = UtilitySC.ShortenPlayerName(health.playerName, NameLength);
+        ui.healthBar.FillAmount = health.startHealth > 0f ? Mathf.Clamp01(health.health / health.startHealth) : 0f;
+        ui.healthText.SetNumber((int)health.health);
+        dressed = true;
 
         if (PlayIndex == (int)EventModeData.PlayMode.TeamV3)
             ui.gemHolderUI.Active = true;

@@ -33,6 +33,9 @@ public sealed partial class HeroHealthUI : Component
     /// <summary>The fraction of the latest hit, where every running trail ends.</summary>
     private float trailEnd;
 
+    /// <summary>The bar has its side's colour and its name; until then it stays hidden.</summary>
+    private bool dressed;
+
     /// <summary>Seconds that a full reload takes.</summary>
     public float reloadTime = 1.5f;
 
@@ -114,6 +117,7 @@ public sealed partial class HeroHealthUI : Component
         }
         isTut = UtilitySC.isTutorial;
         isStart = true;
+        dressed = false;
         Run(SetUp());
         Run(WatchVisibility());
     }
@@ -152,7 +156,7 @@ public sealed partial class HeroHealthUI : Component
     {
         while (isStart)
         {
-            bool playing = isTut || StaticSettings.IsGameStarted;
+            bool playing = dressed && (isTut || StaticSettings.IsGameStarted);
             bool paused = Time.Scale == 0f && health.health > 0f;
             Show(playing && !paused);
             yield return Wait.RealSeconds(WatchInterval);

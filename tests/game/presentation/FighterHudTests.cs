@@ -12,6 +12,10 @@ public sealed class FighterHudTests : GameTest
 
         StaticSettings.IsGameStarted = true;
         Assert.True(Game.TryUntil(() => Hud(hero).Active, 2f));
+        // It comes up already in its side's colour, with its name and health, never as a blank enemy bar.
+        Assert.Same(Ui(hero).FillSprites[1], Ui(hero).healthBar.Sprite);
+        Assert.Equal("Hero", Ui(hero).playerNameTxt.Text);
+        Assert.NotEqual("", Ui(hero).healthText.Text);
 
         Time.Scale = 0f;
         Game.Seconds(0.15f);

@@ -102,6 +102,10 @@ internal static class BattleHudShots
         foreach (Node fighter in new[] { player, ally, enemy })
             GameEvents.SpawnObjects.Broadcast(fighter);
         Scenes.Find<HubRadarSC>()!.CheckRadar();
+        FillTeamSlots(
+            [(player, "Player 4821"), (ally, "Ottilie"), (null, "Pipkin")],
+            [(enemy, "Marlow"), (null, "Bramble"), (null, "Juniper")]
+        );
         Node gem = PickupTemplates.Gem.Instantiate(new Vector2(-34f, 28f));
         gem.Get<Body>()!.Kind = BodyKind.Kinematic;
         RaidCall.instance!.StartRaidCall(90f);
@@ -110,10 +114,38 @@ internal static class BattleHudShots
         enemy.Get<HeroHealthUI>()!.UpdateHealth();
         ally.Get<Health>()!.health = 1290f;
         ally.Get<HeroHealthUI>()!.UpdateHealth();
-        Node hit = HitNumbers.Damage.Instantiate(enemy.Position + new Vector2(-6f, 6f));
+        Node hit = HitNumbers.Damage.Instantiate(enemy.Position + new Vector2(-9f, 1f));
         hit.Get<HealingNumbers>()!.SetNumbers(187);
         game.Seconds(0.25f);
         album.Save("battle-hud");
+    }
+
+    /// <summary>The team slots at the top as a battle fills them, with the heroes off the screen drawn in as well.</summary>
+    private static void FillTeamSlots((Node? fighter, string name)[] own, (Node? fighter, string name)[] rivals)
+    {
+        HealthDamageManager ledger = HealthDamageManager.instance!;
+        HeroType[] absent = [HeroType.SailorFluffyChicken, HeroType.LordAntelope, HeroType.LionKing];
+        int next = 0;
+        void Fill(HealthDamageManager.PlayerV3UI[] slots, (Node? fighter, string name)[] team)
+        {
+            for (int i = 0; i < slots.Length && i < team.Length; i++)
+            {
+                Health? health = team[i].fighter?.Get<Health>();
+                HeroType hero =
+                    health?.Node.Name is { } name && Enum.TryParse(name, out HeroType type) ? type : absent[next++];
+                slots[i]
+                    .SetPlayerInfo(
+                        new HealthDamageManager.PlayerInfo
+                        {
+                            playerName = team[i].name,
+                            heroType = hero,
+                            health = health,
+                        }
+                    );
+            }
+        }
+        Fill(ledger.LeftTeamUI, own);
+        Fill(ledger.RightTeamUI, rivals);
     }
 
     private static Node StandIn(GameDriver game, HeroType hero, Vector2 at, bool local, int team, string name)
