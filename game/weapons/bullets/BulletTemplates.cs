@@ -51,22 +51,9 @@ public static class BulletTemplates
         look.LocalScale = new Vector2(LookScale);
         look.Add(new SpriteRenderer { Sprite = Art.Find($"guns/{type}/bullet"), SortingLayer = SortingLayer.Bullets });
         if (data.spin != 0f)
-            look.Add(new BulletSpin { degreesPerSecond = data.spin });
+            look.Add(new LookSpin { degreesPerSecond = data.spin });
         if (data.trail > 0f)
-        {
-            root.Child("Trail")
-                .Add(
-                    new TrailRenderer
-                    {
-                        seconds = data.trail,
-                        StartWidth = data.radius * 1.6f,
-                        EndWidth = 0f,
-                        StartColor = gun.colors[0] with { A = 0.9f },
-                        EndColor = gun.colors[^1] with { A = 0f },
-                        SortingLayer = SortingLayer.BulletTrail,
-                    }
-                );
-        }
+            AddTrail(root, data.trail, data.radius * 1.6f, gun.colors[0], gun.colors[^1], 0.9f);
         var effects = new ImpactEffectsList
         {
             damage = data.damage,
@@ -104,15 +91,7 @@ public static class BulletTemplates
     {
         Template blast = Blasts.Of(type, data.blastRadius);
         effects.wallImpact = effects.bodyImpact = effects.obstacleImpact = blast;
-        Node area = root.Child("Blast");
-        var circle = area.Add(
-            new CircleCollider
-            {
-                Radius = data.blastRadius,
-                IsTrigger = true,
-                Enabled = false,
-            }
-        );
+        CircleCollider circle = Blasts.Area(root, data.blastRadius);
         root.Add(
             new ExplosionCon
             {
@@ -140,11 +119,18 @@ public static class BulletTemplates
         root.Add(new CrabController { horSpeed = data.crawlSpeed, trigger = trigger });
     }
 
-    /// <summary>Turns a bullet's picture as it flies; the body itself keeps its heading.</summary>
-    private sealed class BulletSpin : Component
-    {
-        public float degreesPerSecond;
-
-        protected override void OnUpdate() => Node.LocalRotation += degreesPerSecond * Time.Delta;
-    }
+    /// <summary>A streak behind something in flight, fading from one colour at an opacity to another and nothing.</summary>
+    public static void AddTrail(Node root, float seconds, float width, Color head, Color tail, float opacity) =>
+        root.Child("Trail")
+            .Add(
+                new TrailRenderer
+                {
+                    seconds = seconds,
+                    StartWidth = width,
+                    EndWidth = 0f,
+                    StartColor = head with { A = opacity },
+                    EndColor = tail with { A = 0f },
+                    SortingLayer = SortingLayer.BulletTrail,
+                }
+            );
 }

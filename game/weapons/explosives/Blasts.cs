@@ -24,21 +24,24 @@ public static class Blasts
     {
         if (Made.TryGetValue(type, out Template? known))
             return known;
-        Color[] colors = GunObject.Table[type].colors;
         string sound =
             radius >= 5f ? "explosions/large"
             : radius >= 3.5f ? "explosions/medium"
             : "explosions/small";
-        return Made[type] = new Template($"{type}Blast", root =>
+        return Made[type] = Make($"{type}Blast", radius, GunObject.Table[type].colors, Sounds.Find(sound));
+    }
+
+    /// <summary>A blast of a radius: the flash, fire in its colours, smoke, its sound and a shake while in sight.</summary>
+    public static Template Make(string name, float radius, Color[] fire, SoundClip? clip) => new(name, root =>
         {
-            root.Add(new ParticleEmitter { style = Blasts.Flash(radius) });
+            root.Add(new ParticleEmitter { style = Flash(radius) });
             root.Child("Fire")
                 .Add(
                     new ParticleEmitter
                     {
                         style = new ParticleStyle
                         {
-                            Colors = colors,
+                            Colors = fire,
                             Burst = 18,
                             Lifetime = (0.25f, 0.55f),
                             Speed = (radius * 2f, radius * 5f),
@@ -67,34 +70,37 @@ public static class Blasts
                     }
                 );
             root.Add(new Shown());
-            root.Add(new BlastSound { clip = Sounds.Find(sound) });
-            root.Add(new ShakeOnShow { strength = MathF.Min(1f, radius * 0.12f) });
+            root.Add(new BlastShow { clip = clip, strength = MathF.Min(1f, radius * 0.12f) });
             root.Add(new OnDisablePoolerMessage { lifetime = ShowSeconds });
         });
-    }
+
+    /// <summary>What an explosive reaches when it goes off: a trigger circle, off until then.</summary>
+    public static CircleCollider Area(Node root, float radius) =>
+        root.Child("Blast")
+            .Add(
+                new CircleCollider
+                {
+                    Radius = radius,
+                    IsTrigger = true,
+                    Enabled = false,
+                }
+            );
 
     /// <summary>Marks a blast that is being shown.</summary>
     public sealed class Shown : Component;
 
-    private sealed class BlastSound : Component
+    /// <summary>A blast in sight is heard and shakes the view.</summary>
+    private sealed class BlastShow : Component
     {
         public SoundClip? clip;
-
-        protected override void OnActivated()
-        {
-            if (Camera.Sees(Node.Position))
-                GunSounds.Effect(clip);
-        }
-    }
-
-    private sealed class ShakeOnShow : Component
-    {
         public float strength;
 
         protected override void OnActivated()
         {
-            if (Camera.Sees(Node.Position))
-                CameraRig.Shake(strength, 0.25f);
+            if (!Camera.Sees(Node.Position))
+                return;
+            GunSounds.Effect(clip);
+            CameraRig.Shake(strength, 0.25f);
         }
     }
 }

@@ -4,58 +4,28 @@ namespace Corvanth.WeaponItems;
 /// The controller of thrown items (a grenade, glue, darts…) on a player fighter: it puts the item in the gun hand,
 /// plays the item's throw and lets go of the thrown object at the "Throw" clip's event.
 /// </summary>
-public class InstantWeaponCon : Component, ICustomWeapon
+public class InstantWeaponCon : HeldItemCon
 {
     private const int Instant = (int)ItemData.WeaponGenre.Instant;
 
     /// <summary>Seconds that a throw lasts at the least.</summary>
     private const float ShortestThrow = 0.5f;
 
-    public ItemData itemData = null!;
     public InstantWeaponType type;
     public ItemData.InstantWeapon? weaponData;
-    public ItemData.WeaponGenre genre;
     public Player? player;
-    public Animator? anim;
-    public Body? rbody;
-    public Node? holdItemTran;
-    public Node? attackPoint;
-    public Node? handItem;
-    public Node? body;
-    public StateMachine? defaultAnimController;
-    public StateMachine? animController;
-    public bool canUse;
-    public bool isAddEvent;
-    public bool hold;
-    public bool attack;
     public PlayAnimacerClip? playClip;
 
-    private Node? pose;
-
-    private GunPosition? Mount => player?.gunPos;
+    protected override GunPosition? Mount => player?.gunPos;
 
     protected override void OnCreated()
     {
         player = Node.Get<Player>();
-        rbody ??= Node.Get<Body>();
-        itemData = GlobalController.instance.gameSettings.itemDataSetting;
-        body = Node.FindChild("body");
-        anim ??= body?.Get<Animator>();
-        defaultAnimController = anim?.Machine;
-        playClip = body?.Get<PlayAnimacerClip>();
-        pose = body?.FindChild(ItemRig.PoseName);
-        FindPoints();
+        base.OnCreated();
+        playClip = body.Get<PlayAnimacerClip>();
     }
 
-    private void FindPoints()
-    {
-        if (player is not null)
-            ItemRig.FindPoints(HoldingArm(), ref holdItemTran, ref attackPoint);
-    }
-
-    private Node? HoldingArm() => Mount?.rightArm ?? body?.Find(ItemRig.HoldingArm, includeInactive: true);
-
-    public virtual void InitData(int genre, int type)
+    public override void InitData(int genre, int type)
     {
         this.genre = (ItemData.WeaponGenre)genre;
         if (genre == Instant)
@@ -67,11 +37,11 @@ public class InstantWeaponCon : Component, ICustomWeapon
         FindPoints();
     }
 
-    public virtual void EquipWeapon(int genre, int type)
+    public override void EquipWeapon(int genre, int type)
     {
         if (genre != (int)this.genre || genre != Instant || type != (int)this.type || weaponData is null)
             return;
-        handItem = ItemRig.TakeInHand(anim, animController, handItem, holdItemTran, weaponData.handObject);
+        TakeInHand(weaponData.handObject);
         canUse = true;
         AddSkillEvent();
     }
@@ -88,7 +58,7 @@ public class InstantWeaponCon : Component, ICustomWeapon
         hold = true;
     }
 
-    public virtual void Attack(int genre)
+    public override void Attack(int genre)
     {
         if (!canUse || attack || genre != (int)this.genre || weaponData is null)
             return;
@@ -101,48 +71,18 @@ public class InstantWeaponCon : Component, ICustomWeapon
     {
         yield return Wait.Seconds(MathF.Max(weaponData?.WorkTime ?? 0f, ShortestThrow));
         attack = false;
-        if (player?.Node.Get<InputManager>() is { disableControls: true } input)
-            input.disableControls = false;
+        ReleaseControls();
         if (weaponData is { isUsedOnce: true })
             DropWeapon((int)genre);
     }
 
     /// <summary>Thrown items have no skills.</summary>
-    public virtual void UseSkill(int index, int type) { }
+    public override void UseSkill(int index, int type) { }
 
-    public virtual void EndSkill(int genre) { }
-
-    public virtual void DropWeapon()
-    {
-        if (canUse || handItem.Exists())
-            PutAway();
-    }
-
-    public virtual void DropWeapon(int genre)
-    {
-        if (genre == (int)this.genre && (canUse || handItem.Exists()))
-            PutAway();
-    }
-
-    private void PutAway()
+    protected override void PutAway()
     {
         bool wasThrown = canUse && weaponData is { isUsedOnce: true };
-        handItem.IfExists()?.Destroy();
-        handItem = null;
-        canUse = hold = attack = false;
-        isAddEvent = false;
-        if (anim is not null)
-        {
-            anim.Machine = defaultAnimController ?? ItemMotion.Default();
-            anim.SetFlag(ItemMotion.Hold, false);
-            anim.SetFlag(ItemMotion.Attack, false);
-            anim.Enabled = false;
-        }
-        if (Mount is { } mount && !mount.gunRB.Exists())
-        {
-            mount.hasGun = false;
-            mount.SetAfterGunState();
-        }
+        base.PutAway();
         if (wasThrown)
             Thrown?.Invoke();
     }
@@ -195,23 +135,7 @@ public class InstantWeaponCon : Component, ICustomWeapon
 
     protected override void OnUpdate()
     {
-        if (anim is not null && canUse)
-        {
-            if (Mount is not null)
-                Mount.melee = false;
-            anim.SetFlag(ItemMotion.Hold, hold);
-            anim.SetFlag(ItemMotion.Attack, attack);
-        }
-        if (canUse && player is { health: <= 0f })
-        {
-            canUse = false;
-            DropWeapon((int)genre);
-        }
-    }
-
-    protected override void OnLateUpdate()
-    {
-        if (canUse && pose is not null && HoldingArm() is { } arm)
-            GunPosition.Reach(arm, pose.Right);
+        ShowHolding();
+        DropIfDead(player);
     }
 }

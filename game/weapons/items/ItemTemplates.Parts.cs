@@ -1,18 +1,8 @@
 namespace Corvanth.WeaponItems;
 
-// The small behaviours of the items' objects: spinning looks, fading slashes, hit sounds and a bomb's fuse.
+// The small behaviours of the items' objects: fading slashes, hit sounds and a bomb's fuse.
 public static partial class ItemTemplates
 {
-    /// <summary>Turns a released object's picture as it flies; the body keeps its heading.</summary>
-    private sealed class ItemSpin : Component
-    {
-        public float degreesPerSecond;
-
-        protected override void OnActivated() => Node.LocalRotation = 0f;
-
-        protected override void OnUpdate() => Node.LocalRotation += degreesPerSecond * Time.Delta;
-    }
-
     /// <summary>A slash shows at once and fades over its short life, widening a little as it goes.</summary>
     private sealed class SlashFade : Component
     {
@@ -56,22 +46,6 @@ public static partial class ItemTemplates
                 return;
             played = true;
             if (Camera.Sees(Node.Position))
-                AudioManager.instance.IfExists()?.PlayOneShotEffectsMixer(clip);
-        }
-    }
-
-    /// <summary>A blast's sound and shake, when it is shown in sight.</summary>
-    private sealed class BlastShake : Component
-    {
-        public float strength;
-        public SoundClip? clip;
-
-        protected override void OnActivated()
-        {
-            if (!Camera.Sees(Node.Position))
-                return;
-            CameraRig.Shake(strength, 0.25f);
-            if (clip is not null)
                 AudioManager.instance.IfExists()?.PlayOneShotEffectsMixer(clip);
         }
     }

@@ -11,6 +11,12 @@ public static partial class ItemTemplates
 
     private static readonly Dictionary<string, Template> Made = [];
 
+    /// <summary>Seconds that a released object's trail lasts.</summary>
+    private const float TrailSeconds = 0.18f;
+
+    /// <summary>The hot gold that every item's blast burns with besides the item's own colour.</summary>
+    private static readonly Color BlastGold = new(1f, 0.85f, 0.3f);
+
     /// <summary>The item in the hand, pointing along the arm, its grip at the hold point.</summary>
     public static Template Hand(string item) => Make($"Items/{item}/Hand", root =>
         {
@@ -106,11 +112,11 @@ public static partial class ItemTemplates
             new SpriteRenderer { Sprite = Art.Find($"items/{item}/{data.look}"), SortingLayer = SortingLayer.Bullets }
         );
         if (data.spin != 0f)
-            look.Add(new ItemSpin { degreesPerSecond = data.spin });
+            look.Add(new LookSpin { degreesPerSecond = data.spin });
         if (data.kind == ItemData.ReleaseKind.Slash)
             look.Add(new SlashFade { seconds = data.life });
         if (data.trail is { } trail)
-            AddTrail(root, data.radius, trail);
+            BulletTemplates.AddTrail(root, TrailSeconds, data.radius * 1.4f, trail, trail, 0.8f);
 
         var effects = new ImpactEffectsList
         {
@@ -164,27 +170,13 @@ public static partial class ItemTemplates
         }
     }
 
-    private static void AddTrail(Node root, float radius, Color color) =>
-        root.Child("Trail")
-            .Add(
-                new TrailRenderer
-                {
-                    seconds = 0.18f,
-                    StartWidth = radius * 1.4f,
-                    EndWidth = 0f,
-                    StartColor = color with { A = 0.8f },
-                    EndColor = color with { A = 0f },
-                    SortingLayer = SortingLayer.BulletTrail,
-                }
-            );
-
     private static void AddBlast(Node root, string item, ItemData.ReleaseData data, ImpactEffectsList effects)
     {
         Template blast = BlastOf(item, data.blastRadius, data.hitColor);
         effects.wallImpact = effects.bodyImpact = effects.obstacleImpact = blast;
         effects.damagebleType = DamagebleType.Traps;
         effects.trapsType = TrapsType.Nade;
-        CircleCollider circle = BlastArea(root, data.blastRadius);
+        CircleCollider circle = Blasts.Area(root, data.blastRadius);
         root.Add(
             new ExplosionCon
             {
@@ -197,22 +189,10 @@ public static partial class ItemTemplates
         );
     }
 
-    /// <summary>The blast's reach: a trigger circle, off until the blast goes.</summary>
-    private static CircleCollider BlastArea(Node root, float radius) =>
-        root.Child("Blast")
-            .Add(
-                new CircleCollider
-                {
-                    Radius = radius,
-                    IsTrigger = true,
-                    Enabled = false,
-                }
-            );
-
     private static void AddTimeBomb(Node root, string item, ItemData.ReleaseData data, ImpactEffectsList effects)
     {
         effects.bodyImpact = BlastOf(item, data.blastRadius, data.hitColor);
-        CircleCollider circle = BlastArea(root, data.blastRadius);
+        CircleCollider circle = Blasts.Area(root, data.blastRadius);
         root.Add(
             new Bomb
             {
@@ -286,28 +266,12 @@ public static partial class ItemTemplates
             root.Add(new OnDisablePoolerMessage { lifetime = 0.6f });
         });
 
-    private static Template BlastOf(string item, float radius, Color color) => Make($"Items/{item}/Blast", root =>
-        {
-            root.Add(new ParticleEmitter { style = Blasts.Flash(radius) });
-            root.Child("Fire")
-                .Add(
-                    new ParticleEmitter
-                    {
-                        style = new ParticleStyle
-                        {
-                            Colors = [color, new Color(1f, 0.85f, 0.3f)],
-                            Burst = 16,
-                            Lifetime = (0.25f, 0.5f),
-                            Speed = (radius * 2f, radius * 5f),
-                            Size = (radius * 0.25f, radius * 0.5f),
-                            Drag = 4f,
-                            SizeOverLife = new Curve((0f, 1f), (1f, 0.2f)),
-                        },
-                    }
-                );
-            root.Add(
-                new BlastShake { strength = MathF.Min(1f, radius * 0.12f), clip = Sounds.Find($"items/{item}/hit") }
-            );
-            root.Add(new OnDisablePoolerMessage { lifetime = 1f });
-        });
+    /// <summary>An item's blast, in its colour and with its hit sound.</summary>
+    private static Template BlastOf(string item, float radius, Color color)
+    {
+        string name = $"Items/{item}/Blast";
+        if (!Made.TryGetValue(name, out Template? template))
+            Made[name] = template = Blasts.Make(name, radius, [color, BlastGold], Sounds.Find($"items/{item}/hit"));
+        return template;
+    }
 }

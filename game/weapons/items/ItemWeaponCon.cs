@@ -4,39 +4,27 @@ namespace Corvanth.WeaponItems;
 /// The controller of swung items (a sword, a trident, an axe…) on a player or a bot: it takes the item into the gun
 /// hand, lets the item's clips swing the arm, and releases each action's object at the frame its clip names.
 /// </summary>
-public partial class ItemWeaponCon : Component, ICustomWeapon
+public partial class ItemWeaponCon : HeldItemCon
 {
     private const int Custom = (int)ItemData.WeaponGenre.Custom;
 
-    public ItemData itemData = null!;
     public WeaponItemType type;
     public ItemData.WeaponData? weaponData;
-    public ItemData.WeaponGenre genre;
     public Health? health;
     public Player? player;
     public Bot? bot;
     public GunPosition? gunPos;
-    public Animator? anim;
-    public Body? rbody;
-    public Node? holdItemTran;
-    public Node? attackPoint;
-    public Node body = null!;
-    public Node? handItem;
-    public StateMachine? defaultAnimController;
-    public StateMachine? animController;
-    public bool canUse;
-    public bool isAddEvent;
-    public bool hold;
-    public bool attack;
     public bool skillone;
     public bool skilltwo;
-
-    /// <summary>The line along which the clips swing the holding arm.</summary>
-    private Node? pose;
 
     private Fighter? Wielder => (Fighter?)player ?? bot;
 
     private bool FacesLeft => Wielder?.flip ?? false;
+
+    protected override GunPosition? Mount => gunPos;
+
+    protected override string[] Flags { get; } =
+    [ItemMotion.Hold, ItemMotion.Attack, ItemMotion.SkillOne, ItemMotion.SkillTwo];
 
     protected override void OnCreated()
     {
@@ -44,21 +32,10 @@ public partial class ItemWeaponCon : Component, ICustomWeapon
         bot = Node.Get<Bot>();
         gunPos = Node.Get<GunPosition>();
         health = Node.Get<Health>();
-        rbody ??= Node.Get<Body>();
-        itemData = GlobalController.instance.gameSettings.itemDataSetting;
-        body = Node.FindChild("body") ?? Node;
-        anim ??= body.Get<Animator>() ?? Node.GetInChildren<Animator>();
-        defaultAnimController = anim?.Machine;
-        pose = body.FindChild(ItemRig.PoseName);
-        FindPoints();
+        base.OnCreated();
     }
 
-    /// <summary>The hold and attack points in the holding forearm.</summary>
-    private void FindPoints() => ItemRig.FindPoints(HoldingArm(), ref holdItemTran, ref attackPoint);
-
-    private Node? HoldingArm() => gunPos?.rightArm ?? body.Find(ItemRig.HoldingArm, includeInactive: true);
-
-    public virtual void InitData(int genre, int type)
+    public override void InitData(int genre, int type)
     {
         this.genre = (ItemData.WeaponGenre)genre;
         if (genre == Custom)
@@ -70,11 +47,11 @@ public partial class ItemWeaponCon : Component, ICustomWeapon
         FindPoints();
     }
 
-    public virtual void EquipWeapon(int genre, int type)
+    public override void EquipWeapon(int genre, int type)
     {
         if (genre != (int)this.genre || genre != Custom || type != (int)this.type || weaponData is null)
             return;
-        handItem = ItemRig.TakeInHand(anim, animController, handItem, holdItemTran, weaponData.handObject);
+        TakeInHand(weaponData.handObject);
         canUse = hold = true;
         AddSkillEvent();
     }
@@ -91,7 +68,7 @@ public partial class ItemWeaponCon : Component, ICustomWeapon
         ItemMotion.PlaceEvent(animController, "Two", At(times, 2), "InstantWeaponSkill", 1);
     }
 
-    public virtual void Attack(int genre)
+    public override void Attack(int genre)
     {
         if (!canUse || attack || genre != (int)this.genre || weaponData is null)
             return;
@@ -109,7 +86,7 @@ public partial class ItemWeaponCon : Component, ICustomWeapon
             DropWeapon((int)genre);
     }
 
-    public virtual void UseSkill(int index, int type)
+    public override void UseSkill(int index, int type)
     {
         bool running = index == 0 ? skillone : skilltwo;
         if (!canUse || running || type != (int)this.type || weaponData is null)
@@ -137,79 +114,23 @@ public partial class ItemWeaponCon : Component, ICustomWeapon
             DropWeapon((int)genre);
     }
 
-    private void ReleaseControls()
+    protected override void PutAway()
     {
-        if (player?.Node.Get<InputManager>() is { disableControls: true } input)
-            input.disableControls = false;
-    }
-
-    /// <summary>Skills end by their own clock.</summary>
-    public virtual void EndSkill(int genre) { }
-
-    public virtual void DropWeapon()
-    {
-        if (canUse || handItem.Exists())
-            PutAway();
-    }
-
-    public virtual void DropWeapon(int genre)
-    {
-        if (genre == (int)this.genre && (canUse || handItem.Exists()))
-            PutAway();
-    }
-
-    private void PutAway()
-    {
-        handItem.IfExists()?.Destroy();
-        handItem = null;
-        canUse = isAddEvent = hold = attack = skillone = skilltwo = false;
+        skillone = skilltwo = false;
         StopSequences();
-        if (anim is not null)
-        {
-            anim.Machine = defaultAnimController ?? ItemMotion.Default();
-            foreach (string flag in Flags)
-                anim.SetFlag(flag, false);
-            anim.Enabled = false;
-        }
-        if (gunPos is not null && !gunPos.gunRB.Exists())
-        {
-            gunPos.hasGun = false;
-            gunPos.SetAfterGunState();
-        }
+        base.PutAway();
     }
-
-    private static readonly string[] Flags =
-    [
-        ItemMotion.Hold,
-        ItemMotion.Attack,
-        ItemMotion.SkillOne,
-        ItemMotion.SkillTwo,
-    ];
 
     protected override void OnUpdate()
     {
         if (anim is null || !canUse)
             return;
-        if (gunPos is not null)
-            gunPos.melee = false;
-        anim.SetFlag(ItemMotion.Hold, hold);
-        anim.SetFlag(ItemMotion.Attack, attack);
+        ShowHolding();
         anim.SetFlag(ItemMotion.SkillOne, skillone);
         anim.SetFlag(ItemMotion.SkillTwo, skilltwo);
         if (hold && !following)
             Wielder?.bodyTransform.LocalPosition = Vector2.Zero;
-        if (health is { health: <= 0f })
-        {
-            canUse = false;
-            DropWeapon((int)genre);
-        }
-    }
-
-    /// <summary>After the clips have turned the pose, the holding arm reaches along it.</summary>
-    protected override void OnLateUpdate()
-    {
-        if (canUse && pose is not null && HoldingArm() is { } arm)
-            GunPosition.Reach(arm, pose.Right);
+        DropIfDead(health);
     }
 
     protected static T? At<T>(T[]? values, int slot) =>
