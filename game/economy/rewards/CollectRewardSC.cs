@@ -47,6 +47,9 @@ public sealed class CollectRewardSC : Component
     public bool isTapBox;
 
     private Tween? wobbling;
+
+    /// <summary>The prize on show, until the player moves on from it.</summary>
+    private Paid? shownPrize;
     private Tween? opening;
 
     /// <summary>Power points for heroes are shown arriving on the power board, which hands back when it is done.</summary>
@@ -175,6 +178,9 @@ public sealed class CollectRewardSC : Component
     public void CheckBoxReward()
     {
         CancelCalls(CheckBoxReward);
+        if (prizeStage.Active && shownPrize is { kind: RewardType.passCoinRate })
+            SetPassCoinRateReward();
+        shownPrize = null;
         boxStage.Active = false;
         if (!ListBoxItem.TryDequeue(out Paid next))
         {
@@ -186,6 +192,7 @@ public sealed class CollectRewardSC : Component
             ShowOnBoard(board, next);
             return;
         }
+        shownPrize = next;
         (Sprite picture, string caption) = Describe(next);
         prizePicture.Sprite = picture;
         prizeAmount.Text = next switch
@@ -201,6 +208,18 @@ public sealed class CollectRewardSC : Component
         new Tween(prizeStage.Node, 0.3f, t => prizeStage.Zoom = new Vector2(Ease.OutBack.Apply(t)));
         AudioManager.instance.PlayAchiveItem();
         After(AutoAdvance, CheckBoxReward);
+    }
+
+    /// <summary>
+    /// The road gives way to the menu, and the reservoir's coin flies from the prize to the play box, whose counter
+    /// already shows the new size.
+    /// </summary>
+    public void SetPassCoinRateReward()
+    {
+        RoadManagerSC.instance.IfExists()?.ShowBoardUI(false);
+        if (Menu.Instance.IfExists()?.playBox?.coinIcon is not { } coin || !coin.Node.ActiveInScene)
+            return;
+        IconFlight.Launch(IconFlight.SkyOf(coin), Icons.PassCoin, prizePicture.ScreenRect.Center, coin, 1, size: 110f);
     }
 
     /// <summary>Points that went to heroes of the player's rather than to the pool.</summary>

@@ -12,6 +12,9 @@ public sealed class RoadManagerSC : Component
     /// <summary>Pixels per world unit of a hero reward's figure: it stands as tall as the other rewards' pictures.</summary>
     private const float FigureScale = 17f;
 
+    /// <summary>Seconds that a reward's hint stays up.</summary>
+    private const float NoteSeconds = 4f;
+
     /// <summary>Sum of every hero's cups, taken when the board is built.</summary>
     public static int CupPointScore;
 
@@ -132,7 +135,7 @@ public sealed class RoadManagerSC : Component
         if (reward.rewardType == RewardType.hero)
             ShowHeroPreview(reward);
         else
-            note.Show(roadSetting.GetNote(reward.rewardType)?.ToUpperInvariant() ?? "");
+            note.Show(roadSetting.GetNote(reward.rewardType)?.ToUpperInvariant() ?? "", NoteSeconds);
     }
 
     private static void ShowHeroPreview(RoadSetting.RoadReward reward)

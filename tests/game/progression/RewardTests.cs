@@ -355,6 +355,33 @@ public sealed class RewardScreenTests : GameTest
     }
 
     [Fact]
+    public void AReservoirRewardLeavesTheRoadForThePlayBoxWhichShowsTheNewSize()
+    {
+        Game.Season();
+        CharacterObject knight = HeroTypeHelper.LoadHero(HeroTypeHelper.DefaultHero);
+        RoadSetting.RoadReward rate = Road.ListRoardReward.First(reward =>
+            reward.rewardType == RewardType.passCoinRate
+        );
+        knight.score = rate.endPoint;
+        LoadManager.SaveCharacterData(knight);
+        Record.ListRoadItem.UnionWith(Enumerable.Range(0, rate.index));
+        Game.Launch().UntilScene(UtilitySC.MenuScene);
+        Game.Seconds(1f);
+        Game.Click("Road");
+        Game.Seconds(0.5f);
+
+        Game.Click($"Claim{rate.index}");
+        Game.Seconds(0.5f);
+        Assert.Equal(rate.passItem.amount, Record.totalPassCoin);
+        Game.Click(new Vector2(960f, 540f));
+        Game.Seconds(0.8f);
+
+        Assert.False(RoadManagerSC.instance!.page.Active);
+        Assert.False(CollectRewardSC.instance!.IsShowing);
+        Assert.True(Game.Shows($"/{rate.passItem.amount}"));
+    }
+
+    [Fact]
     public void ATakenPassRewardIsDrawnTakenAndAPremiumOneOpensWithThePass()
     {
         Game.LaunchSeasoned();
