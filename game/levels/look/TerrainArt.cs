@@ -31,6 +31,18 @@ public static class TerrainArt
 
     private static readonly ConcurrentDictionary<string, Sprite> Drawn = [];
 
+    /// <summary>The map whose earth is kept: each map's is its own, and a run through every map would keep it all.</summary>
+    private static MapData? drawnFor;
+
+    /// <summary>Lets go of the earth drawn for any other map.</summary>
+    public static void KeepOnly(MapData map)
+    {
+        if (ReferenceEquals(drawnFor, map))
+            return;
+        Drawn.Clear();
+        drawnFor = map;
+    }
+
     /// <summary>A column of earth from the surface down to <paramref name="depth"/> units below it.</summary>
     public static Sprite Ground(MapTheme theme, string themeName, Ledge ledge, float depth) =>
         Drawn.GetOrAdd($"{themeName}/ground/{ledge}/{depth}", key =>

@@ -9,12 +9,11 @@ namespace Kettlebrawl.Engine;
 internal sealed class SvgSheet
 {
     private readonly string name;
-    private readonly XElement root;
 
+    /// <summary>The document is kept only by the sprites not yet recorded, so it goes once they all have been.</summary>
     public SvgSheet(string name, XElement root)
     {
         this.name = name;
-        this.root = root;
         foreach (XElement element in root.DescendantsAndSelf().Where(each => each.Name.Namespace == XNamespace.None))
             element.Name = SvgCutter.Svg + element.Name.LocalName;
 
@@ -23,17 +22,17 @@ internal sealed class SvgSheet
             string id = (string?)symbol.Attribute("id") ?? throw Error(symbol, "id", "a symbol needs an id");
             if (Find($"{name}/{id}") is not null)
                 throw Error(symbol, "id", $"there are two symbols \"{id}\"");
-            Sprites.Add(Describe($"{name}/{id}", symbol));
+            Sprites.Add(Describe($"{name}/{id}", root, symbol));
         }
         if (Sprites.Count == 0)
-            Sprites.Add(Describe(name, root));
+            Sprites.Add(Describe(name, root, root));
     }
 
     public List<Sprite> Sprites { get; } = [];
 
     public Sprite? Find(string spriteName) => Sprites.Find(sprite => sprite.Name == spriteName);
 
-    private Sprite Describe(string spriteName, XElement element)
+    private Sprite Describe(string spriteName, XElement root, XElement element)
     {
         if (Numbers(element, "viewBox", 4) is not [float x, float y, > 0f and var width, > 0f and var height])
             throw Error(element, "viewBox", "a sprite needs a viewBox with a positive size");

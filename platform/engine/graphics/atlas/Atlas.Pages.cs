@@ -8,7 +8,12 @@ internal sealed partial class Atlas
     private const int LargestSharedArea = 400 * 400;
 
     private const int MostSharedPages = 6;
-    private const long MostBytes = 320L << 20;
+
+    /// <summary>
+    /// Texture memory past which the stalest page goes as soon as a frame has drawn nothing from it: a camera that
+    /// zooms through a battle leaves rasters of every size behind, and on a software renderer they are all in memory.
+    /// </summary>
+    private const long MostBytes = 192L << 20;
 
     /// <summary>Frames after which a page that nothing has drawn from is freed.</summary>
     private const int IdleFrames = 30 * Time.FramesPerSecond;
