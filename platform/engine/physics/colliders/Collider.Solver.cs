@@ -11,6 +11,12 @@ public abstract partial class Collider
 
     /// <summary>Carries the fixtures of a solid that has no body.</summary>
     private SolverBody? scenery;
+
+    /// <summary>
+    /// The carrier, kept while the collider is out of the solver: a piece that stretches comes back at every step, and a
+    /// body that has left the world goes back into it just as a new one would.
+    /// </summary>
+    private SolverBody? spareScenery;
     private bool isInSolver;
 
     /// <summary>The body that it belonged to at the last step.</summary>
@@ -90,7 +96,10 @@ public abstract partial class Collider
 
     private SolverBody CreateScenery()
     {
-        scenery = Physics.World.Solver.CreateBody();
+        if (spareScenery is { } kept)
+            Physics.World.Solver.Add(kept);
+        scenery = spareScenery ?? Physics.World.Solver.CreateBody();
+        spareScenery = null;
         PlaceScenery();
         return scenery;
     }
@@ -104,8 +113,12 @@ public abstract partial class Collider
             return;
         isInSolver = false;
         fixtures?.Detach();
-        scenery?.World.Remove(scenery);
-        scenery = null;
+        if (scenery is not null)
+        {
+            scenery.World.Remove(scenery);
+            spareScenery = scenery;
+            scenery = null;
+        }
         Owner?.Release(this);
         Owner = null;
     }

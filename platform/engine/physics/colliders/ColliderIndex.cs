@@ -13,6 +13,7 @@ internal sealed class ColliderIndex
     private readonly List<Collider> found = [];
     private readonly BroadPhaseQueryCallback collect;
     private int lastIdentity;
+    private bool collectsOnlyTriggers;
 
     public ColliderIndex() => collect = Collect;
 
@@ -73,10 +74,11 @@ internal sealed class ColliderIndex
     }
 
     /// <summary>The colliders that may lie in an area, or crossed it in the last step. Valid until the next call.</summary>
-    public ListView<Collider> Near(Rect area)
+    public ListView<Collider> Near(Rect area, bool onlyTriggers = false)
     {
         PlaceMisplaced();
         found.Clear();
+        collectsOnlyTriggers = onlyTriggers;
         AABB box = ToBox(area);
         tree.Query(collect, ref box);
         return new ListView<Collider>(found);
@@ -93,7 +95,9 @@ internal sealed class ColliderIndex
 
     private bool Collect(int proxy)
     {
-        found.Add(tree.GetUserData(proxy));
+        Collider collider = tree.GetUserData(proxy);
+        if (!collectsOnlyTriggers || collider.IsTrigger)
+            found.Add(collider);
         return true;
     }
 

@@ -48,7 +48,8 @@ internal sealed class TriggerFinder(ColliderIndex colliders, TouchTable touches)
 
     private void FindNewTouches(Collider mover)
     {
-        foreach (Collider other in colliders.Near(ColliderIndex.SweptBounds(mover)))
+        // A solid only begins touches with triggers.
+        foreach (Collider other in colliders.Near(ColliderIndex.SweptBounds(mover), onlyTriggers: !mover.IsTrigger))
         {
             bool isOthersTurn = other.Entry.HasMoved && other.Identity <= mover.Identity;
             if (isOthersTurn || !(mover.IsTrigger || other.IsTrigger) || !mover.Meets(other))
