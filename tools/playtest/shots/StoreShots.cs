@@ -52,6 +52,10 @@ internal static class StoreShots
         game.Click("DETAILS");
         game.Seconds(0.8f);
         album.Save("store-upgrades");
+        game.Click("BuyCoins");
+        game.Seconds(0.5f);
+        album.Save("store-upgrades-new-field");
+        game.Seconds(5f);
         // Another gun's tier lights the panel: a glow from the first tier, turning rays from the second.
         foreach ((WeaponType gun, int tier) in new[] { (WeaponType.FlareGun, 1), (WeaponType.MachineGun, 2) })
         {

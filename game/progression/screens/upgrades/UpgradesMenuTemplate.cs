@@ -144,10 +144,16 @@ public static class UpgradesMenuTemplate
 
         Image finished = panel.Panel("Finished").Inset(40f, 240f, 40f, 260f).Hidden();
         finished.Label("ALL TIERS COMPLETE!", FontSizes.Heading, Palette.Gold).Inset(20f);
-        Image news = panel.Panel("NewUpgrade").Sized(640f, 150f).At(Anchor.Center, 0f, 40f).Hidden();
-        Image newIcon = news.Icon(null, 90f).At(Anchor.Left, 30f, 0f);
-        Label newDesc = news.Label("", FontSizes.Body, Palette.Gold).Inset(140f, 20f, 20f, 20f);
+        // What the step just bought: the field's picture in a glow under a ribbon; a tap puts it away.
+        Image news = panel.Panel("NewUpgrade").Sized(640f, 190f).At(Anchor.Center, 0f, 30f).Hidden();
+        Image glow = news.Image(Skin.Glow, Palette.Gold).Sized(190f).At(Anchor.Left, 0f, -16f);
+        glow.IgnoresPointer = true;
+        glow.Pulses(0.12f, 0.9f);
+        Image newIcon = news.Icon(null, 96f).At(Anchor.Left, 46f, -16f);
+        Label newDesc = news.Label("", FontSizes.Body, Palette.Gold).Inset(190f, 64f, 30f, 24f);
         news.Pressable("SkipNew", () => UpgradesMenu.instance.IfExists()?.SkipNewUpgrade());
+        Captioned ribbon = news.Banner("UPGRADED!", Hue.Green).Sized(420f, 88f).At(Anchor.Top, 0f, 40f);
+        ribbon.IgnoresPointer = true;
         KitButton close = panel.CloseButton(() => UpgradesMenu.instance.IfExists()?.CloseRP()).Named("ClosePanel");
         // Escape leaves the whole screen by its back button.
         close.Shortcut = null;
