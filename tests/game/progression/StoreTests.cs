@@ -115,6 +115,8 @@ public sealed class StoreTests : GameTest
             SoulPrice = 20,
         };
         (Record.points, Record.souls) = (coins, souls);
+        // Stored, so that the balances after the restart are those that the unlock left, whether or not it paid.
+        Record.SaveToDefaultPath();
         Corvanth.Upgrades.UpgradesMenu.instance!.UnlockWeapon(setting, 0);
         Game.Seconds(0.5f);
 
