@@ -14,7 +14,7 @@ public sealed class DuelSides : Component
         DiscSide = 104f;
 
     /// <summary>Pixels from the middle of the screen to the middle of each side: clear of the score pill.</summary>
-    private const float Offset = 400f;
+    private const float Offset = 290f;
 
     /// <summary>One fighter's side.</summary>
     public sealed class Side
