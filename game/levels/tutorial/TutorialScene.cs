@@ -68,7 +68,6 @@ public static class TutorialScene
         );
         // A player who walks into the box would shove it down the course, away from its arrow.
         box.Get<Body>()!.Kind = BodyKind.Kinematic;
-        boxHolder.Add(new PowerBoxContents { box = box });
 
         // The gun that the rest of the course is fought with lies in the way, past the first wall, and waits there
         // for a player who takes their time over the first bot.
@@ -98,6 +97,9 @@ public static class TutorialScene
         var (jumpHolder, jumpAnim) = TutorialHints.Jump(canvas);
         var (fireHolder, fireAnim) = TutorialHints.Fire(canvas);
 
+        Node boxArrow = Arrow(course, box, BoxArrowHeight);
+        boxHolder.Add(new PowerBoxContents { box = box, arrow = boxArrow.Get<ArrowMarker>() });
+
         ResultsHandler? handler = Scenes.Find<ResultsHandler>(includeInactive: true);
         TutorialMG director = scene
             .Add("TutorialMG")
@@ -119,7 +121,7 @@ public static class TutorialScene
                     EndWall = endWall,
                     ArrowFistTarget = Arrow(course, first.Node),
                     ArrowFinalTarget = Arrow(course, second.Node),
-                    ArrowBox = Arrow(course, box, BoxArrowHeight),
+                    ArrowBox = boxArrow,
                     RightControl = canvas
                         .Node.Scene?.Roots.Select(root => root.Find("SkillButton"))
                         .FirstOrDefault(found => found is not null),

@@ -118,10 +118,14 @@ public sealed class TutorialPlaythroughTests : GameTest
         player.Beat(box, 20f, taps: () => director.tap);
         Assert.False(box.alive);
         Game.Frames(2);
-        Assert.False(director.ArrowBox.Active);
+        // The box's arrow moves on to the energy that still lies there, and goes once the last orb is taken.
         List<powerItemSC> orbs = Scenes.FindAll<powerItemSC>();
-        Assert.Equal(2, orbs.Count);
+        Assert.NotEmpty(orbs);
+        Assert.True(director.ArrowBox.Active);
+        Assert.Contains(orbs, orb => MathF.Abs(orb.Node.Position.X - director.ArrowBox.Position.X) < 0.1f);
         player.WalkTo(orbs.Max(orb => orb.Node.Position.X) + 2f, 1f, 10f);
         Assert.Equal(2, Player.LocalPlayerInstance.Get<Target>()!.energy);
+        Game.Frames(2);
+        Assert.False(director.ArrowBox.Active);
     }
 }
