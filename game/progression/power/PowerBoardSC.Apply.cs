@@ -119,7 +119,10 @@ public sealed partial class PowerBoardSC
     {
         if (!isApplying || shown != showing)
             return;
-        Vector2 from = pool.Node.ActiveInScene ? pool.ScreenRect.Center : new Vector2(Screen.Size.X / 2f, 120f);
+        // Without the board's pool in sight, they pour in over the panel's banner.
+        Vector2 from = pool.Node.ActiveInScene
+            ? pool.ScreenRect.Center
+            : new Vector2(applyWindow!.ScreenRect.Center.X, applyWindow.ScreenRect.YMax);
         flight = IconFlight.Launch(
             applyPowerUI!,
             Icons.PowerPoint,

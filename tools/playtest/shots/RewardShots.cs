@@ -158,6 +158,11 @@ internal static class RewardShots
             popUp.Close();
             game.Seconds(0.2f);
         }
+        // An owned hero won again: its points show arriving on the power board.
+        HeroGifts.AddHeroPoints(HeroTypeHelper.DefaultHero, HeroGifts.OwnedHeroPoints);
+        popUp.Show([new Paid(RewardType.hero, HeroGifts.OwnedHeroPoints, HeroTypeHelper.DefaultHero)]);
+        game.Seconds(0.6f);
+        album.Save("box-hero-points");
     }
 
     [Shot]
