@@ -206,8 +206,12 @@ public sealed partial class Launcher
     // TODO: the private room of a friend battle; until then the friend screen is where it returns.
     private void ConnectFriend() => BackFriendScene();
 
+    /// <summary>Back to the friend screen, once.</summary>
     private void BackFriendScene()
     {
+        if (back)
+            return;
+        back = true;
         Disconnect();
         string scene = Scenes.IsRegistered(UtilitySC.FriendScene) ? UtilitySC.FriendScene : UtilitySC.MenuScene;
         fader.IfExists()?.FadeToLevel(scene);

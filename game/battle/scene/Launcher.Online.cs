@@ -7,8 +7,9 @@ namespace Kettlebrawl.Battle;
 // at the second answer it hears. Any failure before that ends in a bot duel, or back on the friend screen.
 public sealed partial class Launcher
 {
-    public const string PvpLobbyName = "PVPLobby";
-    public const string PvfLobbyName = "PVFLobby";
+    /// <summary>The lobby of random duels, and the lobby of friends' named rooms.</summary>
+    public const string pvpLobby = "PVPLobby",
+        pvfLobby = "PVFLobby";
 
     /// <summary>Seconds before the friend screen comes back after a room that cannot be asked for.</summary>
     private const float FriendGoneDelay = 3f;
@@ -32,7 +33,7 @@ public sealed partial class Launcher
 
     private static bool IsOnlineDuel => Record.playIndex == (int)EventModeData.PlayMode.PVP;
 
-    private static string LobbyName => IsFriendBattle ? PvfLobbyName : PvpLobbyName;
+    private static string LobbyName => IsFriendBattle ? pvfLobby : pvpLobby;
 
     private static LevelSettings? GameSettings => GlobalController.instance.IfExists()?.gameSettings;
 
@@ -67,16 +68,24 @@ public sealed partial class Launcher
             Realtime.JoinLobby(LobbyName);
     }
 
+    /// <summary>Room callbacks that arrive once the loading scene has gone are not its business.</summary>
+    private static bool InLoadScene => Scenes.Active.Name == UtilitySC.LoadScene;
+
     private void OnConnected()
     {
+        if (!InLoadScene)
+        {
+            LeaveRoomAndLobby();
+            return;
+        }
         if (afterTimeOutSingle || loaded || back)
             return;
         if (GameSettings is { } settings)
         {
             Realtime.KeepAliveSeconds =
                 settings.photonTimeOut > 0f ? settings.photonTimeOut : Realtime.KeepAliveSeconds;
-            if (settings.changeRate && settings.sendRateOnSerialize > 0)
-                Realtime.StreamRate = settings.sendRateOnSerialize;
+            if (settings.changeRate)
+                SetRates(settings);
         }
         if (!Realtime.InLobby)
             Realtime.JoinLobby(LobbyName);
@@ -84,10 +93,29 @@ public sealed partial class Launcher
             JoinBattleRoom();
     }
 
+    /// <summary>How often this peer sends what it has queued, and how often it streams its fighter.</summary>
+    private static void SetRates(LevelSettings settings)
+    {
+        if (settings.sendRate > 0)
+            Realtime.SendRate = settings.sendRate;
+        if (settings.sendRateOnSerialize > 0)
+            Realtime.StreamRate = settings.sendRateOnSerialize;
+    }
+
     private void OnJoinedLobby()
     {
-        if (!afterTimeOutSingle && !loaded && !back)
+        if (!InLoadScene)
+            LeaveRoomAndLobby();
+        else if (!afterTimeOutSingle && !loaded && !back)
             JoinBattleRoom();
+    }
+
+    private static void LeaveRoomAndLobby()
+    {
+        if (Realtime.InRoom)
+            Realtime.LeaveRoom();
+        if (Realtime.InLobby)
+            Realtime.LeaveLobby();
     }
 
     /// <summary>A random room of two, unless the player was sent to a friend's room by its name.</summary>

@@ -11,6 +11,13 @@ public static partial class Realtime
         set => field = Math.Clamp(value, 1, Time.FramesPerSecond);
     } = RoomProtocol.DefaultStreamRate;
 
+    /// <summary>Times a second that this peer sends what it has queued: its calls and its stream frames.</summary>
+    public static int SendRate
+    {
+        get;
+        set => field = Math.Clamp(value, 1, Time.FramesPerSecond);
+    } = Time.FramesPerSecond;
+
     /// <summary>Inside a remote call's handler: who sent it, by the server's word.</summary>
     public static Sender Sender { get; internal set; }
 

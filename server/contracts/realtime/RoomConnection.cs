@@ -65,6 +65,13 @@ public sealed class RoomConnection : IDisposable
     /// <summary>Queues a stream frame, which may be lost but never overtakes a later one.</summary>
     public void SendFrame(ReadOnlySpan<byte> frame) => server?.Send(frame, DeliveryMethod.Sequenced);
 
+    /// <summary>Time between the background thread's turns, at which it sends what is queued and due again.</summary>
+    public TimeSpan SendInterval
+    {
+        get => TimeSpan.FromMilliseconds(network.UpdateTime);
+        set => network.UpdateTime = Math.Max(1, (int)value.TotalMilliseconds);
+    }
+
     /// <summary>Sends what is queued now, not at the background thread's next turn.</summary>
     public void Flush() => network.TriggerUpdate();
 

@@ -22,7 +22,7 @@ public sealed class RandomRoomTests : GameTest, IDisposable
         string firstRoom = Realtime.Room.Name;
 
         TestPlayer opponent = rooms.Connect(Launcher.GameVersion);
-        opponent.Send(new ClientMessage.JoinLobby(Launcher.PvpLobbyName));
+        opponent.Send(new ClientMessage.JoinLobby(Launcher.pvpLobby));
         opponent.Next<ServerMessage.LobbyJoined>();
         opponent.Enter(RoomEntry.JoinRandom);
         Game.Until(() => Realtime.PlayerCount == 2 && !Realtime.Room!.IsOpen, 10f);

@@ -10,6 +10,9 @@ internal sealed partial class RealtimeSession : EngineSystem
     private readonly Action stopped;
     private ServerLink? link;
 
+    /// <summary>Credit towards the next send: each frame adds the send rate, and a send costs the frame rate.</summary>
+    private int sendCredit;
+
     public RealtimeSession(Action stopped)
     {
         this.stopped = stopped;
@@ -47,7 +50,13 @@ internal sealed partial class RealtimeSession : EngineSystem
     {
         if (State == SessionState.InRoom)
             Streams.SendIfDue();
-        Link?.Flush();
+        sendCredit += Realtime.SendRate;
+        if (sendCredit < Time.FramesPerSecond || Link is not { } connection)
+            return;
+        sendCredit -= Time.FramesPerSecond;
+        // Between these turns the connection's own thread sends no more often than this either.
+        connection.SendInterval = TimeSpan.FromSeconds(1.0 / Realtime.SendRate);
+        connection.Flush();
     }
 
     public override void Stop()
