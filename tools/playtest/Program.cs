@@ -3,6 +3,7 @@ using Kettlebrawl.Playtest;
 const string Usage = """
     play FILE [--data DIR] [--seed N]   run a script, or standard input for "-" (docs/playtest.md);
         [--realtime HOST:PORT]          meeting other games on that room server, at the wall clock's pace
+        [--speed X]                     X game seconds to a second of the wall clock there
     shots DIR [--only TEXT]             save a picture of every screen, arena, hero and gun
     sheet PREFIX FILE                   save a contact sheet of the sprites under a name
     soak [--battles N] [--seed S]       play battles of every offline mode and map through the menus,

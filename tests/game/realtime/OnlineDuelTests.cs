@@ -19,10 +19,16 @@ public sealed class OnlineDuelTests : GameTest, IDisposable
         click "PLAY"
         """;
 
-    /// <summary>Seconds between hits, enough for a call to cross a bad line before the next.</summary>
-    private const float HitSpacing = 1f;
+    /// <summary>
+    /// Game seconds that both games play in a second of the wall clock, so that the loading screens, round intros and
+    /// slow-motion endings go by faster while the network takes its real time.
+    /// </summary>
+    private const float Speed = 4f;
 
-    private readonly RoomFixture rooms = new();
+    /// <summary>Seconds of silence after which the server gives a vanished player's room to the other.</summary>
+    private const double SilenceLimit = 2;
+
+    private readonly RoomFixture rooms = new(new RoomServerOptions { SilenceLimit = SilenceLimit });
     private readonly System.Text.StringBuilder heard = new();
     private LossyRelay? line;
 
@@ -41,10 +47,7 @@ public sealed class OnlineDuelTests : GameTest, IDisposable
     {
         if (overABadLine)
             line = new LossyRelay(rooms.Server.Port);
-        (Game.RealtimeAddress, Game.Paced) = (Address, true);
-        Game.LaunchSeasoned();
-        Play(ChooseOnlineDuel);
-        Game.Until(() => Realtime.InRoom, 30f);
+        Meet();
         Assert.True(Realtime.IsMaster);
 
         using Process other = StartOther(
@@ -74,11 +77,12 @@ public sealed class OnlineDuelTests : GameTest, IDisposable
             Player loser = iWin ? theirs : mine;
             Player winner = iWin ? mine : theirs;
 
+            AwaitEcho();
             HitAndNote(winner, 0.2f, seenHere);
             HitAndNote(loser, 0.6f, seenHere);
             HitAndNote(loser, 1f, seenHere);
         }
-        Game.UntilText("VICTORY!", 60f);
+        Game.UntilText("VICTORY!", 60f * Speed);
         Assert.Equal(2, Record.matchData[Realtime.LocalActor]);
         Assert.Equal(1, Record.matchData[3 - Realtime.LocalActor]);
 
@@ -92,10 +96,7 @@ public sealed class OnlineDuelTests : GameTest, IDisposable
     [Fact]
     public void AnOpponentWhoVanishesInBattleLeavesTheWin()
     {
-        (Game.RealtimeAddress, Game.Paced) = (Address, true);
-        Game.LaunchSeasoned();
-        Play(ChooseOnlineDuel);
-        Game.Until(() => Realtime.InRoom, 30f);
+        Meet();
         using Process other = StartOther(
             $"""
             start seasoned
@@ -107,25 +108,33 @@ public sealed class OnlineDuelTests : GameTest, IDisposable
         AwaitRound(lastRound: null);
 
         other.Kill();
-        Game.UntilText("VICTORY!", 30f);
+        Game.UntilText("VICTORY!", 30f * Speed);
         Assert.True(Realtime.PlayerCount < 2);
     }
 
     [Fact]
     public void WithoutAServerTheOnlineDuelIsFoughtAgainstABot()
     {
+        // Nothing here waits on another game, so this one plays as fast as it can while the connection times out.
         using var closed = new System.Net.Sockets.UdpClient(0);
-        (Game.RealtimeAddress, Game.Paced) = (
-            $"127.0.0.1:{((System.Net.IPEndPoint)closed.Client.LocalEndPoint!).Port}",
-            true
-        );
+        Game.RealtimeAddress = $"127.0.0.1:{((System.Net.IPEndPoint)closed.Client.LocalEndPoint!).Port}";
         Game.LaunchSeasoned();
         Play(ChooseOnlineDuel);
 
-        Game.Until(() => StaticSettings.IsGameStarted, 60f);
+        for (var wall = Stopwatch.StartNew(); !StaticSettings.IsGameStarted; Game.Frames())
+            Assert.True(wall.Elapsed < TimeSpan.FromSeconds(60), "The bot duel never started.");
         Assert.False(Realtime.IsConnected);
         Assert.Single(Scenes.FindAll<Bot>());
         Assert.Single(Scenes.FindAll<Player>(), fighter => fighter.isMine);
+    }
+
+    /// <summary>This game, first into a room of its own and so its master, at the speed of the test.</summary>
+    private void Meet()
+    {
+        (Game.RealtimeAddress, Game.Paced, Game.Speed) = (Address, true, Speed);
+        Game.LaunchSeasoned();
+        Play(ChooseOnlineDuel);
+        Game.Until(() => Realtime.InRoom, 30f * Speed);
     }
 
     /// <summary>The next round's arena, once both fighters stand in it and play has started.</summary>
@@ -133,31 +142,45 @@ public sealed class OnlineDuelTests : GameTest, IDisposable
     {
         Game.Until(
             () => Scenes.Active != lastRound && Scenes.Active.Name.Contains("Duel") && StaticSettings.IsGameStarted,
-            90f
+            90f * Speed
         );
         Assert.Equal(2, Realtime.PlayerCount);
-        Game.Until(() => Scenes.FindAll<Player>().Count == 2, 10f);
+        Game.Until(() => Scenes.FindAll<Player>().Count == 2, 10f * Speed);
         List<Player> fighters = Scenes.FindAll<Player>();
         Player mine = Assert.Single(fighters, fighter => fighter.isMine);
         Player theirs = Assert.Single(fighters, fighter => !fighter.isMine);
         Assert.NotEqual(mine.actorNumber, theirs.actorNumber);
-        Game.Until(() => mine.health == mine.startHealth && theirs.health == theirs.startHealth, 5f);
+        Game.Until(() => mine.health == mine.startHealth && theirs.health == theirs.startHealth, 5f * Speed);
         // The top of the battle names the other player as it announced itself.
         DuelSides sides = Scenes.Find<DuelSides>()!;
-        Game.Until(() => sides.theirs.name.Text == Record.ListNamePVP[theirs.actorNumber], 5f);
+        Game.Until(() => sides.theirs.name.Text == Record.ListNamePVP[theirs.actorNumber], 5f * Speed);
         Assert.Equal(HeroLook.Portrait(theirs.Node.Require<Target>().heroType), sides.theirs.avatar.Sprite);
         return (mine, theirs);
     }
 
-    /// <summary>A share of the fighter's full health, at most what it has left.</summary>
+    /// <summary>A share of the fighter's full health, at most what it has left; the other game shows it before the next.</summary>
     private void HitAndNote(Player fighter, float share, List<string> seen)
     {
-        Game.Seconds(HitSpacing);
         float before = fighter.health;
         float damage = MathF.Min(share * fighter.startHealth, before);
         fighter.photonView!.Send(CollisionEffectsController.TakeDamageCall, damage, Vector2.Zero, Vector2.Zero, 0f, -1);
         Assert.Equal(before - damage, fighter.health);
         Note(seen);
+        AwaitEcho();
+    }
+
+    /// <summary>Plays on until the other game has printed the fighters' line that this one shows.</summary>
+    private void AwaitEcho()
+    {
+        string? shown = GameDriver.FightersLine();
+        bool echoed = Game.TryUntil(() => Duels(Heard().Split('\n')).LastOrDefault() == shown, 20f * Speed);
+        Assert.True(echoed, $"The other game never showed \"{shown}\". It said:\n{Heard()}");
+    }
+
+    private string Heard()
+    {
+        lock (heard)
+            return heard.ToString();
     }
 
     private static void Note(List<string> seen)
@@ -202,9 +225,7 @@ public sealed class OnlineDuelTests : GameTest, IDisposable
             Game.Frames();
         if (other.WaitForExit(10_000))
             other.WaitForExit();
-        string output;
-        lock (heard)
-            output = heard.ToString();
+        string output = Heard();
         Assert.True(other.ExitCode == 0, output + other.StandardError.ReadToEnd());
         return output;
     }
@@ -212,7 +233,8 @@ public sealed class OnlineDuelTests : GameTest, IDisposable
     private Process StartOther(string script)
     {
         string playtest = Path.Combine(AppContext.BaseDirectory, "Kettlebrawl.Playtest");
-        var start = new ProcessStartInfo(playtest, ["play", "-", "--realtime", Address])
+        string speed = Speed.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        var start = new ProcessStartInfo(playtest, ["play", "-", "--realtime", Address, "--speed", speed])
         {
             RedirectStandardInput = true,
             RedirectStandardOutput = true,

@@ -52,6 +52,16 @@ public sealed partial class GameDriver : IDisposable
     /// <summary>Plays frames no faster than the clock on the wall, as a peer that another game meets must.</summary>
     public bool Paced { get; set; }
 
+    /// <summary>
+    /// Game seconds that a paced game plays in a second of the wall clock. Above 1, the game's own pauses go by
+    /// faster while the network still takes its real time; both games that meet must play at one speed.
+    /// </summary>
+    public float Speed
+    {
+        get;
+        set => field = value > 0f ? value : throw new ArgumentOutOfRangeException(nameof(value));
+    } = 1f;
+
     private readonly System.Diagnostics.Stopwatch wall = System.Diagnostics.Stopwatch.StartNew();
     private TimeSpan nextFrame;
 
@@ -172,10 +182,11 @@ public sealed partial class GameDriver : IDisposable
     {
         if (!Paced)
             return;
+        TimeSpan frame = FrameSpan / Speed;
         TimeSpan ahead = nextFrame - wall.Elapsed;
         if (ahead > TimeSpan.Zero)
             Thread.Sleep(ahead);
-        nextFrame = TimeSpan.FromTicks(Math.Max(nextFrame.Ticks, wall.Elapsed.Ticks - FrameSpan.Ticks)) + FrameSpan;
+        nextFrame = TimeSpan.FromTicks(Math.Max(nextFrame.Ticks, wall.Elapsed.Ticks - frame.Ticks)) + frame;
     }
 
     private void Record(LogEntry entry)

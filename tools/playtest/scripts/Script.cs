@@ -31,6 +31,8 @@ public sealed partial class Script(GameDriver game, TextWriter output)
         using var game = new GameDriver(arguments.Text("data"), arguments.Number("seed", 1));
         if (arguments.Text("realtime") is { Length: > 0 } address)
             (game.RealtimeAddress, game.Paced) = (address, true);
+        if (arguments.Text("speed") is { } speed)
+            game.Speed = Number(speed);
         new Script(game, Console.Out).Run(text, file);
     }
 
