@@ -13,7 +13,9 @@ internal sealed class ColliderIndex
     private readonly List<Collider> found = [];
     private readonly BroadPhaseQueryCallback collect;
     private int lastIdentity;
-    private bool collectsOnlyTriggers;
+    private LayerMask wantedLayers = LayerMask.All;
+    private bool wantsTriggers = true;
+    private bool wantsSolids = true;
 
     public ColliderIndex() => collect = Collect;
 
@@ -74,11 +76,14 @@ internal sealed class ColliderIndex
     }
 
     /// <summary>The colliders that may lie in an area, or crossed it in the last step. Valid until the next call.</summary>
-    public ListView<Collider> Near(Rect area, bool onlyTriggers = false)
+    public ListView<Collider> Near(Rect area) => Near(area, LayerMask.All);
+
+    /// <summary>Those of the colliders near an area that are on these layers and of the kinds asked for.</summary>
+    public ListView<Collider> Near(Rect area, LayerMask layers, bool triggers = true, bool solids = true)
     {
         PlaceMisplaced();
         found.Clear();
-        collectsOnlyTriggers = onlyTriggers;
+        (wantedLayers, wantsTriggers, wantsSolids) = (layers, triggers, solids);
         AABB box = ToBox(area);
         tree.Query(collect, ref box);
         return new ListView<Collider>(found);
@@ -96,7 +101,7 @@ internal sealed class ColliderIndex
     private bool Collect(int proxy)
     {
         Collider collider = tree.GetUserData(proxy);
-        if (!collectsOnlyTriggers || collider.IsTrigger)
+        if ((collider.IsTrigger ? wantsTriggers : wantsSolids) && wantedLayers.Contains(collider.Layer))
             found.Add(collider);
         return true;
     }

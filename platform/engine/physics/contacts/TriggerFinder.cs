@@ -49,7 +49,9 @@ internal sealed class TriggerFinder(ColliderIndex colliders, TouchTable touches)
     private void FindNewTouches(Collider mover)
     {
         // A solid only begins touches with triggers.
-        foreach (Collider other in colliders.Near(ColliderIndex.SweptBounds(mover), onlyTriggers: !mover.IsTrigger))
+        foreach (
+            Collider other in colliders.Near(ColliderIndex.SweptBounds(mover), LayerMask.All, solids: mover.IsTrigger)
+        )
         {
             bool isOthersTurn = other.Entry.HasMoved && other.Identity <= mover.Identity;
             if (isOthersTurn || !(mover.IsTrigger || other.IsTrigger) || !mover.Meets(other))

@@ -41,10 +41,8 @@ public static partial class Physics
         results.Clear();
         Vector2 travel = to - from;
         ConvexShape start = Probe(from, radius: 0f);
-        foreach (Collider collider in World.Colliders.Near(Rect.FromCorners(from, to)))
+        foreach (Collider collider in World.Colliders.Near(Rect.FromCorners(from, to), mask, triggers))
         {
-            if (!Accepts(collider, mask, triggers))
-                continue;
             if (!collider.IsSweptBy(start, Vector2.Zero, travel, out float fraction, out Gap touch))
                 continue;
             Vector2 normal = fraction > 0f ? touch.Normal : -travel.Normalized();
@@ -98,15 +96,12 @@ public static partial class Physics
     private static Vector2 RayEnd(Vector2 from, Vector2 direction, float distance) =>
         from + direction.Normalized() * MathF.Min(distance, LongestRay);
 
-    private static bool Accepts(Collider collider, LayerMask mask, bool triggers) =>
-        mask.Contains(collider.Layer) && (triggers || !collider.IsTrigger);
-
     private static List<Collider> OverlapAll(ConvexShape shape, LayerMask mask, List<Collider> results, bool triggers)
     {
         results.Clear();
-        foreach (Collider collider in World.Colliders.Near(shape.Bounds))
+        foreach (Collider collider in World.Colliders.Near(shape.Bounds, mask, triggers))
         {
-            if (Accepts(collider, mask, triggers) && collider.GapTo(shape).IsClosed)
+            if (collider.GapTo(shape).IsClosed)
                 results.Add(collider);
         }
         return results;
