@@ -8,8 +8,11 @@ public sealed partial class Launcher
         /// <summary>Longest player name shown whole.</summary>
         private const int NameLength = 15;
 
-        /// <summary>Pixels between a portrait and the edge of its disc.</summary>
-        private const float PortraitInset = 22f;
+        /// <summary>Pixels between a portrait, or the question mark of a side still waiting, and the edge of its disc.</summary>
+        private const float PortraitInset = 22f,
+            WaitingInset = 66f;
+
+        public const string WaitingName = "SEARCHING...";
 
         /// <summary>The card that holds the side; it pops when the side is filled.</summary>
         public required Widget iconHolder;
@@ -27,6 +30,18 @@ public sealed partial class Launcher
 
         /// <summary>The side is still waiting for its fighter.</summary>
         public bool IsEmpty { get; private set; } = true;
+
+        /// <summary>Waiting for a fighter: a question mark in place of a picture.</summary>
+        public void Clear()
+        {
+            avatar.Sprite = Icons.Question;
+            avatar.Inset(WaitingInset);
+            classIcon.Node.Active = false;
+            effect.Node.Active = false;
+            heroNameText.Text = "???";
+            playerNameText.Text = WaitingName;
+            IsEmpty = true;
+        }
 
         public void SetAvatarInfo(Sprite avatarImage, Sprite classImage, string heroName, string playerName)
         {

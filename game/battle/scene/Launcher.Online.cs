@@ -233,6 +233,8 @@ public sealed partial class Launcher
         }
         if (IsFriendBattle)
             Record.ResetPlayWithFriend();
+        else
+            avatarManager?.ForgetRoom();
     }
 
     private void OnDisconnected(DisconnectCause cause)

@@ -15,8 +15,6 @@ public static class VersusScreen
     /// <summary>Pixels across the disc that frames a portrait.</summary>
     private const float DiscSide = 330f;
 
-    public const string WaitingName = "SEARCHING...";
-
     public static (Node Page, Launcher.AvatarIcon Player, Launcher.AvatarIcon Opponent) Build(Widget canvas)
     {
         Widget page = canvas.Box("Versus");
@@ -44,17 +42,16 @@ public static class VersusScreen
         disc.Image(Skin.Disc, Palette.Night);
         Image backing = disc.Image(Skin.Disc, Palette.Plum).Inset(8f, 8f, 8f, 18f);
         disc.Image(Skin.Disc, Color.White.WithAlpha(0.18f)).Inset(30f, 20f, 30f, 150f);
-        Image avatar = disc.Image(Icons.Question).Inset(DiscSide * 0.2f).Named("Avatar");
+        Image avatar = disc.Image(null).Named("Avatar");
         Image classIcon = disc.Image(null).Sized(120f).CenteredAt(Anchor.BottomRight, -30f, 30f).Named("Class");
-        classIcon.Node.Active = false;
 
-        Label heroName = card.Label("???", FontSizes.Heading, Palette.Gold)
+        Label heroName = card.Label("", FontSizes.Heading, Palette.Gold)
             .Sized(CardWidth - 60f, 64f)
             .At(Anchor.Bottom, 0f, 150f)
             .Named("Hero");
-        Captioned banner = card.Banner(WaitingName, hue).Sized(CardWidth + 40f, 112f).At(Anchor.Bottom, 0f, 20f);
+        Captioned banner = card.Banner("", hue).Sized(CardWidth + 40f, 112f).At(Anchor.Bottom, 0f, 20f);
         banner.Caption.Tags = false;
-        return new Launcher.AvatarIcon
+        var side = new Launcher.AvatarIcon
         {
             iconHolder = card,
             effect = effect,
@@ -64,5 +61,7 @@ public static class VersusScreen
             heroNameText = heroName,
             playerNameText = banner.Caption,
         };
+        side.Clear();
+        return side;
     }
 }

@@ -128,6 +128,13 @@ public sealed class AvatarManager : Component
             Show(actorNumber == Realtime.LocalActor ? playerIcon : enemyIcon, entry.type, shown);
     }
 
+    /// <summary>The room is left before its duel: its names go, and the opponent's side waits for the next.</summary>
+    public void ForgetRoom()
+    {
+        Record.ListNamePVP.Clear();
+        enemyIcon?.Clear();
+    }
+
     /// <summary>This player's side of the versus screen, with its own hero and name.</summary>
     public void SetPlayerIcon()
     {

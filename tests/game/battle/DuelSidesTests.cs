@@ -26,7 +26,7 @@ public sealed class DuelSidesTests : GameTest
         Assert.Equal(Record.playerName, mine.playerNameText.Text);
         Assert.Equal(HeroLook.Portrait(Record.selectedType), mine.avatar.Sprite);
         Assert.True(theirs.IsEmpty);
-        Assert.True(Game.Shows(VersusScreen.WaitingName));
+        Assert.True(Game.Shows(Launcher.AvatarIcon.WaitingName));
 
         Game.Until(() => !theirs.IsEmpty, 10f);
         ScoreData.InfoData bot = ScoreData.instance.ListInfoData[ScoreData.EnemyTeam].Single();
