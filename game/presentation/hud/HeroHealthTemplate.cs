@@ -28,6 +28,8 @@ public static class HeroHealthTemplate
         Widget face = canvas.Add(new Widget()).Named("Face");
 
         Label name = face.Label("", 34f).Sized(Width, 44f).At(Anchor.Top, 0f, 0f).Named("Name");
+        // A name is the player's own typing, never markup.
+        name.Tags = false;
 
         Image track = face.Image(Skin.Track).Sized(BarWidth, BarHeight).At(0f, 14f).Named("Health");
         Image trail = track.Image(Skin.Capsule, Color.White.WithAlpha(0f)).Inset(5f).Named("Trail");

@@ -32,6 +32,7 @@ public static class ResultRowTemplates
             .Hidden();
         best.Icon(Icons.Crown, text * 1.2f).At(Anchor.Left, 0f, 0f);
         Label bestName = best.Label("", text, align: TextAlign.Left).Inset(left: text * 1.4f);
+        PlainText(name, bestName);
         Label score = row.Label("0", text * 0.8f, Palette.Lilac, TextAlign.Left)
             .Sized(160f, height * 0.4f)
             .At(Anchor.Left, nameAt, -height * 0.22f);
@@ -67,6 +68,7 @@ public static class ResultRowTemplates
         row.Image(Skin.Tile(Hue.Gold));
         Label rank = row.Label("RANK 1", 40f).Sized(180f, 110f).At(Anchor.Left, 16f, 0f);
         Label name = row.Label("", 32f, align: TextAlign.Left).Sized(220f, 50f).At(Anchor.Left, 200f, 16f);
+        PlainText(name);
         Label score = row.Label("0", 26f, Palette.Night, TextAlign.Left).Sized(160f, 36f).At(Anchor.Left, 200f, -24f);
         (Widget gems, Label gemText) = Column(row, PickupArt.Gem, 110f);
         (Widget kills, Label killText) = Column(row, Icons.Sword, 110f);
@@ -99,6 +101,7 @@ public static class ResultRowTemplates
         Label rank = line.Label("1", 28f, Palette.Gold);
         Image avatar = line.Icon(null, 44f);
         Label name = line.Label("", 24f, align: TextAlign.Left).Sized(150f, 40f);
+        PlainText(name);
         line.Icon(Icons.Sword, 28f);
         Label kills = line.Label("0", 24f);
         Widget deaths = line.Row(gap: 4f).Sized(56f, 40f);
@@ -131,6 +134,7 @@ public static class ResultRowTemplates
         line.Icon(Icons.Swords, 40f);
         Label deadName = line.Label("", 24f, Palette.Red).Sized(150f, 40f);
         Image dead = line.Icon(null, 48f);
+        PlainText(killerName, deadName);
         root.Add(
             new realTimeKillSC
             {
@@ -140,6 +144,13 @@ public static class ResultRowTemplates
                 deadNameTxt = deadName,
             }
         );
+    }
+
+    /// <summary>Players name themselves, so their names are shown as they were typed, never read as markup.</summary>
+    private static void PlainText(params Label[] labels)
+    {
+        foreach (Label label in labels)
+            label.Tags = false;
     }
 
     private static (Widget holder, Label text) Column(Widget row, Sprite icon, float height)
