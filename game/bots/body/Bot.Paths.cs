@@ -103,6 +103,7 @@ public sealed partial class Bot
 
     private void EndFollowing()
     {
+        walkOut = null;
         ResetGroundSensor();
         busyOnFollowPath = 0f;
         followingPath = false;
@@ -113,6 +114,7 @@ public sealed partial class Bot
     {
         busyOnFollowPath = 0f;
         followingPath = true;
+        walkOut = null;
         int index = 0;
         if (!StaticSettings.IsGameStarted || path is not { } way)
         {
@@ -125,6 +127,12 @@ public sealed partial class Bot
             {
                 EndFollowing();
                 yield break;
+            }
+            if (WalkOutFromUnder(way, withNewForce))
+            {
+                busyOnFollowPath += Time.Delta;
+                yield return Wait.EndOfFrame;
+                continue;
             }
             Vector2 plane = APath.V3ToV2(new Vector3(Node.Position, Node.Depth));
             if (index < way.turnBoundaries.Length && way.turnBoundaries[index].HasCrossedLine(plane))
@@ -197,6 +205,57 @@ public sealed partial class Bot
         MovementSide(direction, takeOff + new Vector2(0f, FighterRig.StandingHeight), 0f, withNewForce);
         return true;
     }
+
+    /// <summary>
+    /// A way that climbs onto an island counts the climb as passed once the bot is past it in x, so a bot that came
+    /// from beside walks on under the island and ends wedged under its keel, and one at the island's end jumps into
+    /// its rim again and again. A bot that stays there while its ways go over the island walks back out to where the
+    /// climb takes off and jumps from there.
+    /// </summary>
+    private bool WalkOutFromUnder(APath way, float withNewForce)
+    {
+        if (AINavMeshGenerator.instance is not { } graph || !CheckGround())
+            return false;
+        if (walkOut is null)
+        {
+            Vector2 feet = Node.Position - new Vector2(0f, FighterRig.StandingHeight);
+            var under = MapNavigation.TakeOffFromUnder(graph.climbs, feet, way.lookPoints);
+            // A bot that only passes under a ledge on its way is left to it; one that stays there, over the ways that
+            // follow one another, is stuck.
+            float now = Time.Now;
+            if (under is null || now - lastUnder > UnderPatience)
+                underSince = now;
+            lastUnder = under is null ? float.NegativeInfinity : now;
+            if (under is null || now - underSince < UnderPatience)
+                return false;
+            walkOut = under;
+        }
+        if (walkOut is not var (takeOff, landing))
+            return false;
+        // Out of the ledge's shadow it walks on to the take-off, so that its jump clears the ledge's end, and jumps.
+        if (MathF.Abs(takeOff.X - Node.Position.X) < TakeOffArrival)
+        {
+            walkOut = null;
+            lastUnder = float.NegativeInfinity;
+            Vector2 up = landing + new Vector2(0f, FighterRig.StandingHeight);
+            Jump((up - Node.Position).Normalized(), up, FullJumpRate);
+            return true;
+        }
+        Vector2 direction = new(MathF.Sign(takeOff.X - Node.Position.X), 0f);
+        MovementSide(direction, takeOff + new Vector2(0f, FighterRig.StandingHeight), 0f, withNewForce);
+        return true;
+    }
+
+    /// <summary>The take-off that a bot under an island walks out to, until it stands there, and where it jumps to.</summary>
+    private (Vector2 TakeOff, Vector2 Landing)? walkOut;
+
+    /// <summary>Since when, and till when last, the bot has stood under an island that its ways go over, in game
+    /// seconds.</summary>
+    private float underSince,
+        lastUnder = float.NegativeInfinity;
+
+    /// <summary>How long a bot stands under an island that its ways go over before it walks back out, in seconds.</summary>
+    private const float UnderPatience = 1f;
 
     /// <summary>How near a take-off's x a bot stands before it stops walking out to it, in units.</summary>
     private const float TakeOffArrival = 0.5f;

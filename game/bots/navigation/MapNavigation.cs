@@ -1,3 +1,5 @@
+using Vector3 = System.Numerics.Vector3;
+
 namespace Kettlebrawl.Bots;
 
 /// <summary>
@@ -64,6 +66,7 @@ public static class MapNavigation
     {
         List<Ledge> ledges = [.. map.Ledges];
         HashSet<Ledge> bridges = [.. map.Bridges];
+        HashSet<Ledge> islands = [.. map.Islands];
         foreach (Ledge high in ledges)
         {
             foreach (Ledge low in ledges)
@@ -81,6 +84,7 @@ public static class MapNavigation
                     )
                     {
                         From = low,
+                        Roof = islands.Contains(high) ? high : null,
                     };
                 if (Overlap(low, bridges.Contains(high) ? high.Center.X : high.Right, high.Right + reach) is { } right)
                     yield return new Climb(
@@ -90,6 +94,7 @@ public static class MapNavigation
                     )
                     {
                         From = low,
+                        Roof = islands.Contains(high) ? high : null,
                     };
             }
         }
@@ -198,25 +203,76 @@ public static class MapNavigation
                 && climbPoint.X <= landing.Right + PointSpacing
                 && climbPoint.Y >= landing.Top
                 && climbPoint.Y <= landing.Top + ClimbBand.High + PointSpacing;
-            Ledge from = climb.From;
-            bool standsOn =
-                feet.X >= from.Left && feet.X <= from.Right && MathF.Abs(from.Top - feet.Y) <= StepTolerance;
-            if (!lands || !standsOn)
-                continue;
-            // Out from the ledge's end by a run-up, so that the jump clears the end instead of bumping under it.
-            bool fromRight = climb.TakeOff.Left + climb.TakeOff.Right > landing.Left + landing.Right;
-            float edge = fromRight ? landing.Right : landing.Left;
-            float inside = MathF.Min(TakeOffInset, climb.TakeOff.Width / 2f);
-            float x = Math.Clamp(
-                edge + (fromRight ? RunUp : -RunUp),
-                climb.TakeOff.Left + inside,
-                climb.TakeOff.Right - inside
-            );
-            if (best is not { } other || MathF.Abs(x - feet.X) < MathF.Abs(other.X - feet.X))
-                best = new Vector2(x, climb.TakeOffTop);
+            if (lands && StandsOn(climb.From, feet))
+                best = Nearer(best, TakeOffOf(climb), feet);
         }
         return best;
     }
+
+    /// <summary>
+    /// For a bot whose feet stand under a solid ledge, or between the ledge's end and the take-off of a climb onto it,
+    /// while its way goes on over that ledge: a jump from there bumps under the ledge, so it must walk out to the
+    /// nearest such take-off first. Gives that take-off and where the jump from it lands, or null.
+    /// </summary>
+    public static (Vector2 TakeOff, Vector2 Landing)? TakeOffFromUnder(
+        IEnumerable<Climb> climbs,
+        Vector2 feet,
+        ReadOnlySpan<Vector3> way
+    )
+    {
+        (Vector2 TakeOff, Vector2 Landing)? best = null;
+        foreach (Climb climb in climbs)
+        {
+            if (climb.Roof is not { } roof || !StandsOn(climb.From, feet) || !GoesOver(way, roof))
+                continue;
+            Vector2 takeOff = TakeOffOf(climb);
+            bool shadowed =
+                takeOff.X > roof.Right
+                    ? feet.X > roof.Left && feet.X < takeOff.X - ShadowInset
+                    : feet.X < roof.Right && feet.X > takeOff.X + ShadowInset;
+            if (!shadowed)
+                continue;
+            if (best is not { } other || MathF.Abs(takeOff.X - feet.X) < MathF.Abs(other.TakeOff.X - feet.X))
+                best = (takeOff, climb.Landing.Center with { Y = climb.Landing.Top + ClimbBand.High });
+        }
+        return best;
+    }
+
+    private static bool GoesOver(ReadOnlySpan<Vector3> way, Ledge ledge)
+    {
+        foreach (Vector3 point in way)
+        {
+            if (ledge.Spans(point.X) && point.Y >= ledge.Top && point.Y <= ledge.Top + ClimbBand.High + PointSpacing)
+                return true;
+        }
+        return false;
+    }
+
+    private static bool StandsOn(Ledge surface, Vector2 feet) =>
+        feet.X >= surface.Left && feet.X <= surface.Right && MathF.Abs(surface.Top - feet.Y) <= StepTolerance;
+
+    private static Vector2 Nearer(Vector2? best, Vector2 other, Vector2 feet) =>
+        best is { } one && MathF.Abs(one.X - feet.X) <= MathF.Abs(other.X - feet.X) ? one : other;
+
+    /// <summary>Where on its stretch a climb takes off.</summary>
+    private static Vector2 TakeOffOf(Climb climb)
+    {
+        // Out from the ledge's end by a run-up, so that the jump clears the end instead of bumping under it.
+        Ledge landing = climb.Landing;
+        bool fromRight = climb.TakeOff.Left + climb.TakeOff.Right > landing.Left + landing.Right;
+        float edge = fromRight ? landing.Right : landing.Left;
+        float inside = MathF.Min(TakeOffInset, climb.TakeOff.Width / 2f);
+        float x = Math.Clamp(
+            edge + (fromRight ? RunUp : -RunUp),
+            climb.TakeOff.Left + inside,
+            climb.TakeOff.Right - inside
+        );
+        return new Vector2(x, climb.TakeOffTop);
+    }
+
+    /// <summary>How far on the ledge's side of a take-off the feet stand before they count as under it, in
+    /// units.</summary>
+    private const float ShadowInset = 1f;
 
     /// <summary>How far the feet may stand above or below a take-off's surface and still be on it, in units.</summary>
     private const float StepTolerance = 1.5f;
@@ -232,5 +288,8 @@ public static class MapNavigation
     {
         /// <summary>The surface that the take-off lies on.</summary>
         public Ledge From { get; init; }
+
+        /// <summary>The island climbed onto, under whose keel no jump gets a bot up; null for other ledges.</summary>
+        public Ledge? Roof { get; init; }
     }
 }

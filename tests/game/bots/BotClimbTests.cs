@@ -9,8 +9,7 @@ public sealed class BotClimbTests : GameTest
     /// <summary>The commander's loop period: each step asks for a way again unless the bot is busy on one.</summary>
     private const float Step = 0.7f;
 
-    // TODO: Arena_fall (the boxes in the ravine lie under planks that a bot does not shoot away) and Duel_Clockwork
-    // (the way between the islands leads straight across the gorge, into which the bot falls).
+    // TODO: Arena_fall (the boxes in the ravine lie under planks that a bot does not shoot away).
     [Theory]
     [InlineData("Arena_spring")]
     [InlineData("Arena_summer")]
@@ -18,6 +17,7 @@ public sealed class BotClimbTests : GameTest
     [InlineData("Duel_Factory")]
     [InlineData("Duel_Ice")]
     [InlineData("Arena_winter")]
+    [InlineData("Duel_Clockwork")]
     public void ABotClimbsToEveryLedgeWithAGemOrABox(string arena)
     {
         MapData map = MapData.Of(arena);
