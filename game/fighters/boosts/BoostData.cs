@@ -43,19 +43,39 @@ public sealed class BoostData
 
     /// <summary>What the amoeba's burst takes from each damageable in it.</summary>
     public float amebaDamage = 90f;
-    public ShieldTuning BasicShield = new();
-    public ShieldTuning LightningShield = new();
-    public ShieldTuning SpinesShield = new();
-    public ShieldTuning MirrorShield = new();
+    public Basic BasicShield = new();
+    public Lightning LightningShield = new();
+    public Spines SpinesShield = new();
+    public Mirror MirrorShield = new();
 
-    public sealed class ShieldTuning
+    /// <summary>What every shield has: hit points, the share of each hit absorbed in percent, and seconds of work.</summary>
+    public abstract class ShieldTuning
     {
         public float hp;
         public float absorb;
         public float workTime;
+    }
+
+    public sealed class Basic : ShieldTuning;
+
+    /// <summary>The shock shield: the push and the damage of its shock.</summary>
+    public sealed class Lightning : ShieldTuning
+    {
         public float force;
         public float damage;
+    }
+
+    /// <summary>The thorns shield: the reach and the damage of its thorns.</summary>
+    public sealed class Spines : ShieldTuning
+    {
         public float distance;
+        public float damage;
+    }
+
+    /// <summary>The mirror shield: the push that it gives a bullet it turns back, and where its reflect upgrade starts.</summary>
+    public sealed class Mirror : ShieldTuning
+    {
+        public float force;
         public float reflection;
     }
 }

@@ -135,7 +135,7 @@ public sealed partial class GunController
         BusyOnShoot = true;
         bool skill = isUseSkill;
         int n = GetBulletNumbers();
-        if (skill && gp.Exists() && gp.gpHealth.Exists() && gp.gpHealth.isTutorial)
+        if (skill && gp.Exists() && gp.type == CharacterType.Player && gp.gpHealth.Exists() && gp.gpHealth.isTutorial)
             n *= 2;
         if (gp.Exists() && gp.gpHealth.Exists())
             gp.gpHealth.lastShootingTime = Clock.Now;

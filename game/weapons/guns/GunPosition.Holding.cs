@@ -9,7 +9,7 @@ public sealed partial class GunPosition
     /// <summary>Gravity on a gun that lies about or falls.</summary>
     private const float LooseGravity = 3f;
 
-    /// <summary>Rounds a bot gets with a new gun: it never fills a whole magazine.</summary>
+    /// <summary>Rounds a bot gets with a new gun, whatever its magazine; reloading refills only up to the magazine.</summary>
     private const int BotRounds = 5;
 
     /// <summary>Takes a gun by its body, dropping whatever was held.</summary>
@@ -60,7 +60,7 @@ public sealed partial class GunPosition
         if (type == CharacterType.Player)
             controller?.SetFireAction();
         else
-            bulletLoad = Math.Min(bulletLoad, BotRounds);
+            bulletLoad = BotRounds;
         OrientGun(joystick);
     }
 

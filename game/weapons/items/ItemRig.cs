@@ -33,7 +33,6 @@ public static class ItemRig
         body.Add(new PlayAnimacerClip());
     }
 
-    /// <summary>The hold and attack points among the direct children of an arm: a later match replaces an earlier.</summary>
     /// <summary>
     /// Takes an item into the hand: the fighter's animator plays the item's own controller, and the item's picture
     /// replaces whatever the hand held.
@@ -49,6 +48,7 @@ public static class ItemRig
         return hold is null ? null : picture.Instantiate(hold);
     }
 
+    /// <summary>The hold and attack points among the direct children of an arm: a later match replaces an earlier.</summary>
     public static void FindPoints(Node? arm, ref Node? hold, ref Node? attack)
     {
         if (arm is null || (hold is not null && attack is null))
