@@ -52,16 +52,23 @@ public sealed class CollectRewardSC : Component
     private Paid? shownPrize;
     private Tween? opening;
 
-    /// <summary>Power points for heroes are shown arriving on the power board, which hands back when it is done.</summary>
+    /// <summary>
+    /// Power points for heroes are shown arriving on the power board, and a new hero on its reveal; each hands back
+    /// when it is done.
+    /// </summary>
     public bool isBoardShowing;
+
+    /// <summary>Where the reward came from, which the reveal of a new hero names.</summary>
+    public UnlockPanelType unlockPanelType = UnlockPanelType.TrophyRoad;
 
     public bool IsShowing => overlay.Active || isBoardShowing;
 
     /// <summary>Shows what a reward paid; with a box kind, the prizes wait inside a box first.</summary>
-    public void Show(IReadOnlyList<Paid> paid, BoxType? box = null)
+    public void Show(IReadOnlyList<Paid> paid, BoxType? box = null, UnlockPanelType from = UnlockPanelType.TrophyRoad)
     {
         if (paid.Count == 0)
             return;
+        unlockPanelType = box is null ? from : UnlockPanelType.Box;
         CancelCalls();
         ListBoxItem.Clear();
         foreach (Paid line in paid)
@@ -192,6 +199,14 @@ public sealed class CollectRewardSC : Component
             ShowOnBoard(board, next);
             return;
         }
+        if (
+            next is { kind: RewardType.hero, isNew: true, hero: { } hero }
+            && UnlockHeroUI.instance.IfExists() is { } reveal
+        )
+        {
+            ShowUnlockWarrior(reveal, hero);
+            return;
+        }
         shownPrize = next;
         (Sprite picture, string caption) = Describe(next);
         prizePicture.Sprite = picture;
@@ -241,7 +256,21 @@ public sealed class CollectRewardSC : Component
         board.ShowArrivals(points, OnBoxCheck);
     }
 
-    /// <summary>The power board has shown its heroes' points: the rest of the reward follows.</summary>
+    /// <summary>A new hero has its own reveal, over everything, from which it can be chosen or tried at once.</summary>
+    private void ShowUnlockWarrior(UnlockHeroUI reveal, HeroType hero)
+    {
+        prizeStage.Active = false;
+        overlay.Active = false;
+        isBoardShowing = true;
+        Node board = reveal.UnlockBoard.Node;
+        if (board.Parent != overlay.Node.Parent)
+            board.SetParent(overlay.Node.Parent, keepWorldPlace: false);
+        board.SiblingIndex = overlay.Node.SiblingIndex + 1;
+        reveal.closed = OnBoxCheck;
+        reveal.OnUnlockHero(hero, unlockPanelType);
+    }
+
+    /// <summary>The power board or the reveal is done: the rest of the reward follows.</summary>
     public void OnBoxCheck()
     {
         isBoardShowing = false;

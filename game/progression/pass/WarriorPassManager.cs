@@ -129,7 +129,7 @@ public sealed partial class WarriorPassManager : Component
             (premium ? tier.premiumType : tier.freeType) == RewardType.box
                 ? (premium ? tier.premiumBox : tier.freeBox).boxType
                 : null;
-        CollectRewardSC.instance.IfExists()?.Show(paid, box);
+        CollectRewardSC.instance.IfExists()?.Show(paid, box, UnlockPanelType.WarriorPass);
         Refresh();
     }
 

@@ -31,6 +31,9 @@ public sealed class UnlockHeroUI : Component
 
     private readonly List<Figure> relatedOutlines = [];
 
+    /// <summary>Called once when the reveal closes, for the reward that gave the hero to go on.</summary>
+    public Action? closed;
+
     private static PlayerGlobalSettings Record => PlayerGlobalSettings.Instance;
 
     private static AudioManager Audio => AudioManager.instance;
@@ -91,6 +94,9 @@ public sealed class UnlockHeroUI : Component
         warriorObj.IfExists()?.Node.Destroy();
         warriorObj = null;
         UnlockBoard.Active = false;
+        Action? done = closed;
+        closed = null;
+        done?.Invoke();
     }
 
     private IEnumerable<Wait> Reveal(HeroType hero, UnlockPanelType type)

@@ -222,11 +222,7 @@ public sealed class RewardScreenTests : GameTest
         // Claim every reward, tapping through each pop-up, and quit while the last one still shows.
         for (int claims = 0; claims < 6; claims++)
         {
-            while (CollectRewardSC.instance!.IsShowing)
-            {
-                Game.Click(new Vector2(960f, 540f));
-                Game.Seconds(0.5f);
-            }
+            new ScriptedPlayer(Game).TapThroughRewards();
             if (EventManagerSC.instance!.eventBoard.Active)
             {
                 Game.Press(Key.Escape);

@@ -140,7 +140,11 @@ internal sealed class ScriptedPlayer(GameDriver game)
     {
         for (float t = 0f; t < seconds && CollectRewardSC.instance.IfExists() is { IsShowing: true }; t += 0.5f)
         {
-            game.Click(new Vector2(960f, 540f));
+            // A new hero's reveal is closed by its cross once its card is up.
+            if (game.FindButton("UnlockClose") is { } close)
+                game.Click(close.Point);
+            else
+                game.Click(new Vector2(960f, 540f));
             game.Seconds(0.5f);
         }
     }

@@ -34,9 +34,10 @@ internal static class RewardShots
             game.Seconds(0.5f);
         }
         game.Click("Claim5");
-        game.Seconds(0.6f);
+        game.Seconds(3f);
         album.Save("reward-hero");
-        CollectRewardSC.instance!.Close();
+        game.Click("UnlockClose");
+        game.Seconds(0.3f);
         game.Press(Key.Escape);
         game.Seconds(0.5f);
 
