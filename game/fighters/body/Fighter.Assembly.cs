@@ -146,6 +146,8 @@ public abstract partial class Fighter
             }
             yield return Wait.Frame;
         }
+        // A fighter that comes in after the start, such as a revived one, is marked here: hits and guns look for it.
+        TagBodies();
         foreach (Body body in bodyRB)
         {
             body.Kind = BodyKind.Dynamic;
