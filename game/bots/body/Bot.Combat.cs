@@ -201,5 +201,11 @@ public sealed partial class Bot
             new MeleeCommand(this, target, MeleeCallback, FalseMeleeCallback);
     }
 
+    /// <summary>
+    /// Whether the bot takes its weapon item into its hands near its target. At the beginner's difficulty it keeps to
+    /// its gun: an item swung close up strikes far harder than an easy bot's slow shots, more than a new player can answer.
+    /// </summary>
+    public bool ReachesForItems => commander is not { } brain || brain.assetManager.PlaysNormal;
+
     public bool CheckGun() => gunPos is { Node.ActiveInScene: true, gunRB: { } gun } && gun.Node.ActiveInScene;
 }

@@ -74,7 +74,7 @@ public sealed partial class MainCommander : Component
     /// <summary>Switches the record to normal once enough bots were met.</summary>
     public bool MoreThenTenGames()
     {
-        if (assetManager.asset.gameWithBotPlayed < BotAssetManager.GamesForNormal)
+        if (!assetManager.PlaysNormal)
             return false;
         assetManager.SetNormalSettings();
         return true;

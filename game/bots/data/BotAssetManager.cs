@@ -12,6 +12,9 @@ public sealed class BotAssetManager
 
     public AIEasy asset = Template;
 
+    /// <summary>Bots have met the player often enough to play at the normal difficulty, for good.</summary>
+    public bool PlaysNormal => asset.gameWithBotPlayed >= GamesForNormal;
+
     private static AIEasy Template => GameData.Load<AIEasy>(AIEasy.TemplateFile).Copy();
 
     /// <summary>Reads the stored record, or stores the shipped values as the first one.</summary>

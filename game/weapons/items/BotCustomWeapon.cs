@@ -117,7 +117,9 @@ public sealed class BotCustomWeapon : Component
     /// <summary>Near its combat target the bot may reach for its item, or swing it when it holds it.</summary>
     private void ReachForItem()
     {
-        if (bot is not { isDead: false, alive: true } fighter || fighter.commander?.targetForCombat is not { } foe)
+        if (bot is not { isDead: false, alive: true, ReachesForItems: true } fighter)
+            return;
+        if (fighter.commander?.targetForCombat is not { } foe)
             return;
         if (foe.Exists() && foe.health > 0f && Vector2.Distance(foe.Node.Position, Node.Position) <= ItemReach)
             StartUseWeapon();

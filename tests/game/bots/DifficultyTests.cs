@@ -4,6 +4,56 @@ public sealed class DifficultyTests : GameTest
 {
     public DifficultyTests() => Game.Stage(_ => { });
 
+    private Player player = null!;
+    private Bot bot = null!;
+
+    /// <summary>A player standing still and a bot a few steps away on a flat field, the battle under way.</summary>
+    private void Field(float botAt, int seed = 0)
+    {
+        Rng.Seed(seed);
+        Game.Stage(scene =>
+        {
+            scene.Add("Pool").Add(new ObjectPooler());
+            scene.Add("Registry").Add(WeaponArmSC.WithEveryGun());
+            player = FighterStage.Build(scene);
+            bot = Bot.TemplateOf(HeroType.TinyKnight)
+                .Instantiate(new Vector2(botAt, FighterRig.StandingHeight))
+                .Get<Bot>()!;
+        });
+        // A battle marks its fighters' bodies as it starts; this field has no start.
+        foreach (Body part in bot.Node.GetAllInChildren<Body>())
+            part.Node.Tag = Tags.Player;
+        Game.Frames(2);
+        player.SetHealth(1e6f);
+    }
+
+    private AIEasy Record => bot.commander!.assetManager.asset;
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void OnlyABotPastTheBeginnersDifficultyTakesUpItsWeaponItem(bool normal)
+    {
+        for (int seed = 0; ; seed++)
+        {
+            Field(botAt: 4f, seed);
+            if (bot.Node.Get<BotCustomWeapon>()!.currentWeapon != WeaponItemType.None)
+                break;
+            Assert.True(seed < 40, "no bot drew an item");
+        }
+        if (normal)
+            Record.gameWithBotPlayed = BotAssetManager.GamesForNormal;
+        BotCustomWeapon items = bot.Node.Get<BotCustomWeapon>()!;
+        bool held = false;
+        for (float t = 0f; t < 12f && !held; t += 0.25f)
+        {
+            bot.commander!.targetForCombat = player;
+            Game.Seconds(0.25f);
+            held = items.hasWeapon;
+        }
+        Assert.Equal(normal, held);
+    }
+
     private static string RecordPath => PathManager.persistentDataPath + "/" + BotAssetManager.RecordName;
 
     [Fact]
