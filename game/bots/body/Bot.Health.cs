@@ -61,6 +61,8 @@ public sealed partial class Bot
             if (commander.hashedGun == gun)
                 commander.hashedGun = null;
             botGun = gun;
+            // A gun fires for a bot only after an aim, so that the aim's delay paces even the first shot.
+            gun.shootValid = false;
         }
         else if (
             TakenByAPlayer(target)

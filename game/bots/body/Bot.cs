@@ -59,6 +59,19 @@ public sealed partial class Bot : Fighter
     private float blocked;
     private Vector2 blockedFrom;
 
+    /// <summary>Seconds of walking within <see cref="StuckReach"/> units of a spot after which a bot backs off.</summary>
+    private const float StuckLimit = 2f * BlockedLimit;
+
+    private const float StuckReach = 2f;
+
+    /// <summary>Seconds that a stuck bot walks back the other way before it tries its way again.</summary>
+    private const float BackOffTime = 0.8f;
+
+    private float stuck;
+    private Vector2 stuckFrom;
+    private float backingOff;
+    private float backOffSide;
+
     /// <summary>Set by each walking step; a frame without one lets go of the move flags.</summary>
     private bool walkedThisFrame;
 
@@ -160,6 +173,7 @@ public sealed partial class Bot : Fighter
     /// </summary>
     private void JumpPastABlock()
     {
+        BackOffWhenStuck();
         if (!walkedThisFrame || !alive || Vector2.Distance(Node.Position, blockedFrom) > 1f)
         {
             (blocked, blockedFrom) = (0f, Node.Position);
@@ -172,9 +186,40 @@ public sealed partial class Bot : Fighter
         Jump(isPositiveMovement ? Vector2.Right : Vector2.Left, null, FullJumpRate);
     }
 
+    /// <summary>
+    /// A bot that walks and stays near one spot though it jumped, such as one caught on a ledge's corner over a way that
+    /// leads down under it, or bobbing against a wall, backs off the other way for a moment, as a player would. A bot on
+    /// its way up keeps at its climb.
+    /// </summary>
+    private void BackOffWhenStuck()
+    {
+        backingOff = MathF.Max(0f, backingOff - Time.Delta);
+        bool climbing =
+            shouldJump || (followingPath && path is { } way && way.lookPoints[^1].Y - Node.Position.Y > OverheadEnd);
+        if (
+            !walkedThisFrame
+            || !alive
+            || backingOff > 0f
+            || climbing
+            || Vector2.Distance(Node.Position, stuckFrom) > StuckReach
+        )
+        {
+            (stuck, stuckFrom) = (0f, Node.Position);
+            return;
+        }
+        stuck += Time.Delta;
+        if (stuck < StuckLimit)
+            return;
+        (stuck, stuckFrom) = (0f, Node.Position);
+        backingOff = BackOffTime;
+        backOffSide = isPositiveMovement ? -1f : 1f;
+    }
+
     /// <summary>Walks one frame in a direction, turning towards it.</summary>
     public void WalkAnimationHandler(Vector2 direction)
     {
+        if (backingOff > 0f)
+            direction = direction with { X = backOffSide };
         if (alive)
         {
             isPositiveMovement = direction.X > 0f;

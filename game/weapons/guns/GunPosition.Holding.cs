@@ -55,6 +55,8 @@ public sealed partial class GunPosition
 
         hasGun = true;
         EventManager.OnRaisedGun(gun.Node);
+        if (controller is not null && user.Exists())
+            EventManager.OnTargetGetGun(controller, user);
         controller?.SetAim(true);
         totalBullet = bulletLoad = controller?.asset.bulletLoad ?? 0;
         if (type == CharacterType.Player)
