@@ -70,6 +70,10 @@ public static partial class Kit
             .CenteredAt(Anchor.TopRight, -10f, -8f)
             .With(badge => badge.Count = count);
 
+    /// <summary>The gold frame round the chosen cell of a store's list, hidden until a cell is chosen.</summary>
+    public static Image ChosenFrame(this Widget parent, string name = "Chosen") =>
+        parent.Image(Skin.Frame, Palette.Gold).Inset(-8f).Named(name).Hidden();
+
     /// <summary>A key of the keyboard with its name on it.</summary>
     public static Image KeyCap(this Widget parent, string key)
     {

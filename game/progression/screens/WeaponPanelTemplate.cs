@@ -46,7 +46,7 @@ public static class WeaponPanelTemplate
         Image board = press.Image(Skin.Tile(Hue.Blue)).Named("Board");
         Image icon = press.Image(null).Inset(22f, 18f, 22f, 58f).Named("Gun");
         Label name = press.Box("NamePlate").AlongBottom(56f).Label("", FontSizes.Small - 6f).Inset(10f, 0f, 10f, 8f);
-        Image frame = press.Image(Skin.Frame, Palette.Gold).Inset(-8f).Named("Chosen").Hidden();
+        Image frame = press.ChosenFrame();
         var cell = press.Node.Add(
             new WeaponEquipIconSC
             {

@@ -41,7 +41,7 @@ public static class CustomWeaponStoreTemplate
         Image box = press.Image(Skin.Tile(Hue.Blue)).Named("Box");
         Image icon = press.Image(null).Inset(40f, 20f, 40f, 66f).Named("ItemIcon");
         Label name = press.Box("NamePlate").AlongBottom(62f).Label("", FontSizes.Small - 8f).Inset(10f, 0f, 10f, 8f);
-        Image frame = press.Image(Skin.Frame, Palette.Gold).Inset(-8f).Named("Chosen").Hidden();
+        Image frame = press.ChosenFrame();
         return press.Node.Add(
             new storeItem
             {

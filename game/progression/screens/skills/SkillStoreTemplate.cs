@@ -40,7 +40,7 @@ public static class SkillStoreTemplate
         press.Image(Skin.Tile(Hue.Teal));
         Image icon = press.Image(null).Inset(40f, 24f, 40f, 70f).Named("SkillIcon");
         Label name = press.Box("NamePlate").AlongBottom(64f).Label("", FontSizes.Small - 8f).Inset(10f, 0f, 10f, 8f);
-        Image frame = press.Image(Skin.Frame, Palette.Gold).Inset(-8f).Named("Chosen").Hidden();
+        Image frame = press.ChosenFrame();
         return press.Node.Add(
             new SkillStoreItem
             {

@@ -62,7 +62,7 @@ public static class UpgradesMenuTemplate
             tiers.Add((row, image, fill));
         }
         Image padlock = press.Icon(Icons.Lock, 70f).At(Anchor.TopRight, -10f, -40f).Named("Lock");
-        Image frame = press.Image(Skin.Frame, Palette.Gold).Inset(-8f).Named("Equipped").Hidden();
+        Image frame = press.ChosenFrame("Equipped");
         return press.Node.Add(
             new UpgradeIcon
             {
