@@ -163,8 +163,8 @@ public sealed partial class Player : Fighter
             GoDownBridge();
     }
 
-    // TODO: a gun that fires only quick shots keeps its hands when the fighter turns, once guns say which they are.
-    private bool HoldsTapShotGun => false;
+    /// <summary>While a quick shot is under way the gun keeps facing the target it picked, whichever way the fighter walks.</summary>
+    private bool HoldsTapShotGun => gunPos?.GetGunController() is { tapShot: true };
 
     public void TurnLeft()
     {

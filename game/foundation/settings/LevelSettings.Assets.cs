@@ -10,9 +10,6 @@ public sealed partial class LevelSettings
     public RoadSetting roadSetting => GameData.Load<RoadSetting>("road.yaml");
     public HeroPassData passSetting => HeroPassData.Design;
 
-    // TODO: shieldEffects, skillSetting and
-    // botLevels, each a line like: public X x => GameData.Load<X>("x.yaml");
-
-    // TODO: load the item catalogue from its file.
+    /// <summary>The weapon items; the catalogue reads its own file on first use.</summary>
     public ItemData itemDataSetting { get; } = new();
 }

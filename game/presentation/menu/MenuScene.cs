@@ -65,8 +65,6 @@ public static partial class MenuScene
 
     private static playBoxSC AddPlayBox(Widget area, Menu menu, out KitButton maps)
     {
-        // TODO: the shop, the hero store and the weapon store open from the column once they exist; until then
-        // their buttons stay hidden.
         playBoxSC box = PlayBoxTemplate.Build(
             area,
             menu.CharStore,

@@ -66,7 +66,6 @@ public sealed partial class GunPosition
         OrientGun(joystick);
     }
 
-    // TODO: let the weapon-item manager report the held kind to the weapon box, once it holds items.
     private bool IsLocalPlayer => type == CharacterType.Player && Node == Player.LocalPlayerInstance.IfExists();
 
     /// <summary>In the arcade a boss keeps its gun, and a player with a boss gun keeps that.</summary>

@@ -1,6 +1,6 @@
 namespace Kettlebrawl.Playtest;
 
-/// <summary>The battle's camera, fighter HUDs, numbers, pickups and zone, on fighters that stand in for the rig.</summary>
+/// <summary>The battle's camera, fighter HUDs, numbers, pickups and zone, in real battles and in scenes set by hand.</summary>
 internal static class BattleHudShots
 {
     /// <summary>A real battle from the menu's play button, a few seconds after the round has begun.</summary>
@@ -31,7 +31,7 @@ internal static class BattleHudShots
     public static void MidFightForGems(GameDriver game, Album album) =>
         PlayAndShoot(game, album, "mid-fight-gems", mode: 1);
 
-    /// <summary>The stand-ins again, with the danger zone closed in to a third of the arena.</summary>
+    /// <summary>The hand-set battle again, with the danger zone closed in to a third of the arena.</summary>
     [Shot]
     public static void ClosingZone(GameDriver game, Album album)
     {
@@ -81,6 +81,7 @@ internal static class BattleHudShots
         album.Save(name + "-later");
     }
 
+    /// <summary>A gem battle set by hand, three heroes on the screen, with the score, the radar, a gem and a hit's number.</summary>
     [Shot]
     public static void BattleHud(GameDriver game, Album album)
     {
