@@ -30,6 +30,20 @@ public sealed partial class Bot
         Death(point, normal, deathForce);
     }
 
+    /// <summary>Seconds that a broken bot's pieces stay: a bot clears the field sooner than the player, and sooner
+    /// still in the tutorial, where the next step waits on it.</summary>
+    private const float PiecesLingerBot = 1f;
+    private const float PiecesLingerTutorial = 0.5f;
+
+    protected override float PiecesLingerTime => isTutorial ? PiecesLingerTutorial : PiecesLingerBot;
+
+    /// <summary>A bot that comes back into play can be taken apart again.</summary>
+    protected override void OnActivated()
+    {
+        base.OnActivated();
+        isBreakBody = false;
+    }
+
     public float HealthAmount() => health;
 
     public bool IsBotJumping() => jumping;

@@ -99,7 +99,12 @@ public sealed partial class Bot
 
     public void FindPathFailure() => onPathFindFailureEvent?.Invoke();
 
-    public void StopFindPathToPoint() => FollowPathRoutine?.Stop();
+    /// <summary>Stops the way being followed; the bot stands idle, free for the next plan.</summary>
+    public void StopFindPathToPoint()
+    {
+        FollowPathRoutine?.Stop();
+        EndFollowing();
+    }
 
     private void EndFollowing()
     {
@@ -369,8 +374,7 @@ public sealed partial class Bot
         {
             if (CharacterPosition.instance.IfExists()?.GetBush(Node.Position) is { } bush)
             {
-                FollowPathRoutine?.Stop();
-                EndFollowing();
+                StopFindPathToPoint();
                 FindPathToPoint(
                     bush.Position,
                     found =>
@@ -390,8 +394,7 @@ public sealed partial class Bot
             Vector2 away = Node.Position.X > point.Position.X ? Vector2.Right : Vector2.Left;
             if (Rng.Value < 0.5f)
                 Jump(flip ? Vector2.Left : Vector2.Right, null, 1.1f);
-            FollowPathRoutine?.Stop();
-            EndFollowing();
+            StopFindPathToPoint();
             FindPathToPoint(Node.Position + away * offset, null, forceMove, false);
         }
         runawayCo = null;

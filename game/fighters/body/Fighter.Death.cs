@@ -6,6 +6,9 @@ public abstract partial class Fighter
     private const float DissectDelay = 0.1f;
     private const float PiecesLinger = 2f;
 
+    /// <summary>Seconds that the pieces of a broken body stay before the fighter is cleared.</summary>
+    protected virtual float PiecesLingerTime => PiecesLinger;
+
     /// <summary>Gravity scale of every piece of a broken body.</summary>
     private const float BrokenGravity = 5f;
 
@@ -113,7 +116,7 @@ public abstract partial class Fighter
         foreach (SpringJoint spring in iMove.legsSJ)
             spring.Enabled = false;
         Node.SetLayerOfTree(Layers.Boss);
-        yield return Wait.Seconds(PiecesLinger);
+        yield return Wait.Seconds(PiecesLingerTime);
         CancelCalls(Dissect);
         StopSequences();
         Node.Active = false;

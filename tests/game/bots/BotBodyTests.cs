@@ -54,6 +54,11 @@ public sealed class BotBodyTests : GameTest
         Assert.True(bot.isDead);
         Assert.False(bot.alive);
         Assert.True(bot.isBreakBody);
+        Assert.True(bot.Node.ActiveInScene);
+
+        // The pieces clear the field a second after the body broke.
+        Game.Seconds(1f);
+        Assert.False(bot.Node.ActiveInScene);
     }
 
     [Fact]
