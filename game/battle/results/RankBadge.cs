@@ -62,14 +62,22 @@ public sealed class RankBadge : Component
         After(PopupDelay, ShowResultPopup);
     }
 
-    /// <summary>The hero's level bar: empty below the first level, full past the last, where no next level exists.</summary>
+    /// <summary>
+    /// The hero's level bar: the share of the way from this level's cups to the next level's, so that it fills just
+    /// as the hero goes up. Empty below the first level, full past the last, where no next level exists.
+    /// </summary>
     public static float HeroLevelFill(int level, int score)
     {
         int next = ScoreData.GetLevelScore(level + 1);
         if (next <= 0)
             return level <= 0 ? 0f : 1f;
-        return Mathf.Clamp01(MathF.Max(score - ScoreData.GetLevelScore(level), 0f) / next);
+        int from = ScoreData.GetLevelScore(level);
+        return next <= from ? 1f : Mathf.Clamp01((float)(score - from) / (next - from));
     }
+
+    /// <summary>The cups against the next level's, as in "12/20"; the cups alone past the last level.</summary>
+    public static string HeroLevelCaption(int level, int score) =>
+        ScoreData.GetLevelScore(level + 1) is > 0 and int next ? $"{score}/{next}" : score.ToString();
 
     public static string SignedCups(int resultScore) => resultScore >= 1 ? $"+{resultScore}" : resultScore.ToString();
 
@@ -88,10 +96,11 @@ public sealed class RankBadge : Component
 
         CharacterObject hero = HeroTypeHelper.LoadHero(Record.selectedType);
         powerText?.SetNumber(hero.power);
-        charLevelText?.SetNumber(hero.level);
+        charLevelText?.Text = $"LEVEL {hero.level}";
         charScoreText?.SetNumber(hero.score);
         iconRank?.Sprite = ScoreData.GetRankIcon(hero.level);
         fillCharLevelImage?.Value = HeroLevelFill(hero.level, hero.score);
+        fillCharLevelImage?.Text = HeroLevelCaption(hero.level, hero.score);
 
         WinHeader.IfExists()?.Active = win;
         LoseHeader.IfExists()?.Active = !win;

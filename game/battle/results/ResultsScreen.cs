@@ -41,14 +41,18 @@ public static class ResultsScreen
         Label deaths = Figure(figures, Icons.Skull, "Deaths", out Node deathHolder);
         Label place = Figure(figures, Icons.Medal, "Place", out Node rankHolder);
 
+        // The hero's rank and level on the left; its name, power and cups, and the way to its next level, beside.
         Widget hero = panel.Well().Sized(820f, 200f).At(Anchor.Top, 0f, -340f);
-        Image rankIcon = hero.Image(null).Sized(130f, 130f).At(Anchor.Left, 30f, 0f);
-        Label level = hero.Label("1", FontSizes.Heading, Palette.Gold).Sized(130f, 60f).At(Anchor.Left, 30f, -70f);
+        Image rankIcon = hero.Image(null).Sized(112f, 112f).At(Anchor.TopLeft, 40f, -16f);
+        Label level = hero.Label("LEVEL 1", FontSizes.Small, Palette.Gold)
+            .Sized(176f, 44f)
+            .At(Anchor.BottomLeft, 8f, 14f);
         string heroName = PlayerGlobalSettings.Instance.selectedType.DisplayName().ToUpperInvariant();
-        hero.Label(heroName, FontSizes.Body, align: TextAlign.Left).Sized(300f, 60f).At(Anchor.TopLeft, 190f, -24f);
+        hero.Label(heroName, FontSizes.Body, align: TextAlign.Left).Sized(300f, 60f).At(Anchor.TopLeft, 200f, -24f);
         Label power = hero.IconLabel(Icons.PowerPoint, "1").Sized(140f, 60f).At(Anchor.TopLeft, 500f, -24f).Caption;
         Label heroCups = hero.IconLabel(Icons.Cup, "0").Sized(150f, 60f).At(Anchor.TopLeft, 650f, -24f).Caption;
-        Bar levelBar = hero.Bar(Hue.Gold).Sized(580f, 44f).At(Anchor.BottomLeft, 190f, 34f);
+        hero.Icon(Icons.Cup, 56f).At(Anchor.BottomLeft, 200f, 28f);
+        Bar levelBar = hero.Bar(Hue.Gold).Sized(530f, 48f).At(Anchor.BottomLeft, 266f, 32f).Named("HeroLevel");
 
         Widget experience = panel.Box("Experience").Sized(820f, 90f).At(Anchor.Top, 0f, -570f);
         experience.Icon(Icons.Xp, 72f).At(Anchor.Left, 0f, 0f);

@@ -18,11 +18,12 @@ public static class RewardLook
         int amount,
         HeroType hero,
         BoxReward? box,
-        string? caption = null
+        string? caption = null,
+        float side = 170f
     )
     {
         caption ??= CaptionOf(kind, amount, hero, box);
-        Widget picture = tile.Box("Picture").Sized(170f, 170f).At(0f, caption.Length > 0 ? 24f : 0f);
+        Widget picture = tile.Box("Picture").Sized(side, side).At(0f, caption.Length > 0 ? 24f : 0f);
         if (kind == RewardType.box)
         {
             string art = BoxArt(box?.boxType ?? BoxType.box);
@@ -32,7 +33,7 @@ public static class RewardLook
         else
             picture.Image(PictureOf(kind, hero));
         if (caption.Length > 0)
-            tile.Label(caption, FontSizes.Small + 4f).Sized(220f, 48f).At(Anchor.Bottom, 0f, 14f).Named("Amount");
+            tile.Label(caption, FontSizes.Small + 4f).AlongBottom(52f, 12f, 14f).Named("Amount");
     }
 
     public static Sprite PictureOf(RewardType kind, HeroType hero) =>

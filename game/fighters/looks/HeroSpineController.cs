@@ -21,6 +21,9 @@ public sealed partial class HeroSpineController : Component
     public required Node gunObj;
 
     private Sequence? show;
+
+    /// <summary>The show in progress, to pick up again when a hidden screen brings the figure back.</summary>
+    private Func<IEnumerable<Wait>>? showing;
     private WeaponType currentWeapon;
     private bool isPlayGun;
 
@@ -56,6 +59,7 @@ public sealed partial class HeroSpineController : Component
     public void Hold(Sprite gun)
     {
         show?.Stop();
+        showing = null;
         SetGunWP().Sprite = gun;
         ShowGun(true);
         PlayGunAnimation();
@@ -78,7 +82,7 @@ public sealed partial class HeroSpineController : Component
         show?.Stop();
         isPlayGun = false;
         currentWeapon = weapon;
-        show = Run(HeroShow(weapon));
+        show = Play(() => HeroShow(weapon));
 
         PlayerGlobalSettings player = PlayerGlobalSettings.Instance;
         if (GetData() is not { } hero || player.PrevVoiceHero == hero.characterType)
@@ -92,7 +96,13 @@ public sealed partial class HeroSpineController : Component
     {
         show?.Stop();
         isPlayGun = true;
-        show = Run(GunShow(weapon));
+        show = Play(() => GunShow(weapon));
+    }
+
+    private Sequence Play(Func<IEnumerable<Wait>> steps)
+    {
+        showing = steps;
+        return Run(steps());
     }
 
     public void PlayPowerWithVoice()
@@ -103,7 +113,13 @@ public sealed partial class HeroSpineController : Component
 
     protected override void OnCreated() => Init();
 
-    protected override void OnActivated() => SetGunWP();
+    /// <summary>A show ends with its screen; without this the gun would come back in a hanging hand.</summary>
+    protected override void OnActivated()
+    {
+        SetGunWP();
+        if (showing is not null && show is not { Running: true })
+            show = Run(showing());
+    }
 
     private IEnumerable<Wait> HeroShow(WeaponType weapon)
     {
@@ -120,7 +136,12 @@ public sealed partial class HeroSpineController : Component
         }
     }
 
-    private IEnumerable<Wait> GunShow(WeaponType weapon) => SetEmptyWeapon().Concat(DrawGun(weapon));
+    private IEnumerable<Wait> GunShow(WeaponType weapon)
+    {
+        foreach (Wait wait in SetEmptyWeapon().Concat(DrawGun(weapon)))
+            yield return wait;
+        showing = null;
+    }
 
     /// <summary>Puts the gun out of the hands while the figure shows off.</summary>
     private IEnumerable<Wait> SetEmptyWeapon()

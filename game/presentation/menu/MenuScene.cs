@@ -27,7 +27,8 @@ public static partial class MenuScene
 
         HeroSpineController figure = AddStage(canvas, record.GetCurrentType());
         Widget top = canvas.Box("Top");
-        Widget profile = PlayerProfileSC.Build(top).Node.Widget!;
+        PlayerProfileSC header = PlayerProfileSC.Build(top);
+        Widget profile = header.Node.Widget!;
         var (coins, souls, settingsButton) = AddCorner(top);
 
         Widget playArea = canvas.Box("PlayBox");
@@ -60,6 +61,8 @@ public static partial class MenuScene
             || CellMaker.IsOpen
             || RewardScreens.AnyOpen
         );
+        // The header's name editor opens over the big buttons and the play strip, which come after the header.
+        header.canvas = canvas.Box("ProfileDialogs");
         logic.Add(menu);
     }
 

@@ -7,6 +7,9 @@ public sealed class WeaponEquipIconSC : Component
     public required Image iconImg;
     public required Label weaponName;
     public required Widget frame;
+
+    /// <summary>Hangs on the cell of a gun that the player has not unlocked yet.</summary>
+    public Widget? padlock;
     public WeaponType type;
     public bool unlocked;
     public WeaponUpgradeSetting? weaponSetting;
@@ -26,6 +29,8 @@ public sealed class WeaponEquipIconSC : Component
             boardImg.Sprite = boards[Math.Clamp(record.currentTier, 0, boards.Length - 1)];
         weaponName.Text = UtilitySC.StringTypeToName(type.ToString()).ToUpperInvariant();
         iconImg.Grey = boardImg.Grey = !unlocked;
+        weaponName.Color = unlocked ? Color.White : Palette.Lilac;
+        padlock.IfExists()?.Active = !unlocked;
     }
 
     public void UnlockWeapon(WeaponUpgradeSetting setting) => SetIcon(setting);

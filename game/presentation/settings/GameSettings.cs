@@ -71,8 +71,7 @@ public sealed class GameSettings : Component
         Audio.Click();
         infoText
             .IfExists()
-            ?.Text =
-                $"KETTLEBRAWL\nVersion {GameSettingsMenu.ApplicationVersion}\nMade with love by the Kettlebrawl team";
+            ?.Text = $"Version {GameSettingsMenu.ApplicationVersion}\nMade with love by the Kettlebrawl team";
         infoBG.Node.CancelTweens();
         infoBG.Color = Color.Clear;
         infoBG.Active = true;

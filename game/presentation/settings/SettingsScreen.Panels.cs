@@ -17,10 +17,14 @@ public static partial class SettingsScreen
     private static (ColorFill Background, Widget Box, Label Text) AddInfo(Widget layer, GameSettings settings)
     {
         ColorFill background = layer.Shade().Named("Info");
-        Image box = background.Paper("InfoBox").Sized(860f, 420f);
+        Image box = background.Panel("InfoBox").Sized(900f, 460f);
         box.Banner("ABOUT", Hue.Blue).CenteredAt(Anchor.Top, 0f, -10f);
-        box.Image(Art.Get("app/icon")).Sized(200f).At(Anchor.Left, 50f, -20f).Named("GameIcon");
-        Label text = box.DarkLabel("", FontSizes.Body).Inset(280f, 100f, 50f, 50f);
+        Image frame = box.Tile(Hue.Blue).Sized(250f).At(Anchor.Left, 56f, -24f);
+        frame.Image(Skin.Disc, Color.White.WithAlpha(0.22f)).Inset(24f);
+        frame.Image(Art.Get("app/icon")).Inset(22f).Named("GameIcon");
+        Widget words = box.Well().Inset(346f, 110f, 50f, 60f);
+        words.Label("KETTLEBRAWL", FontSizes.Title, Palette.Gold).AlongTop(90f, 18f, 20f);
+        Label text = words.Label("", FontSizes.Body, Palette.Lilac).Inset(24f, 110f, 24f, 24f);
         box.CloseButton(settings.CloseInfo);
         background.Active = false;
         return (background, box, text);

@@ -7,10 +7,22 @@ namespace Kettlebrawl.Progression;
 public sealed class RoadManagerSC : Component
 {
     private const float CellWidth = 250f;
-    private const float CellHeight = 560f;
+    private const float CellHeight = 760f;
+
+    /// <summary>Pixels from a cell's top to its cups, its reward's tile and its stretch of road.</summary>
+    private const float HeadTop = 78f;
+    private const float TileTop = 160f;
+    private const float RoadTop = 572f;
+    private const float ButtonTop = 640f;
+
+    private const float TileHeight = 380f;
+
+    /// <summary>A reward's picture, and how far above the tile's middle it sits to leave room for the caption.</summary>
+    private const float PictureSide = 210f;
+    private const float PictureRise = 34f;
 
     /// <summary>Pixels per world unit of a hero reward's figure: it stands as tall as the other rewards' pictures.</summary>
-    private const float FigureScale = 17f;
+    private const float FigureScale = 23f;
 
     /// <summary>Seconds that a reward's hint stays up.</summary>
     private const float NoteSeconds = 4f;
@@ -181,7 +193,13 @@ public sealed class RoadManagerSC : Component
         bool claimable = RoadClaims.CanClaim(reward, CupPointScore);
         Widget cell = road.Content.Box($"Reward{reward.index}");
         bool goal = IsNextGoal(reward, claimed, claimable);
-        Widget head = cell.Row(8f).Sized(220f, 70f).At(Anchor.Top, 0f, -6f);
+        if (goal)
+            cell.Banner("NEXT GOAL", Hue.Red)
+                .Sized(250f, 64f)
+                .At(Anchor.Top, 0f, -4f)
+                .Named("Goal")
+                .Pulses(0.05f, 0.9f);
+        Widget head = cell.Row(8f).Sized(220f, 70f).At(Anchor.Top, 0f, -HeadTop);
         head.Icon(Icons.Cup, goal ? 62f : 52f);
         Color cupColor =
             goal ? Palette.Gold
@@ -189,12 +207,36 @@ public sealed class RoadManagerSC : Component
             : claimed ? Color.White
             : Palette.Lilac;
         head.Label(reward.endPoint.ToString(), goal ? FontSizes.Heading + 14f : FontSizes.Heading, cupColor);
-        if (goal)
-            cell.Banner("NEXT GOAL", Hue.Red)
-                .Sized(270f, 64f)
-                .At(Anchor.Top, 0f, 66f)
-                .Named("Goal")
-                .Pulses(0.05f, 0.9f);
+
+        Widget tile = AddTile(cell, reward, claimed, claimable);
+        if (claimable)
+            tile.Pulses(0.06f, 0.6f);
+        else if (!claimed && reward.rewardType == RewardType.hero)
+            tile.Pressable($"Preview{reward.index}", () => ShowHeroPreview(reward));
+        tile.Grey = !claimed && !claimable && reward.startPoint > CupPointScore;
+
+        Bar segment = cell.Bar(Hue.Gold).Sized(CellWidth + 6f, 34f).At(Anchor.Top, 0f, -RoadTop).Named("Road");
+        segment.Value = Math.Clamp(PlayerProfileSC.FillOf(CupPointScore, reward.startPoint, reward.endPoint), 0f, 1f);
+        if (reward.startPoint <= CupPointScore && CupPointScore <= reward.endPoint)
+            AddScoreMark(cell, segment.Value);
+        if (claimed)
+            cell.Icon(Icons.Tick, 90f).At(Anchor.Top, 0f, -ButtonTop).Named("Claimed");
+        else if (claimable)
+            cell.Button("CLAIM", () => OnUnlockItem(reward), Hue.Green)
+                .Sized(210f, 92f)
+                .At(Anchor.Top, 0f, -ButtonTop)
+                .Named($"Claim{reward.index}")
+                .Shines = true;
+        else
+            cell.Button("", () => SelectLocked(reward), Hue.Blue, Icons.Lock)
+                .Sized(120f, 92f)
+                .At(Anchor.Top, 0f, -ButtonTop)
+                .Named("Hint");
+        return cell;
+    }
+
+    private static Widget AddTile(Widget cell, RoadSetting.RoadReward reward, bool claimed, bool claimable)
+    {
         Hue hue = reward.rewardType switch
         {
             RewardType.hero => Hue.Pink,
@@ -202,7 +244,7 @@ public sealed class RoadManagerSC : Component
             RewardType.newEvent or RewardType.quest => Hue.Teal,
             _ => Hue.Blue,
         };
-        Widget tile = cell.Tile(hue).Sized(220f, 270f).At(0f, 40f);
+        Widget tile = cell.Tile(hue).Sized(224f, TileHeight).At(Anchor.Top, 0f, -TileTop);
         string caption = reward.rewardType switch
         {
             RewardType.newEvent when claimed => "EVENT: " + GetEventName(reward.endPoint),
@@ -213,31 +255,30 @@ public sealed class RoadManagerSC : Component
                 + CollectRewardSC.Name(reward.rewardHero),
             _ => RewardLook.CaptionOf(reward.rewardType, reward.amount, reward.rewardHero, reward.boxReward),
         };
-        RewardLook.Place(tile, reward.rewardType, reward.amount, reward.rewardHero, reward.boxReward, caption);
+        tile.Image(Skin.Disc, Color.White.WithAlpha(claimed || claimable ? 0.24f : 0.14f))
+            .Sized(196f)
+            .At(0f, PictureRise);
+        RewardLook.Place(
+            tile,
+            reward.rewardType,
+            reward.amount,
+            reward.rewardHero,
+            reward.boxReward,
+            caption,
+            PictureSide
+        );
         if (reward.rewardType == RewardType.hero)
             ShowFigure(tile, reward.rewardHero);
-        if (claimable)
-            tile.Pulses(0.06f, 0.6f);
-        else if (!claimed && reward.rewardType == RewardType.hero)
-            tile.Pressable($"Preview{reward.index}", () => ShowHeroPreview(reward));
-        tile.Grey = !claimed && !claimable && reward.startPoint > CupPointScore;
+        return tile;
+    }
 
-        Bar segment = cell.Bar(Hue.Gold).Sized(CellWidth + 6f, 30f).At(Anchor.Bottom, 0f, 130f).Named("Road");
-        segment.Value = Math.Clamp(PlayerProfileSC.FillOf(CupPointScore, reward.startPoint, reward.endPoint), 0f, 1f);
-        if (claimed)
-            cell.Icon(Icons.Tick, 90f).At(Anchor.Bottom, 0f, 24f).Named("Claimed");
-        else if (claimable)
-            cell.Button("CLAIM", () => OnUnlockItem(reward), Hue.Green)
-                .Sized(210f, 92f)
-                .At(Anchor.Bottom, 0f, 14f)
-                .Named($"Claim{reward.index}")
-                .Shines = true;
-        else
-            cell.Button("", () => SelectLocked(reward), Hue.Blue, Icons.Lock)
-                .Sized(120f, 92f)
-                .At(Anchor.Bottom, 0f, 14f)
-                .Named("Hint");
-        return cell;
+    /// <summary>Where the player's cups stand along the current stretch of the road: a marker riding on it.</summary>
+    private static void AddScoreMark(Widget cell, float fill)
+    {
+        float x = (fill - 0.5f) * CellWidth;
+        Pill score = cell.Pill(Icons.Cup).Named("Score").Sized(150f, 60f).At(Anchor.Top, x, -(RoadTop - 13f));
+        score.Amount = CupPointScore;
+        score.Caption.FontSize = FontSizes.Small + 4f;
     }
 
     protected override void OnCreated()
@@ -250,7 +291,7 @@ public sealed class RoadManagerSC : Component
     {
         Page page = canvas.Page("TROPHY ROAD", hue: Hue.Gold).Hidden();
         Pill cups = page.Corner.Pill(Icons.Cup).Named("Cups");
-        ScrollView road = page.Body.ScrollGrid(Axis.Horizontal, CellWidth, CellHeight, 0f).Inset(top: 60f, bottom: 60f);
+        ScrollView road = page.Body.ScrollGrid(Axis.Horizontal, CellWidth, CellHeight, 0f).Inset(top: 20f, bottom: 20f);
         road.Node.Name = "Road";
         var board = new RoadManagerSC
         {
@@ -261,7 +302,13 @@ public sealed class RoadManagerSC : Component
             BoardUI = page,
         };
         page.BackButton.Clicked = () => board.ShowBoardUI(false);
-        board.arrows = ScrollArrows.Build(page.Body, road, CellWidth, () => board.CurrentIndex(), y: -40f);
+        board.arrows = ScrollArrows.Build(
+            page.Body,
+            road,
+            CellWidth,
+            () => board.CurrentIndex(),
+            y: -(TileTop + TileHeight / 2f)
+        );
         board.arrows.cellsBefore = 2;
         canvas.Node.Add(board);
         return board;

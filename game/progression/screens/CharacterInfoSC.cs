@@ -43,12 +43,7 @@ public sealed class CharacterInfoSC : Component
     private static PlayerGlobalSettings Record => PlayerGlobalSettings.Instance;
 
     /// <summary>The share of the way from a level's score to the next; full where the levels end.</summary>
-    public static float FillOf(int score, int level)
-    {
-        int next = ScoreData.GetLevelScore(level + 1);
-        int from = Math.Max(score - ScoreData.GetLevelScore(level), 0);
-        return next <= 0 ? 1f : Math.Clamp((float)from / next, 0f, 1f);
-    }
+    public static float FillOf(int score, int level) => level <= 0 ? 0f : RankBadge.HeroLevelFill(level, score);
 
     public void SetCharacterInfo(Character entry)
     {

@@ -46,6 +46,7 @@ public static class WeaponPanelTemplate
         Image board = press.Image(Skin.Tile(Hue.Blue)).Named("Board");
         Image icon = press.Image(null).Inset(22f, 18f, 22f, 58f).Named("Gun");
         Label name = press.Box("NamePlate").AlongBottom(56f).Label("", FontSizes.Small - 6f).Inset(10f, 0f, 10f, 8f);
+        Image padlock = press.Icon(Icons.Lock, 64f).At(Anchor.TopRight, 6f, 8f).Named("GunLock").Hidden();
         Image frame = press.ChosenFrame();
         var cell = press.Node.Add(
             new WeaponEquipIconSC
@@ -54,6 +55,7 @@ public static class WeaponPanelTemplate
                 iconImg = icon,
                 weaponName = name,
                 frame = frame,
+                padlock = padlock,
             }
         );
         press.Clicked = cell.SelectWeapon;

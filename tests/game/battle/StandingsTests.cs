@@ -74,9 +74,17 @@ public sealed class StandingsTests : GameTest
     [Theory]
     [InlineData(0, 0, 0f)]
     [InlineData(35, 9000, 1f)]
-    [InlineData(3, 35, 0.5f)]
-    public void TheHeroBarIsEmptyBeforeTheFirstLevelAndFullAfterTheLast(int level, int score, float fill) =>
+    [InlineData(3, 25, 0.5f)]
+    [InlineData(2, 10, 0f)]
+    [InlineData(2, 19, 0.9f)]
+    public void TheHeroBarFillsFromOneLevelsCupsToTheNext(int level, int score, float fill) =>
         Assert.Equal(fill, RankBadge.HeroLevelFill(level, score), 3);
+
+    [Theory]
+    [InlineData(2, 12, "12/20")]
+    [InlineData(35, 9000, "9000")]
+    public void TheHeroBarCountsCupsAgainstTheNextLevel(int level, int score, string caption) =>
+        Assert.Equal(caption, RankBadge.HeroLevelCaption(level, score));
 
     [Theory]
     [InlineData(12, "+12")]

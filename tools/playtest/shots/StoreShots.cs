@@ -10,6 +10,9 @@ internal static class StoreShots
         game.Click("HEROES");
         game.Seconds(1.2f);
         album.Save("store-heroes");
+        // The hero shows off, then draws the gun and holds it out.
+        game.Seconds(2.5f);
+        album.Save("store-heroes-armed");
         game.Click("SKIER REINDEER");
         game.Seconds(0.8f);
         album.Save("store-heroes-locked");

@@ -120,7 +120,7 @@ public sealed class CustomWeaponStoreSC : Component
         equipedBtn.Text = equipped ? "EQUIPPED" : "EQUIP";
         equipedBtn.Hue = equipped ? Hue.Grey : Hue.Green;
         currentItem = chosen;
-        nameText.Text = GetWeaponName(chosen.type);
+        nameText.Text = GetWeaponName(chosen.type).ToUpperInvariant();
         desText.Text = GetWeaponData(chosen.type)?.description ?? "";
         bigIcon.Sprite = chosen.icon.Sprite;
         bigIcon.Pop(0.15f);
