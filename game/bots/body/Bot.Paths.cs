@@ -40,7 +40,9 @@ public sealed partial class Bot
     public Sequence? runawayCo;
 
     /// <summary>Raised when a path cannot be had or used.</summary>
-    public event Action? onPathFindFailureEvent;
+    public delegate void OnPathFindFailure();
+
+    public event OnPathFindFailure? onPathFindFailureEvent;
 
     public void FindPathToPoint(Vector2 targetPosition, Action<bool>? callback, float withNewForce, bool exactEnd)
     {
