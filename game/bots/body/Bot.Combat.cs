@@ -24,7 +24,8 @@ public sealed partial class Bot
     private bool MatchCounts =>
         commander is { useCustomSetup: true } or { useCustomSecondSetup: true } || StaticSettings.IsGameStarted;
 
-    private Health? CombatTarget => commander?.targetForCombat;
+    /// <summary>Whom the bot fights: its commander's choice, or the piece of floor that it must shoot away first.</summary>
+    public Health? CombatTarget => floorTarget ?? commander?.targetForCombat;
 
     private IEnumerable<Wait> OnCombat()
     {
@@ -60,7 +61,8 @@ public sealed partial class Bot
 
     /// <summary>The combat target lives, may be attacked and is within shooting range.</summary>
     public bool CheckTarget() =>
-        CombatTarget is { isTarget: true } target
+        CombatTarget is { } target
+        && (target.isTarget || target == floorTarget)
         && target.Exists()
         && target.health > 0f
         && Vector2.Distance(target.Node.Position, Node.Position) <= CanShootDistance;

@@ -111,6 +111,7 @@ public sealed partial class Bot
     private void EndFollowing()
     {
         walkOut = null;
+        floorTarget = null;
         ResetGroundSensor();
         busyOnFollowPath = 0f;
         followingPath = false;
@@ -135,7 +136,7 @@ public sealed partial class Bot
                 EndFollowing();
                 yield break;
             }
-            if (WalkOutFromUnder(way, withNewForce))
+            if (WalkOutFromUnder(way, withNewForce) || ClimbOutFromUnderARoof(way, withNewForce))
             {
                 busyOnFollowPath += Time.Delta;
                 yield return Wait.EndOfFrame;
@@ -157,6 +158,12 @@ public sealed partial class Bot
                     yield break;
                 }
                 index++;
+            }
+            if (BreakTheFloor(way, index))
+            {
+                busyOnFollowPath += Time.Delta;
+                yield return Wait.EndOfFrame;
+                continue;
             }
             bool arriving = false;
             if (index >= way.slowDownIndex && stoppingDst > 0f)

@@ -46,6 +46,9 @@ public sealed partial class AINavMeshGenerator : Component
     /// <summary>Places that no fighter fits in: the points there are left out of the graph.</summary>
     public List<Rect> leaveOut = [];
 
+    /// <summary>Floors of level pieces that hang low over a surface, for a bot that fell through one.</summary>
+    public List<MapNavigation.LowRoof> lowRoofs = [];
+
     public static AINavMeshGenerator? instance;
     public static Pathfinder? pathfinder;
 

@@ -57,6 +57,7 @@ public static class MapNavigation
                 size = new Rect(bounds.Center.X, bounds.Center.Y, bounds.Width, bounds.Height),
                 climbs = climbs,
                 leaveOut = [.. NoHeadroom(map)],
+                lowRoofs = [.. LowRoofs(map)],
             }
         );
     }
@@ -127,12 +128,14 @@ public static class MapNavigation
     }
 
     /// <summary>
-    /// The gaps under islands and cover that hang lower over a surface than a fighter stands tall: no fighter fits
-    /// there, so the graph leaves them out and leads over the top instead, in one-unit strips.
+    /// The gaps under islands, cover and the floors of level pieces that hang lower over a surface than a fighter
+    /// stands tall: no fighter fits there, so the graph leaves them out and leads over the top instead, in one-unit
+    /// strips.
     /// </summary>
     public static IEnumerable<Rect> NoHeadroom(MapData map)
     {
         List<Ledge> ledges = [.. map.Ledges];
+        List<(Ledge Floor, float Depth)> floors = [.. PieceFloors(map)];
         foreach (Ledge low in ledges)
         {
             for (float x = low.Left; x < low.Right; x += 1f)
@@ -149,11 +152,39 @@ public static class MapNavigation
                     if (middle >= block.X && middle <= block.XMax && block.Y > low.Top)
                         over = MathF.Min(over ?? float.MaxValue, block.Y);
                 }
+                foreach (var (floor, depth) in floors)
+                {
+                    if (floor.Spans(middle) && floor.Top > low.Top)
+                        over = MathF.Min(over ?? float.MaxValue, floor.Top - depth);
+                }
                 if (over is { } underside && underside > low.Top && underside - low.Top < Headroom)
                     yield return new Rect(x, low.Top, 1f, underside - low.Top);
             }
         }
     }
+
+    /// <summary>
+    /// The floors of level pieces that hang lower over a surface than a fighter stands tall. Such a floor may break
+    /// or vanish, and a fighter that fell through it stands below with no room to jump: it must find where the floor
+    /// is open.
+    /// </summary>
+    public static IEnumerable<LowRoof> LowRoofs(MapData map)
+    {
+        List<Ledge> ledges = [.. map.Ledges];
+        foreach (var (floor, depth) in PieceFloors(map))
+        {
+            foreach (Ledge low in ledges)
+            {
+                float underside = floor.Top - depth;
+                bool under = low.Left < floor.Right && low.Right > floor.Left;
+                if (under && underside > low.Top && underside - low.Top < Headroom)
+                    yield return new LowRoof(floor, underside, low);
+            }
+        }
+    }
+
+    private static IEnumerable<(Ledge Floor, float Depth)> PieceFloors(MapData map) =>
+        map.Pieces.SelectMany(piece => piece.Surfaces.Select(floor => (floor, piece.SurfaceDepth)));
 
     /// <summary>How tall a standing fighter is, from its feet to the top of its head, in units.</summary>
     public const float Headroom = 8.5f;
@@ -292,4 +323,7 @@ public static class MapNavigation
         /// <summary>The island climbed onto, under whose keel no jump gets a bot up; null for other ledges.</summary>
         public Ledge? Roof { get; init; }
     }
+
+    /// <summary>A level piece's floor, the height of its underside, and the surface under it that it hangs low over.</summary>
+    public readonly record struct LowRoof(Ledge Floor, float Underside, Ledge Below);
 }

@@ -10,6 +10,10 @@ public sealed class ConveyorPiece : Piece
 
     public override IEnumerable<Ledge> Surfaces => [Belt];
 
+    public const float BeltDepth = 2.2f;
+
+    public override float SurfaceDepth => BeltDepth;
+
     public override void Build(PieceSite site)
     {
         float width = Belt.Width;
@@ -18,8 +22,8 @@ public sealed class ConveyorPiece : Piece
         belt.Add(
             new BoxCollider
             {
-                Size = new Vector2(width, 2.2f),
-                Offset = new Vector2(0f, -1.1f),
+                Size = new Vector2(width, BeltDepth),
+                Offset = new Vector2(0f, -BeltDepth / 2f),
                 Friction = 0.9f,
             }
         );

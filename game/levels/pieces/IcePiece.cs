@@ -20,6 +20,8 @@ public sealed class IcePiece : Piece
 
     public override IEnumerable<Ledge> Surfaces => [Floor];
 
+    public override float SurfaceDepth => BrickHeight;
+
     public override void Build(PieceSite site)
     {
         Node floor = site.Add("IceBrick floor", new Vector2(Floor.Left, Floor.Top));

@@ -53,6 +53,9 @@ public abstract class Piece
     /// <summary>Surfaces that stand still and can be walked on, for the map's readers: bots find their way over them.</summary>
     public virtual IEnumerable<Ledge> Surfaces => [];
 
+    /// <summary>How far the piece reaches down below its surfaces, in units: the roof that it makes over what lies under it.</summary>
+    public virtual float SurfaceDepth => 1f;
+
     /// <summary>What the data check finds wrong with the fields; nothing for a sound piece.</summary>
     public virtual IEnumerable<string> Problems(MapData map) => [];
 }

@@ -11,6 +11,11 @@ public sealed class PlanksPiece : Piece
 
     public override IEnumerable<Ledge> Surfaces => [Span];
 
+    /// <summary>How thick each plank is, in units.</summary>
+    public const float PlankDepth = 1.1f;
+
+    public override float SurfaceDepth => PlankDepth;
+
     /// <summary>Hit points of each plank.</summary>
     public float Health { get; init; } = 120f;
 
@@ -25,11 +30,17 @@ public sealed class PlanksPiece : Piece
             plank.Layer = Layers.Platform;
             plank.Tag = Tags.Obstacle;
             plank.Add(new Body { Kind = BodyKind.Kinematic, FreezeRotation = true });
-            plank.Add(new BoxCollider { Size = new Vector2(width - 0.2f, 1.1f), Offset = new Vector2(0f, -0.55f) });
+            plank.Add(
+                new BoxCollider
+                {
+                    Size = new Vector2(width - 0.2f, PlankDepth),
+                    Offset = new Vector2(0f, -PlankDepth / 2f),
+                }
+            );
             plank.Add(new ObjectHealth { health = Health, startHealth = Health });
             PieceKit.Art(
                 plank,
-                PieceArt.Plank(site.Theme, site.Map.Theme, width - 0.3f, 1.1f),
+                PieceArt.Plank(site.Theme, site.Map.Theme, width - 0.3f, PlankDepth),
                 Vector2.Zero,
                 SortingLayer.Ground,
                 420

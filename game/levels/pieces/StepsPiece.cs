@@ -11,6 +11,10 @@ public sealed class StepsPiece : Piece
     public override IEnumerable<Ledge> Surfaces =>
         At.Select(point => new Ledge(point.X - Width / 2f, point.X + Width / 2f, point.Y));
 
+    public const float StepDepth = 1.4f;
+
+    public override float SurfaceDepth => StepDepth;
+
     public override void Build(PieceSite site)
     {
         Sprite solid = PieceArt.Step(site.Theme, site.Map.Theme, Width, true);
@@ -19,7 +23,9 @@ public sealed class StepsPiece : Piece
         {
             Node step = site.Add("Vanishing step", point);
             step.Layer = Layers.Platform;
-            step.Add(new BoxCollider { Size = new Vector2(Width, 1.4f), Offset = new Vector2(0f, -0.7f) });
+            step.Add(
+                new BoxCollider { Size = new Vector2(Width, StepDepth), Offset = new Vector2(0f, -StepDepth / 2f) }
+            );
             step.Add(
                 new SpriteRenderer
                 {

@@ -8,11 +8,17 @@ public sealed class TipperPiece : Piece
 
     public override IEnumerable<Ledge> Surfaces => [new Ledge(At.X - Width / 2f, At.X + Width / 2f, At.Y)];
 
+    public const float PlankDepth = 1.2f;
+
+    public override float SurfaceDepth => PlankDepth;
+
     public override void Build(PieceSite site)
     {
         Node plank = site.Add("Tipper", At);
         plank.Layer = Layers.Platform;
-        plank.Add(new BoxCollider { Size = new Vector2(Width, 1.2f), Offset = new Vector2(0f, -0.6f) });
+        plank.Add(
+            new BoxCollider { Size = new Vector2(Width, PlankDepth), Offset = new Vector2(0f, -PlankDepth / 2f) }
+        );
         plank.Add(
             new BoxCollider
             {

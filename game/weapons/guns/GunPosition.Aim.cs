@@ -41,7 +41,7 @@ public sealed partial class GunPosition
     private void AimAtCombatTarget()
     {
         OrientGun(joystick);
-        Node? target = bot.IfExists()?.commander.IfExists()?.targetForCombat.IfExists()?.Node;
+        Node? target = bot.IfExists()?.CombatTarget.IfExists()?.Node;
         Vector2 to = target.Exists() && target.ActiveInScene ? target.Position - gunRB!.Position : Vector2.Zero;
         joystick = to.Length() < BotReach && to.Length() > ZeroAim ? Vector2.Normalize(to) : Vector2.Zero;
         rawJoystick = joystick;

@@ -15,19 +15,24 @@ public sealed class ArenaGraphTests : GameTest
         HashSet<Ledge> reached = [.. ledges.Where(ledge => map.Spawns.Duel.Any(spawn => Holds(ledge, spawn)))];
         List<MapNavigation.Climb> climbs = [.. MapNavigation.Climbs(map)];
         HashSet<Ledge> bridges = [.. map.Bridges];
+        // Planks break under a bot's fire, so an armed bot goes down through them as through a bridge.
+        bridges.UnionWith(map.Pieces.OfType<PlanksPiece>().Select(planks => planks.Span));
         for (bool grew = true; grew; )
         {
-            // Down by walking off an end, or through a bridge anywhere along it; up by the climbs.
+            // Down by walking off an end, onto what lies at that height or below, or through a bridge anywhere
+            // along it; up by the climbs.
             List<Ledge> next =
             [
                 .. reached.SelectMany(high =>
                     new[] { high.Left - 0.5f, high.Right + 0.5f }
+                        .Select(x => Landing(ledges, x, high.Top, high))
                         .Concat(
                             bridges.Contains(high)
-                                ? Enumerable.Range(0, (int)high.Width).Select(i => high.Left + i + 0.5f)
-                                : Enumerable.Empty<float>()
+                                ? Enumerable
+                                    .Range(0, (int)high.Width)
+                                    .Select(i => Landing(ledges, high.Left + i + 0.5f, high.Top - 0.01f, high))
+                                : []
                         )
-                        .Select(x => Landing(ledges, x, high.Top))
                         .OfType<Ledge>()
                 ),
                 .. climbs
@@ -82,10 +87,11 @@ public sealed class ArenaGraphTests : GameTest
         Assert.DoesNotContain(way, point => MathF.Abs(point.X) < 12f && point.Y < 22f);
     }
 
-    /// <summary>The highest surface below a height at an x, where a fall lands.</summary>
-    private static Ledge? Landing(List<Ledge> ledges, float x, float below) =>
+    /// <summary>The highest surface at an x, as high as a height or lower, other than the one left: where a fall
+    /// lands, or what a walk goes on onto.</summary>
+    private static Ledge? Landing(List<Ledge> ledges, float x, float atMost, Ledge left) =>
         ledges
-            .Where(ledge => ledge.Spans(x) && ledge.Top < below)
+            .Where(ledge => ledge != left && ledge.Spans(x) && ledge.Top <= atMost)
             .OrderByDescending(ledge => ledge.Top)
             .Cast<Ledge?>()
             .FirstOrDefault();

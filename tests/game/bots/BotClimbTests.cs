@@ -9,9 +9,9 @@ public sealed class BotClimbTests : GameTest
     /// <summary>The commander's loop period: each step asks for a way again unless the bot is busy on one.</summary>
     private const float Step = 0.7f;
 
-    // TODO: Arena_fall (the boxes in the ravine lie under planks that a bot does not shoot away).
     [Theory]
     [InlineData("Arena_spring")]
+    [InlineData("Arena_fall")]
     [InlineData("Arena_summer")]
     [InlineData("Duel_Portals")]
     [InlineData("Duel_Factory")]
@@ -21,7 +21,43 @@ public sealed class BotClimbTests : GameTest
     public void ABotClimbsToEveryLedgeWithAGemOrABox(string arena)
     {
         MapData map = MapData.Of(arena);
-        Vector2 lift = new(0f, FighterRig.StandingHeight);
+        Bot bot = Stage(map, map.Spawns.Duel[0]);
+
+        List<string> missed = [];
+        foreach (Vector2 spot in map.GemPoints.Concat(map.Boxes))
+        {
+            Vector2 goal = spot + Lift;
+            if (UnderAPieceFloor(map, spot) && !bot.IsBotHasGun())
+            {
+                // Only a gun opens the way down through a floor that breaks, as a bot in battle has one.
+                Vector2 hand = bot.Node.Position;
+                ObjectPooler.instance!.GetPooledObject(GunTemplates.Of(WeaponType.BlasterGun), hand)!.Active = true;
+                Game.Seconds(0.5f);
+                Assert.True(bot.IsBotHasGun());
+            }
+            if (!Reaches(bot, goal))
+                missed.Add($"{spot} (stood at {bot.Node.Position})");
+        }
+
+        Assert.Empty(missed);
+    }
+
+    [Fact]
+    public void ABotThatFellThroughTheIceJumpsUpThroughTheGapInsteadOfStayingUnderIt()
+    {
+        MapData map = MapData.Of("Duel_Ice");
+        Bot bot = Stage(map, new Vector2(-30f, -6f));
+        // One brick in the middle is broken; the bot stands in the lake under the whole ones near the bank.
+        Scenes.FindNode("Brick 4")!.Active = false;
+
+        Assert.True(Reaches(bot, new Vector2(-44f, 4f) + Lift), $"stood at {bot.Node.Position}");
+    }
+
+    private static readonly Vector2 Lift = new(0f, FighterRig.StandingHeight);
+
+    /// <summary>A bot on an arena with its graph, standing at a place, with its commander off.</summary>
+    private Bot Stage(MapData map, Vector2 at)
+    {
         Bot bot = null!;
         Game.Stage(scene =>
         {
@@ -29,27 +65,29 @@ public sealed class BotClimbTests : GameTest
             DangerZone.Build(scene, map.Zone);
             MapNavigation.Build(scene, map);
             StaticSettings.IsGameStarted = false;
-            bot = Bot.TemplateOf(HeroType.PowerfulCrocodile).Instantiate(map.Spawns.Duel[0] + lift).Get<Bot>()!;
+            scene.Add("Pool").Add(new ObjectPooler());
+            bot = Bot.TemplateOf(HeroType.PowerfulCrocodile).Instantiate(at + Lift).Get<Bot>()!;
         });
         bot.commander!.Enabled = false;
         Game.Seconds(1f);
         StaticSettings.IsGameStarted = true;
-
-        List<string> missed = [];
-        foreach (Vector2 spot in map.GemPoints.Concat(map.Boxes))
-        {
-            Vector2 goal = spot + lift;
-            float t = 0f;
-            for (; t < Limit && Vector2.Distance(bot.Node.Position, goal) > 3f; t += Step)
-            {
-                if (!bot.BusyWalking())
-                    bot.FindPathToPoint(goal, null, 1f, true);
-                Game.Seconds(Step);
-            }
-            if (t >= Limit)
-                missed.Add($"{spot} (stood at {bot.Node.Position})");
-        }
-
-        Assert.Empty(missed);
+        return bot;
     }
+
+    /// <summary>Sends the bot to a place as its commander would, until it stands there or the time is up.</summary>
+    private bool Reaches(Bot bot, Vector2 goal)
+    {
+        for (float t = 0f; t < Limit; t += Step)
+        {
+            if (Vector2.Distance(bot.Node.Position, goal) <= 3f)
+                return true;
+            if (!bot.BusyWalking())
+                bot.FindPathToPoint(goal, null, 1f, true);
+            Game.Seconds(Step);
+        }
+        return false;
+    }
+
+    private static bool UnderAPieceFloor(MapData map, Vector2 spot) =>
+        map.Pieces.SelectMany(piece => piece.Surfaces).Any(floor => floor.Spans(spot.X) && floor.Top > spot.Y + 1f);
 }
