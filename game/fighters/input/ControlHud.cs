@@ -53,24 +53,39 @@ public static class ControlHud
     /// <summary>Diameter of the two round buttons, pixels.</summary>
     private const float ButtonSize = 150f;
 
-    /// <summary>The jump and skill buttons at the lower right, each with its key under it, as the finger would find them.</summary>
+    /// <summary>
+    /// Centres of the round buttons, pixels in from the right edge and up from the bottom: the jump button next to the
+    /// aim stick, the skill button beyond it, and the transform button over the jump button.
+    /// </summary>
+    private const float JumpFromRight = 450f,
+        SkillFromRight = JumpFromRight + ButtonSize + 40f,
+        ButtonsUp = 130f,
+        TransformUp = 318f;
+
+    /// <summary>Where the weapon item's skill buttons begin, over the weapon box, pixels from the lower right.</summary>
+    private static readonly Vector2 ItemSkillsAt = new(880f, 262f);
+
+    /// <summary>
+    /// The sticks in the two lower corners, where the thumbs rest and nothing of the fight is hidden, and the buttons
+    /// in a row left of the aim stick, each with its key under it.
+    /// </summary>
     private static Widget Draw(Scene scene, InputSelector selector)
     {
         Widget canvas = scene.AddCanvas("Control buttons", SortingLayer.FightUI);
         canvas.IgnoresPointer = false;
-        AddButton(canvas, "JumpButton", Icons.Up, Hue.Blue, "SPACE", 110f, selector.JumpBtnController);
-        SkillButtons.BuildSkill(canvas, selector, 110f + ButtonSize + 40f, 130f);
-        selector.TransformCon = SkillButtons.BuildTransform(canvas, 110f, 318f);
-        selector.ItemSkills = SkillButtons.BuildItemSkills(canvas, 608f, 262f);
+        AddButton(canvas, "JumpButton", Icons.Up, Hue.Blue, "SPACE", JumpFromRight, selector.JumpBtnController);
+        SkillButtons.BuildSkill(canvas, selector, SkillFromRight, ButtonsUp);
+        selector.TransformCon = SkillButtons.BuildTransform(canvas, JumpFromRight, TransformUp);
+        selector.ItemSkills = SkillButtons.BuildItemSkills(canvas, ItemSkillsAt.X, ItemSkillsAt.Y);
         AddSticks(canvas, selector);
         EmotePanel.Build(scene, canvas);
         WeaponBoxSC.Build(canvas);
         return canvas;
     }
 
-    /// <summary>Where the sticks stand: the move stick at the lower left, the aim stick left of the weapon box.</summary>
+    /// <summary>Where the sticks' centres stand: the move stick at the lower left, the aim stick at the lower right.</summary>
     private static readonly Vector2 MoveStickAt = new(210f, 200f),
-        AimStickAt = new(-800f, 170f);
+        AimStickAt = new(-210f, 200f);
 
     /// <summary>The two sticks' pictures, each with what steers it on a desktop under it.</summary>
     private static void AddSticks(Widget canvas, InputSelector selector)
@@ -103,7 +118,7 @@ public static class ControlHud
             .RoundButton(icon, hue: hue)
             .Named(name)
             .Sized(ButtonSize, ButtonSize)
-            .CenteredAt(Anchor.BottomRight, -fromRight, 130f);
+            .CenteredAt(Anchor.BottomRight, -fromRight, ButtonsUp);
         button.Node.Add(new PointerRelay { Down = state.DownState, Up = state.UpState });
         button.KeyCap(key).CenteredAt(Anchor.Bottom, 0f, -6f);
     }

@@ -13,6 +13,12 @@ public sealed class RevivePlayerSC : Component
     /// <summary>Seconds between looks at whether the revived player holds a gun yet.</summary>
     private const float GunCheck = 0.1f;
 
+    /// <summary>
+    /// Seconds that the revived player may stand unarmed before its gun is handed again: the first may have been lost
+    /// or taken before it reached the hands.
+    /// </summary>
+    private const float RearmAfter = 1.5f;
+
     public Player? player;
 
     /// <summary>The local player's record, waiting for the countdown; empty for a bot.</summary>
@@ -80,9 +86,18 @@ public sealed class RevivePlayerSC : Component
         body.Get<Health>()?.PlayHeroVoice(AudioFiles.VoiceType.StartGame);
         yield return Wait.Seconds(0.2f);
 
-        // The controls stay hidden until the revived player holds a gun.
-        while (player.Exists() && player!.gunPos is not { gunRB: not null })
+        // The controls stay hidden until the revived player holds a gun, which is handed again until it does.
+        for (float unarmed = 0f; player.Exists() && player!.gunPos is not { gunRB: not null }; unarmed += GunCheck)
+        {
+            if (unarmed >= RearmAfter && !Realtime.InRoom && player.alive && body.Get<Target>() is { } armed)
+            {
+                unarmed = 0f;
+                WeaponArmSC
+                    .instance.IfExists()
+                    ?.GetItem(armed, 0, PlayerGlobalSettings.Instance.GetPlayerGun().ToString());
+            }
             yield return Wait.Seconds(GunCheck);
+        }
         ShowControls(true);
         Node.Destroy(Linger);
     }

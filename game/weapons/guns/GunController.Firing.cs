@@ -17,6 +17,14 @@ public sealed partial class GunController
 
     private const float ZeroAim = 1e-5f;
 
+    /// <summary>
+    /// Set for a quick shot at something within the gun's own length, such as a box at the feet: the bullets start
+    /// back at the gun's middle instead of the muzzle, so that they fly into it instead of starting past it.
+    /// </summary>
+    private bool pointBlank;
+
+    private Vector2 PointBlankShift => pointBlank ? Node.Position - shootPoint.Position : Vector2.Zero;
+
     /// <summary>Set while this peer's own shot goes out, so that its copy of the call is not charged again.</summary>
     private bool paidRound;
 
@@ -28,6 +36,7 @@ public sealed partial class GunController
         if (!gp.Exists())
             return;
         AudioControl(true);
+        pointBlank = false;
         FireNetwork(gp.joystick, Rng.Range(0, 100));
     }
 
@@ -37,6 +46,7 @@ public sealed partial class GunController
         if (!gp.Exists())
             return;
         AudioControl(true);
+        pointBlank = false;
         if (gp.joystick.LengthSquared() < 1e-10f && gp.targeting.Exists() && !AimAtTapTarget())
             return;
         FireNetwork(gp.joystick, Rng.Range(0, 100));
@@ -159,6 +169,7 @@ public sealed partial class GunController
         }
         yield return Wait.Seconds(0.05f);
         tapShot = false;
+        pointBlank = false;
         BusyOnShoot = false;
     }
 
@@ -167,10 +178,11 @@ public sealed partial class GunController
     {
         if (asset.bullet is not { } template || ObjectPooler.instance.IfExists() is not { } pool)
             return NoBullet();
-        if (pool.GetPooledBullet(template, shootPoint.Position, rotation).bullet is not { } bullet)
+        if (pool.GetPooledBullet(template, shootPoint.Position + PointBlankShift, rotation).bullet is not { } bullet)
             return NoBullet();
         int index = bulletCtrl == bulletControl.TwoLines ? i + 1 : i;
-        SetBulletProps(bullet, joystick, StartPoint(index), listAngle[index % listAngle.Length], skill);
+        Vector2 start = StartPoint(index) + PointBlankShift;
+        SetBulletProps(bullet, joystick, start, listAngle[index % listAngle.Length], skill);
         return true;
     }
 
@@ -321,7 +333,7 @@ public sealed partial class GunController
         if (!mount.otherTarget.Exists())
             return false;
         Vector2 aimPoint = ThroughLineOfSight(mount, mount.otherTarget);
-        Vector2 toAim = GunPosition.OffsetForShoot(aimPoint) - shootPoint.Position;
+        Vector2 toAim = TapAim(GunPosition.OffsetForShoot(aimPoint), mount.Node.Position);
         mount.joystick = mount.rawJoystick = toAim.Length() < ZeroAim ? Vector2.Zero : Vector2.Normalize(toAim);
         if (mount.joystick.X < 0f && !mount.flip)
             mount.SetFlippedGunHands();
@@ -333,12 +345,29 @@ public sealed partial class GunController
         return true;
     }
 
+    /// <summary>
+    /// The way from the muzzle to a point; but from the chest, about which the gun turns, when the point lies within
+    /// the gun's length, where the muzzle's way would turn back at the shooter.
+    /// </summary>
+    private Vector2 TapAim(Vector2 point, Vector2 chest)
+    {
+        Vector2 fromMuzzle = point - shootPoint.Position;
+        Vector2 fromChest = point - chest;
+        bool withinReach =
+            fromChest.LengthSquared() <= (shootPoint.Position - chest).LengthSquared()
+            || Vector2.Dot(fromMuzzle, fromChest) <= 0f;
+        pointBlank = withinReach;
+        return withinReach ? fromChest : fromMuzzle;
+    }
+
     /// <summary>The target's position, or the aim guide's end when a wall stands between.</summary>
     private Vector2 ThroughLineOfSight(GunPosition mount, Node target)
     {
         Vector2 t = GunPosition.OffsetForShoot(target.Position);
         Vector2 g = mount.Node.Position;
-        var origin = new Vector2(t.X < g.X ? g.X - SightOffset : g.X + SightOffset, g.Y);
+        // The look starts beside the shooter, never beyond a target that stands closer than that.
+        float beside = MathF.Min(SightOffset, MathF.Abs(t.X - g.X));
+        var origin = new Vector2(t.X < g.X ? g.X - beside : g.X + beside, g.Y);
         Vector2 along = new(t.X - origin.X, t.Y - g.Y);
         if (
             along.Length() < ZeroAim

@@ -6,7 +6,7 @@ public sealed class WeaponBoxSC : Component
     /// <summary>Side of the box, pixels, and its place left of the round buttons.</summary>
     private const float Side = 128f;
 
-    private static readonly Vector2 Place = new(-560f, 130f);
+    private static readonly Vector2 Place = new(-830f, 130f);
 
     public static WeaponBoxSC? Instance;
 

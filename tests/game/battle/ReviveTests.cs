@@ -3,8 +3,15 @@ namespace Kettlebrawl.Tests;
 /// <summary>A fighter that falls in a team battle for gems and comes back at its spawn.</summary>
 public sealed class ReviveTests : GameTest
 {
-    [Fact]
-    public void ARevivedPlayerTakesItsGunAndPlaysOn()
+    /// <summary>
+    /// Seconds that the player walks away from its spawn before it falls (0 falls on the spawn itself), and whether
+    /// the first gun handed to the revived player is lost before it reaches the hands.
+    /// </summary>
+    [Theory]
+    [InlineData(1.5f, false)]
+    [InlineData(0f, false)]
+    [InlineData(0f, true)]
+    public void ARevivedPlayerTakesItsGunAndPlaysOn(float walk, bool firstGunLost)
     {
         Game.LaunchSeasoned();
         PlayerGlobalSettings record = PlayerGlobalSettings.Instance;
@@ -18,16 +25,32 @@ public sealed class ReviveTests : GameTest
         Game.Until(() => StaticSettings.IsGameStarted && HealthDamageManager.instance is { allTargets: true }, 60f);
         Game.Seconds(2f);
 
-        // It falls away from its spawn, where it comes back.
-        Game.Hold(Key.D);
-        Game.Seconds(1.5f);
-        Game.Release(Key.D);
+        // It falls away from its spawn, or on it, and comes back there.
+        if (walk > 0f)
+        {
+            Game.Hold(Key.D);
+            Game.Seconds(walk);
+            Game.Release(Key.D);
+        }
         Node fallen = Player.LocalPlayerInstance!;
         Target self = fallen.Get<Target>()!;
         Target rival = HealthDamageManager.instance!.healthDict.Keys.First(target => target.teamID != self.teamID);
         Blows.Fell(rival, self);
+        // The body falls as a lethal hit makes it fall: it drops its gun and breaks apart.
+        fallen.Get<Player>()!.Death(Vector2.Zero, Vector2.Zero, 0f);
         Game.Until(() => Player.LocalPlayerInstance.Exists() && Player.LocalPlayerInstance != fallen, 20f);
         Node revived = Player.LocalPlayerInstance!;
+
+        if (firstGunLost)
+        {
+            // The hands stay shut until the first gun comes, which then goes before they can take it.
+            GunPosition hands = revived.Get<GunPosition>()!;
+            hands.Enabled = false;
+            GunController? first = null;
+            Game.Until(() => (first = LooseGunNear(revived)) is not null, 5f);
+            first!.Node.Active = false;
+            hands.Enabled = true;
+        }
 
         Assert.True(Game.TryUntil(() => revived.Get<GunPosition>() is { gunRB: not null }, 5f));
         float from = revived.Position.X;
@@ -36,4 +59,11 @@ public sealed class ReviveTests : GameTest
         Game.Release(Key.A);
         Assert.True(MathF.Abs(revived.Position.X - from) > 3f, $"stood at {from} and is at {revived.Position.X}");
     }
+
+    private static GunController? LooseGunNear(Node fighter) =>
+        Scenes
+            .FindAll<GunController>()
+            .FirstOrDefault(gun =>
+                gun.canBeTaken && !gun.gp.Exists() && Vector2.Distance(gun.Node.Position, fighter.Position) < 8f
+            );
 }
