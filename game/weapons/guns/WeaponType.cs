@@ -1,6 +1,9 @@
 namespace Kettlebrawl.Weapons;
 
-/// <summary>The guns. A name is also the text key of its gun; the numbers are stored and sent.</summary>
+/// <summary>
+/// The guns. A name is also the text key of its gun; the numbers are stored and sent, so a new gun goes at the end,
+/// after <see cref="None"/>.
+/// </summary>
 public enum WeaponType
 {
     AcidGun,

@@ -22,6 +22,23 @@ public sealed class GunTableTests : GameTest
         );
     }
 
+    [Fact]
+    public void AStoredGunKeepsItsNumber()
+    {
+        // Records and peers hold guns by number, and a new player's record holds None: none of them may move.
+        Assert.Equal(
+            [
+                (WeaponType.AcidGun, 0),
+                (WeaponType.GrenadeLauncher, 5),
+                (WeaponType.RavagerGun, 25),
+                (WeaponType.None, 26),
+            ],
+            new[] { WeaponType.AcidGun, WeaponType.GrenadeLauncher, WeaponType.RavagerGun, WeaponType.None }.Select(
+                gun => (gun, (int)gun)
+            )
+        );
+    }
+
     /// <summary>
     /// What a player weighs in a gun: bullets a shot, shots a magazine, how far, how fast and how often it shoots, how
     /// big its bullet is, and what it does besides: burst, pierce or home in.
