@@ -15,6 +15,7 @@ internal sealed class PhysicsWorld : EngineSystem
     private readonly List<Joint> joints = [];
     private readonly TouchTable touches = new();
     private readonly TriggerFinder triggers;
+    private readonly SweptContacts swept;
     private bool bodiesAreSorted;
 
     /// <summary>A ragdoll's light limbs on a heavy chest need more passes than a stack of boxes.</summary>
@@ -30,9 +31,13 @@ internal sealed class PhysicsWorld : EngineSystem
     public PhysicsWorld()
     {
         Array.Fill(Matrix, LayerMask.All);
+        var index = new SolverBroadPhase(() => swept!.SpareUnreachable());
+        Solver = new World(index) { Gravity = Vector2.Zero.ToMetres() };
+        index.Watch(Solver);
         Ground = Solver.CreateBody();
         triggers = new TriggerFinder(Colliders, touches);
         new SolidContacts(touches).Observe(Solver.ContactManager);
+        swept = new SweptContacts(Solver.ContactManager);
     }
 
     public Vector2 Gravity { get; set; } = new(0f, -EarthGravity);
@@ -42,7 +47,7 @@ internal sealed class PhysicsWorld : EngineSystem
     public ColliderIndex Colliders { get; } = new();
 
     /// <summary>It has no gravity of its own: each body applies its scaled share.</summary>
-    public World Solver { get; } = new(Vector2.Zero.ToMetres());
+    public World Solver { get; }
 
     /// <summary>What a joint without a connected body is pinned to.</summary>
     public SolverBody Ground { get; }
@@ -59,6 +64,7 @@ internal sealed class PhysicsWorld : EngineSystem
         Prepare(step);
         nkast.Aether.Physics2D.Settings.ContinuousPhysics = bodies.Exists(static body => body.MayTunnel);
         Solver.Step(step, ref iterations);
+        swept.Restore();
         foreach (Body body in bodies)
             body.FinishStep();
         triggers.FindTouches();

@@ -187,4 +187,22 @@ public sealed class BodyTests : PhysicsTest
             }
         }
     }
+
+    /// <summary>A fast body makes the step sweep for tunnelling; the crates, which can't tunnel, are not swept.</summary>
+    [Fact]
+    public void CratesRestWithoutAllocatingWhileAStoneFallsFastFarAway()
+    {
+        Floor();
+        for (int i = 0; i < 20; i++)
+            Crate(i * 4f - 40f, 0.55f);
+        Node stone = Spawn("stone", 0f, 3000f);
+        Body falling = stone.Add(new Body { Velocity = new Vector2(0f, -200f) });
+        stone.Add(new CircleCollider());
+        Seconds(1f);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Frames(60);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.True(falling.Velocity.Length() * Time.FixedStep > 1f, "The stone must still be falling fast.");
+    }
 }

@@ -1,4 +1,5 @@
 using SolverBody = nkast.Aether.Physics2D.Dynamics.Body;
+using SolverVector = nkast.Aether.Physics2D.Common.Vector2;
 
 namespace Kettlebrawl.Engine;
 
@@ -23,6 +24,9 @@ public sealed partial class Body
 
     internal int TreeDepth { get; private set; }
 
+    /// <summary>Where the solver's step began for it: the centre of mass, in metres, and the turn, in radians.</summary>
+    internal (SolverVector Center, float Angle) SweepStart { get; private set; }
+
     /// <summary>While no body may, the step is spared the solver's swept test, which is slow and allocates.</summary>
     internal bool MayTunnel => IsDynamic && Velocity.Length() * Time.FixedStep > SafeTravel;
 
@@ -35,6 +39,7 @@ public sealed partial class Body
     {
         Solver = Physics.World.Solver.CreateBody();
         Solver.SleepingAllowed = false;
+        Solver.Tag = this;
         massIsStale = true;
         Travel = Vector2.Zero;
         blendedX = blendedY = blendedRotation = default;
@@ -86,6 +91,7 @@ public sealed partial class Body
         solver.LinearVelocity = ((destination - agreedPosition) / step ?? Velocity).ToMetres();
         solver.AngularVelocity = AngularVelocity * Mathf.DegreesToRadians;
         solver.Awake = !IsAsleep;
+        SweepStart = (solver.WorldCenter, solver.Rotation);
 
         blendedX.Hold(Node.LocalPosition.X);
         blendedY.Hold(Node.LocalPosition.Y);
