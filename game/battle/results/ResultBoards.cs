@@ -99,7 +99,9 @@ public static class ResultBoards
         page.Banner("STANDINGS", Hue.Gold).Sized(560f, 110f).At(Anchor.Top, 0f, -30f);
         Widget rows = page.Column(6f, Anchor.Top).Named("Rows").Sized(900f, 830f).At(Anchor.Top, 0f, -150f);
         ledger.rankTran = rows.Node;
-        ledger.CharPosV9 = page.Box("Anchor").Sized(10f, 10f).At(Anchor.Left, 200f, 0f).Node;
+        // The player's hero on a plinth beside the standings.
+        page.Image(Skin.Pedestal).Sized(400f, 112f).At(Anchor.Left, 70f, -280f).Named("Plinth");
+        ledger.CharPosV9 = page.Box("Anchor").Sized(10f, 10f).At(Anchor.Left, 265f, -262f).Node;
         page.Node.Active = false;
         return page.Node;
     }

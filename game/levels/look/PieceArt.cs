@@ -183,20 +183,38 @@ public static class PieceArt
         Once($"step/{themeName}/{width}/{solid}", () =>
         {
             float w = width * 10f;
-            const float h = 14f;
+            // A cut crystal seen from the side: a flat top, a bright crown and a pavilion that narrows below it.
+            const float crown = 7f;
+            const float depth = 22f;
+            string shape =
+                $"M{N(-w / 2 + 4)} 0H{N(w / 2 - 4)}L{N(w / 2)} {N(crown)}L{N(w * 0.32f)} {N(depth)}"
+                + $"H{N(-w * 0.32f)}L{N(-w / 2)} {N(crown)}Z";
             var svg = new SvgText();
-            string shape = Rounded(-w / 2, 0, w, h, 5f);
             if (solid)
             {
-                svg.Shaded(shape, theme.Stone.Shade, SvgText.Fill(theme.Stone.Light), 2f, -3f, inside =>
-                    inside.Stroke($"M{N(-w / 2 + 6)} 4H{N(0)}", Color.White, 2f)
-                );
+                svg.Shaded(shape, theme.Stone.Shade, SvgText.Fill(theme.Stone.Base), 2f, -2f, inside =>
+                {
+                    inside.Path($"M{N(-w / 2)} 0H{N(w / 2)}V{N(crown)}H{N(-w / 2)}Z", theme.Stone.Light);
+                    foreach (float side in new[] { -1f, 1f })
+                        inside.Stroke(
+                            $"M{N(side * w * 0.16f)} {N(crown)}L{N(side * w * 0.32f)} {N(depth)}",
+                            theme.Stone.Shade,
+                            2f
+                        );
+                    inside.Stroke($"M{N(-w / 2 + 7)} 2.5H{N(-w / 8)}", Color.White, 2f);
+                    inside.Stroke(
+                        $"M{N(-w * 0.3f)} {N(crown + 3f)}L{N(-w * 0.22f)} {N(depth - 3f)}",
+                        Color.White.WithAlpha(0.7f),
+                        1.6f
+                    );
+                });
+                svg.Stroke($"M{N(-w / 2)} {N(crown)}H{N(w / 2)}", Color.Hex(0x241a3a), 1.6f);
                 svg.Outline(shape);
             }
             else
                 svg.Path(shape, theme.Stone.Light.WithAlpha(0.25f))
                     .Stroke(shape, Color.White.WithAlpha(0.6f), 1.5f, "stroke-dasharray=\"3 5\"");
-            return svg.ToSprite($"pieces/{themeName}/step", new Rect(-w / 2 - 3, -3, w + 6, h + 6));
+            return svg.ToSprite($"pieces/{themeName}/step", new Rect(-w / 2 - 3, -3, w + 6, depth + 6));
         });
 
     /// <summary>A metal piston head with its rod, pivoted at the head's middle.</summary>

@@ -11,7 +11,7 @@ public sealed class RankResultItem : Component
     /// <summary>Pixels a unit of the hero model, as a share of the mode's model scale, in a row and beside the rows.</summary>
     private const float RowModelShare = 0.1f;
 
-    private const float BoardModelShare = 0.45f;
+    private const float BoardModelShare = 0.6f;
 
     public Label rankText = null!;
     public Label playerNameText = null!;

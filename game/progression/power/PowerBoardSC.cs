@@ -12,6 +12,9 @@ public sealed partial class PowerBoardSC : Component
     /// <summary>Letters of a hero's name that a cell shows.</summary>
     private const int NameLength = 15;
 
+    /// <summary>Pixels of a hero's card.</summary>
+    private static readonly Vector2 CellSize = new(340f, 400f);
+
     public static PowerBoardSC? instance;
 
     public required Page page;
@@ -62,7 +65,7 @@ public sealed partial class PowerBoardSC : Component
                 () => ShowConfirmApplyPowerUI(hero),
                 Hue.Blue
             );
-            cell.Sized(300f, 340f);
+            cell.Sized(CellSize.X, CellSize.Y);
             cell.Named(hero.ToString());
             cell.Stage.Image(ScoreData.GetClassTypeImage((int)record.type))
                 .Sized(60f)
@@ -145,7 +148,7 @@ public sealed partial class PowerBoardSC : Component
         bool max = record.IsMaxPower();
         Bar bar =
             cell.Stage.Node.Find("Points")?.Widget as Bar
-            ?? cell.Stage.Bar().Sized(240f, 40f).At(Anchor.Bottom, 0f, 6f).Named("Points");
+            ?? cell.Stage.Bar().Sized(270f, 46f).At(Anchor.Bottom, 0f, 6f).Named("Points");
         Label level =
             cell.Stage.Node.Find("Level")?.Widget as Label
             ?? cell.Stage.Label("", FontSizes.Body, Palette.Gold)
@@ -182,9 +185,14 @@ public sealed partial class PowerBoardSC : Component
         Pill pool = page.Corner.Pill(Icons.PowerPoint).Named("Pool");
         page.Corner.Button("GET MORE", () => BigShopSC.instance.IfExists()?.OpenShopToPowerPoint(), Hue.Green)
             .Sized(280f, 92f);
-        ScrollView cells = page.Body.ScrollGrid(Axis.Vertical, 300f, 340f, 28f).Inset(top: 20f, bottom: 90f);
-        page.Body.Label("TAP A HERO TO GIVE IT ALL YOUR POWER POINTS", FontSizes.Body, Palette.Lilac)
-            .AlongBottom(70f, gap: 10f)
+        // The heroes stand on a panel, the hint on a plate beneath it.
+        Image shelf = page.Body.Panel("PowerShelf").Inset(top: 6f, bottom: 104f);
+        ScrollView cells = shelf.ScrollGrid(Axis.Vertical, CellSize.X, CellSize.Y, 28f).Inset(40f, 36f, 40f, 36f);
+        page.Body.Well()
+            .Sized(1180f, 84f)
+            .At(Anchor.Bottom, 0f, 6f)
+            .Label("TAP A HERO TO GIVE IT ALL YOUR POWER POINTS", FontSizes.Body, Palette.Gold)
+            .Inset(20f, 8f, 20f, 8f)
             .Named("PowerHint");
         cells.Node.Name = "PowerCells";
         var board = new PowerBoardSC

@@ -13,6 +13,9 @@ public readonly record struct EquipStorePage(
     KitButton Equip
 )
 {
+    /// <summary>Pixels of the tile that the chosen one's picture bobs on.</summary>
+    private const float StageSide = 420f;
+
     /// <summary>Builds the page hidden; its nodes are named after <paramref name="kind"/> ("ItemRow", "EquipItem").</summary>
     public static EquipStorePage Build(
         Widget parent,
@@ -28,18 +31,19 @@ public readonly record struct EquipStorePage(
         Page page = parent.Page(title, close, hue).Named($"{kind}StorePage").Hidden();
         ScrollView row = page.Body.Scroll(Axis.Horizontal, 16f).AlongTop(rowHeight + 16f).Named($"{kind}Row");
         Image detail = page.Body.Panel($"{kind}Detail").Inset(top: rowHeight + 40f);
-        Image picture = detail
-            .Image(null)
-            .Sized(pictureSize, pictureSize)
-            .At(Anchor.Left, 260f - pictureSize / 2f, 0f)
-            .Named($"{kind}Picture");
+        // The chosen one bobs on a tile of the page's colour; its name and what it does stand beside it.
+        Image stage = detail.Tile(hue).Sized(StageSide).At(Anchor.Left, 48f, 0f).Named($"{kind}Stage");
+        stage.Image(Skin.Disc, Color.White.WithAlpha(0.24f)).Inset(30f);
+        Image picture = stage.Image(null).Sized(pictureSize, pictureSize).Named($"{kind}Picture");
         picture.Bobs();
-        Widget text = detail.Column(20f, Anchor.Top).Inset(480f, 50f, 60f, 160f);
-        Label name = text.Label("", FontSizes.Heading, Palette.Gold, TextAlign.Left)
-            .Sized(1200f, 70f)
+        Widget text = detail.Column(24f, Anchor.Top).Inset(StageSide + 100f, 50f, 60f, 170f);
+        Label name = text.Label("", FontSizes.Title, Palette.Gold, TextAlign.Left)
+            .Sized(1200f, 84f)
             .Named($"{kind}Name");
-        Label description = text.Label("", FontSizes.Body, null, TextAlign.Left)
+        Label description = text.Well()
             .Sized(1200f, 200f)
+            .Label("", FontSizes.Body, null, TextAlign.Left)
+            .Inset(36f, 24f, 36f, 24f)
             .Named($"{kind}Description");
         KitButton equipButton = detail
             .Button("EQUIP", equip, Hue.Green, Icons.Check)

@@ -157,7 +157,8 @@ public static class UpgradesMenuTemplate
         KitButton close = panel.CloseButton(() => UpgradesMenu.instance.IfExists()?.CloseRP()).Named("ClosePanel");
         // Escape leaves the whole screen by its back button.
         close.Shortcut = null;
-        close.CenteredAt(Anchor.TopRight, -14f, -14f);
+        // Kept inside the screen, which the panel reaches to within its margin.
+        close.CenteredAt(Anchor.TopRight, -30f, -22f);
 
         return panel.Node.Add(
             new UpgradesMenuView
