@@ -85,14 +85,7 @@ public sealed class ControlTests : GameTest
         Scene scene = fighter.Node.Scene!;
         scene.Add("Pool").Add(new ObjectPooler());
         scene.Add("Registry").Add(WeaponArmSC.WithEveryGun());
-        // A battle tags the fighter's parts when it stands at its start.
-        foreach (Body part in fighter.bodyRB)
-            part.Node.Tag = Tags.Player;
-        Node gun = ObjectPooler.instance.GetPooledObject(
-            GunTemplates.Of(WeaponType.CrocodileGun),
-            fighter.Node.Position
-        )!;
-        gun.Active = true;
+        FighterStage.DropGunOn(fighter, WeaponType.CrocodileGun);
         Game.Until(() => fighter.gunPos is { hasGun: true }, 2f);
         Game.Frames(1);
         Assert.Same(controls.images.aim, stick.knobIcon.Sprite);

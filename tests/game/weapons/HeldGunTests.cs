@@ -15,11 +15,7 @@ public sealed class HeldGunTests : GameTest
             scene.Add("Pool").Add(new ObjectPooler());
         });
         Game.Seconds(0.5f);
-        // A battle tags the fighter's parts when it stands at its start.
-        foreach (Body part in player.bodyRB)
-            part.Node.Tag = Tags.Player;
-        Node gun = ObjectPooler.instance.GetPooledObject(GunTemplates.Of(type), player.Node.Position)!;
-        gun.Active = true;
+        FighterStage.DropGunOn(player, type);
         Game.Seconds(0.3f);
         return Mount.GetGunController() ?? throw new InvalidOperationException("the hero did not take the gun");
     }

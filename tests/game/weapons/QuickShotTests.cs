@@ -23,14 +23,7 @@ public sealed class QuickShotTests : GameTest
             fighter = FighterStage.Build(scene);
         });
         Game.Seconds(0.5f);
-        // A battle tags the fighter's parts when it stands at its start.
-        foreach (Body part in fighter.bodyRB)
-            part.Node.Tag = Tags.Player;
-        Node gun = ObjectPooler.instance.GetPooledObject(
-            GunTemplates.Of(WeaponType.CrocodileGun),
-            fighter.Node.Position
-        )!;
-        gun.Active = true;
+        FighterStage.DropGunOn(fighter, WeaponType.CrocodileGun);
         Game.Until(() => fighter.gunPos is { hasGun: true }, 2f);
         Game.Seconds(0.5f);
 

@@ -72,6 +72,15 @@ public static class FighterStage
         return player;
     }
 
+    /// <summary>Drops a gun of a kind from the scene's pool on the fighter, who takes it within its next steps.</summary>
+    public static void DropGunOn(Fighter fighter, WeaponType type)
+    {
+        // A battle tags its fighters' parts as they stand at the start; this field has no start.
+        foreach (Body part in fighter.bodyRB)
+            part.Node.Tag = Tags.Player;
+        ObjectPooler.instance.GetPooledObject(GunTemplates.Of(type), fighter.Node.Position)!.Active = true;
+    }
+
     /// <summary>Keeps the camera over the fighter.</summary>
     private sealed class Follow : Component
     {

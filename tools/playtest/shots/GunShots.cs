@@ -149,8 +149,7 @@ internal static class AimGuideShots
         foreach (WeaponType type in shown)
         {
             player.gunPos!.DropGun();
-            Node gun = ObjectPooler.instance.GetPooledObject(GunTemplates.Of(type), player.Node.Position)!;
-            gun.Active = true;
+            FighterStage.DropGunOn(player, type);
             game.Seconds(0.3f);
             game.PointAtWorld(player.Node.Position + new Vector2(18f, 6f));
             game.Hold(MouseButton.Left);
@@ -186,8 +185,7 @@ internal static class ExplosiveShots
         foreach (WeaponType type in new[] { WeaponType.CrabGun, WeaponType.GrenadeLauncher, WeaponType.CanonGun })
         {
             mount.DropGun();
-            Node gun = ObjectPooler.instance.GetPooledObject(GunTemplates.Of(type), player.Node.Position)!;
-            gun.Active = true;
+            FighterStage.DropGunOn(player, type);
             game.Seconds(0.3f);
             mount.otherTarget = bot;
             game.PointAtWorld(player.Node.Position + new Vector2(18f, 1.5f));
