@@ -104,6 +104,7 @@ public sealed partial class Launcher : Component
             return;
         }
         Record.matchData.Clear();
+        ScoreData.instance.BeginMatch();
         Record.matchPoints = 0;
         Record.pvpPlayedLevels.Clear();
         StaticSettings.botCount = 0;

@@ -38,7 +38,7 @@ public sealed partial class ScoreData
         /// <summary>Draws a bot to match the player, in look <paramref name="index"/> of team <paramref name="id"/>.</summary>
         public InfoData InitData(bool isPlayerType, int index, int id)
         {
-            playerName = AINamesGenerator.GetRandomName();
+            playerName = instance.NameOf(id, index);
             level = GetBotRandomRank(Record.level);
             TakeLook(id, index);
             targetType = isPlayerType ? TargetType.Player : TargetType.Bot;

@@ -24,6 +24,9 @@ public sealed partial class ScoreData : Component
 
     public InfoData? LocalPlayerData;
 
+    /// <summary>The bots' names by team and place, drawn once a match so that a duel's opponent keeps its name.</summary>
+    private readonly Dictionary<(int Team, int Index), string> names = [];
+
     /// <summary>Made on first use and kept across scenes.</summary>
     public static ScoreData instance => field.Exists() ? field : field = Create();
 
@@ -41,8 +44,19 @@ public sealed partial class ScoreData : Component
         isSetBot = false;
         LocalPlayerData = null;
         ListInfoData.Clear();
+        names.Clear();
         eventData.playEventData = null;
         BotSkinManager.Clear();
+    }
+
+    /// <summary>A new match draws new names for its bots; the rounds of one match keep theirs.</summary>
+    public void BeginMatch() => names.Clear();
+
+    private string NameOf(int team, int index)
+    {
+        if (!names.TryGetValue((team, index), out string? name))
+            names[(team, index)] = name = AINamesGenerator.GetRandomName();
+        return name;
     }
 
     /// <summary>Lines up the one opponent of a duel.</summary>

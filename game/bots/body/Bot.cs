@@ -59,7 +59,7 @@ public sealed partial class Bot : Fighter
     private float blocked;
     private Vector2 blockedFrom;
 
-    /// <summary>Seconds of walking within <see cref="StuckReach"/> units of a spot after which a bot backs off.</summary>
+    /// <summary>Seconds of walking within <see cref="StuckReach"/> units along of a spot after which a bot backs off.</summary>
     private const float StuckLimit = 2f * BlockedLimit;
 
     private const float StuckReach = 2f;
@@ -201,7 +201,8 @@ public sealed partial class Bot : Fighter
             || !alive
             || backingOff > 0f
             || climbing
-            || Vector2.Distance(Node.Position, stuckFrom) > StuckReach
+            // Only the way along counts: a jump against a wall rises far and lands where it took off.
+            || MathF.Abs(Node.Position.X - stuckFrom.X) > StuckReach
         )
         {
             (stuck, stuckFrom) = (0f, Node.Position);

@@ -5,11 +5,13 @@ public sealed class BotArenaTests : GameTest
     private Bot bot = null!;
     private Player player = null!;
 
-    private void StageSpring(Vector2 playerAt, Vector2 botAt)
+    private void StageSpring(Vector2 playerAt, Vector2 botAt, bool pool = false)
     {
         MapData map = MapData.Of("Arena_spring");
         Game.Stage(scene =>
         {
+            if (pool)
+                scene.Add("Pool").Add(new ObjectPooler());
             MapLoader.BuildLevel(scene, map);
             DangerZone.Build(scene, map.Zone);
             MapNavigation.Build(scene, map);
@@ -47,5 +49,40 @@ public sealed class BotArenaTests : GameTest
         Game.Seconds(4.5f);
 
         Assert.InRange(bot.health, half + bot.startHealth * 0.05f, bot.startHealth);
+    }
+
+    /// <summary>
+    /// An easy bot aims for the difficulty's whole delay before each shot, the first one too, rather than firing at
+    /// its gun's own pace.
+    /// </summary>
+    [Fact]
+    public void AnEasyBotWaitsItsAimBeforeEveryShot()
+    {
+        StageSpring(new Vector2(-12f, 0f), new Vector2(12f, 0f), pool: true);
+        Game.Seconds(0.5f);
+        player.SetHealth(1e7f);
+        float aim = bot.commander!.assetManager.asset.aimRateInSeconds;
+        Node gun = ObjectPooler.instance.GetPooledObject(GunTemplates.Of(WeaponType.BlasterGun), bot.Node.Position)!;
+        gun.Active = true;
+        Assert.True(Game.TryUntil(() => bot.IsBotHasGun(), 2f), "the bot did not take the gun");
+        float armed = Time.Now;
+
+        List<float> shots = [];
+        HashSet<BulletDestroy> flying = [];
+        for (int frame = 0; frame < 60 * 12; frame++)
+        {
+            Game.Frames();
+            foreach (BulletDestroy bullet in Scenes.FindAll<BulletDestroy>())
+            {
+                if (flying.Add(bullet))
+                    shots.Add(Time.Now);
+            }
+            flying.RemoveWhere(bullet => !bullet.Node.ActiveInScene);
+        }
+
+        Assert.True(aim > 2f * gun.Get<GunController>()!.asset.fireRate, "the aim must be slower than the gun");
+        Assert.True(shots.Count >= 3, $"{shots.Count} shots");
+        List<float> gaps = [shots[0] - armed, .. shots.Zip(shots.Skip(1), (a, b) => b - a)];
+        Assert.All(gaps, gap => Assert.True(gap >= aim - 0.05f, $"shots {string.Join(", ", gaps)} s apart"));
     }
 }

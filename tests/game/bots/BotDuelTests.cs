@@ -55,6 +55,23 @@ public sealed class BotDuelTests(ITestOutputHelper output) : GameTest
         Assert.True(dealt >= full, $"the bot dealt {dealt:0} of {full:0}");
     }
 
+    [Fact]
+    public void TheDuelsBotKeepsItsNameAndHeroFromRoundToRound()
+    {
+        EnterDuel();
+        Target first = Ledger.healthDict.Keys.Single(target => target.bot is not null);
+        (string name, HeroType hero) = (first.health.playerName, first.heroType);
+        first.health.ApplyDamage(first.health.health + 1f);
+
+        Game.UntilScene(UtilitySC.LoadScene, 30f);
+        Game.Until(() => MapLoader.BattleScenes.Contains(Scenes.Active.Name), 30f);
+        Game.Until(() => StaticSettings.IsGameStarted && Ledger.allTargets, 40f);
+
+        Target second = Ledger.healthDict.Keys.Single(target => target.bot is not null);
+        Assert.NotSame(first, second);
+        Assert.Equal((name, hero), (second.health.playerName, second.heroType));
+    }
+
     /// <summary>
     /// Walks to a fair distance from the bot, hops now and then and taps the quick shot, until the first round ends.
     /// It plays by keyboard and gamepad, through the battle's own controls.
@@ -97,7 +114,7 @@ public sealed class BotDuelTests(ITestOutputHelper output) : GameTest
     public void APlayerWhoMovesAndShootsCanBeatAFirstBot()
     {
         int won = 0;
-        const int Rounds = 8;
+        const int Rounds = 16;
         List<string> lost = [];
         for (int i = 0; i < Rounds; i++)
         {
@@ -109,6 +126,6 @@ public sealed class BotDuelTests(ITestOutputHelper output) : GameTest
             Game.Launch();
         }
         output.WriteLine($"won {won} of {Rounds}; lost on {string.Join(", ", lost)}");
-        Assert.True(won >= 1, $"won {won} of {Rounds}; lost on {string.Join(", ", lost)}");
+        Assert.True(2 * won > Rounds, $"won {won} of {Rounds}; lost on {string.Join(", ", lost)}");
     }
 }
