@@ -94,6 +94,9 @@ public sealed partial class TutorialMG
 
     private void OnCloseToKillEndTarget()
     {
+        // Quick shots reach far: a player who has felled the last enemy already has nothing left to be shown here.
+        if (ListKill.Count >= 2)
+            return;
         ArrowFinalTarget.IfExists()?.Active = true;
         ShowIntro("THE POWER HAS BEEN ENHANCED, CONTINUE TO ATTACK ENEMIES", true);
         if (LordBot.IfExists() is { } bot)

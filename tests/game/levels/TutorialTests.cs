@@ -91,6 +91,37 @@ public sealed class TutorialPlaythroughTests : GameTest
     }
 
     [Fact]
+    public void APlayerWhoFellsTheLastEnemyFromAfarIsNotToldToAttackItAgain()
+    {
+        Game.Launch();
+        Game.UntilScene(UtilitySC.TutScene, 30f);
+        Game.UntilText("WELCOME TO KETTLEBRAWL! LET THE BATTLE BEGIN!", 10f);
+        Game.Seconds(1f);
+        TutorialMG director = TutorialMG.instance!;
+        var player = new ScriptedPlayer(Game);
+        player.Beat(director.LightingBot!, 40f);
+        Game.Seconds(2.5f);
+        Health box = director.powerBoxHolder!.GetInChildren<Health>()!;
+        Assert.True(player.WalkTo(box.Node.Position.X - 6f, 2f, 15f));
+        player.Beat(box, 20f, taps: () => director.tap);
+        // The quick shots that follow reach the last enemy before the player reaches its zone.
+        director.LordBot!.TakeDamage(1e6f, null, 0f);
+        Game.Seconds(2.5f);
+        Assert.Equal(2, director.ListKill.Count);
+
+        bool toldToAttack = false;
+        Game.Hold(Key.D);
+        for (float t = 0f; t < 20f && !MapLoader.BattleScenes.Contains(Scenes.Active.Name); t += 0.1f)
+        {
+            toldToAttack |= Game.Shows("CONTINUE TO ATTACK ENEMIES");
+            Game.Seconds(0.1f);
+        }
+        Game.Release(Key.D);
+        Assert.False(toldToAttack);
+        Assert.Contains(Scenes.Active.Name, MapLoader.BattleScenes);
+    }
+
+    [Fact]
     public void ASlowPlayerStillFindsTheGunAndABoxThatStaysUnderItsArrowAndSpillsEnergy()
     {
         Game.Launch();
