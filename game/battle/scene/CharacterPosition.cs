@@ -122,8 +122,19 @@ public sealed class CharacterPosition : Component
     private static List<T> Shuffled<T>(IEnumerable<T> items) =>
         [.. items.Select(item => (item, key: Rng.Range(0f, 1f))).OrderBy(pair => pair.key).Select(pair => pair.item)];
 
-    /// <summary>The gem-area point nearest to a position inside the safe zone, where a bot escapes to.</summary>
-    public Node? GetAvailableCenter(Vector2 position) => Nearest(ListAroundGemPosition, position);
+    /// <summary>
+    /// The gem-area point nearest to a position inside the safe zone, where a bot escapes to. Once the safe circle has
+    /// shrunk past them all, the one nearest its middle, which the zone reaches last.
+    /// </summary>
+    public Node? GetAvailableCenter(Vector2 position) =>
+        Nearest(ListAroundGemPosition, position) ?? NearestToTheZoneMiddle(ListAroundGemPosition);
+
+    private static Node? NearestToTheZoneMiddle(List<Node> points)
+    {
+        if (RaidCall.GetSafeZoneAssets() is not (_, Vector2 middle))
+            return null;
+        return points.Where(point => point.Exists()).MinBy(point => Vector2.Distance(point.Position, middle));
+    }
 
     /// <summary>The bush nearest to a position inside the safe zone.</summary>
     public Node? GetBush(Vector2 position) => Nearest(hiddenBushes, position);

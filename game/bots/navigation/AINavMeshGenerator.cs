@@ -158,11 +158,18 @@ public sealed partial class AINavMeshGenerator : Component
         isDirty = false;
     }
 
-    /// <summary>The nearest valid point outside the danger zone, or null.</summary>
+    /// <summary>
+    /// The nearest valid point, or null. A way's end must be good: outside the danger zone, unless the zone has
+    /// closed over every point. A way's start is where the walker stands, in the danger zone too, so that a bot
+    /// there sets out from its own place rather than from the zone's edge.
+    /// </summary>
     public Node? FindClosestNode(Vector2 position, bool mustBeGood = false, EngineNode? associatedObject = null)
     {
         Rect square = Rect.Around(position, new Vector2(searchWidth, searchWidth));
-        return Closest(quadtree?.RetrieveObjectsInArea(square) ?? [], position) ?? Closest(Grid, position);
+        List<Node> near = quadtree?.RetrieveObjectsInArea(square) ?? [];
+        if (!mustBeGood)
+            return Closest(near, position, inDeadZoneToo: true) ?? Closest(Grid, position, inDeadZoneToo: true);
+        return Closest(near, position) ?? Closest(Grid, position) ?? Closest(Grid, position, inDeadZoneToo: true);
     }
 
     /// <summary>The climb points in the search square round a position.</summary>
@@ -207,13 +214,13 @@ public sealed partial class AINavMeshGenerator : Component
 
     public LayerMask GetAvoidanceMasks() => destroyNodeMask | unwalkableMask;
 
-    private static Node? Closest(List<Node> candidates, Vector2 position)
+    private static Node? Closest(List<Node> candidates, Vector2 position, bool inDeadZoneToo = false)
     {
         Node? best = null;
         float bestDistance = float.MaxValue;
         foreach (Node node in candidates)
         {
-            if (!node.valid || node.isInDeadzone)
+            if (!node.valid || (node.isInDeadzone && !inDeadZoneToo))
                 continue;
             float distance = Vector2.Distance(node.position, position);
             if (distance < bestDistance)

@@ -80,7 +80,8 @@ public sealed class Pathfinder
     public Node[]? GetAStar(Vector2 current, Vector2 destination, EngineNode? associatedObject)
     {
         Node? start = generator.FindClosestNode(current, false, associatedObject);
-        Node? end = generator.FindClosestNode(destination, true, associatedObject);
+        // A walker outside the danger zone is never led into it; one already in it may cross it to its goal.
+        Node? end = generator.FindClosestNode(destination, start is not { isInDeadzone: true }, associatedObject);
         if (start is null || end is null)
             return null;
         if (start.Equals(end) || start.IsConnected(end))

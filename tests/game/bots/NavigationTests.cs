@@ -120,14 +120,17 @@ public sealed class NavigationTests : GameTest
     }
 
     [Fact]
-    public void PointsOutsideTheSafeCircleAreNeverChosen()
+    public void AWayEndsOutsideTheSafeCircleOnlyOnceItHasClosedButMayStartThere()
     {
         StageRoom(scene =>
             DangerZone.Build(scene, new MapZone { Center = new Vector2(-3f, 0f), Radius = 2f / DangerZone.SafeShare })
         );
         Game.Frames();
 
-        Assert.True(Graph.FindClosestNode(new Vector2(5f, 0f))!.position.X < -0.9f);
-        Assert.Contains(Graph.Grid, node => node.isInDeadzone);
+        Assert.True(Graph.FindClosestNode(new Vector2(5f, 0f), mustBeGood: true)!.position.X < -0.9f);
+        Assert.True(Graph.FindClosestNode(new Vector2(5f, 0f))!.isInDeadzone);
+        foreach (GraphNode node in Graph.Grid)
+            node.isInDeadzone = true;
+        Assert.NotNull(Graph.FindClosestNode(new Vector2(-3f, 0f), mustBeGood: true));
     }
 }

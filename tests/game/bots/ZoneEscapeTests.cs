@@ -1,0 +1,39 @@
+namespace Kettlebrawl.Tests;
+
+/// <summary>A bot on the spring arena that stands in the danger zone, late in a battle when the safe circle is small.</summary>
+public sealed class ZoneEscapeTests : GameTest
+{
+    [Theory]
+    [InlineData(40f, 16f, 0f)]
+    [InlineData(8f, 0f, 24f)]
+    public void ABotInTheDeadZoneRunsForTheGemAreaByTheMiddleEvenOnceTheSafeCircleHoldsNone(
+        float radius,
+        float x,
+        float y
+    )
+    {
+        MapData map = MapData.Of("Arena_spring");
+        Vector2 lift = new(0f, FighterRig.StandingHeight);
+        Bot bot = null!;
+        Game.Stage(scene =>
+        {
+            MapLoader.BuildLevel(scene, map);
+            DangerZone.Build(scene, new MapZone { Center = map.Zone.Center, Radius = radius });
+            CharacterPosition.Build(scene, map);
+            MapNavigation.Build(scene, map);
+            StaticSettings.IsGameStarted = false;
+            bot = Bot.TemplateOf(HeroType.RoninPanda).Instantiate(new Vector2(80f, 0f) + lift).Get<Bot>()!;
+        });
+        Game.Seconds(0.5f);
+        StaticSettings.IsGameStarted = true;
+        bot.isInDeadZone = true;
+
+        Game.Seconds(30f);
+
+        // The nearest gem-area point in the circle; once there is none, the one on the middle island, where the circle
+        // closes last.
+        Vector2 goal = new(x, y);
+        Vector2 feet = bot.Node.Position - lift;
+        Assert.True(Vector2.Distance(feet, goal) < 4f, $"stood at {feet}");
+    }
+}
