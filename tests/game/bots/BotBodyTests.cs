@@ -150,4 +150,18 @@ public sealed class BotBodyTests : GameTest
         Assert.True(bot.isDead);
         Assert.True(bot.isBreakBody);
     }
+
+    [Fact]
+    public void TheJetPacksSpinDampingStillsASpinningChest()
+    {
+        bot.DjetPack();
+        Body chest = bot.iBalance.chestRb;
+        chest.FreezeRotation = false;
+        chest.AngularVelocity = 100f;
+
+        bot.KeepUpRight();
+
+        Assert.InRange(chest.AngularVelocity, 0f, 100f);
+        bot.DjetPackEnd();
+    }
 }
