@@ -15,6 +15,53 @@ internal static class BotShots
     public static void BotsInAFreeForAllOnWinter(GameDriver game, Album album) =>
         FreeForAll(game, album, "Arena_winter", "bots-winter");
 
+    /// <summary>The fall arena late in a battle: the planks are gone and the bots run for the middle as the zone closes.</summary>
+    [Shot]
+    public static void BotsFleeTheZoneOnFall(GameDriver game, Album album)
+    {
+        FreeForAll(game, album, "Arena_fall", "bots-fall-zone");
+        game.Seconds(50f);
+        album.Save("bots-fall-zone-middle");
+        game.Seconds(40f);
+        album.Save("bots-fall-zone-closing");
+    }
+
+    /// <summary>An armed bot sent down to a box in the fall arena's ravine: it shoots a plank away and goes down.</summary>
+    [Shot]
+    public static void ABotShootsItsWayIntoTheRavine(GameDriver game, Album album)
+    {
+        MapData map = MapData.Of("Arena_fall");
+        Vector2 lift = new(0f, FighterRig.StandingHeight);
+        Bot bot = null!;
+        game.Stage(scene =>
+        {
+            MapLoader.BuildLevel(scene, map);
+            DangerZone.Build(scene, map.Zone);
+            MapNavigation.Build(scene, map);
+            scene.Add("Pool").Add(new ObjectPooler());
+            StaticSettings.IsGameStarted = false;
+            bot = Bot.TemplateOf(HeroType.PowerfulCrocodile).Instantiate(new Vector2(-60f, 2f) + lift).Get<Bot>()!;
+            Node eye = scene.Add("Eye", new Vector2(-30f, 2f));
+            eye.Add(new Camera { size = 20f });
+        });
+        bot.commander!.Enabled = false;
+        game.Seconds(0.5f);
+        ObjectPooler.instance!.GetPooledObject(GunTemplates.Of(WeaponType.BlasterGun), bot.Node.Position)!.Active =
+            true;
+        game.Seconds(0.5f);
+        StaticSettings.IsGameStarted = true;
+        Vector2 box = new Vector2(-30f, -8f) + lift;
+        for (float t = 0f; t < 12f; t += 0.7f)
+        {
+            if (!bot.BusyWalking())
+                bot.FindPathToPoint(box, null, 1f, true);
+            game.Seconds(0.7f);
+            if (t is > 2.7f and < 3.5f)
+                album.Save("bot-ravine-shooting");
+        }
+        album.Save("bot-ravine-down");
+    }
+
     private static void FreeForAll(GameDriver game, Album album, string? map, string name)
     {
         game.LaunchSeasoned();
