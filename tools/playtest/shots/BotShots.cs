@@ -62,6 +62,49 @@ internal static class BotShots
         album.Save("bot-ravine-down");
     }
 
+    /// <summary>A bot that fell through the thin ice walks under it to the broken brick and jumps up through there.</summary>
+    [Shot]
+    public static void ABotClimbsOutFromUnderTheIce(GameDriver game, Album album)
+    {
+        MapData map = MapData.Of("Duel_Ice");
+        Vector2 lift = new(0f, FighterRig.StandingHeight);
+        Bot bot = null!;
+        game.Stage(scene =>
+        {
+            MapLoader.BuildLevel(scene, map);
+            DangerZone.Build(scene, map.Zone);
+            MapNavigation.Build(scene, map);
+            StaticSettings.IsGameStarted = false;
+            bot = Bot.TemplateOf(HeroType.PowerfulCrocodile).Instantiate(new Vector2(-30f, -6f) + lift).Get<Bot>()!;
+            Node eye = scene.Add("Eye", new Vector2(-22f, 2f));
+            eye.Add(new Camera { size = 18f });
+        });
+        Scenes.FindNode("Brick 4")!.Active = false;
+        bot.commander!.Enabled = false;
+        game.Seconds(1f);
+        StaticSettings.IsGameStarted = true;
+        Vector2 bank = new Vector2(-44f, 4f) + lift;
+        bool under = false,
+            up = false;
+        for (float t = 0f; t < 20f && Vector2.Distance(bot.Node.Position, bank) > 3f; t += 0.35f)
+        {
+            if (!bot.BusyWalking())
+                bot.FindPathToPoint(bank, null, 1f, true);
+            game.Seconds(0.35f);
+            if (!under && bot.Node.Position.X > -14f)
+            {
+                album.Save("bot-ice-under");
+                under = true;
+            }
+            if (!up && bot.Node.Position.Y - lift.Y > 5f)
+            {
+                album.Save("bot-ice-up");
+                up = true;
+            }
+        }
+        album.Save("bot-ice-bank");
+    }
+
     private static void FreeForAll(GameDriver game, Album album, string? map, string name)
     {
         game.LaunchSeasoned();
