@@ -63,21 +63,33 @@ public sealed class RankBadge : Component
     }
 
     /// <summary>
-    /// The hero's level bar: the share of the way from this level's cups to the next level's, so that it fills just
-    /// as the hero goes up. Empty below the first level, full past the last, where no next level exists.
+    /// The hero's level bar: the share of the way from the cups that reached this level to those that reach the
+    /// next, so that it fills just as the hero goes up. Empty below the first level, full at the last.
     /// </summary>
     public static float HeroLevelFill(int level, int score)
     {
-        int next = ScoreData.GetLevelScore(level + 1);
-        if (next <= 0)
-            return level <= 0 ? 0f : 1f;
-        int from = ScoreData.GetLevelScore(level);
-        return next <= from ? 1f : Mathf.Clamp01((float)(score - from) / (next - from));
+        if (level <= 0)
+            return 0f;
+        (int from, int to) = LevelCups(level);
+        return to <= from ? 1f : Mathf.Clamp01((float)(score - from) / (to - from));
     }
 
-    /// <summary>The cups against the next level's, as in "12/20"; the cups alone past the last level.</summary>
+    /// <summary>The cups against those that reach the next level, as in "12/30"; the cups alone at the last level.</summary>
     public static string HeroLevelCaption(int level, int score) =>
-        ScoreData.GetLevelScore(level + 1) is > 0 and int next ? $"{score}/{next}" : score.ToString();
+        LevelCups(level) is var (from, to) && to > from ? $"{score}/{to}" : score.ToString();
+
+    /// <summary>
+    /// The cups in all that reached a level, and the next amount above them that raises it; the first levels are
+    /// worth nothing, so they share their stretch with the first level that is.
+    /// </summary>
+    private static (int From, int To) LevelCups(int level)
+    {
+        int from = ScoreData.GetLevelTotalScore(level);
+        int to = from;
+        for (int next = level + 1; to <= from && next <= ScoreData.MaxHeroLevel; next++)
+            to = ScoreData.GetLevelTotalScore(next);
+        return (from, to);
+    }
 
     public static string SignedCups(int resultScore) => resultScore >= 1 ? $"+{resultScore}" : resultScore.ToString();
 

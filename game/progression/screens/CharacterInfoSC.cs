@@ -57,7 +57,7 @@ public sealed class CharacterInfoSC : Component
         nextScore = ScoreData.GetLevelScore(record.level + 1);
         scoreFromLevel = Math.Max(record.score - ScoreData.GetLevelScore(record.level), 0);
         fillRank.Value = FillOf(record.score, record.level);
-        fillRank.Text = record.score.ToString();
+        fillRank.Text = RankBadge.HeroLevelCaption(record.level, record.score);
         CancelCalls(CheckCupPoint);
         After(CupDelay, CheckCupPoint);
     }

@@ -74,14 +74,16 @@ public sealed class StandingsTests : GameTest
     [Theory]
     [InlineData(0, 0, 0f)]
     [InlineData(35, 9000, 1f)]
-    [InlineData(3, 25, 0.5f)]
-    [InlineData(2, 10, 0f)]
-    [InlineData(2, 19, 0.9f)]
+    [InlineData(3, 20, 0.5f)]
+    [InlineData(2, 0, 0f)]
+    [InlineData(2, 9, 0.9f)]
+    [InlineData(1, 5, 0.5f)]
     public void TheHeroBarFillsFromOneLevelsCupsToTheNext(int level, int score, float fill) =>
         Assert.Equal(fill, RankBadge.HeroLevelFill(level, score), 3);
 
     [Theory]
-    [InlineData(2, 12, "12/20")]
+    [InlineData(3, 12, "12/30")]
+    [InlineData(1, 0, "0/10")]
     [InlineData(35, 9000, "9000")]
     public void TheHeroBarCountsCupsAgainstTheNextLevel(int level, int score, string caption) =>
         Assert.Equal(caption, RankBadge.HeroLevelCaption(level, score));
