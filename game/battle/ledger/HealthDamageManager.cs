@@ -245,6 +245,8 @@ public sealed partial class HealthDamageManager : Component
         var info = new PlayerInfo();
         info.InitPlayer(h);
         ListPlayerInfo.Add(info);
+        // The clock pill may have counted the fighters before this one was known.
+        statType.IfExists()?.UpdateStatUI();
     }
 
     /// <summary>Opens a fighter's line in the damage table.</summary>
