@@ -105,10 +105,14 @@ public sealed partial class TargetingSystem : Component
     /// <summary>Rebuilds the candidates from everyone in the battle.</summary>
     public void AddTargetforShoot(bool forceOnlyBots)
     {
-        targets = allTargets.FindAll(health => health.IsFairGame());
-        targets.Remove(currentBot!);
-        if (checkTeam)
-            targets.RemoveAll(health => health.IsOnTeam(OwnTeam));
+        GatherCandidates();
+        if (targets.Count == 0 && isStart)
+        {
+            // Everyone it knew of is down. The fighters revived since are told of one owner at a time, slowly in a
+            // crowded battle, so it looks round the field itself rather than stand idle until its turn.
+            allTargets = Scenes.FindAll<Health>().FindAll(health => health != currentBot);
+            GatherCandidates();
+        }
         if (currentBot.Exists() && Player.LocalPlayerInstance.Exists() && currentBot.Node == Player.LocalPlayerInstance)
             return;
 
@@ -125,6 +129,14 @@ public sealed partial class TargetingSystem : Component
             if (targets.Exists(health => health.IsBox()))
                 targets.RemoveAll(health => !health.IsBox());
         }
+    }
+
+    private void GatherCandidates()
+    {
+        targets = allTargets.FindAll(health => health.IsFairGame());
+        targets.Remove(currentBot!);
+        if (checkTeam)
+            targets.RemoveAll(health => health.IsOnTeam(OwnTeam));
     }
 
     private static bool ConsiderEnergyEnough(int energy) =>

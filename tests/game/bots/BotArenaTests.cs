@@ -38,6 +38,23 @@ public sealed class BotArenaTests : GameTest
     }
 
     [Fact]
+    public void ABotWhoseRivalsAreAllDownTakesOnAFighterRevivedSince()
+    {
+        StageSpring(new Vector2(-20f, 0f), new Vector2(20f, 0f));
+        Game.Seconds(2f);
+        Assert.Same(player, bot.commander!.targetForCombat);
+
+        // Knocked out, and back as a new body far out of the bot's sight, that no roll-call has announced to it.
+        player.health = 0f;
+        Player revived = Player
+            .TemplateOf(HeroType.TinyKnight)
+            .Instantiate(new Vector2(-128f, 10f + FighterRig.StandingHeight))
+            .Get<Player>()!;
+
+        Assert.True(Game.TryUntil(() => bot.commander.targetForCombat == revived, 3f), "the bot stood idle");
+    }
+
+    [Fact]
     public void AWoundedBotThatHoldsItsFireHealsAsThePlayerDoes()
     {
         StageSpring(new Vector2(-128f, 10f), new Vector2(128f, 10f));
