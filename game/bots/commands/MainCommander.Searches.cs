@@ -19,7 +19,7 @@ public sealed partial class MainCommander
         while (true)
         {
             yield return Wait.Seconds(OlderLoopPeriod);
-            if (bot is null || !bot.alive || ledger is { finished: true })
+            if (bot is null || !bot.alive || ledger is { isCheckingEnd: true })
             {
                 commandRunning = false;
                 yield break;

@@ -129,7 +129,7 @@ public sealed partial class MainCommander : Component
         HealthDamageManager? ledger = HealthDamageManager.instance;
         while (true)
         {
-            if (bot is null || !bot.alive || !Node.ActiveInScene || ledger is { finished: true })
+            if (bot is null || !bot.alive || !Node.ActiveInScene || ledger is { isCheckingEnd: true })
             {
                 commandRunning = false;
                 yield break;
