@@ -102,8 +102,9 @@ public static class ShopScreen
     {
         Widget card = row.Tile(Hue.Blue).Sized(OfferWidth, OfferHeight).Named($"Offer {amount}");
         card.Burst(260f, Color.White.WithAlpha(0.25f)).At(0f, 60f);
-        card.Icon(picture, 140f).At(0f, 70f);
-        card.Label(amount, FontSizes.Heading, Palette.Gold).Sized(260f, 64f).At(0f, -40f);
+        // The picture, the amount and the price stacked without touching.
+        card.Icon(picture, 134f).At(0f, 82f);
+        card.Label(amount, FontSizes.Heading, Palette.Gold).Sized(260f, 58f).At(0f, -20f);
         return card.PriceButton(currency, price, buy).At(Anchor.Bottom, 0f, 18f);
     }
 }

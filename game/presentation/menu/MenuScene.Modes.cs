@@ -3,7 +3,11 @@ namespace Corvanth.Menu;
 // The mode board, its cards and the current-mode button.
 public static partial class MenuScene
 {
-    private static readonly Vector2 CardSize = new(400f, 600f);
+    private static readonly Vector2 CardSize = new(400f, 640f);
+
+    /// <summary>Pixels of a card's map picture, and from the card's top to the words under it.</summary>
+    private const float PictureHeight = 262f;
+    private const float UnderPicture = 124f + PictureHeight + 16f;
 
     private static EventManagerSC AddModeBoard(Widget canvas, KitButton modeButton)
     {
@@ -70,28 +74,28 @@ public static partial class MenuScene
         Image band = unlocked.Image(Skin.Tile(Hue.Grey)).AlongTop(96f, 14f, 14f).Named("Band");
         band.KeepsAspect = false;
         Label name = band.Label("", 46f).Inset(104f, 8f, 16f, 12f);
-        Image picture = unlocked.Well().Sized(360f, 230f).At(Anchor.Top, 0f, -124f).Image(null).Inset(10f);
-        Label map = unlocked.Label("", FontSizes.Body).Sized(360f, 44f).At(Anchor.Top, 0f, -362f).Named("Map");
+        Image picture = unlocked.Well().Sized(360f, PictureHeight).At(Anchor.Top, 0f, -124f).Image(null).Inset(10f);
+        Label map = unlocked.Label("", FontSizes.Body).Sized(360f, 44f).At(Anchor.Top, 0f, -UnderPicture).Named("Map");
 
         Widget locked = root.Box("Locked");
         Image lockBand = locked.Image(Skin.Tile(Hue.Grey)).AlongTop(96f, 14f, 14f);
         lockBand.KeepsAspect = false;
         Label lockName = lockBand.Label("", 46f, Palette.Lilac).Inset(104f, 8f, 16f, 12f);
-        Widget lockWell = locked.Well().Sized(360f, 230f).At(Anchor.Top, 0f, -124f);
+        Widget lockWell = locked.Well().Sized(360f, PictureHeight).At(Anchor.Top, 0f, -124f);
         Image lockPicture = lockWell.Image(null).Inset(10f);
         lockPicture.Grey = true;
         lockWell.Icon(Icons.Lock, 110f).Named("Padlock");
         Label lockText = locked
             .Label("", FontSizes.Small)
             .Sized(360f, 90f)
-            .At(Anchor.Top, 0f, -360f)
+            .At(Anchor.Top, 0f, -UnderPicture)
             .Named("Requirement");
 
         Widget ready = root.Box("Ready");
         Image readyBand = ready.Image(Skin.Tile(Hue.Grey)).AlongTop(96f, 14f, 14f);
         readyBand.KeepsAspect = false;
         Label readyName = readyBand.Label("", 46f).Inset(104f, 8f, 16f, 12f);
-        Widget readyWell = ready.Well().Sized(360f, 230f).At(Anchor.Top, 0f, -124f);
+        Widget readyWell = ready.Well().Sized(360f, PictureHeight).At(Anchor.Top, 0f, -124f);
         Image shine = readyWell.Image(Skin.Burst, Color.White.WithAlpha(0.45f)).Sized(420f).Named("Shine");
         ready.Node.Add(
             new ShineRotate
@@ -102,8 +106,12 @@ public static partial class MenuScene
             }
         );
         Image readyPicture = readyWell.Image(null).Inset(10f);
-        ready.Sticker("NEW!", Hue.Green).CenteredAt(Anchor.TopRight, -40f, -110f).Pulses(0.08f, 0.6f);
-        ready.Label("TAP TO CLAIM", FontSizes.Body, Palette.Gold).Sized(360f, 44f).At(Anchor.Top, 0f, -362f).Pulses();
+        ready.Sticker("NEW!", Hue.Green).CenteredAt(Anchor.TopRight, -56f, 4f).Pulses(0.08f, 0.6f);
+        ready
+            .Label("TAP TO CLAIM", FontSizes.Body, Palette.Gold)
+            .Sized(360f, 44f)
+            .At(Anchor.Top, 0f, -UnderPicture)
+            .Pulses();
 
         Image modeIcon = root.Icon(null, 112f).CenteredAt(Anchor.TopLeft, 64f, -62f).Named("ModeIcon");
         Image deco = root.Icon(null, 54f).CenteredAt(Anchor.TopRight, -38f, -150f).Named("Deco");

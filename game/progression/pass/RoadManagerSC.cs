@@ -307,7 +307,8 @@ public sealed class RoadManagerSC : Component
             road,
             CellWidth,
             () => board.CurrentIndex(),
-            y: -(TileTop + TileHeight / 2f)
+            // Over the road itself, between the cells and their buttons, where it hides no reward.
+            y: -(RoadTop + 37f)
         );
         board.arrows.cellsBefore = 2;
         canvas.Node.Add(board);
