@@ -75,7 +75,7 @@ public static class ResultBoards
         out Label cups
     )
     {
-        Widget column = page.Panel(title).Sized(640f, 700f).At(x, 30f);
+        Widget column = page.Panel(title).Sized(640f, 590f).At(x, 40f);
         column.Banner(title, hue).Sized(420f, 96f).At(Anchor.Top, 0f, 40f);
         rows = column.Column(10f, Anchor.Top).Named("Rows").Sized(600f, 270f).At(Anchor.Top, 0f, -80f).Node;
         Widget totals = column.Row(24f).Named("Totals").Sized(600f, 70f).At(Anchor.Bottom, 0f, 110f);

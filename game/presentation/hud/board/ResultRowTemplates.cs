@@ -3,6 +3,10 @@ namespace Kettlebrawl.Presentation;
 /// <summary>The rows that the ledger puts on the boards: final rows, the player's summary, live ranks and kills.</summary>
 public static class ResultRowTemplates
 {
+    /// <summary>Pixels of a final row's column of gems, kills or power, and from its right end to the row's.</summary>
+    private const float ColumnWidth = 120f;
+    private const float ColumnRight = 130f;
+
     /// <summary>A row of a final board, of the given size in pixels.</summary>
     public static Template RankRow(string name, float width, float height) =>
         new(name, root => BuildRankRow(root, width, height));
@@ -22,11 +26,13 @@ public static class ResultRowTemplates
         Image avatar = row.Icon(null, picture).At(Anchor.Left, 76f, 0f);
         Image classBadge = row.Icon(null, 32f).At(Anchor.Left, 56f + picture, -height * 0.25f);
         float nameAt = 92f + picture;
+        // A long name stops short of the mode's column on the right.
+        float nameWidth = MathF.Min(width * 0.38f, width - ColumnRight - ColumnWidth - 10f - nameAt);
         Label name = row.Label("", text, align: TextAlign.Left)
-            .Sized(width * 0.38f, height * 0.5f)
+            .Sized(nameWidth, height * 0.5f)
             .At(Anchor.Left, nameAt, height * 0.2f);
         Widget best = row.Add(new Widget())
-            .Sized(width * 0.38f, height * 0.5f)
+            .Sized(nameWidth, height * 0.5f)
             .At(Anchor.Left, nameAt, height * 0.2f)
             .Named("Best")
             .Hidden();
@@ -156,7 +162,7 @@ public static class ResultRowTemplates
     private static (Widget holder, Label text) Column(Widget row, Sprite icon, float height)
     {
         float side = MathF.Min(44f, height * 0.5f);
-        Widget holder = row.Row(gap: 4f).Sized(120f, height).At(Anchor.Right, -130f, 0f).Hidden();
+        Widget holder = row.Row(gap: 4f).Sized(ColumnWidth, height).At(Anchor.Right, -ColumnRight, 0f).Hidden();
         holder.Icon(icon, side);
         Label text = holder.Label("0", side * 0.8f);
         return (holder, text);
