@@ -7,6 +7,18 @@ public sealed class ProfileTests : GameTest
     private PlayerProfileSC Header => PlayerProfileSC.instance!;
 
     [Fact]
+    public void TheNameEditorOpensOverTheMenusButtons()
+    {
+        Game.LaunchSeasoned();
+        Game.Click("Name");
+        Game.UntilText("YOUR PROFILE", 2f);
+        Game.Seconds(0.5f);
+        Assert.NotNull(Game.FindButton("SAVE"));
+        Assert.Null(Game.FindButton("SKILL 1"));
+        Assert.Null(Game.FindButton("PLAY"));
+    }
+
+    [Fact]
     public void TheEditorMasksBadWordsAndRefusesShortNames()
     {
         OpenEditor();

@@ -295,6 +295,26 @@ public sealed class StoreTests : GameTest
     }
 
     [Fact]
+    public void TheHeroOnShowHoldsItsGunOutAndOnlyLockedGunsWearAPadlock()
+    {
+        OpenMenu();
+        Game.Click("HEROES");
+        Game.UntilText("SELECT", 3f);
+        // The store was built hidden; its hero still goes through its show and ends with the gun held out.
+        HeroSpineController figure = CellMaker.maker!.store.Figure!;
+        Game.Until(() => figure.anim.Clip?.Name == "gun" && figure.gunwp is { Node.ActiveInScene: true }, 8f);
+        Game.Press(Key.Escape);
+        Game.Seconds(0.8f);
+
+        Game.Click("WEAPONS");
+        Game.UntilText("DETAILS", 3f);
+        List<WeaponEquipIconSC> cells = CellMaker.maker.ListWeapon;
+        Assert.Contains(cells, cell => cell.unlocked);
+        Assert.Contains(cells, cell => !cell.unlocked);
+        Assert.All(cells, cell => Assert.Equal(!cell.unlocked, cell.padlock!.Node.ActiveInScene));
+    }
+
+    [Fact]
     public void TheGunPanelComesInWithTheChosenGunAndGoesByItsCloseButton()
     {
         OpenMenu();
