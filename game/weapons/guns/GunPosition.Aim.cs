@@ -80,11 +80,11 @@ public sealed partial class GunPosition
         float size = MathF.Abs(gunScale.X) < ZeroAim ? 1f : MathF.Abs(gunScale.X);
         gun.LocalScale = new Vector2((flip ? -size : size) * parentSign, gunScale.Y == 0f ? 1f : gunScale.Y);
         Vector2 grip =
-            armsRB[1] is { } near && Reach(near, dir) is { } fist
+            armsRB[1] is { } near && ReachForGun(near, dir) is { } fist
                 ? fist
                 : Node.Position + new Vector2(flip ? -GripOffset.X : GripOffset.X, GripOffset.Y);
         if (twoHands && armsRB[0] is { } far)
-            Reach(far, dir);
+            ReachForGun(far, dir);
         gun.Position = grip;
         gun.Rotation = (flip ? -dir : dir).Angle();
     }
@@ -102,6 +102,37 @@ public sealed partial class GunPosition
         upper.Place(shoulder + dir * half, turn);
         forearm.LocalPose = new Pose(new Vector2(0f, -2f * half), 0f, forearm.LocalScale);
         return shoulder + dir * (ReachFraction * 4f * half);
+    }
+
+    /// <summary>
+    /// Poses an arm along the aim for the frame's picture, remembering where the physics had it. The pose is not the
+    /// body's: arm segments set in place on their hinges would tug the chest with every frame, and a fighter with a
+    /// gun would jump and run otherwise than one without.
+    /// </summary>
+    private Vector2? ReachForGun(Node forearm, Vector2 dir)
+    {
+        if (forearm.Parent is not { } upper)
+            return null;
+        foreach (Node segment in (ReadOnlySpan<Node>)[upper, forearm])
+        {
+            if (!physicsPoses.Exists(held => held.Segment == segment))
+                physicsPoses.Add((segment, segment.LocalPose));
+        }
+        return Reach(forearm, dir);
+    }
+
+    /// <summary>The arm segments posed since the last physics step, and where the physics had left them.</summary>
+    private readonly List<(Node Segment, Pose Pose)> physicsPoses = [];
+
+    /// <summary>Before each physics step the posed arms go back to where the physics had them.</summary>
+    protected override void OnFixedUpdate()
+    {
+        foreach ((Node segment, Pose pose) in physicsPoses)
+        {
+            if (segment.Exists())
+                segment.LocalPose = pose;
+        }
+        physicsPoses.Clear();
     }
 
     /// <summary>While a gun is held the arms' pose is their reach toward it.</summary>

@@ -61,7 +61,11 @@ public sealed class BoostBattleTests : GameTest
     public void APlayerWalksOntoEachBonusAndItsEffectShowsAndEnds(BonusType kind)
     {
         EnterDuel();
+        // The health bar fills the health once it is set up; the player is hurt after that.
+        Game.Seconds(1f);
         me.health = 400f;
+        // As just after a shot, so that no regeneration tick lands within the walk.
+        me.lastShootingTime = Clock.Now;
         WalkOnto(WeaponArmSC.instance!.GetBooster(kind));
         switch (kind)
         {

@@ -146,7 +146,8 @@ public sealed class TutorialPlaythroughTests : GameTest
         Assert.InRange(director.ArrowBox.Position.X, boxAt.X - 0.1f, boxAt.X + 0.1f);
 
         player.WalkTo(boxAt.X - 8f, 1f, 5f);
-        player.Beat(box, 20f, taps: () => director.tap);
+        // Shot from a few steps off, so that the energy spills ahead of the player rather than onto it.
+        player.Beat(box, 20f, taps: () => director.tap, reach: 6f);
         Assert.False(box.alive);
         Game.Frames(2);
         // The box's arrow moves on to the energy that still lies there, and goes once the last orb is taken.

@@ -40,11 +40,12 @@ internal sealed class ScriptedPlayer(GameDriver game)
 
     /// <summary>Fights something with the aim held on it until it dies, or time runs out.</summary>
     /// <param name="taps">Shoots by quick clicks in place of a held button.</param>
-    public void Beat(Health enemy, float seconds, Func<bool>? taps = null)
+    /// <param name="reach">How near the enemy the player walks before shooting, in units.</param>
+    public void Beat(Health enemy, float seconds, Func<bool>? taps = null, float reach = 3f)
     {
         for (float t = 0f; t < seconds && enemy.Exists() && enemy.alive; t += 1.5f)
         {
-            WalkTo(enemy.Node.Position.X, 3f, 2f);
+            WalkTo(enemy.Node.Position.X, reach, 2f);
             game.PointAtWorld(enemy.Node.Position);
             if (taps?.Invoke() == true)
             {
