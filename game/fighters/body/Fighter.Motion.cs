@@ -23,6 +23,12 @@ public abstract partial class Fighter
     /// <summary>The move stick, for the two boost modes that steer in both axes.</summary>
     protected virtual Vector2 MoveStick => Vector2.Zero;
 
+    /// <summary>Game seconds that one frame adds to the trampoline's cooldown.</summary>
+    protected virtual float TrampolineClock => Time.FixedStep;
+
+    /// <summary>Whether the end of a trampoline's cooldown or of the jet pack counts the fighter's jump as over.</summary>
+    protected virtual bool LaunchEndsJump => false;
+
     public void WalkAnimationHandler()
     {
         if (!CheckGround())
@@ -154,12 +160,14 @@ public abstract partial class Fighter
 
     private IEnumerable<Wait> TrampolineCooldown()
     {
-        for (float t = 0f; t < Settings.trampolineCooldown; t += Time.FixedStep)
+        for (float t = 0f; t < Settings.trampolineCooldown; t += TrampolineClock)
         {
             canTramp = false;
             yield return Wait.Frame;
         }
         canTramp = true;
+        if (LaunchEndsJump)
+            jumping = false;
     }
 
     /// <summary>Pulls the fighter into a portal's entrance and throws it out at the destination.</summary>
@@ -223,7 +231,7 @@ public abstract partial class Fighter
 
     public void DjetPackEnd()
     {
-        jumping = true;
+        jumping = !LaunchEndsJump;
         isDjetBoost = false;
         iBalance.dampenAngularForce = 0f;
         foreach (Body body in bodyRB)

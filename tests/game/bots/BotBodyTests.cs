@@ -164,4 +164,29 @@ public sealed class BotBodyTests : GameTest
         Assert.InRange(chest.AngularVelocity, 0f, 100f);
         bot.DjetPackEnd();
     }
+
+    [Fact]
+    public void ATrampolineBounceHoldsOffTheNextForTheCooldownAndEndsTheJump()
+    {
+        bot.commander!.StopSequences();
+        bot.StopFindPathToPoint();
+        float cooldown = GlobalController.instance!.gameSettings.trampolineCooldown;
+
+        // As the trampoline does when it throws the bot up.
+        bot.SetTrampoline();
+        float bounced = Time.Now;
+        Game.Frames();
+        Assert.False(bot.CanTramp());
+        Assert.True(bot.IsBotJumping());
+        Game.Until(() => bot.CanTramp(), 3f);
+
+        Assert.InRange(Time.Now - bounced, cooldown - 0.01f, cooldown + 0.05f);
+        Assert.False(bot.IsBotJumping());
+
+        bot.DjetPack();
+        Game.Frames();
+        Assert.True(bot.IsBotJumping());
+        bot.DjetPackEnd();
+        Assert.False(bot.IsBotJumping());
+    }
 }
