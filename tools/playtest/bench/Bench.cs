@@ -69,6 +69,9 @@ public sealed class Bench(GameDriver game, int seed, TextWriter progress)
         window = MainWindow.Open(new Microsoft.Xna.Framework.Point(WindowWidth, WindowHeight))
             ?? throw new PlaytestException("There is no window to open: it needs a display with OpenGL.");
         MainWindow shown = window;
+
+        // As the game's own window does, so that no sprite is first read in the middle of the timed battle.
+        Art.ReadAhead();
         game.Draw = () =>
         {
             drawing.Start();
