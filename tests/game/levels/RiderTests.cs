@@ -165,6 +165,24 @@ public sealed class RiderTests : GameTest
     }
 
     [Fact]
+    public void ABotBesideABushWithOnlyAHandInItsLeavesStaysInSight()
+    {
+        Stage(StandIns.Floor);
+        Node bushes = Scenes.Active.Add("Bushes");
+        Bush.Add(bushes, Vector2.Zero, MapTheme.Named("spring").Prop("bush"));
+        // The chest clear of the leaves' edge, facing them, so that the hands and the head reach in.
+        Node node = StandIns.Fighter("Beside", StandIns.On(Bush.Size.X / 2f + 1.2f));
+        node.Get<Bot>()!.MoveToTheLeft();
+        Game.Seconds(0.5f);
+
+        Assert.Contains(node.GetAllInChildren<Collider>(), limb =>
+            limb.Layer == node.Layer && Scenes.FindAll<HideTriggerSC>().Single().Node.Get<Collider>()!.Overlaps(limb)
+        );
+        Assert.False(node.Get<Target>()!.isHide);
+        Assert.All(node.GetAllInChildren<SpriteRenderer>(), sprite => Assert.True(sprite.Enabled));
+    }
+
+    [Fact]
     public void ShotsCrackAnIceBrickAndAFighterThenBreaksIt()
     {
         Stage(StandIns.Floor);

@@ -53,7 +53,8 @@ public sealed class HideTriggerSC : RendererBackup
         {
             target.ReleaseBushLock();
             target.LockForHiddenBush();
-            HideTarget(target);
+            if (IsChest(contact.Other, target))
+                HideTarget(target);
         }
     }
 
@@ -62,7 +63,7 @@ public sealed class HideTriggerSC : RendererBackup
         if (!Counts(contact.Other))
             return;
         isHide = true;
-        if (TargetOf(contact.Other) is { } target)
+        if (TargetOf(contact.Other) is { } target && IsChest(contact.Other, target))
             HideTarget(target);
     }
 
@@ -71,7 +72,15 @@ public sealed class HideTriggerSC : RendererBackup
         if (!Counts(contact.Other) || TargetOf(contact.Other) is not { } target)
             return;
         isHide = false;
-        UnHideTarget(target);
+        if (IsChest(contact.Other, target))
+        {
+            UnHideTarget(target);
+        }
+        else
+        {
+            target.ReleaseHiddenBushLock();
+            target.ReleaseBushLock();
+        }
         After(ReappearDelay, () =>
         {
             if (!isHide)
@@ -152,6 +161,12 @@ public sealed class HideTriggerSC : RendererBackup
     private bool Counts(Collider other) => bodyMask.Contains(other.Node.Layer);
 
     private static Target? TargetOf(Collider other) => other.Node.Root.Get<Target>();
+
+    /// <summary>
+    /// A fighter is hidden while its chest is in the leaves: a hand or a foot that brushes the bush's edge leaves it in
+    /// plain sight.
+    /// </summary>
+    private static bool IsChest(Collider other, Target target) => other.Node == target.Node;
 
     private void SetAlpha(float alpha)
     {
