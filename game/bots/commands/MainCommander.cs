@@ -22,6 +22,9 @@ public sealed partial class MainCommander : Component
     /// <summary>An attacker this close, in units, drops the waiting gems.</summary>
     private const float NearRange = 35f;
 
+    /// <summary>How far a bot steps back from a combat target that it stands on top of, in units.</summary>
+    private const float ElbowRoom = 4f;
+
     public Command commandType = Command.WeaponSearch;
     public Bot? bot;
     public Database? db;
@@ -218,7 +221,13 @@ public sealed partial class MainCommander : Component
         if (targetForCombat is not null && bot is not null)
         {
             targetForMovement = targetForCombat.Node;
-            bot.FindPathToPoint(targetForCombat.Node.Position, null, 1f, false);
+            Vector2 there = targetForCombat.Node.Position;
+            // A target too near to walk to is too near to fight as well, since the gun's muzzle reaches past it. Two
+            // bots that chase each other end so, and would stand there for good: each steps back from the other.
+            if (Vector2.DistanceSquared(bot.Node.Position, there) <= Bot.sqrMoveThreshold)
+                bot.TryToRunAway(targetForCombat.Node, ElbowRoom, 1f, false);
+            else
+                bot.FindPathToPoint(there, null, 1f, false);
         }
         return 0f;
     }
