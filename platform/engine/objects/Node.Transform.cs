@@ -6,7 +6,10 @@ public sealed partial class Node
     private Pose world;
     private bool worldIsStale = true;
 
-    /// <summary>Raised after any write that moves, turns or scales this node in the world, its ancestors' included.</summary>
+    /// <summary>
+    /// Raised after a write that moves, turns or scales this node in the world, its ancestors' included; once until its
+    /// world pose is next asked for, since listeners then only need to know that it changed.
+    /// </summary>
     internal event Action? Moved;
 
     public Vector2 LocalPosition
@@ -96,8 +99,15 @@ public sealed partial class Node
     private float ToLocalRotation(float degrees) =>
         parent is null ? degrees : (degrees - parent.Rotation) * parent.WorldPose.Handedness;
 
+    /// <summary>
+    /// A node whose world pose is already stale has told everything below it, and nothing has asked for a pose below it
+    /// since, or it would have been worked out again: so a body placed after its parent in the same step marks its
+    /// limbs once, not once for every body above them.
+    /// </summary>
     private void MarkMoved()
     {
+        if (worldIsStale)
+            return;
         worldIsStale = true;
         for (int i = 0; i < children.Count; i++)
             children[i].MarkMoved();
