@@ -4,6 +4,11 @@ namespace ArtificialIntelligence;
 // timing differs.
 public sealed partial class Bot
 {
+    /// <summary>How many times its walking speed the bot's walking step asked for, such as when it runs away.</summary>
+    private float walkRate = 1f;
+
+    protected override float WalkRate => walkRate;
+
     protected override float TrampolineClock => Time.Delta;
 
     protected override bool LaunchEndsJump => true;

@@ -119,6 +119,7 @@ public sealed partial class Bot : Fighter
             leftPressed = rightPressed = false;
             isWalking = false;
             boostStick = Vector2.Zero;
+            walkRate = 1f;
         }
         FreeAHangingBody();
         JumpPastABlock();
@@ -216,9 +217,13 @@ public sealed partial class Bot : Fighter
         backOffSide = isPositiveMovement ? -1f : 1f;
     }
 
-    /// <summary>Walks one frame in a direction, turning towards it.</summary>
-    public void WalkAnimationHandler(Vector2 direction)
+    /// <summary>Walks one frame in a direction at walking speed, turning towards it.</summary>
+    public void WalkAnimationHandler(Vector2 direction) => WalkAnimationHandler(direction, 1f);
+
+    /// <summary>Walks one frame in a direction at a number of times the walking speed, turning towards it.</summary>
+    private void WalkAnimationHandler(Vector2 direction, float rate)
     {
+        walkRate = rate;
         if (backingOff > 0f)
             direction = direction with { X = backOffSide };
         if (alive)

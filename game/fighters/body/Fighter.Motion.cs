@@ -23,6 +23,9 @@ public abstract partial class Fighter
     /// <summary>The move stick, for the two boost modes that steer in both axes.</summary>
     protected virtual Vector2 MoveStick => Vector2.Zero;
 
+    /// <summary>How many times the walking speed the fighter moves at now: a bot runs away faster than it walks.</summary>
+    protected virtual float WalkRate => 1f;
+
     /// <summary>Game seconds that one frame adds to the trampoline's cooldown.</summary>
     protected virtual float TrampolineClock => Time.FixedStep;
 
@@ -45,7 +48,7 @@ public abstract partial class Fighter
         if (!alive)
             return;
         Body chest = iBalance.chestRb;
-        float s = iMove.horSpeed * smoothMove;
+        float s = iMove.horSpeed * smoothMove * WalkRate;
         if (isDjetBoost || isGravityBoost)
         {
             if (HasMoveInput)

@@ -189,4 +189,34 @@ public sealed class BotBodyTests : GameTest
         bot.DjetPackEnd();
         Assert.False(bot.IsBotJumping());
     }
+
+    [Fact]
+    public void RunningAwayIsFasterThanWalking()
+    {
+        bot.commander!.StopSequences();
+        bot.StopFindPathToPoint();
+        float Speed(float force)
+        {
+            Game.Seconds(1f);
+            bot.Node.Position = new Vector2(0f, bot.Node.Position.Y);
+            Game.Seconds(0.5f);
+            Vector2 start = bot.Node.Position;
+            float from = 0f;
+            for (int frame = 0; frame < 12; frame++)
+            {
+                // The second half of the steps, once the bot is up to speed, is measured.
+                if (frame == 6)
+                    from = bot.Node.Position.X;
+                bot.MovementSide(Vector2.Right, start + new Vector2(30f, 0f), 0f, force);
+                Game.Frames();
+            }
+            return (bot.Node.Position.X - from) / (6f / Time.FramesPerSecond);
+        }
+
+        float walk = Speed(1f);
+        float run = Speed(3f);
+
+        Assert.True(walk > 0f, $"walked at {walk}");
+        Assert.True(run > 2f * walk, $"ran at {run} a second, walked at {walk}");
+    }
 }
