@@ -214,6 +214,16 @@ public sealed partial class HealthDamageManager
             LeftScoreText?.Text = SignedScore(local.resultScore);
         if (enemies.Count > 0)
             RightScoreText?.Text = SignedScore(enemies[0].resultScore);
+        Kit.Refit(
+            LeftKillV3Text,
+            LeftDeathV3Text,
+            LeftV3GemText,
+            RightKillV3Text,
+            RightDeathV3Text,
+            RightV3GemText,
+            LeftScoreText,
+            RightScoreText
+        );
     }
 
     /// <summary>A cup change as the boards show it: "+" before anything not below 0.</summary>
@@ -242,7 +252,10 @@ public sealed partial class HealthDamageManager
             info.SetScore(ScoreData.GetScoreV6(info.playerData?.score ?? 0, othersLeft));
             AddRow(teamRowTemplate, dualTran, info);
             if (info.isLocalPlayer)
+            {
                 DualScoreText?.Text = SignedScore(info.resultScore);
+                Kit.Refit(DualScoreText);
+            }
             yield return Wait.EndOfFrame;
         }
     }

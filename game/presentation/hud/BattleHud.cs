@@ -35,7 +35,7 @@ public static partial class BattleHud
             .Named("KillFeed");
         content
             .Column(gap: 6f, new Vector2(0f, 1f))
-            .Sized(420f, 420f)
+            .Sized(540f, 420f)
             .At(Anchor.TopLeft, Kit.Margin, -230f)
             .Named("LiveRanking");
         return canvas;

@@ -9,6 +9,17 @@ public static partial class Kit
     /// <summary>Pixels that screens keep free at their edges.</summary>
     public const float Margin = 28f;
 
+    /// <summary>
+    /// Lays out again every group that holds one of these labels, up to the first that is not a group, after their
+    /// texts changed: a row sized each caption to the text it had when it was built.
+    /// </summary>
+    public static void Refit(params Label?[] labels)
+    {
+        foreach (Label? label in labels)
+            for (Node? holder = label?.Node?.Parent; holder?.Widget is LayoutGroup group; holder = holder.Parent)
+                group.Invalidate();
+    }
+
     /// <summary>Outlined text that fills its parent; in a row or column it takes the room that it needs.</summary>
     public static Label Label(
         this Widget parent,

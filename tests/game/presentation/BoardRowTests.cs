@@ -51,6 +51,19 @@ public sealed class BoardRowTests : GameTest
         Assert.False(row.Node.Active);
     }
 
+    [Fact]
+    public void ALiveRowFitsItsNumbersOnceTheyGrow()
+    {
+        realTimeRank row = Row(ResultRowTemplates.LiveRow).Get<realTimeRank>()!;
+        HealthDamageManager.PlayerInfo record = Record(local: false, rank: 8);
+        record.killCount = 12;
+        record.deathCount = 10;
+        record.coin = 250;
+        row.SetPlayerInfo(record);
+        Assert.Equal("9", row.rankText.Text);
+        Assert.Empty(Game.Survey().TextFaults());
+    }
+
     private Node Row(Template template)
     {
         Node row = null!;

@@ -101,20 +101,21 @@ public static class ResultRowTemplates
 
     private static void BuildLiveRow(Node root)
     {
-        Widget row = root.Add(new Widget()).Sized(400f, 56f);
+        // Every number has room for three digits, so a row keeps its width as the battle's counts grow.
+        Widget row = root.Add(new Widget()).Sized(520f, 56f);
         row.Image(Skin.Capsule, Palette.Night.WithAlpha(0.85f));
         Widget line = row.Row(gap: 8f, new Vector2(0f, 0.5f)).Inset(10f, 0f, 10f, 0f);
-        Label rank = line.Label("1", 28f, Palette.Gold);
+        Label rank = line.Label("1", 28f, Palette.Gold).Sized(40f, 40f);
         Image avatar = line.Icon(null, 44f);
-        Label name = line.Label("", 24f, align: TextAlign.Left).Sized(150f, 40f);
+        Label name = line.Label("", 24f, align: TextAlign.Left).Sized(136f, 40f);
         PlainText(name);
         line.Icon(Icons.Sword, 28f);
-        Label kills = line.Label("0", 24f);
-        Widget deaths = line.Row(gap: 4f).Sized(56f, 40f);
+        Label kills = line.Label("0", 24f, align: TextAlign.Left).Sized(44f, 40f);
+        Widget deaths = line.Row(gap: 4f).Sized(76f, 40f);
         deaths.Icon(Icons.Skull, 28f);
-        Label deathText = deaths.Label("0", 24f);
+        Label deathText = deaths.Label("0", 24f, align: TextAlign.Left).Sized(44f, 40f);
         line.Icon(Icons.Coin, 28f);
-        Label coins = line.Label("0", 24f, Palette.Gold);
+        Label coins = line.Label("0", 24f, Palette.Gold, TextAlign.Left).Sized(60f, 40f);
         root.Add(
             new realTimeRank
             {
