@@ -120,7 +120,7 @@ public class Label : Graphic
 
     protected internal override void Draw(DrawList list)
     {
-        int firstVertex = list.VertexCount;
+        int firstVertex = Warp is null ? 0 : list.MarkWarp();
         list.Text(Layout, Rect, VerticalAlign);
         if (Warp is not null)
             list.Warp(firstVertex, Warp);

@@ -133,6 +133,54 @@ public sealed class DrawingTests : EngineTest
         Assert.Single(list.Batches);
     }
 
+    [Theory]
+    [InlineData(false, 2)]
+    [InlineData(true, 3)]
+    public void A_sprite_joins_an_earlier_batch_of_its_page_only_when_nothing_drawn_since_lies_under_it(
+        bool overBig,
+        int batches
+    )
+    {
+        // Big enough for a page of its own, between two small sprites that share one.
+        Sprite big = Art.FromSvg(
+            "big",
+            """<svg viewBox="0 0 50 50" data-ppu="10"><path d="M0 0H50V50H0Z" fill="blue"/></svg>"""
+        );
+        var textures = new SkiaPainter();
+        using var list = new DrawList(textures, exact: true);
+        list.Begin(new Rect(0f, 0f, 600f, 600f), new(1f, 0f, 0f, -1f, 0f, 600f));
+        list.Fill(new Rect(0f, 0f, 20f, 20f), Green);
+        list.Sprite(big, new Rect(50f, 50f, 500f, 500f), Color.White);
+        list.Fill(overBig ? new Rect(100f, 100f, 20f, 20f) : new Rect(570f, 570f, 20f, 20f), Red);
+
+        Assert.Equal(batches, list.Batches.Count);
+        using Picture picture = SkiaPainter.Paint(list, 600, 600);
+        Assert.Equal(
+            [Green, Blue, Red],
+            [picture[10, 590], picture[300, 300], overBig ? picture[110, 490] : picture[580, 20]]
+        );
+    }
+
+    [Fact]
+    public void Text_that_is_warped_after_it_is_drawn_stays_in_front()
+    {
+        Sprite big = Art.FromSvg(
+            "big",
+            """<svg viewBox="0 0 50 50" data-ppu="10"><path d="M0 0H50V50H0Z" fill="blue"/></svg>"""
+        );
+        using var list = new DrawList(new SkiaPainter(), exact: true);
+        list.Begin(new Rect(0f, 0f, 600f, 600f), new(1f, 0f, 0f, -1f, 0f, 600f));
+        list.Fill(new Rect(0f, 0f, 20f, 20f), Green);
+        list.Sprite(big, new Rect(50f, 50f, 500f, 500f), Color.White);
+        int mark = list.MarkWarp();
+        list.Fill(new Rect(570f, 570f, 20f, 20f), Red);
+        list.Warp(mark, point => point - new Vector2(300f));
+        list.Fill(new Rect(0f, 580f, 20f, 20f), Green);
+
+        using Picture picture = SkiaPainter.Paint(list, 600, 600);
+        Assert.Equal([Green, Red, Green], [picture[10, 590], picture[280, 320], picture[10, 10]]);
+    }
+
     [Fact]
     public void Zooming_makes_few_rasters_and_pages_go_when_nothing_draws_them()
     {

@@ -8,11 +8,8 @@ namespace Kettlebrawl.Engine;
 /// </summary>
 public sealed partial class DrawList : IDisposable
 {
-    private readonly List<DrawBatch> batches = [];
     private readonly List<Rect> clips = [];
     private readonly Atlas atlas;
-    private DrawVertex[] vertices = new DrawVertex[4096];
-    private int vertexCount;
     private AtlasPage? lastPage;
     private Matrix3x2 screenToWindow = Matrix3x2.Identity;
     private Matrix3x2 spaceToWindow = Matrix3x2.Identity;
@@ -62,10 +59,24 @@ public sealed partial class DrawList : IDisposable
     /// <summary>What the painter clears the window to.</summary>
     public Color Background { get; set; }
 
-    public ListView<DrawBatch> Batches => new(batches);
+    public ListView<DrawBatch> Batches
+    {
+        get
+        {
+            Settle();
+            return new(batches);
+        }
+    }
 
     /// <summary>The vertices that the batches index; the rest of the array is stale.</summary>
-    public DrawVertex[] Vertices => vertices;
+    public DrawVertex[] Vertices
+    {
+        get
+        {
+            Settle();
+            return IsInDrawnOrder ? vertices : settled;
+        }
+    }
 
     public long TextureBytes => atlas.Bytes;
 
@@ -94,10 +105,9 @@ public sealed partial class DrawList : IDisposable
 
     internal void Begin(Rect clip, Matrix3x2 screenToPixels)
     {
-        batches.Clear();
+        ClearBatches();
         clips.Clear();
         clips.Add(clip);
-        vertexCount = 0;
         lastPage = null;
         screenToWindow = spaceToWindow = screenToPixels;
         State = new DrawState(Matrix3x2.Identity, Color.White, false, 0f, false, null, 1);
@@ -112,24 +122,14 @@ public sealed partial class DrawList : IDisposable
         Transform = Matrix3x2.Identity;
     }
 
-    /// <summary>Room for more vertices, in the last batch if it suits.</summary>
-    private Span<DrawVertex> Reserve(AtlasPage page, int count)
-    {
-        if (vertexCount + count > vertices.Length)
-            Array.Resize(ref vertices, 2 * (vertexCount + count));
-        if (page == lastPage && batches[^1].Clip == Clip && batches[^1].Additive == Additive)
-            batches[^1] = batches[^1] with { Count = batches[^1].Count + count };
-        else
-            batches.Add(new DrawBatch(page.Texture, Clip, Additive, vertexCount, count));
-        lastPage = page;
-        vertexCount += count;
-        return vertices.AsSpan(vertexCount - count, count);
-    }
-
     /// <summary>Adds a convex polygon as a fan of triangles.</summary>
     private void AddFan(AtlasPage page, ReadOnlySpan<DrawVertex> corners)
     {
-        Span<DrawVertex> triangles = Reserve(page, 3 * (corners.Length - 2));
+        Vector2 min = corners[0].Position;
+        Vector2 max = min;
+        foreach (DrawVertex corner in corners[1..])
+            (min, max) = (Vector2.Min(min, corner.Position), Vector2.Max(max, corner.Position));
+        Span<DrawVertex> triangles = Reserve(page, 3 * (corners.Length - 2), Rect.FromCorners(min, max));
         for (int i = 0; i < corners.Length - 2; i++)
         {
             triangles[3 * i] = corners[0];
