@@ -30,21 +30,8 @@ internal static class BotShots
     [Shot]
     public static void ABotShootsItsWayIntoTheRavine(GameDriver game, Album album)
     {
-        MapData map = MapData.Of("Arena_fall");
         Vector2 lift = new(0f, FighterRig.StandingHeight);
-        Bot bot = null!;
-        game.Stage(scene =>
-        {
-            MapLoader.BuildLevel(scene, map);
-            DangerZone.Build(scene, map.Zone);
-            MapNavigation.Build(scene, map);
-            scene.Add("Pool").Add(new ObjectPooler());
-            StaticSettings.IsGameStarted = false;
-            bot = Bot.TemplateOf(HeroType.PowerfulCrocodile).Instantiate(new Vector2(-60f, 2f) + lift).Get<Bot>()!;
-            Node eye = scene.Add("Eye", new Vector2(-30f, 2f));
-            eye.Add(new Camera { size = 20f });
-        });
-        bot.commander!.Enabled = false;
+        Bot bot = StageABot(game, "Arena_fall", new Vector2(-60f, 2f), new Vector2(-30f, 2f), 20f, pooled: true);
         game.Seconds(0.5f);
         ObjectPooler.instance!.GetPooledObject(GunTemplates.Of(WeaponType.BlasterGun), bot.Node.Position)!.Active =
             true;
@@ -66,21 +53,9 @@ internal static class BotShots
     [Shot]
     public static void ABotClimbsOutFromUnderTheIce(GameDriver game, Album album)
     {
-        MapData map = MapData.Of("Duel_Ice");
         Vector2 lift = new(0f, FighterRig.StandingHeight);
-        Bot bot = null!;
-        game.Stage(scene =>
-        {
-            MapLoader.BuildLevel(scene, map);
-            DangerZone.Build(scene, map.Zone);
-            MapNavigation.Build(scene, map);
-            StaticSettings.IsGameStarted = false;
-            bot = Bot.TemplateOf(HeroType.PowerfulCrocodile).Instantiate(new Vector2(-30f, -6f) + lift).Get<Bot>()!;
-            Node eye = scene.Add("Eye", new Vector2(-22f, 2f));
-            eye.Add(new Camera { size = 18f });
-        });
+        Bot bot = StageABot(game, "Duel_Ice", new Vector2(-30f, -6f), new Vector2(-22f, 2f), 18f, pooled: false);
         Scenes.FindNode("Brick 4")!.Active = false;
-        bot.commander!.Enabled = false;
         game.Seconds(1f);
         StaticSettings.IsGameStarted = true;
         Vector2 bank = new Vector2(-44f, 4f) + lift;
@@ -103,6 +78,30 @@ internal static class BotShots
             }
         }
         album.Save("bot-ice-bank");
+    }
+
+    /// <summary>
+    /// One bot, standing at <paramref name="feet"/>, on a map built with its zone and its ways, and a camera on
+    /// <paramref name="eye"/>. The bot's own commands are off, so that the picture's script decides where it goes.
+    /// </summary>
+    private static Bot StageABot(GameDriver game, string mapName, Vector2 feet, Vector2 eye, float eyeSize, bool pooled)
+    {
+        MapData map = MapData.Of(mapName);
+        Vector2 lift = new(0f, FighterRig.StandingHeight);
+        Bot bot = null!;
+        game.Stage(scene =>
+        {
+            MapLoader.BuildLevel(scene, map);
+            DangerZone.Build(scene, map.Zone);
+            MapNavigation.Build(scene, map);
+            if (pooled)
+                scene.Add("Pool").Add(new ObjectPooler());
+            StaticSettings.IsGameStarted = false;
+            bot = Bot.TemplateOf(HeroType.PowerfulCrocodile).Instantiate(feet + lift).Get<Bot>()!;
+            scene.Add("Eye", eye).Add(new Camera { size = eyeSize });
+        });
+        bot.commander!.Enabled = false;
+        return bot;
     }
 
     private static void FreeForAll(GameDriver game, Album album, string? map, string name)
