@@ -55,6 +55,8 @@ public sealed partial class Body
             colliders[^1].Reassign();
         Physics.World.Remove(this);
         Physics.World.Solver.Remove(Solver);
+        // The solver keeps bodies of its last step in arrays of its own: let none of them hold this scene alive.
+        Solver!.Tag = null;
         Solver = null;
         Stop();
         Wake();
