@@ -116,8 +116,13 @@ public sealed partial class AINavMeshGenerator : Component
 
     protected override void OnDestroyed()
     {
-        if (instance == this)
-            instance = null;
+        if (instance != this)
+            return;
+        // The search and any way still asked of it belong to this map alone: served later, they would walk a graph
+        // that is gone and answer bots that are gone with it.
+        instance = null;
+        pathfinder = null;
+        ArtificialIntelligence.Path.PathRequestManager.instance?.DropWaiting();
     }
 
     protected override void OnLateUpdate()

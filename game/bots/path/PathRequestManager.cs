@@ -15,7 +15,6 @@ public sealed class PathRequestManager : Component
     public static PathRequestManager? instance;
 
     public bool isActive = true;
-    public PathRequest currentPathRequest;
     public readonly UniqueQueue<PathRequest> pathRequestQueue = new(false);
     public readonly Queue<PathResult> results = new();
 
@@ -68,9 +67,9 @@ public sealed class PathRequestManager : Component
     {
         while (pathRequestQueue.Count > 0 && AINavMeshGenerator.pathfinder is { } pathfinder)
         {
+            PathRequest request;
             lock (pathRequestQueue)
-                currentPathRequest = pathRequestQueue.Dequeue();
-            PathRequest request = currentPathRequest;
+                request = pathRequestQueue.Dequeue();
             Vector3[]? path = pathfinder.FindPath(
                 new Vector2(request.pathStart.X, request.pathStart.Y),
                 new Vector2(request.pathEnd.X, request.pathEnd.Y),
@@ -80,6 +79,15 @@ public sealed class PathRequestManager : Component
             );
             FinishedProcessingPath(new PathResult(request.id, path, path is { Length: > 0 }, request.callback));
         }
+    }
+
+    /// <summary>Forgets every request not yet served and every answer not yet handed over.</summary>
+    public void DropWaiting()
+    {
+        lock (pathRequestQueue)
+            pathRequestQueue.Clear();
+        lock (results)
+            results.Clear();
     }
 
     public void FinishedProcessingPath(PathResult result)

@@ -41,6 +41,12 @@ public sealed class UniqueQueue<T>(bool isReplacementQueue)
         }
     }
 
+    public void Clear()
+    {
+        _queue.Clear();
+        _dictionary.Clear();
+    }
+
     public T Dequeue()
     {
         T item = _queue.Dequeue();

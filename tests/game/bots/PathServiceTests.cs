@@ -50,6 +50,21 @@ public sealed class PathServiceTests : GameTest
     }
 
     [Fact]
+    public void ARequestStillWaitingWhenItsMapGoesIsNeverAnsweredNorServedOnTheNextMap()
+    {
+        PathRequestManager.RequestPath("A", new(-5f, 0f, 0f), new(5f, 0f, 0f), Answer("gone"), false);
+        Game.Stage(
+            scene => scene.Add("Graph").Add(new AINavMeshGenerator { size = new Rect(0f, 0f, 20f, 10f) }),
+            "Next map"
+        );
+        PathRequestManager.RequestPath("B", new(-5f, 0f, 0f), new(5f, 0f, 0f), Answer("next"), false);
+
+        Game.Seconds(0.5f);
+
+        Assert.Equal(["next True 1"], answers);
+    }
+
+    [Fact]
     public void ReplacingAWaitingItemKeepsItsPlace()
     {
         UniqueQueue<PathRequest> queue = new(true);

@@ -79,12 +79,34 @@ public sealed class TutorialTests : GameTest
 /// <summary>The whole course played by keys and mouse alone.</summary>
 public sealed class TutorialPlaythroughTests : GameTest
 {
-    [Fact]
-    public void APlayerWhoFollowsTheHintsReachesTheFirstBattle()
+    /// <summary>Launches a new player and waits for the course's welcome.</summary>
+    private void OpenCourse()
     {
         Game.Launch();
         Game.UntilScene(UtilitySC.TutScene, 30f);
         Game.UntilText("WELCOME TO KETTLEBRAWL! LET THE BATTLE BEGIN!", 10f);
+    }
+
+    /// <summary>
+    /// Beats the course's first bot and walks to a few steps short of the power box, which gives the box and where it
+    /// stood before the player came near.
+    /// </summary>
+    private (ScriptedPlayer Player, Health Box, Vector2 BoxAt) BeatTheFirstBotAndWalkToTheBox()
+    {
+        TutorialMG director = TutorialMG.instance!;
+        var player = new ScriptedPlayer(Game);
+        player.Beat(director.LightingBot!, 40f);
+        Game.Seconds(2.5f);
+        Health box = director.powerBoxHolder!.GetInChildren<Health>()!;
+        Vector2 boxAt = box.Node.Position;
+        Assert.True(player.WalkTo(boxAt.X - 6f, 2f, 15f));
+        return (player, box, boxAt);
+    }
+
+    [Fact]
+    public void APlayerWhoFollowsTheHintsReachesTheFirstBattle()
+    {
+        OpenCourse();
         Game.Seconds(1f);
         new ScriptedPlayer(Game).PlayCourse();
         Game.Until(() => MapLoader.BattleScenes.Contains(Scenes.Active.Name), 40f);
@@ -93,16 +115,10 @@ public sealed class TutorialPlaythroughTests : GameTest
     [Fact]
     public void APlayerWhoFellsTheLastEnemyFromAfarIsNotToldToAttackItAgain()
     {
-        Game.Launch();
-        Game.UntilScene(UtilitySC.TutScene, 30f);
-        Game.UntilText("WELCOME TO KETTLEBRAWL! LET THE BATTLE BEGIN!", 10f);
+        OpenCourse();
         Game.Seconds(1f);
         TutorialMG director = TutorialMG.instance!;
-        var player = new ScriptedPlayer(Game);
-        player.Beat(director.LightingBot!, 40f);
-        Game.Seconds(2.5f);
-        Health box = director.powerBoxHolder!.GetInChildren<Health>()!;
-        Assert.True(player.WalkTo(box.Node.Position.X - 6f, 2f, 15f));
+        (ScriptedPlayer player, Health box, _) = BeatTheFirstBotAndWalkToTheBox();
         player.Beat(box, 20f, taps: () => director.tap);
         // The quick shots that follow reach the last enemy before the player reaches its zone.
         director.LordBot!.TakeDamage(1e6f, null, 0f);
@@ -124,19 +140,11 @@ public sealed class TutorialPlaythroughTests : GameTest
     [Fact]
     public void ASlowPlayerStillFindsTheGunAndABoxThatStaysUnderItsArrowAndSpillsEnergy()
     {
-        Game.Launch();
-        Game.UntilScene(UtilitySC.TutScene, 30f);
-        Game.UntilText("WELCOME TO KETTLEBRAWL! LET THE BATTLE BEGIN!", 10f);
+        OpenCourse();
         // A new player looks around before anything else.
         Game.Seconds(40f);
         TutorialMG director = TutorialMG.instance!;
-        var player = new ScriptedPlayer(Game);
-        player.Beat(director.LightingBot!, 40f);
-        Game.Seconds(2.5f);
-
-        Health box = director.powerBoxHolder!.GetInChildren<Health>()!;
-        Vector2 boxAt = box.Node.Position;
-        Assert.True(player.WalkTo(boxAt.X - 6f, 2f, 15f));
+        (ScriptedPlayer player, Health box, Vector2 boxAt) = BeatTheFirstBotAndWalkToTheBox();
         Assert.True(Player.LocalPlayerInstance!.Get<GunPosition>()!.hasGun);
         Game.Hold(Key.D);
         Game.Seconds(1f);

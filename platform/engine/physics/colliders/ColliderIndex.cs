@@ -54,6 +54,18 @@ internal sealed class ColliderIndex
         foreach (Collider collider in moved)
             collider.Entry.HasMoved = false;
         moved.Clear();
+        // What the last query found is no longer wanted once a step is over. Kept, it and a collider that left before
+        // its place was brought up to date would hold their scene alive after the scene has gone.
+        found.Clear();
+        misplaced.RemoveAll(LeftTheIndex);
+    }
+
+    private static bool LeftTheIndex(Collider collider)
+    {
+        if (collider.IsRunning)
+            return false;
+        collider.Entry.IsMisplaced = false;
+        return true;
     }
 
     public void SyncFixtures()

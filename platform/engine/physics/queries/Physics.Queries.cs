@@ -17,7 +17,7 @@ public static partial class Physics
 
     /// <summary>The hit nearest to <paramref name="from"/>.</summary>
     public static RayHit? Line(Vector2 from, Vector2 to, LayerMask mask, bool triggers = true) =>
-        LineAll(from, to, mask, Hits, triggers) is [var nearest, ..] ? nearest : null;
+        Nearest(LineAll(from, to, mask, Hits, triggers));
 
     /// <inheritdoc cref="LineAll"/>
     public static List<RayHit> RayAll(
@@ -63,11 +63,26 @@ public static partial class Physics
 
     /// <summary>Any one collider within the circle.</summary>
     public static Collider? OverlapCircle(Vector2 center, float radius, LayerMask mask, bool triggers = true) =>
-        OverlapCircleAll(center, radius, mask, Overlapping, triggers) is [var any, ..] ? any : null;
+        AnyOf(OverlapCircleAll(center, radius, mask, Overlapping, triggers));
 
     /// <summary>Any one collider within the box.</summary>
     public static Collider? OverlapBox(Rect box, LayerMask mask, bool triggers = true) =>
-        OverlapBoxAll(box, mask, Overlapping, triggers) is [var any, ..] ? any : null;
+        AnyOf(OverlapBoxAll(box, mask, Overlapping, triggers));
+
+    // The shared lists are emptied once read, so that they hold no collider, and through it no scene, past the query.
+    private static RayHit? Nearest(List<RayHit> hits)
+    {
+        RayHit? nearest = hits is [var first, ..] ? first : null;
+        hits.Clear();
+        return nearest;
+    }
+
+    private static Collider? AnyOf(List<Collider> colliders)
+    {
+        Collider? any = colliders is [var first, ..] ? first : null;
+        colliders.Clear();
+        return any;
+    }
 
     /// <summary>Refills the caller's list and returns it.</summary>
     public static List<Collider> OverlapCircleAll(
