@@ -11,6 +11,12 @@ public sealed partial class ResultsHandler
         SkillShakeSteps = 3,
         HitShakeSteps = 3;
 
+    /// <summary>
+    /// Seconds that the closing shot waits for the other game's report of the round. A game that has gone falls silent
+    /// and leaves the room long before; this only keeps a game that stays but never reports from holding the match.
+    /// </summary>
+    private const float RoundReportPatience = 20f;
+
     private const float SkillShakeStep = 0.1f,
         HitShake = 0.1f,
         HitShakeStep = 0.01f;
@@ -155,10 +161,33 @@ public sealed partial class ResultsHandler
         gameSettings.IfExists()?.Active = true;
         if (PlayIndex != (int)EventModeData.PlayMode.Arcade && !IsDuel)
             yield break;
+        if (!RoundReportsIn)
+        {
+            yield return Wait.For(AwaitRoundReports());
+            // The other game left meanwhile, and its leaving has brought the results on.
+            if (otherLeft)
+                yield break;
+        }
         if (!UtilitySC.isArcadeMenu)
             ShowGameOver();
         else if (PlayIndex == (int)EventModeData.PlayMode.Arcade && lose)
             hdm.IfExists()?.OnArcadeEnd();
+    }
+
+    /// <summary>
+    /// Online, whether both games' reports of the round are in, or no other game is left to send one. The curtain
+    /// decides what follows, the next round or the results, and a report that came after it would find the next round's
+    /// scene and be lost.
+    /// </summary>
+    private bool RoundReportsIn => !Realtime.InRoom || otherLeft || Realtime.PlayerCount < 2 || updatedList.Count >= 2;
+
+    /// <summary>Holds the closing shot until the other game's report of the round is in, which a bad line delays.</summary>
+    private IEnumerable<Wait> AwaitRoundReports()
+    {
+        for (float waited = 0f; !RoundReportsIn && waited < RoundReportPatience; waited += Time.RealDelta)
+            yield return Wait.Frame;
+        if (!RoundReportsIn)
+            Log.Warning("The other game never reported the round; the match goes on by this game's count.");
     }
 
     /// <summary>The closing shot turns to the fighter the ledger names, and time slows.</summary>

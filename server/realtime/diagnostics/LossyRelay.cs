@@ -33,6 +33,12 @@ public sealed class LossyRelay : IDisposable
     /// <summary>Share of the datagrams lost on each way; 1 cuts the line.</summary>
     public double Loss { get; set; } = 0.05;
 
+    /// <summary>
+    /// Loses, whatever the dice say, every datagram that this picks: a trial of one kind of message held back for as
+    /// long as the trial likes, while the rest of the line goes on.
+    /// </summary>
+    public Func<ReadOnlyMemory<byte>, bool>? Cuts { get; set; }
+
     public IPEndPoint Address => (IPEndPoint)front.LocalEndPoint!;
 
     public void Dispose()
@@ -73,6 +79,8 @@ public sealed class LossyRelay : IDisposable
 
     private void Carry(byte[] bytes, Socket via, EndPoint to)
     {
+        if (Cuts?.Invoke(bytes) == true)
+            return;
         if (dice.NextDouble() >= Loss)
             inFlight.Enqueue((clock.Elapsed + Delay / 2, via, to, bytes));
     }

@@ -28,6 +28,12 @@ public sealed class OnlineDuelTests : GameTest, IDisposable
     /// <summary>Seconds of silence after which the server gives a vanished player's room to the other.</summary>
     private const double SilenceLimit = 2;
 
+    /// <summary>
+    /// Game seconds that a bad line holds up a message: well over the end of a round, from the fall through the slow
+    /// motion to the curtain, which takes under four.
+    /// </summary>
+    private const float HoldSeconds = 8f;
+
     private readonly RoomFixture rooms = new(new RoomServerOptions { SilenceLimit = SilenceLimit });
     private readonly System.Text.StringBuilder heard = new();
     private LossyRelay? line;
@@ -91,6 +97,45 @@ public sealed class OnlineDuelTests : GameTest, IDisposable
         List<string> here = Duels(seenHere),
             there = Duels(output.Split('\n'));
         Assert.True(here.SequenceEqual(there), $"Here:\n{string.Join('\n', here)}\nThere:\n{output}");
+    }
+
+    /// <summary>
+    /// The other game wins a round while the line loses every round report for far longer than the end of a round
+    /// takes: the win still counts on this game once the reports get through, and the next round follows it.
+    /// </summary>
+    [Fact]
+    public void ARoundWonWhileTheLineHoldsUpTheReportsCountsForItsWinner()
+    {
+        line = new LossyRelay(rooms.Server.Port) { Loss = 0 };
+        Meet();
+        using Process other = StartOther(
+            $"""
+            start seasoned
+            {ChooseOnlineDuel}
+            wait text "FIGHT!" 90
+            wait 600
+            """
+        );
+        (Player mine, _) = AwaitRound(lastRound: null);
+        Scene firstRound = Scenes.Active;
+
+        byte[] report = System.Text.Encoding.UTF8.GetBytes("AddWinCount");
+        line.Cuts = datagram => datagram.Span.IndexOf(report) >= 0;
+        mine.photonView!.Send(
+            CollisionEffectsController.TakeDamageCall,
+            mine.health,
+            Vector2.Zero,
+            Vector2.Zero,
+            0f,
+            -1
+        );
+        Game.Seconds(HoldSeconds);
+        line.Cuts = null;
+
+        AwaitRound(firstRound);
+        Assert.Equal(0, Record.matchData.GetValueOrDefault(Realtime.LocalActor));
+        Assert.Equal(1, Record.matchData.GetValueOrDefault(3 - Realtime.LocalActor));
+        other.Kill();
     }
 
     [Fact]
