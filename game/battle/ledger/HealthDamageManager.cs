@@ -118,6 +118,12 @@ public sealed partial class HealthDamageManager : Component
         photonView?.On(DamageCall, UpdateDamageAmountNetwork);
     }
 
+    protected override void OnDestroyed()
+    {
+        if (instance == this)
+            instance = null;
+    }
+
     protected override void OnActivated()
     {
         Listen(GameEvents.UpdateHealthManager, UpdateHealth);

@@ -168,6 +168,8 @@ public sealed partial class ResultsHandler : BaseViewPresenter
     {
         Time.Scale = 1f;
         Time.FixedStep = NormalStep;
+        if (instance == this)
+            instance = null;
     }
 
     private IEnumerable<Wait> StartSequence()

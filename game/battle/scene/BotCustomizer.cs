@@ -62,6 +62,12 @@ public sealed partial class BotCustomizer : RendererBackup
         isTutorial = UtilitySC.isTutorial;
     }
 
+    protected override void OnDestroyed()
+    {
+        if (instance == this)
+            instance = null;
+    }
+
     protected override void OnStart() => Run(SpawnBots());
 
     private IEnumerable<Wait> SpawnBots()

@@ -76,6 +76,12 @@ public sealed class CharacterPosition : Component
         ShufflingPosition();
     }
 
+    protected override void OnDestroyed()
+    {
+        if (instance == this)
+            instance = null;
+    }
+
     protected override void OnStart() => Run(WakeJumpTrigger());
 
     private IEnumerable<Wait> WakeJumpTrigger()

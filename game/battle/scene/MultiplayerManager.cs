@@ -81,6 +81,12 @@ public sealed partial class MultiplayerManager : Component
         AudioManager.instance.IfExists()?.MuteBgAndPlaySound(null, false);
     }
 
+    protected override void OnDestroyed()
+    {
+        if (instance == this)
+            instance = null;
+    }
+
     protected override void OnActivated()
     {
         Listen(Scenes.Loaded, _ => sceneLoaded = true);

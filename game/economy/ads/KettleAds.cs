@@ -75,6 +75,12 @@ public class KettleAds : SelectorEnabler
         Node.Persist();
     }
 
+    protected override void OnDestroyed()
+    {
+        if (instance == this)
+            instance = null;
+    }
+
     protected override void OnPause(bool paused)
     {
         if (currentRewardedVideoPlacement is not { } placement)

@@ -321,6 +321,12 @@ public sealed class CollectRewardSC : Component
 
     protected override void OnCreated() => instance = this;
 
+    protected override void OnDestroyed()
+    {
+        if (instance == this)
+            instance = null;
+    }
+
     /// <summary>The pop-up, hidden, over everything else of the canvas.</summary>
     public static CollectRewardSC Build(Widget canvas)
     {

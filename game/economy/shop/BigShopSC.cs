@@ -141,6 +141,12 @@ public sealed class BigShopSC : Component
 
     protected override void OnCreated() => instance = this;
 
+    protected override void OnDestroyed()
+    {
+        if (instance == this)
+            instance = null;
+    }
+
     protected override void OnActivated()
     {
         powerHandler.UpdatePowerPoint += UpdatePowerPointText;

@@ -54,6 +54,12 @@ public sealed partial class Player : Fighter
         }
     }
 
+    protected override void OnDestroyed()
+    {
+        if (LocalPlayerInstance == Node)
+            LocalPlayerInstance = null;
+    }
+
     private bool callsBound;
 
     private void BindCalls()

@@ -72,6 +72,12 @@ public sealed class ObjectPooler : Component
             Realtime.AllowRoomObject(template);
     }
 
+    protected override void OnDestroyed()
+    {
+        if (instance == this)
+            instance = null!;
+    }
+
     private static bool ComesFromRoom(PoolShelf shelf) => shelf.IsNetworked && Realtime.InRoom;
 
     private static Node? Take(Template template, PoolShelf shelf, Vector2 position, float rotation)

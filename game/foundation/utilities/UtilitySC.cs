@@ -63,6 +63,12 @@ public sealed partial class UtilitySC : NTPDate
         base.OnCreated();
     }
 
+    protected override void OnDestroyed()
+    {
+        if (instance == this)
+            instance = null;
+    }
+
     private void DTimeInitialized()
     {
         while (IsTimeInitialized && _timeWaitingQueue.TryDequeue(out Action<DateTime>? callback))

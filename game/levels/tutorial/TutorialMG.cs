@@ -93,6 +93,12 @@ public sealed partial class TutorialMG : Component
 
     protected override void OnCreated() => instance = this;
 
+    protected override void OnDestroyed()
+    {
+        if (instance == this)
+            instance = null;
+    }
+
     protected override void OnActivated()
     {
         Listen(GameEvents.EnterTrigger, EnterTrigger);

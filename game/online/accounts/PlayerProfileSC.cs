@@ -147,6 +147,12 @@ public sealed partial class PlayerProfileSC : Component
         roadSetting = GlobalController.instance.gameSettings.roadSetting;
     }
 
+    protected override void OnDestroyed()
+    {
+        if (instance == this)
+            instance = null;
+    }
+
     protected override void OnStart()
     {
         SetUserInfo(false);

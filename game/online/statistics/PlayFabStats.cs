@@ -38,4 +38,10 @@ public sealed class PlayFabStats : Component
     public void AddRank(int rank) { }
 
     protected override void OnCreated() => instance = instance.IfExists() ?? this;
+
+    protected override void OnDestroyed()
+    {
+        if (instance == this)
+            instance = null;
+    }
 }

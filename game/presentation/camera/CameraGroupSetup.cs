@@ -135,6 +135,12 @@ public sealed partial class CameraGroupSetup : Component
         CamTargetDown ??= Scenes.FindNode(AnchorName);
     }
 
+    protected override void OnDestroyed()
+    {
+        if (instance == this)
+            instance = null;
+    }
+
     protected override void OnActivated()
     {
         Listen(GameEvents.AllTargets, SetOtherTarget);

@@ -85,6 +85,12 @@ public sealed class StatTypeSC : Component
 
     protected override void OnCreated() => instance = this;
 
+    protected override void OnDestroyed()
+    {
+        if (instance == this)
+            instance = null;
+    }
+
     /// <summary>The ledger asks this panel for its refreshes.</summary>
     protected override void OnStart()
     {

@@ -147,6 +147,12 @@ public sealed partial class Menu : Component
             Time.Scale = 1f;
     }
 
+    protected override void OnDestroyed()
+    {
+        if (Instance == this)
+            Instance = null;
+    }
+
     protected override void OnStart()
     {
         ShowHeroGun();

@@ -89,6 +89,12 @@ public sealed class CustomWeaponIconSC : Component
 
     protected override void OnCreated() => instance = this;
 
+    protected override void OnDestroyed()
+    {
+        if (instance == this)
+            instance = null;
+    }
+
     protected override void OnStart()
     {
         if (Record.listWeaponItems.Count > 0)

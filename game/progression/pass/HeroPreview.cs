@@ -65,6 +65,12 @@ public sealed class HeroPreview : Component
 
     protected override void OnCreated() => instance = this;
 
+    protected override void OnDestroyed()
+    {
+        if (instance == this)
+            instance = null;
+    }
+
     /// <summary>The preview, hidden, over everything else of the canvas.</summary>
     public static HeroPreview Build(Widget canvas)
     {

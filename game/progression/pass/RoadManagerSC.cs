@@ -287,6 +287,12 @@ public sealed class RoadManagerSC : Component
         roadSetting = GlobalController.instance.gameSettings.roadSetting;
     }
 
+    protected override void OnDestroyed()
+    {
+        if (instance == this)
+            instance = null;
+    }
+
     public static RoadManagerSC Build(Widget canvas)
     {
         Page page = canvas.Page("TROPHY ROAD", hue: Hue.Gold).Hidden();

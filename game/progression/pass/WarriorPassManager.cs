@@ -302,6 +302,12 @@ public sealed partial class WarriorPassManager : Component
         isQuestUnlocked = Record.isQuestUnlocked;
     }
 
+    protected override void OnDestroyed()
+    {
+        if (instance == this)
+            instance = null;
+    }
+
     protected override void OnStart()
     {
         if (page is null)

@@ -171,6 +171,12 @@ public sealed partial class PowerBoardSC : Component
 
     protected override void OnCreated() => instance = this;
 
+    protected override void OnDestroyed()
+    {
+        if (instance == this)
+            instance = null;
+    }
+
     protected override void OnActivated()
     {
         UpdatePlayerPowerPoint();

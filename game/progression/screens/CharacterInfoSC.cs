@@ -78,6 +78,12 @@ public sealed class CharacterInfoSC : Component
 
     protected override void OnCreated() => instance = this;
 
+    protected override void OnDestroyed()
+    {
+        if (instance == this)
+            instance = null;
+    }
+
     private IEnumerable<Wait> FlyCups(int won)
     {
         flying = true;

@@ -45,6 +45,12 @@ public sealed partial class CharacterUpgrade : Component
 
     protected override void OnCreated() => instance = this;
 
+    protected override void OnDestroyed()
+    {
+        if (instance == this)
+            instance = null;
+    }
+
     protected override void OnStart() => Run(ShowFirst());
 
     public void SetCurrentCharacter(Character entry)

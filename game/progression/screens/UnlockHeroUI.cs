@@ -40,6 +40,12 @@ public sealed class UnlockHeroUI : Component
 
     protected override void OnCreated() => instance = this;
 
+    protected override void OnDestroyed()
+    {
+        if (instance == this)
+            instance = null;
+    }
+
     public void OnUnlockHero(HeroType hero, UnlockPanelType type)
     {
         UtilitySC.TurnOffPopUpOutliables(relatedOutlines);

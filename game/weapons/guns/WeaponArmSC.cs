@@ -89,6 +89,12 @@ public sealed class WeaponArmSC : Component
             Realtime.AllowRoomObject(item);
     }
 
+    protected override void OnDestroyed()
+    {
+        if (instance == this)
+            instance = null;
+    }
+
     private IEnumerable<Template> ItemPickups =>
         ListInstantItem.Select(entry => entry.item).Concat(ListCustomWeaponItem.Select(entry => entry.item));
 

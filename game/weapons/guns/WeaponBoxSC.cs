@@ -85,6 +85,12 @@ public sealed class WeaponBoxSC : Component
         ShowFist();
     }
 
+    protected override void OnDestroyed()
+    {
+        if (Instance == this)
+            Instance = null;
+    }
+
     protected override void OnStart() => EnableCurrentWeapon();
 
     public void SetSelector(InputSelector input, Player pl)

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Kettlebrawl.Tests;
 
 /// <summary>
@@ -153,6 +155,41 @@ public sealed class BattleRoadTests : GameTest
         CloseBoard();
         Results(win);
         CheckSaved(before, win, board: true);
+    }
+
+    [Fact]
+    public void AFinishedBattleLeavesNothingOfItselfAliveOnceTheMenuIsBack()
+    {
+        (WeakReference scene, WeakReference player, WeakReference bot) = WinABattleAndGoHome();
+        for (int i = 0; i < 3; i++)
+        {
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
+        }
+        Assert.False(scene.IsAlive, "the battle's scene");
+        Assert.False(player.IsAlive, "the player");
+        Assert.False(bot.IsAlive, "a bot");
+    }
+
+    /// <summary>
+    /// Wins a battle and goes back to the menu, keeping only weak holds on its scene and two of its fighters: played
+    /// apart so that no local of the test itself keeps them.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private (WeakReference Scene, WeakReference Player, WeakReference Bot) WinABattleAndGoHome()
+    {
+        Enter(EventModeData.PlayMode.BattleRoyal, 0);
+        var held = (
+            new WeakReference(Scenes.Active),
+            new WeakReference(Player.LocalPlayerInstance!),
+            new WeakReference(Rivals[0])
+        );
+        foreach (Target rival in Rivals)
+            Fell(Local, rival);
+        CloseBoard();
+        Results(won: true);
+        Game.Seconds(1f);
+        return held;
     }
 
     [Theory]

@@ -18,7 +18,8 @@ internal sealed class ScriptedPlayer(GameDriver game)
     /// <summary>Walks towards a place until within reach of it, by the movement keys, jumping over what stops it.</summary>
     public bool WalkTo(float x, float within, float seconds)
     {
-        for (float t = 0f; t < seconds; t += 0.1f)
+        // A walk that ends the scene, into the course's last zone say, ends with the hero gone.
+        for (float t = 0f; t < seconds && Player.LocalPlayerInstance is not null; t += 0.1f)
         {
             float gap = x - Hero.Position.X;
             if (MathF.Abs(gap) < within)

@@ -174,6 +174,12 @@ public sealed class ListMapSC : Component
 
     protected override void OnCreated() => instance = this;
 
+    protected override void OnDestroyed()
+    {
+        if (instance == this)
+            instance = null;
+    }
+
     protected override void OnStart()
     {
         levels = GlobalController.instance.gameSettings.pvpLevels;

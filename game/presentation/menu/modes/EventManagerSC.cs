@@ -225,6 +225,12 @@ public sealed partial class EventManagerSC : Component
         eventModeButton.IfExists()?.Active = false;
     }
 
+    protected override void OnDestroyed()
+    {
+        if (instance == this)
+            instance = null;
+    }
+
     protected override void OnActivated() => CheckEventCanUnlock();
 
     protected override void OnStart() => Run(Build());

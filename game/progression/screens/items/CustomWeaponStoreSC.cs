@@ -51,6 +51,12 @@ public sealed class CustomWeaponStoreSC : Component
         Record.listWeaponItems.Add(WeaponItemType.KnightSword.ToString());
     }
 
+    protected override void OnDestroyed()
+    {
+        if (instance == this)
+            instance = null;
+    }
+
     protected override void OnStart()
     {
         if (Record.listWeaponItems.Count > 0)

@@ -42,6 +42,12 @@ public sealed class SkillStoreSC : Component
         }
     }
 
+    protected override void OnDestroyed()
+    {
+        if (instance == this)
+            instance = null;
+    }
+
     public static bool IsOpen => instance.IfExists() is { page.Active: true };
 
     public static bool IsEquipped(SkillType type) => type == Record.mainSkill || type == Record.subSkill;

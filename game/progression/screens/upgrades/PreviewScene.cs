@@ -228,6 +228,12 @@ public sealed class PreviewScene : Component
 
     protected override void OnCreated() => instance = this;
 
+    protected override void OnDestroyed()
+    {
+        if (instance == this)
+            instance = null;
+    }
+
     /// <summary>The preview window, hidden, over everything else of the canvas.</summary>
     public static PreviewScene Build(Widget canvas)
     {

@@ -63,6 +63,12 @@ public sealed partial class UpgradesMenu : Component
         PrepareCells();
     }
 
+    protected override void OnDestroyed()
+    {
+        if (instance == this)
+            instance = null;
+    }
+
     /// <summary>Opens on a gun; on none, on the equipped one.</summary>
     public void OpenUpgrades(WeaponType type, bool rightPanel)
     {
