@@ -6,6 +6,13 @@ public sealed class TrampAnim : Component
     /// <summary>How much harder than its launch speed a fighter is thrown upwards.</summary>
     public const float UpwardFactor = 1.5f;
 
+    /// <summary>
+    /// How far down a touch's normal must point for a limb to have landed on the pad. A leg that walks into the frame
+    /// touches its side, and a throw along that normal would go flat along the floor and spend the bounce; the feet
+    /// stepping onto the top throw the fighter instead.
+    /// </summary>
+    private const float LandingNormal = 0.7f;
+
     public Animator? anim;
 
     /// <summary>Units a second upwards given to any other body.</summary>
@@ -73,6 +80,7 @@ public sealed class TrampAnim : Component
             if (
                 limb
                 && !disableTrampoline
+                && contact.Normal.Y <= -LandingNormal
                 && IsFighter(other.Node)
                 && other.Node.GetInParents<Corvanth.Interfaces.Itrampoline>() is { } fighter
                 && fighter.CanTramp()
