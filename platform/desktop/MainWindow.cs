@@ -19,6 +19,9 @@ internal sealed class MainWindow : Xna.Game
     private readonly DrawList list;
     private readonly Action fillList;
 
+    /// <summary>The icon's pixels, drawn on another thread while the game starts; set once they are ready.</summary>
+    private Task<uint[]>? icon;
+
     private MainWindow(Xna.Point? fixedSize = null)
     {
         if (!Sdl.HasDisplay)
@@ -46,22 +49,30 @@ internal sealed class MainWindow : Xna.Game
         Window.AllowUserResizing = true;
         ((Xna.IGraphicsDeviceManager)graphics).CreateDevice();
 
+        // The window was made at a default size and then given its own. A software renderer learns of that only
+        // when it next shows a frame, so one is shown while the window is still hidden: the first one that can be
+        // seen then fills the window instead of a corner of it.
+        GraphicsDevice.Present();
+
         keyboardAndMouse = new KeyboardAndMouse(Window);
         painter = new GpuPainter(GraphicsDevice);
         list = new DrawList(painter);
         fillList = () => SceneDrawing.Draw(list, GraphicsDevice.Viewport.Width, GraphicsDevice.Viewport.Height);
     }
 
+    /// <summary>False when the computer surely has no display. Looking for one that is not there makes the window
+    /// system's libraries print complaints of their own.</summary>
+    public static bool HasDisplay =>
+        !OperatingSystem.IsLinux()
+        || !new[] { "DISPLAY", "WAYLAND_DISPLAY", "SDL_VIDEODRIVER" }
+            .Select(Environment.GetEnvironmentVariable)
+            .All(string.IsNullOrEmpty);
+
     /// <summary>Null when the computer has no display or no OpenGL.</summary>
     /// <param name="fixedSize">A size to keep, with no vertical sync; by default the largest that fits the monitor.</param>
     public static MainWindow? Open(Xna.Point? fixedSize = null)
     {
-        // Looking for a display that is not there makes the window system's libraries print complaints of their own.
-        string[] displayVariables = ["DISPLAY", "WAYLAND_DISPLAY", "SDL_VIDEODRIVER"];
-        if (
-            OperatingSystem.IsLinux()
-            && displayVariables.Select(Environment.GetEnvironmentVariable).All(string.IsNullOrEmpty)
-        )
+        if (!HasDisplay)
             return null;
         try
         {
@@ -75,15 +86,17 @@ internal sealed class MainWindow : Xna.Game
     }
 
     /// <summary>Plays until the window is closed or the game quits, then lets the game save.</summary>
-    public void Play(RuntimeOptions options)
+    /// <param name="start">The game, starting while the window opened.</param>
+    public void Play(GameStart start)
     {
         using Speakers? speakers = Speakers.Open();
         try
         {
-            KettlebrawlGame.Launch(options);
-            InputFeed.Devices = new DesktopDevices();
+            start.WindowOpened(new Xna.Point(GraphicsDevice.Viewport.Width, GraphicsDevice.Viewport.Height));
             Sdl.SetWindowMinimumSize(Window.Handle, SmallestSize.X, SmallestSize.Y);
-            SetIcon();
+            icon = Task.Run(DrawIcon);
+            list.Use(start.Wait()!);
+            InputFeed.Devices = new DesktopDevices();
             Art.ReadAhead();
             Run();
         }
@@ -116,6 +129,11 @@ internal sealed class MainWindow : Xna.Game
         }
         if (togglesFullScreen)
             graphics.ToggleFullScreen();
+        if (icon is { IsCompleted: true })
+        {
+            Sdl.SetIcon(Window.Handle, icon.Result, IconSide);
+            icon = null;
+        }
         if (Runtime.QuitRequested)
             Exit();
     }
@@ -148,18 +166,18 @@ internal sealed class MainWindow : Xna.Game
         Runtime.SetFocus(focused);
     }
 
-    private void SetIcon()
+    private static uint[] DrawIcon()
     {
         var area = new Rect(0f, 0f, IconSide, IconSide);
-        using Picture icon = Picture.Of(IconSide, IconSide, canvas =>
+        using Picture picture = Picture.Of(IconSide, IconSide, canvas =>
             canvas.Sprite(Art.Get("app/icon"), area, Color.White)
         );
         uint[] pixels = new uint[IconSide * IconSide];
         for (int i = 0; i < pixels.Length; i++)
         {
-            (float red, float green, float blue, float alpha) = icon[i % IconSide, i / IconSide];
+            (float red, float green, float blue, float alpha) = picture[i % IconSide, i / IconSide];
             pixels[i] = new Xna.Color(red, green, blue, alpha).PackedValue;
         }
-        Sdl.SetIcon(Window.Handle, pixels, IconSide);
+        return pixels;
     }
 }

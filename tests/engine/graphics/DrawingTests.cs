@@ -198,6 +198,35 @@ public sealed class DrawingTests : EngineTest
         Assert.Equal(0, textures.Live);
     }
 
+    [Fact]
+    public void Art_prepared_ahead_is_what_the_frame_would_have_made_and_is_taken_once()
+    {
+        Sprite big = Art.FromSvg(
+            "big",
+            """<svg viewBox="0 0 50 50" data-ppu="1"><path d="M0 0H50V25H0Z" fill="blue"/></svg>"""
+        );
+        Sprite ball = Art.FromSvg(
+            "ball",
+            """<svg viewBox="-4 -4 8 8" data-ppu="0.5"><circle r="4" fill="red"/></svg>"""
+        );
+        root.Child("Big").Add(new SpriteRenderer { Sprite = big });
+        Node figure = root.Child("Figure").Add(new SortingGroup { Outline = Green }).Node;
+        figure.Child("Ball").Add(new SpriteRenderer { Sprite = ball });
+        figure.Position = new Vector2(-20f, 0f);
+        root.Child("Label").Add(new TextRenderer { Text = "KO" }).Node.Position = new Vector2(20f, 0f);
+
+        PreparedArt art = PreparedArt.OfScenes(640, 360);
+        Assert.InRange(art.Count, 4, 12);
+        using var list = new DrawList(new SkiaPainter());
+        list.Use(art);
+        SceneDrawing.Draw(list, 640, 360);
+        Assert.Equal(0, art.Count);
+
+        using Picture prepared = SkiaPainter.Paint(list, 640, 360);
+        using Picture madeHere = Picture.OfScreen(640, 360);
+        Assert.Equal(madeHere.ToPng(), prepared.ToPng());
+    }
+
     private static SpriteRenderer Square(Node parent, Color color)
     {
         Node node = parent.Child("Square");

@@ -90,7 +90,7 @@ public static class Art
             {
                 sprite.Paint(nowhere);
 
-                // The reader is shared, and whatever the main thread wants now comes first.
+                // Whatever the game wants now comes first.
                 Thread.Sleep(2);
             }
         }

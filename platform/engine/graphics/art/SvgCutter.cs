@@ -12,9 +12,9 @@ internal static partial class SvgCutter
     public static readonly XNamespace Svg = "http://www.w3.org/2000/svg";
 
     private static readonly string[] FrameAttributes = ["viewBox", "width", "height", "x", "y", "overflow"];
-    private static readonly Lock Reader = new();
 
     /// <summary>The drawing commands of a symbol or of the root, in the sheet's own coordinates.</summary>
+    /// <remarks>Each call has a reader of its own, so that sprites are read on as many threads as want them.</remarks>
     public static SKPicture Record(string name, XElement root, XElement sprite, Rect box)
     {
         // The reader wants a whole number of pixels.
@@ -22,17 +22,14 @@ internal static partial class SvgCutter
             Vector2.Round(box.Min, MidpointRounding.ToNegativeInfinity),
             Vector2.Round(box.Max, MidpointRounding.ToPositiveInfinity)
         );
-        lock (Reader)
-        {
-            using var svg = new SKSvg();
-            svg.Settings.TypefaceProviders = [new GameFontProvider()];
-            SKPicture drawing = svg.FromSvg(Document(root, sprite, frame).ToString(SaveOptions.DisableFormatting))
-                ?? throw new InvalidDataException($"The sprite \"{name}\" is not valid SVG.");
-            using var recorder = new SKPictureRecorder();
-            SKCanvas canvas = recorder.BeginRecording(SKRect.Create(frame.X, frame.Y, frame.Width, frame.Height));
-            canvas.DrawPicture(drawing, frame.X, frame.Y);
-            return recorder.EndRecording();
-        }
+        using var svg = new SKSvg();
+        svg.Settings.TypefaceProviders = [new GameFontProvider()];
+        SKPicture drawing = svg.FromSvg(Document(root, sprite, frame).ToString(SaveOptions.DisableFormatting))
+            ?? throw new InvalidDataException($"The sprite \"{name}\" is not valid SVG.");
+        using var recorder = new SKPictureRecorder();
+        SKCanvas canvas = recorder.BeginRecording(SKRect.Create(frame.X, frame.Y, frame.Width, frame.Height));
+        canvas.DrawPicture(drawing, frame.X, frame.Y);
+        return recorder.EndRecording();
     }
 
     private static XElement Document(XElement root, XElement sprite, Rect frame)

@@ -14,6 +14,9 @@ internal sealed partial class Atlas(ITextureStore store) : IDisposable
 
     private static readonly TimeSpan AllowancePerFrame = TimeSpan.FromMilliseconds(1.5);
 
+    /// <summary>Frames after which prepared rasters that nothing has drawn are let go.</summary>
+    private const int PreparedFrames = 10 * Time.FramesPerSecond;
+
     private readonly Dictionary<(Sprite, SpriteVariant), Entry> entries = [];
     private readonly ConcurrentQueue<(Entry Entry, Vector2 Scale, Raster Raster)> finished = [];
     private Task background = Task.CompletedTask;
@@ -24,11 +27,19 @@ internal sealed partial class Atlas(ITextureStore store) : IDisposable
     /// <summary>Waits for every sharp raster, as a still picture should.</summary>
     public bool Exact { get; init; }
 
+    /// <summary>Set while a frame is only rehearsed: what it would rasterise is handed over instead.</summary>
+    public PreparedArt? Rehearsal { get; init; }
+
+    /// <summary>Rasters made ahead, which a sprite's first appearance takes before anything is made here.</summary>
+    public PreparedArt? Prepared { get; set; }
+
     public void BeginFrame(float pixelsPerCanvasPixel)
     {
         frame++;
         spent = TimeSpan.Zero;
         canvasScale = pixelsPerCanvasPixel;
+        if (frame > PreparedFrames)
+            Prepared = null;
         FreePages();
 
         // Uploading is paced too, since a zoom outgrows every sprite in the same frame.
@@ -48,9 +59,15 @@ internal sealed partial class Atlas(ITextureStore store) : IDisposable
     public AtlasRegion Find(Sprite sprite, SpriteVariant variant, Vector2 drawnScale)
     {
         if (!entries.TryGetValue((sprite, variant), out Entry? entry))
+        {
             entries[(sprite, variant)] = entry = new Entry(sprite, variant);
+            if (Prepared is not null)
+                TakePrepared(entry);
+        }
 
         Vector2 scale = RasterScales.Choose(sprite.Size, drawnScale, canvasScale);
+        if (Rehearsal is not null)
+            return Rehearse(entry, scale);
         AtlasRegion? nearest = entry.Nearest(scale);
         if (nearest is not { } region || (region.Scale != scale && CanMakeNow(sprite.Size * scale)))
             region = MakeNow(entry, scale);
@@ -58,6 +75,24 @@ internal sealed partial class Atlas(ITextureStore store) : IDisposable
             MakeLater(entry, scale);
         region.Page.LastUsedFrame = frame;
         return region;
+    }
+
+    private void TakePrepared(Entry entry)
+    {
+        foreach ((Vector2 scale, Raster raster) in Prepared!.Take(entry.Sprite, entry.Variant))
+            entry.Regions.Add(Store(raster, scale));
+    }
+
+    /// <summary>Hands over each raster that the frame would make, and answers with a blank of that size.</summary>
+    private AtlasRegion Rehearse(Entry entry, Vector2 scale)
+    {
+        if (entry.Nearest(scale) is { } made && made.Scale == scale)
+            return made;
+        Rehearsal!.Add(entry.Sprite, entry.Variant, scale);
+        AtlasPage page = PageWithWhite(null);
+        var blank = new AtlasRegion(page, Rect.Around(page.White, Vector2.Zero), scale);
+        entry.Regions.Add(blank);
+        return blank;
     }
 
     private bool CanMakeNow(Vector2 pixels) => Exact || (pixels.X * pixels.Y <= QuickArea && spent < AllowancePerFrame);
@@ -83,6 +118,10 @@ internal sealed partial class Atlas(ITextureStore store) : IDisposable
     /// <summary>The rasters of one form of one sprite.</summary>
     private sealed class Entry(Sprite sprite, SpriteVariant variant)
     {
+        public Sprite Sprite => sprite;
+
+        public SpriteVariant Variant => variant;
+
         public List<AtlasRegion> Regions { get; } = [];
 
         public bool Refining { get; set; }

@@ -19,6 +19,9 @@ public sealed partial class DrawList : IDisposable
     /// <param name="exact">Waits for sharp art instead of keeping the frame rate: for still pictures.</param>
     public DrawList(ITextureStore textures, bool exact = false) => atlas = new Atlas(textures) { Exact = exact };
 
+    /// <summary>A list that only rehearses a frame: what it would rasterise goes to <paramref name="art"/>.</summary>
+    internal DrawList(ITextureStore textures, PreparedArt art) => atlas = new Atlas(textures) { Rehearsal = art };
+
     /// <summary>From the coordinates drawn in to the world or the screen. A renderer starts with its node's.</summary>
     public Matrix3x2 Transform
     {
@@ -79,6 +82,9 @@ public sealed partial class DrawList : IDisposable
     }
 
     public long TextureBytes => atlas.Bytes;
+
+    /// <summary>Lets the next frames take their art from rasters made ahead, before they make any themselves.</summary>
+    public void Use(PreparedArt art) => atlas.Prepared = art;
 
     private Rect Clip => clips[^1];
 
