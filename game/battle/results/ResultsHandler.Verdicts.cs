@@ -217,6 +217,9 @@ public sealed partial class ResultsHandler
             OnSlideMiddle();
             return;
         }
+        // An opponent who leaves once the results are up ends nothing more: the battle is booked once.
+        if (gameOverCanvas.IfExists() is { Active: true })
+            return;
         if ((slidePanel ?? endAnim?.Node) is not { } panel || panel.Active)
             return;
         panel.Active = true;

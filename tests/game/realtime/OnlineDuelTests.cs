@@ -92,8 +92,13 @@ public sealed class OnlineDuelTests : GameTest, IDisposable
         Assert.Equal(2, Record.matchData[Realtime.LocalActor]);
         Assert.Equal(1, Record.matchData[3 - Realtime.LocalActor]);
 
+        int played = Record.totalGame;
         string output = FinishOther(other);
         Assert.Contains("DEFEAT", output);
+        // The other game has gone after the end; the results stay as they are, and the duel is booked once.
+        Game.Until(() => Realtime.PlayerCount < 2, 30f * Speed);
+        Game.Seconds(2 * SlidePanelMiddle.Length);
+        Assert.Equal(played, Record.totalGame);
         List<string> here = Duels(seenHere),
             there = Duels(output.Split('\n'));
         Assert.True(here.SequenceEqual(there), $"Here:\n{string.Join('\n', here)}\nThere:\n{output}");
