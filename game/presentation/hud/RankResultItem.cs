@@ -17,6 +17,9 @@ public sealed class RankResultItem : Component
     public Label playerNameText = null!;
     public Label scoreText = null!;
     public Label killText = null!;
+
+    /// <summary>Shown where the board ranks by knockouts net of deaths, so that the order can be read off the rows.</summary>
+    public Label? deathText;
     public Label gemText = null!;
     public Label powerText = null!;
     public Label? bestNameText;
@@ -25,6 +28,7 @@ public sealed class RankResultItem : Component
     public Image? avatar;
     public Widget? gemHolderUI;
     public Widget? killHolderUI;
+    public Widget? deathHolderUI;
     public Widget? powerHolderUI;
     public Widget? bestPartUI;
 
@@ -50,6 +54,7 @@ public sealed class RankResultItem : Component
         scoreText.SetNumber(info.score);
         powerText.SetNumber(info.power);
         killText.SetNumber(info.killCount);
+        deathText?.SetNumber(info.deathCount);
         rankText.SetNumber(info.rank + 1);
         gemText.SetNumber(info.gem);
         if (avatar is not null && ResultColumns.AvatarOf(info) is { } picture)
@@ -77,6 +82,8 @@ public sealed class RankResultItem : Component
             playerNameText.Color = Color.White;
         }
         ResultColumns.Show(gemHolderUI, killHolderUI, powerHolderUI);
+        if (royal && ScoreData.eventData.playEventData?.TypeIndex == PlayType.KillingV1)
+            deathHolderUI?.Active = true;
 
         if (royal)
         {

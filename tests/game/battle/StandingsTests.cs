@@ -52,6 +52,56 @@ public sealed class StandingsTests : GameTest
         );
     }
 
+    /// <summary>
+    /// Mayhem ranks by knockouts net of deaths: a player with more knockouts than most but more deaths still can rank
+    /// below fighters with none, so every row of its board shows both, and the balance falls down the board.
+    /// </summary>
+    [Fact]
+    public void TheKnockoutBoardShowsDeathsSoThatItsOrderReads()
+    {
+        Game.LaunchSeasoned();
+        EventModeData.EventData mode = ScoreData.eventData.ListEvents.First(mode =>
+            mode.TypeIndex == PlayType.KillingV1
+        );
+        // A short clock brings the board on soon; the fight is the same.
+        mode.playModeTime = 30f;
+        PlayerGlobalSettings.Instance.playMode = ScoreData.eventData.ListEvents.IndexOf(mode);
+        PlayerGlobalSettings.Instance.playIndex = (int)mode.PlayIndex;
+        Game.Click("PLAY");
+        Game.Until(() => StaticSettings.IsGameStarted && HealthDamageManager.instance is { allTargets: true }, 60f);
+
+        HealthDamageManager ledger = HealthDamageManager.instance!;
+        Target self = Player.LocalPlayerInstance!.Get<Target>()!;
+        // The bots fight on meanwhile, so the player fells whoever is still standing.
+        int felled = 0;
+        foreach (Target rival in ledger.healthDict.Keys.Where(target => target != self).ToList())
+            if (felled < 2 && Blows.Fell(self, rival))
+                felled++;
+        Assert.Equal(2, felled);
+        // A fallen player comes back as a new fighter once the countdown is over.
+        static Target? Me() => Player.LocalPlayerInstance.IfExists()?.Get<Target>();
+        for (int falls = 0; falls < 3; falls++)
+        {
+            Game.Until(() => Me() is { health.health: > 0f } && !Game.Shows("BACK IN"), 20f);
+            Target rival = ledger.healthDict.Keys.First(target => target != Me() && target.health.health > 0f);
+            Assert.True(Blows.Fell(rival, Me()!));
+        }
+        Game.UntilText("CONTINUE", 60f);
+
+        List<RankResultItem> rows = [.. ledger.rankTran!.Children.Select(row => row.Get<RankResultItem>()!)];
+        Assert.Equal(ledger.ListPlayerInfo.Count, rows.Count);
+        Assert.All(rows, row =>
+            Assert.True(row.deathHolderUI!.Node.ActiveInScene && row.killHolderUI!.Node.ActiveInScene)
+        );
+        int[] balances = [.. rows.Select(row => int.Parse(row.killText.Text) - int.Parse(row.deathText!.Text))];
+        Assert.Equal(balances.OrderDescending(), balances);
+        RankResultItem mine = rows[ledger.ListPlayerInfo.FindIndex(record => record.isLocalPlayer)];
+        HealthDamageManager.PlayerInfo own = ledger.GetLocalPlayerInfo()!;
+        Assert.InRange(own.deathCount, 3, int.MaxValue);
+        Assert.Equal($"{own.killCount} {own.deathCount}", $"{mine.killText.Text} {mine.deathText!.Text}");
+        Assert.Empty(Game.Survey().TextFaults());
+    }
+
     [Fact]
     public void SurvivorsRankAboveTheFallenWhoRankByHowLongTheyLasted()
     {

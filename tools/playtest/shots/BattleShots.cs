@@ -86,6 +86,22 @@ internal static class BattleShots
     }
 
     [Shot]
+    public static void KnockoutBoard(GameDriver game, Album album)
+    {
+        const int Mayhem = 7;
+        Enter(game, EventModeData.PlayMode.BattleRoyal, Mayhem);
+        ScoreData.eventData.ListEvents[Mayhem].playModeTime = 20f;
+        UntilPlay(game);
+        foreach (Target rival in Rivals.Take(3))
+            Fell(Local, rival);
+        game.Seconds(0.5f);
+        Fell(Rivals.First(rival => rival.health.health > 0f), Local);
+        game.UntilText("CONTINUE", 40f);
+        game.Seconds(1f);
+        album.Save("battle-board-knockouts");
+    }
+
+    [Shot]
     public static void TeamBoard(GameDriver game, Album album)
     {
         Enter(game, EventModeData.PlayMode.TeamV3, 1);

@@ -7,6 +7,9 @@ public static class ResultRowTemplates
     private const float ColumnWidth = 120f;
     private const float ColumnRight = 130f;
 
+    /// <summary>Pixels from a final row's column of deaths to the row's right end.</summary>
+    private const float DeathColumnRight = 10f;
+
     /// <summary>A row of a final board, of the given size in pixels.</summary>
     public static Template RankRow(string name, float width, float height) =>
         new(name, root => BuildRankRow(root, width, height));
@@ -45,6 +48,8 @@ public static class ResultRowTemplates
         (Widget gems, Label gemText) = Column(row, PickupArt.Gem, height);
         (Widget kills, Label killText) = Column(row, Icons.Sword, height);
         (Widget power, Label powerText) = Column(row, Icons.PowerPoint, height);
+        // Only the free-for-all board, which has no model in its rows, shows deaths, in the model's place.
+        (Widget deaths, Label deathText) = Column(row, Icons.Skull, height, DeathColumnRight);
         Node spot = row.Add(new Widget()).Sized(1f, 1f).At(Anchor.Right, -50f, -height / 2f + 6f).Named("Model").Node;
         root.Add(
             new RankResultItem
@@ -53,6 +58,7 @@ public static class ResultRowTemplates
                 playerNameText = name,
                 scoreText = score,
                 killText = killText,
+                deathText = deathText,
                 gemText = gemText,
                 powerText = powerText,
                 bestNameText = bestName,
@@ -61,6 +67,7 @@ public static class ResultRowTemplates
                 avatar = avatar,
                 gemHolderUI = gems,
                 killHolderUI = kills,
+                deathHolderUI = deaths,
                 powerHolderUI = power,
                 bestPartUI = best,
                 charPos = spot,
@@ -160,10 +167,10 @@ public static class ResultRowTemplates
             label.Tags = false;
     }
 
-    private static (Widget holder, Label text) Column(Widget row, Sprite icon, float height)
+    private static (Widget holder, Label text) Column(Widget row, Sprite icon, float height, float right = ColumnRight)
     {
         float side = MathF.Min(44f, height * 0.5f);
-        Widget holder = row.Row(gap: 4f).Sized(ColumnWidth, height).At(Anchor.Right, -ColumnRight, 0f).Hidden();
+        Widget holder = row.Row(gap: 4f).Sized(ColumnWidth, height).At(Anchor.Right, -right, 0f).Hidden();
         holder.Icon(icon, side);
         Label text = holder.Label("0", side * 0.8f);
         return (holder, text);
