@@ -115,10 +115,21 @@ public sealed partial class GunPosition
             return null;
         foreach (Node segment in (ReadOnlySpan<Node>)[upper, forearm])
         {
-            if (!physicsPoses.Exists(held => held.Segment == segment))
+            if (!HoldsPhysicsPose(segment))
                 physicsPoses.Add((segment, segment.LocalPose));
         }
         return Reach(forearm, dir);
+    }
+
+    /// <summary>A plain search: a lambda here would cost an allocation for every arm of every fighter every frame.</summary>
+    private bool HoldsPhysicsPose(Node segment)
+    {
+        foreach ((Node held, _) in physicsPoses)
+        {
+            if (held == segment)
+                return true;
+        }
+        return false;
     }
 
     /// <summary>The arm segments posed since the last physics step, and where the physics had left them.</summary>
