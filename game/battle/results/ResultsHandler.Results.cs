@@ -8,9 +8,6 @@ public sealed partial class ResultsHandler
 
     private const int AdsCadenceReset = 4;
 
-    /// <summary>Death-camera changes after which a lost battle shows fewer coins.</summary>
-    private const int HardLossTurns = 2;
-
     /// <summary>The results screen's hero, in pixels of the canvas a world unit.</summary>
     private const float ModelScale = 28f;
 
@@ -106,14 +103,13 @@ public sealed partial class ResultsHandler
         Record.SaveToDefaultPath(true, true);
     }
 
-    /// <summary>The coins the results screen shows; nothing is credited here.</summary>
+    /// <summary>
+    /// The pass coins the results screen shows: those that the battle's result booked for the player. A battle that
+    /// keeps no record of the player, as an online one, booked none, so it shows none rather than a made-up number.
+    /// </summary>
     private void SetResultsNumbers()
     {
-        currentPoints = Rng.Range(10, 20);
-        if (lose && Record.ListHealthResult.Count > HardLossTurns)
-            currentPoints = Rng.Range(5, 10);
-        if (hdm.IfExists()?.GetLocalPlayerInfo() is { } local)
-            currentPoints = local.coin;
+        currentPoints = hdm.IfExists()?.GetLocalPlayerInfo()?.coin ?? 0;
         // TODO: the arcade run's reward coins, once the arcade pays them.
     }
 

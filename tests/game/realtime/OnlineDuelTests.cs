@@ -160,6 +160,8 @@ public sealed class OnlineDuelTests : GameTest, IDisposable
         other.Kill();
         Game.UntilText("VICTORY!", 30f * Speed);
         Assert.True(Realtime.PlayerCount < 2);
+        // An online duel books no pass coins, so the results show none.
+        Assert.Equal(0, ResultsHandler.instance!.currentPoints);
     }
 
     [Fact]
