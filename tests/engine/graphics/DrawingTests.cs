@@ -190,7 +190,7 @@ public sealed class DrawingTests : EngineTest
         hill.Node.LocalScale = new Vector2(80f);
         for (camera.size = 27f; camera.size < 64f; camera.size += 0.1f)
             SceneDrawing.Draw(list, 1280, 720);
-        Assert.InRange(textures.Live, 2, 4);
+        Assert.InRange(textures.Live, 1, 4);
 
         hill.Enabled = false;
         for (int i = 0; i < 60 * Time.FramesPerSecond; i++)
@@ -225,6 +225,48 @@ public sealed class DrawingTests : EngineTest
         using Picture prepared = SkiaPainter.Paint(list, 640, 360);
         using Picture madeHere = Picture.OfScreen(640, 360);
         Assert.Equal(madeHere.ToPng(), prepared.ToPng());
+    }
+
+    [Fact]
+    public void A_big_raster_that_a_zoom_left_behind_goes_within_seconds_and_the_one_drawn_stays()
+    {
+        var textures = new CountedTextures();
+        using var list = new DrawList(textures, exact: true);
+        Sprite big = Art.FromSvg(
+            "big",
+            """<svg viewBox="-50 -50 100 100" data-ppu="1"><path d="M-50 -50H50V50H-50Z" fill="blue"/></svg>"""
+        );
+        root.Child("Big").Add(new SpriteRenderer { Sprite = big });
+        camera.size = 60f;
+        SceneDrawing.Draw(list, 1280, 720);
+        camera.size = 40f;
+        SceneDrawing.Draw(list, 1280, 720);
+        Assert.Equal(2, textures.Live);
+
+        for (int i = 0; i < 2 * Time.FramesPerSecond; i++)
+            SceneDrawing.Draw(list, 1280, 720);
+        Assert.Equal(1, textures.Live);
+    }
+
+    [Fact]
+    public void A_raster_made_in_the_buffer_of_an_earlier_one_shows_nothing_of_it()
+    {
+        Sprite full = Art.FromSvg(
+            "full",
+            """<svg viewBox="0 0 300 300" data-ppu="1"><path d="M0 0H300V300H0Z" fill="red"/></svg>"""
+        );
+        Sprite corner = Art.FromSvg(
+            "corner",
+            """<svg viewBox="0 0 300 300" data-ppu="1"><path d="M0 0H30V30H0Z" fill="blue"/></svg>"""
+        );
+        using var list = new DrawList(new SkiaPainter(), exact: true);
+        list.Begin(new Rect(0f, 0f, 600f, 300f), new(1f, 0f, 0f, -1f, 0f, 300f));
+        list.Background = Color.Clear;
+        list.Sprite(full, new Rect(0f, 0f, 300f, 300f), Color.White);
+        list.Sprite(corner, new Rect(300f, 0f, 300f, 300f), Color.White);
+
+        using Picture picture = SkiaPainter.Paint(list, 600, 300);
+        Assert.Equal([Red, Blue, Color.Clear], [picture[150, 150], picture[310, 10], picture[450, 150]]);
     }
 
     private static SpriteRenderer Square(Node parent, Color color)

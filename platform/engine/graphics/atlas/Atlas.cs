@@ -48,7 +48,9 @@ internal sealed partial class Atlas(ITextureStore store) : IDisposable
         {
             done.Entry.Refining = false;
             if (done.Entry.Regions.Count > 0)
-                done.Entry.Regions.Add(Store(done.Raster, done.Scale));
+                Store(done.Entry, done.Raster, done.Scale);
+            else
+                RasterBuffers.Return(done.Raster.Pixels);
             spent = Stopwatch.GetElapsedTime(start);
         }
     }
@@ -80,7 +82,7 @@ internal sealed partial class Atlas(ITextureStore store) : IDisposable
     private void TakePrepared(Entry entry)
     {
         foreach ((Vector2 scale, Raster raster) in Prepared!.Take(entry.Sprite, entry.Variant))
-            entry.Regions.Add(Store(raster, scale));
+            Store(entry, raster, scale);
     }
 
     /// <summary>Hands over each raster that the frame would make, and answers with a blank of that size.</summary>
@@ -100,8 +102,7 @@ internal sealed partial class Atlas(ITextureStore store) : IDisposable
     private AtlasRegion MakeNow(Entry entry, Vector2 scale)
     {
         long start = Stopwatch.GetTimestamp();
-        AtlasRegion region = Store(entry.Render(scale), scale);
-        entry.Regions.Add(region);
+        AtlasRegion region = Store(entry, entry.Render(scale), scale);
         spent += Stopwatch.GetElapsedTime(start);
         return region;
     }
