@@ -3,7 +3,7 @@ namespace Kettlebrawl.Engine;
 /// <summary>Every touch there is, and the callbacks that they cause.</summary>
 internal sealed class TouchTable
 {
-    private readonly Dictionary<(int, int), Touch> byKey = [];
+    private readonly Dictionary<long, Touch> byKey = [];
     private readonly List<Touch> touches = [];
     private readonly Stack<Touch> spare = [];
     private readonly List<Component> listeners = [];
@@ -16,12 +16,12 @@ internal sealed class TouchTable
     public Touch Begin(Collider a, Collider b, float moment)
     {
         Touch touch = spare.Count > 0 ? spare.Pop() : new Touch();
-        touch.Key = KeyOf(a, b);
+        touch.Key = PairOf(a, b);
         touch.IsTrigger = a.IsTrigger || b.IsTrigger;
         touch.Overlaps = 0;
         touch.Moment = moment;
         touch.IsReported = touch.IsPassing = false;
-        byKey.Add(touch.Key, touch);
+        byKey.Add(KeyOf(a, b), touch);
 
         int place = touches.Count;
         while (place > 0 && touches[place - 1] is { IsReported: false } earlier && earlier.Moment > moment)
@@ -44,8 +44,13 @@ internal sealed class TouchTable
         }
     }
 
-    private static (int, int) KeyOf(Collider a, Collider b) =>
+    private static long KeyOf(Collider a, Collider b) => KeyOf(PairOf(a, b));
+
+    private static (int, int) PairOf(Collider a, Collider b) =>
         a.Identity < b.Identity ? (a.Identity, b.Identity) : (b.Identity, a.Identity);
+
+    /// <summary>Both identities in one number, which the table looks up faster than a pair.</summary>
+    private static long KeyOf((int First, int Second) pair) => ((long)pair.First << 32) | (uint)pair.Second;
 
     private void ReportEnds()
     {
@@ -60,7 +65,7 @@ internal sealed class TouchTable
             }
             if (touch.IsReported)
                 Deliver(touch, ContactPhase.End);
-            byKey.Remove(touch.Key);
+            byKey.Remove(KeyOf(touch.Key));
             touch.Contact = default;
             spare.Push(touch);
         }

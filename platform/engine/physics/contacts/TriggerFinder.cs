@@ -48,15 +48,15 @@ internal sealed class TriggerFinder(ColliderIndex colliders, TouchTable touches)
 
     private void FindNewTouches(Collider mover)
     {
-        // A solid only begins touches with triggers.
-        foreach (
-            Collider other in colliders.Near(ColliderIndex.SweptBounds(mover), LayerMask.All, solids: mover.IsTrigger)
-        )
+        // A solid only begins touches with triggers, and only with those on layers that it meets. Most of what is found
+        // is touching already, which is quicker to ask first.
+        LayerMask layers = Physics.World.Matrix[mover.Layer];
+        foreach (Collider other in colliders.Near(ColliderIndex.SweptBounds(mover), layers, solids: mover.IsTrigger))
         {
             bool isOthersTurn = other.Entry.HasMoved && other.Identity <= mover.Identity;
-            if (isOthersTurn || !(mover.IsTrigger || other.IsTrigger) || !mover.Meets(other))
+            if (isOthersTurn || !(mover.IsTrigger || other.IsTrigger) || touches.Find(mover, other) is not null)
                 continue;
-            if (touches.Find(mover, other) is null)
+            if (mover.Meets(other))
                 TryBegin(mover, other);
         }
     }
