@@ -136,7 +136,11 @@ public sealed partial class Bot : Fighter
     private void FreeAHangingBody()
     {
         float y = Node.Position.Y;
-        bool hangs = alive && !CheckGround() && !isTeleporting && !isDjetBoost && !isGravityBoost;
+        // Floating on the jet pack or in an anti-gravity zone, a body off the ground is not hanging unless its legs
+        // are caught in a bridge, which holds it however it steers; a hop gets it nowhere, so it drops through.
+        bool floating = isDjetBoost || isGravityBoost;
+        Collider? caught = floating && alive ? BridgeInTheLegs() : null;
+        bool hangs = alive && !CheckGround() && !isTeleporting && (!floating || caught is not null);
         if (!hangs || MathF.Abs(y - hangingFrom) > HangingDrift)
         {
             (hanging, hangingFrom, hoppedFree) = (0f, y, false);
@@ -146,10 +150,11 @@ public sealed partial class Bot : Fighter
         if (hanging < HangingLimit)
             return;
         hanging = 0f;
-        if (hoppedFree && BridgeInTheLegs() is { } bridge)
+        if ((floating || hoppedFree) && (caught ?? BridgeInTheLegs()) is { } bridge)
         {
             hoppedFree = false;
-            bridgeCol = bridge;
+            // Listed, so that the drop's end gives the bridge back to the legs.
+            AddBridge(bridge);
             GoDownBridge();
             return;
         }

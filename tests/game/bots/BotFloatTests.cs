@@ -1,0 +1,58 @@
+namespace Kettlebrawl.Tests;
+
+/// <summary>A bot that floats in an anti-gravity zone while its way leads on.</summary>
+public sealed class BotFloatTests : GameTest
+{
+    private static readonly Vector2 Lift = new(0f, FighterRig.StandingHeight);
+
+    /// <summary>The commander's loop period: each step asks for a way again unless the bot is busy on one.</summary>
+    private const float Step = 0.7f;
+
+    /// <summary>
+    /// On the winter arena's right bridge, with its chest on the planks and its legs through them, as a bot that
+    /// floated up from under the bridge in a zone can end: the zone still holds it while its own gravity pulls the
+    /// chest onto the planks. Its way leads down to the ground below.
+    /// </summary>
+    [Fact]
+    public void ABotFloatingWithItsLegsThroughABridgeDropsThroughItAndGoesOnItsWay()
+    {
+        MapData map = MapData.Of("Arena_winter");
+        Ledge bridge = map.Bridges.Single(ledge => ledge.Left == 92f && ledge.Top == 31f);
+        Bot bot = null!;
+        Game.Stage(scene =>
+        {
+            MapLoader.BuildLevel(scene, map);
+            DangerZone.Build(scene, map.Zone);
+            MapNavigation.Build(scene, map);
+            StaticSettings.IsGameStarted = false;
+            bot = Bot.TemplateOf(HeroType.TemperedSamurai).Instantiate(new Vector2(104f, bridge.Top + 2f)).Get<Bot>()!;
+        });
+        bot.commander!.Enabled = false;
+        Game.Seconds(1f);
+        StaticSettings.IsGameStarted = true;
+        // Sunk by two and a half units, so that the planks run between its chest and its feet.
+        foreach (Body body in bot.bodyRB)
+            body.Sleep();
+        bot.Node.Position -= new Vector2(0f, 2.5f);
+        Game.Frames();
+        foreach (Body body in bot.bodyRB)
+            body.Wake();
+        bot.GravityPack();
+        Game.Seconds(1f);
+        Vector2 below = new Vector2(104f, map.Ground.Single(ground => ground.Spans(104f)).Top) + Lift;
+
+        float seconds = 0f;
+        for (; seconds < 10f && bot.Node.Position.Y > bridge.Top - 2f; seconds += Step)
+        {
+            if (!bot.BusyWalking())
+                bot.FindPathToPoint(below, null, 1f, false);
+            Game.Seconds(Step);
+        }
+
+        Assert.True(bot.Node.Position.Y < bridge.Top - 2f, $"stayed at {bot.Node.Position} for {seconds} s");
+        // The bridge holds it again once it is through.
+        Game.Seconds(2f);
+        Collider planks = Scenes.FindAll<BoxCollider>().Single(box => box.OneWay && box.Node.Position == bridge.Center);
+        Assert.DoesNotContain(bot.Node.GetAllInChildren<Collider>(includeInactive: true), own => own.Ignores(planks));
+    }
+}
