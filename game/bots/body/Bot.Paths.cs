@@ -111,6 +111,7 @@ public sealed partial class Bot
     private void EndFollowing()
     {
         walkOut = null;
+        takeOffRun = null;
         floorTarget = null;
         ResetGroundSensor();
         busyOnFollowPath = 0f;
@@ -123,6 +124,7 @@ public sealed partial class Bot
         busyOnFollowPath = 0f;
         followingPath = true;
         walkOut = null;
+        takeOffRun = null;
         int index = 0;
         if (!StaticSettings.IsGameStarted || path is not { } way)
         {
@@ -136,7 +138,11 @@ public sealed partial class Bot
                 EndFollowing();
                 yield break;
             }
-            if (WalkOutFromUnder(way, withNewForce) || ClimbOutFromUnderARoof(way, withNewForce))
+            if (
+                RunToTakeOff(withNewForce)
+                || WalkOutFromUnder(way, withNewForce)
+                || ClimbOutFromUnderARoof(way, withNewForce)
+            )
             {
                 busyOnFollowPath += Time.Delta;
                 yield return Wait.EndOfFrame;
@@ -215,10 +221,32 @@ public sealed partial class Bot
             return false;
         if (MathF.Abs(takeOff.X - Node.Position.X) < TakeOffArrival)
             return false;
-        Vector2 direction = new(MathF.Sign(takeOff.X - Node.Position.X), 0f);
-        MovementSide(direction, takeOff + new Vector2(0f, FighterRig.StandingHeight), 0f, withNewForce);
-        return true;
+        takeOffRun = (takeOff, MathF.Sign(takeOff.X - Node.Position.X));
+        return RunToTakeOff(withNewForce);
     }
+
+    /// <summary>
+    /// Keeps the bot to a walk out to a take-off once begun: the way's own step would turn it back to the end it
+    /// already counts as reached, and it would stay under the ledge.
+    /// </summary>
+    private bool RunToTakeOff(float withNewForce)
+    {
+        if (takeOffRun is not var (takeOff, side))
+            return false;
+        float ahead = (takeOff.X - Node.Position.X) * side;
+        if (ahead > TakeOffArrival)
+        {
+            MovementSide(new Vector2(side, 0f), takeOff + new Vector2(0f, FighterRig.StandingHeight), 0f, withNewForce);
+            return true;
+        }
+        // There the way's own step takes over: the climb point now lies steeply overhead, and the jump hint is
+        // under the feet.
+        takeOffRun = null;
+        return false;
+    }
+
+    /// <summary>The take-off that the bot walks out to at the end of a way, and the side it walks to.</summary>
+    private (Vector2 TakeOff, float Side)? takeOffRun;
 
     /// <summary>
     /// A way that climbs onto an island counts the climb as passed once the bot is past it in x, so a bot that came

@@ -39,6 +39,23 @@ public sealed partial class AINavMeshGenerator
             quadtree.Insert(node);
     }
 
+    private void MeasureFloors()
+    {
+        foreach (Node node in Grid)
+        {
+            node.overFloor = float.PositiveInfinity;
+            foreach (Ledge floor in floors)
+            {
+                if (floor.Spans(node.position.X) && floor.Top <= node.position.Y)
+                    node.overFloor = MathF.Min(node.overFloor, node.position.Y - floor.Top);
+            }
+        }
+    }
+
+    /// <summary>Whether a way may go from a point to its neighbour: down or along always, up only within a jump's
+    /// reach of the surface under the neighbour.</summary>
+    public bool CanStep(Node from, Node to) => to.position.Y <= from.position.Y || to.overFloor <= riseReach;
+
     /// <summary>Links each point to the neighbours it sees. A link is never taken away.</summary>
     private void VerifyNodes()
     {

@@ -43,6 +43,18 @@ public sealed partial class AINavMeshGenerator : Component
     /// <summary>The map's climbs, for a bot that stands under a ledge and must walk out to take off.</summary>
     public List<MapNavigation.Climb> climbs = [];
 
+    /// <summary>The map's surfaces and the ways between them, for the climb that a way upward begins with.</summary>
+    public LedgeMap? ledges;
+
+    /// <summary>The surfaces to stand on, which tell how high over its floor each point lies.</summary>
+    public List<Ledge> floors = [];
+
+    /// <summary>
+    /// How high over the surface under it a point may lie for a way to rise to it, in units: a jump from that surface
+    /// reaches no higher. The graph itself knows no gravity, and would lead a walker straight up into the open air.
+    /// </summary>
+    public float riseReach = float.PositiveInfinity;
+
     /// <summary>Places that no fighter fits in: the points there are left out of the graph.</summary>
     public List<Rect> leaveOut = [];
 
@@ -142,6 +154,7 @@ public sealed partial class AINavMeshGenerator : Component
         WithTemporaryObjects(() =>
         {
             LayOutLattice();
+            MeasureFloors();
             LeaveOut();
             VerifyNodes();
             DestroyBadNodes();

@@ -56,6 +56,9 @@ public static class MapNavigation
                 weightSearchSize = ClimbSearch,
                 size = new Rect(bounds.Center.X, bounds.Center.Y, bounds.Width, bounds.Height),
                 climbs = climbs,
+                ledges = new LedgeMap([.. map.Ledges], [.. map.Bridges], climbs),
+                floors = [.. map.Ledges],
+                riseReach = MaxClimb + Headroom,
                 leaveOut = [.. NoHeadroom(map)],
                 lowRoofs = [.. LowRoofs(map)],
             }
@@ -85,6 +88,7 @@ public static class MapNavigation
                     )
                     {
                         From = low,
+                        To = high,
                         Roof = islands.Contains(high) ? high : null,
                     };
                 if (Overlap(low, bridges.Contains(high) ? high.Center.X : high.Right, high.Right + reach) is { } right)
@@ -95,6 +99,7 @@ public static class MapNavigation
                     )
                     {
                         From = low,
+                        To = high,
                         Roof = islands.Contains(high) ? high : null,
                     };
             }
@@ -319,6 +324,9 @@ public static class MapNavigation
     {
         /// <summary>The surface that the take-off lies on.</summary>
         public Ledge From { get; init; }
+
+        /// <summary>The whole ledge climbed onto.</summary>
+        public Ledge To { get; init; }
 
         /// <summary>The island climbed onto, under whose keel no jump gets a bot up; null for other ledges.</summary>
         public Ledge? Roof { get; init; }

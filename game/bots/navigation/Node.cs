@@ -24,6 +24,9 @@ public sealed class Node(int id, float initialCost, Vector2 position) : IQuadTre
     /// <summary>A climb point: a detour upward goes through one.</summary>
     public bool isWeight;
 
+    /// <summary>How high the point lies over the surface under it, in units; infinite over the void.</summary>
+    public float overFloor = float.PositiveInfinity;
+
     /// <summary>Outside the danger zone's safe circle when the graph was last checked.</summary>
     public bool isInDeadzone;
 

@@ -8,7 +8,9 @@ using PathRequestManager = ArtificialIntelligence.Path.PathRequestManager;
 
 /// <summary>
 /// A* over the navigation graph. The way points it gives are the ends and the points along the way that touch the
-/// edge of the open space; a way that must climb first goes through the lowest climb point above the walker.
+/// edge of the open space. A way that must climb first goes as far as the climb point of the first climb that the
+/// map's surfaces lead it by, or else the lowest climb point above the walker; a way down goes first to where it
+/// walks off the walker's surface.
 /// </summary>
 public sealed class Pathfinder
 {
@@ -53,7 +55,16 @@ public sealed class Pathfinder
 
     private Node[]? Detour(Vector2 current, Vector2 destination, EngineNode? associatedObject)
     {
-        if (destination.Y - current.Y < maxHeightPath)
+        bool down = destination.Y < current.Y - maxHeightPath;
+        if (!down && destination.Y - current.Y < maxHeightPath)
+            return null;
+        if (Planned(current, destination, down) is { } leave)
+        {
+            // The way goes only as far as where it leaves this surface, though the rest must exist.
+            Node[]? first = GetAStar(current, leave, associatedObject);
+            return first is null || GetAStar(leave, destination, associatedObject) is null ? null : first;
+        }
+        if (down)
             return null;
         List<Node> above = generator
             .FindWeightNodes(current)
@@ -75,6 +86,30 @@ public sealed class Pathfinder
         Node[]? on = up is null ? null : GetAStar(via, destination, associatedObject);
         return up is null || on is null ? null : up;
     }
+
+    /// <summary>
+    /// Where the way between two places leaves the surface it starts on, by the map's surfaces: up, the climb point
+    /// of its first climb; down, a step past the end of the start's surface that it walks off. Null where the map
+    /// knows no such step, and the graph's own way stands.
+    /// </summary>
+    private Vector2? Planned(Vector2 current, Vector2 destination, bool down)
+    {
+        Vector2 lift = new(0f, FighterRig.StandingHeight);
+        if (generator.ledges is not { } ledges)
+            return null;
+        var (climb, first) = ledges.Plan(current - lift, destination - lift);
+        if (down)
+            return first is { Climb: null, Drop: { } end }
+                ? new Vector2(end + MathF.Sign(end - current.X) * DropPast, current.Y)
+                : null;
+        return climb is { Landing: var landing } ? new Vector2(landing.Center.X, landing.Top + ClimbPointHeight) : null;
+    }
+
+    /// <summary>How far past a surface's end a way down leads before it drops, in units.</summary>
+    private const float DropPast = 1.5f;
+
+    /// <summary>How high over a ledge its climb point lies, in units: the middle of the climb area.</summary>
+    private const float ClimbPointHeight = 2.5f;
 
     /// <summary>The chain of points from the one nearest the start to the one nearest the destination.</summary>
     public Node[]? GetAStar(Vector2 current, Vector2 destination, EngineNode? associatedObject)
@@ -110,6 +145,8 @@ public sealed class Pathfinder
                 if (!neighbour.valid && neighbour.associatedObject.IfExists() != associatedObject.IfExists())
                     continue;
                 if (neighbour.isInDeadzone && !start.isInDeadzone)
+                    continue;
+                if (!generator.CanStep(best, neighbour))
                     continue;
                 float tentative = best.gCost + Heuristic(best, neighbour);
                 bool open = openSet.Contains(neighbour);

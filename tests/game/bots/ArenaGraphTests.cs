@@ -51,10 +51,27 @@ public sealed class ArenaGraphTests : GameTest
             );
     }
 
-    [Fact]
-    public void ABotOnTheGroundIsSentUpToAClimbPointFirst()
+    [Theory]
+    // Up from the ground onto the bridge beside: the climb point over the bridge's near end.
+    [InlineData("Arena_spring", -56f, 4f, -46f, 16f, -62f, -55f, 13f, 16f)]
+    // From the shore under the lookout, which no jump reaches: down off the shore's end and on to the block on the
+    // beach, where the climbs up to the lookout begin.
+    [InlineData("Arena_summer", 112f, 12f, 124f, 44f, 72f, 77f, 7f, 10f)]
+    // Down from the gallery to the floor under it: off the gallery's open end, not through its floor.
+    [InlineData("Arena_summer", -118f, 44f, -120f, 12f, -106f, -102f, 42f, 46f)]
+    public void AWayBetweenSurfacesGoesFirstToWhereItLeavesTheFirst(
+        string arena,
+        float fromX,
+        float fromY,
+        float toX,
+        float toY,
+        float left,
+        float right,
+        float low,
+        float high
+    )
     {
-        MapData map = MapData.Of("Arena_spring");
+        MapData map = MapData.Of(arena);
         Game.Stage(scene =>
         {
             MapLoader.BuildLevel(scene, map);
@@ -62,12 +79,15 @@ public sealed class ArenaGraphTests : GameTest
         });
         Game.Frames();
 
-        Vector3[] way = AINavMeshGenerator.pathfinder!.FindPath(new(-56f, 4f), new(-46f, 16f), null, true, true)!;
+        Vector3[] way = AINavMeshGenerator.pathfinder!.FindPath(new(fromX, fromY), new(toX, toY), null, true, true)!;
 
-        // The way ends at the lowest climb point above, on the block beside; from up there the bot asks again.
+        // From there the bot asks again.
         Vector2 end = new(way[^1].X, way[^1].Y);
-        Assert.True(AINavMeshGenerator.instance!.FindClosestNode(end)!.isWeight, string.Join(" ", way));
-        Assert.InRange(end.Y, 8f, 10f);
+        string seen = string.Join(" ", way);
+        Assert.InRange(end.X, left, right);
+        Assert.InRange(end.Y, low, high);
+        if (low > fromY)
+            Assert.True(AINavMeshGenerator.instance!.FindClosestNode(end)!.isWeight, seen);
     }
 
     [Fact]

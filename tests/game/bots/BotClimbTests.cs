@@ -9,32 +9,45 @@ public sealed class BotClimbTests : GameTest
     /// <summary>The commander's loop period: each step asks for a way again unless the bot is busy on one.</summary>
     private const float Step = 0.7f;
 
+    public static TheoryData<string, bool> Arenas()
+    {
+        string[] arenas =
+        [
+            "Arena_spring",
+            "Arena_fall",
+            "Arena_summer",
+            "Duel_Portals",
+            "Duel_Factory",
+            "Duel_Ice",
+            "Arena_winter",
+            "Duel_Clockwork",
+        ];
+        TheoryData<string, bool> data = [];
+        // In battle nearly every bot holds a gun; the unarmed bot takes one only where a floor must break.
+        foreach (string arena in arenas)
+        {
+            data.Add(arena, false);
+            data.Add(arena, true);
+        }
+        return data;
+    }
+
     [Theory]
-    [InlineData("Arena_spring")]
-    [InlineData("Arena_fall")]
-    [InlineData("Arena_summer")]
-    [InlineData("Duel_Portals")]
-    [InlineData("Duel_Factory")]
-    [InlineData("Duel_Ice")]
-    [InlineData("Arena_winter")]
-    [InlineData("Duel_Clockwork")]
-    public void ABotClimbsToEveryLedgeWithAGemOrABox(string arena)
+    [MemberData(nameof(Arenas))]
+    public void ABotClimbsToEveryLedgeWithAGemOrABox(string arena, bool armed)
     {
         MapData map = MapData.Of(arena);
         Bot bot = Stage(map, map.Spawns.Duel[0]);
+        if (armed)
+            Arm(bot);
 
         List<string> missed = [];
         foreach (Vector2 spot in map.GemPoints.Concat(map.Boxes))
         {
             Vector2 goal = spot + Lift;
+            // Only a gun opens the way down through a floor that breaks.
             if (UnderAPieceFloor(map, spot) && !bot.IsBotHasGun())
-            {
-                // Only a gun opens the way down through a floor that breaks, as a bot in battle has one.
-                Vector2 hand = bot.Node.Position;
-                ObjectPooler.instance!.GetPooledObject(GunTemplates.Of(WeaponType.BlasterGun), hand)!.Active = true;
-                Game.Seconds(0.5f);
-                Assert.True(bot.IsBotHasGun());
-            }
+                Arm(bot);
             if (!Reaches(bot, goal))
                 missed.Add($"{spot} (stood at {bot.Node.Position})");
         }
@@ -51,6 +64,27 @@ public sealed class BotClimbTests : GameTest
         Scenes.FindNode("Brick 4")!.Active = false;
 
         Assert.True(Reaches(bot, new Vector2(-44f, 4f) + Lift), $"stood at {bot.Node.Position}");
+    }
+
+    [Fact]
+    public void ABotUnderTheEndOfATipperWalksOutToWhereItsClimbTakesOffAndGetsOnIt()
+    {
+        MapData map = MapData.Of("Duel_Clockwork");
+        // Right under the tipper's end, with the jump hint of the climb onto it just beside: the way's end is reached
+        // by x at once, and a hop from there bumps the plank's underside.
+        Bot bot = Stage(map, new Vector2(-13f, -10f));
+        Arm(bot);
+
+        Assert.True(Reaches(bot, new Vector2(-14f, 2f) + Lift), $"stood at {bot.Node.Position}");
+    }
+
+    /// <summary>Drops a gun into the bot's hand, where it picks it up.</summary>
+    private void Arm(Bot bot)
+    {
+        Vector2 hand = bot.Node.Position;
+        ObjectPooler.instance!.GetPooledObject(GunTemplates.Of(WeaponType.BlasterGun), hand)!.Active = true;
+        Game.Seconds(0.5f);
+        Assert.True(bot.IsBotHasGun());
     }
 
     private static readonly Vector2 Lift = new(0f, FighterRig.StandingHeight);

@@ -28,12 +28,10 @@ public sealed class ZoneEscapeTests : GameTest
         StaticSettings.IsGameStarted = true;
         bot.isInDeadZone = true;
 
-        Game.Seconds(30f);
-
         // The nearest gem-area point in the circle; once there is none, the one on the middle island, where the circle
-        // closes last.
+        // closes last. Once there, safe, the bot is free to go about its fight again.
         Vector2 goal = new(x, y);
-        Vector2 feet = bot.Node.Position - lift;
-        Assert.True(Vector2.Distance(feet, goal) < 4f, $"stood at {feet}");
+        bool reached = Game.TryUntil(() => Vector2.Distance(bot.Node.Position - lift, goal) < 4f, 30f);
+        Assert.True(reached, $"stood at {bot.Node.Position - lift}");
     }
 }

@@ -1,0 +1,112 @@
+namespace Kettlebrawl.Bots;
+
+/// <summary>
+/// The map's surfaces and how a fighter gets from one to another: up by the climbs, down off a surface's ends and
+/// down through bridges. The navigation graph knows no gravity and leads a walker up a sheer drop as readily as down
+/// it; this tells which climb a way up really begins with, and where a way down leaves the surface it starts on.
+/// </summary>
+public sealed class LedgeMap(List<Ledge> ledges, HashSet<Ledge> bridges, List<MapNavigation.Climb> climbs)
+{
+    /// <summary>How far off a surface's end a fighter who walks off it comes down, in units.</summary>
+    private const float StepOff = 0.5f;
+
+    /// <summary>What a climb costs on top of the walk to its take-off, in units of walking: a jump may miss.</summary>
+    private const float ClimbCost = 4f;
+
+    /// <summary>What coming down off a surface costs on top of the walk to its end, in units of walking.</summary>
+    private const float DropCost = 1f;
+
+    /// <summary>How far above a surface the feet of a goal may stand and still be on it, in units.</summary>
+    private const float OnSurface = 1.5f;
+
+    /// <summary>
+    /// How far above a surface the feet of a walker may be and still count as on it, in units: more than for a goal,
+    /// since legs that slipped through a bridge as the fighter landed leave the feet under its planks.
+    /// </summary>
+    private const float StartTolerance = 3f;
+
+    /// <summary>The first step of a way from one surface to another: a climb, or the x where it walks off an end.</summary>
+    public readonly record struct Step(MapNavigation.Climb? Climb, float? Drop);
+
+    /// <summary>
+    /// The shortest way from the surface under a walker's feet to the surface under a goal's: its first climb, which
+    /// may come after some drops, and its very first step. Both empty when the two are one surface or no way is known.
+    /// </summary>
+    public (MapNavigation.Climb? FirstClimb, Step First) Plan(Vector2 feet, Vector2 goalFeet)
+    {
+        if (Under(feet.X, feet.Y + StartTolerance, null) is not { } start)
+            return default;
+        if (Under(goalFeet.X, goalFeet.Y + OnSurface, null) is not { } goal || start == goal)
+            return default;
+        Dictionary<Ledge, Reach> best = new() { [start] = new Reach(0f, feet.X, null, default) };
+        HashSet<Ledge> done = [];
+        while (Nearest(best, done) is { } here)
+        {
+            Reach reach = best[here];
+            if (here == goal)
+                return (reach.FirstClimb, reach.First);
+            done.Add(here);
+            bool first = here == start;
+            foreach (MapNavigation.Climb climb in climbs)
+            {
+                if (climb.From != here)
+                    continue;
+                float takeOff = Math.Clamp(reach.Entry, climb.TakeOff.Left, climb.TakeOff.Right);
+                Offer(
+                    best,
+                    climb.To,
+                    new Reach(
+                        reach.Cost + MathF.Abs(takeOff - reach.Entry) + ClimbCost,
+                        climb.Landing.Center.X,
+                        reach.FirstClimb ?? climb,
+                        first ? new Step(climb, null) : reach.First
+                    )
+                );
+            }
+            foreach (float end in (ReadOnlySpan<float>)[here.Left - StepOff, here.Right + StepOff])
+            {
+                if (Under(end, here.Top + MapNavigation.MinClimb, here) is not { } below)
+                    continue;
+                float cost = reach.Cost + MathF.Abs(end - reach.Entry) + DropCost;
+                Offer(best, below, new Reach(cost, end, reach.FirstClimb, first ? new Step(null, end) : reach.First));
+            }
+            if (bridges.Contains(here) && Under(reach.Entry, here.Top - 0.01f, here) is { } floor)
+                Offer(best, floor, reach with { Cost = reach.Cost + DropCost });
+        }
+        return default;
+    }
+
+    /// <summary>Where a surface is first reached, at what cost, and by which first climb and first step.</summary>
+    private readonly record struct Reach(float Cost, float Entry, MapNavigation.Climb? FirstClimb, Step First);
+
+    private static Ledge? Nearest(Dictionary<Ledge, Reach> best, HashSet<Ledge> done)
+    {
+        Ledge? next = null;
+        foreach (var (ledge, reach) in best)
+        {
+            if (!done.Contains(ledge) && (next is not { } other || reach.Cost < best[other].Cost))
+                next = ledge;
+        }
+        return next;
+    }
+
+    private static void Offer(Dictionary<Ledge, Reach> best, Ledge ledge, Reach reach)
+    {
+        if (!best.TryGetValue(ledge, out Reach known) || reach.Cost < known.Cost)
+            best[ledge] = reach;
+    }
+
+    /// <summary>The highest surface under an x whose top lies no higher than a height, leaving one out.</summary>
+    private Ledge? Under(float x, float highest, Ledge? besides)
+    {
+        Ledge? found = null;
+        foreach (Ledge ledge in ledges)
+        {
+            if (ledge == besides || !ledge.Spans(x) || ledge.Top > highest)
+                continue;
+            if (found is not { } other || ledge.Top > other.Top)
+                found = ledge;
+        }
+        return found;
+    }
+}
