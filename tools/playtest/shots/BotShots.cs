@@ -80,6 +80,35 @@ internal static class BotShots
         album.Save("bot-ice-bank");
     }
 
+    /// <summary>An armed bot right under a tipper's end walks out to where its climb takes off, and gets up on it.</summary>
+    [Shot]
+    public static void AnArmedBotWalksOutFromUnderATipperAndClimbsOnIt(GameDriver game, Album album)
+    {
+        Vector2 lift = new(0f, FighterRig.StandingHeight);
+        Bot bot = StageABot(game, "Duel_Clockwork", new Vector2(-13f, -10f), new Vector2(-11f, -3f), 14f, pooled: true);
+        game.Seconds(0.5f);
+        ObjectPooler.instance!.GetPooledObject(GunTemplates.Of(WeaponType.BlasterGun), bot.Node.Position)!.Active =
+            true;
+        game.Seconds(0.5f);
+        StaticSettings.IsGameStarted = true;
+        album.Save("bot-tipper-under");
+        Vector2 end = new Vector2(-14f, 2f) + lift;
+        bool walkedOut = false;
+        for (float t = 0f; t < 12f && Vector2.Distance(bot.Node.Position, end) > 3f; t += 0.1f)
+        {
+            if (!bot.BusyWalking())
+                bot.FindPathToPoint(end, null, 1f, true);
+            game.Seconds(0.1f);
+            if (!walkedOut && bot.Node.Position.X > -9f)
+            {
+                album.Save("bot-tipper-takeoff");
+                walkedOut = true;
+            }
+        }
+        game.Seconds(0.3f);
+        album.Save("bot-tipper-up");
+    }
+
     /// <summary>
     /// One bot, standing at <paramref name="feet"/>, on a map built with its zone and its ways, and a camera on
     /// <paramref name="eye"/>. The bot's own commands are off, so that the picture's script decides where it goes.
