@@ -12,4 +12,7 @@ public sealed partial class Bot
     protected override float TrampolineClock => Time.Delta;
 
     protected override bool LaunchEndsJump => true;
+
+    /// <summary>A bot gets up a wall too tall to jump by hopping again from where the wall holds it.</summary>
+    protected override bool HangsOnWalls => true;
 }

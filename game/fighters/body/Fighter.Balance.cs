@@ -183,6 +183,7 @@ public abstract partial class Fighter
     protected override void OnFixedUpdate()
     {
         base.OnFixedUpdate();
+        TakeSideTouches();
         if (!SimulatedHere)
             return;
         GetHeight();

@@ -61,7 +61,7 @@ public abstract partial class Fighter
             rightPressed ? 1f
             : leftPressed ? -1f
             : 0f;
-        if (direction == 0f)
+        if (direction == 0f || PushHeldBySide(direction))
             return;
         chest.Velocity = chest.Velocity with { X = direction * s * (touchJump ? 1f : GroundStride) };
     }

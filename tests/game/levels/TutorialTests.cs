@@ -155,7 +155,7 @@ public sealed class TutorialPlaythroughTests : GameTest
 
         player.WalkTo(boxAt.X - 8f, 1f, 5f);
         // Shot from a few steps off, so that the energy spills ahead of the player rather than onto it.
-        player.Beat(box, 20f, taps: () => director.tap, reach: 6f);
+        player.Beat(box, 20f, taps: () => director.tap, reach: 9f);
         Assert.False(box.alive);
         Game.Frames(2);
         // The box's arrow moves on to the energy that still lies there, and goes once the last orb is taken.
