@@ -109,6 +109,22 @@ internal static class BotShots
         album.Save("bot-tipper-up");
     }
 
+    /// <summary>A bot that walks over the machine hall's trampoline, thrown up under the middle island.</summary>
+    [Shot]
+    public static void ABotWalksOntoTheTrampolineAndIsThrownUp(GameDriver game, Album album)
+    {
+        Vector2 lift = new(0f, FighterRig.StandingHeight);
+        Bot bot = StageABot(game, "Duel_Factory", new Vector2(-8f, -6f), new Vector2(0f, 4f), 16f, pooled: false);
+        game.Seconds(1f);
+        StaticSettings.IsGameStarted = true;
+        bot.FindPathToPoint(new Vector2(8f, -6f) + lift, null, 1f, true);
+        game.Until(() => bot.ChestRb!.Velocity.Y > 100f, 3f);
+        game.Frames(4);
+        album.Save("bot-trampoline-thrown");
+        game.Until(() => bot.ChestRb!.Velocity.Y <= 0f, 2f);
+        album.Save("bot-trampoline-top");
+    }
+
     /// <summary>
     /// One bot, standing at <paramref name="feet"/>, on a map built with its zone and its ways, and a camera on
     /// <paramref name="eye"/>. The bot's own commands are off, so that the picture's script decides where it goes.
