@@ -28,11 +28,13 @@ public sealed class Countdown : Component
         }
         Node.Active = true;
         tip.Node.Active = trigger == Tips;
-        if (ScoreData.eventData.playEventData is { } mode)
+        EventModeData.EventData? mode = ScoreData.eventData.playEventData;
+        if (mode is not null)
             tip.Text = mode.EventContent;
         (call.Text, call.Color) = trigger switch
         {
-            Tips => ("TEAM BATTLE", Palette.Cyan),
+            // The team modes are called by the name that the mode board gave them.
+            Tips => (mode?.EventName.ToUpperInvariant() ?? "TEAM BATTLE", Palette.Cyan),
             Fight => ("FIGHT!", Palette.Gold),
             _ => ("READY?", Color.White),
         };

@@ -67,4 +67,22 @@ public sealed class PlayModeTests : GameTest
         (Record.playIndex, Record.playMode) = ((int)mode.PlayIndex, mode.ModeIndex);
         Modes.SetPlayEvent();
     }
+
+    [Theory]
+    [InlineData(PlayType.DiamondV3)]
+    [InlineData(PlayType.KillingV3)]
+    public void ATeamBattleOpensWithTheNameAndTheGoalOfItsMode(PlayType type)
+    {
+        Game.LaunchSeasoned();
+        EventModeData.EventData mode = ScoreData.eventData.ListEvents.First(mode => mode.TypeIndex == type);
+        PlayerGlobalSettings.Instance.playMode = ScoreData.eventData.ListEvents.IndexOf(mode);
+        PlayerGlobalSettings.Instance.playIndex = (int)mode.PlayIndex;
+        Game.Click("PLAY");
+        Game.Until(() => MapLoader.BattleScenes.Contains(Scenes.Active.Name), 60f, "the arena");
+
+        // The mode's goal comes first, under its name as the mode board gave it.
+        Game.UntilText(mode.EventContent, 30f);
+        Assert.True(Game.Shows(mode.EventName.ToUpperInvariant()), Game.Describe());
+        Assert.False(StaticSettings.IsGameStarted);
+    }
 }
