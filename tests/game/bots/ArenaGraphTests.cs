@@ -91,6 +91,23 @@ public sealed class ArenaGraphTests : GameTest
     }
 
     [Fact]
+    public void TheGraphLeadsNoWayUpASheerDropThatNoJumpClimbs()
+    {
+        MapData map = MapData.Of("Arena_summer");
+        Game.Stage(scene =>
+        {
+            MapLoader.BuildLevel(scene, map);
+            MapNavigation.Build(scene, map);
+        });
+        Game.Frames();
+
+        // From the shore under the lookout to the lookout: straight up is some thirty units of open air.
+        var chain = AINavMeshGenerator.pathfinder!.GetAStar(new(112f, 12f), new(124f, 44f), null)!;
+
+        Assert.Contains(chain, node => node.position.X < 100f);
+    }
+
+    [Fact]
     public void AWayAcrossThePlateauGoesOverTheIslandThatHangsTooLowToWalkUnder()
     {
         MapData map = MapData.Of("Arena_winter");
