@@ -311,6 +311,18 @@ public sealed partial class Bot
         MovementSide(direction, point, ClimbDegrees(Node.Position, point), withNewForce);
     }
 
+    /// <summary>
+    /// Whether a way point lies down through the bridge under the bot. One below but past the bridge's end is reached by
+    /// walking off that end: a drop through the planks would land on whatever lies under the bridge instead.
+    /// </summary>
+    private bool IsUnder(Collider bridge, Vector2 point)
+    {
+        Rect planks = bridge.Bounds;
+        return point.Y < Node.Position.Y - FighterRig.StandingHeight - BridgeDropDepth
+            && point.X >= planks.X
+            && point.X <= planks.XMax;
+    }
+
     /// <summary>Degrees between the level and the line to a point: 0 for level, 90 straight up or down.</summary>
     public static float ClimbDegrees(Vector2 from, Vector2 to)
     {
@@ -334,11 +346,7 @@ public sealed partial class Bot
         bool needJump = false;
         if (raycastObjects is { } probes && direction.Y > (touchGround ? -2f * probes.rayLength : -0.5f))
             probes.Check(out needJump, direction.X);
-        if (
-            isOnBrdige
-            && bridgeCol is not null
-            && (needJump || point.Y < Node.Position.Y - FighterRig.StandingHeight - BridgeDropDepth)
-        )
+        if (isOnBrdige && bridgeCol is { } bridge && (needJump || IsUnder(bridge, point)))
         {
             if (!isDownBridge)
                 GoDownBridge();
