@@ -185,7 +185,7 @@ public static class MapBackdrop
     /// <summary>A rolling band whose crests rise <paramref name="height"/> units, give or take <paramref name="swell"/>.</summary>
     private static Sprite[] Hills(Color color, string name, float height, float swell, int crests)
     {
-        var random = new Random(name.GetHashCode(StringComparison.Ordinal) & 0x7fffffff);
+        var random = new Random(ArtSeed.Of(name));
         var d = new System.Text.StringBuilder($"M0 {N(-height)}");
         float step = LayerWidth / crests;
         for (int i = 0; i < crests; i++)

@@ -64,7 +64,7 @@ public static class TerrainArt
         {
             float w = ledge.Width * SvgText.PixelsPerUnit;
             float d = (depth ?? IslandDepth(ledge)) * SvgText.PixelsPerUnit;
-            var random = new Random(key.GetHashCode(StringComparison.Ordinal) & 0x7fffffff);
+            var random = new Random(ArtSeed.Of(key));
             float tip = w * (0.45f + 0.12f * (float)random.NextDouble());
             string body =
                 $"M0 0H{N(w)}Q{N(w)} {N(0.5f * d)} {N(0.88f * w)} {N(0.66f * d)}L{N(0.72f * w)} {N(0.76f * d)}"
@@ -198,7 +198,7 @@ public static class TerrainArt
 
     private static void Pebbles(SvgText svg, MapTheme theme, string key, float w, float d)
     {
-        var random = new Random(key.GetHashCode(StringComparison.Ordinal) & 0x7fffffff);
+        var random = new Random(ArtSeed.Of(key));
         int count = (int)(w * d / (SvgText.PixelsPerUnit * SvgText.PixelsPerUnit) * PebbleDensity);
         for (int i = 0; i < count; i++)
         {
