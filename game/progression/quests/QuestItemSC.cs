@@ -10,6 +10,9 @@ public sealed class QuestItemSC : Component
     private const float CompletedSwell = 0.1f,
         CompletedPulse = 0.2f;
 
+    /// <summary>Pixels across a row: room for the longest quest beside its pay.</summary>
+    public const float RowWidth = 760f;
+
     public MissionItem? itemData;
     public int index;
     public MissionType type;
@@ -41,12 +44,12 @@ public sealed class QuestItemSC : Component
     /// <summary>A row under the parent, hidden until a quest is given to it.</summary>
     public static QuestItemSC Build(Widget parent, string name)
     {
-        Image row = parent.Tile(Hue.Purple).Named(name).Sized(660f, 80f);
+        Image row = parent.Tile(Hue.Purple).Named(name).Sized(RowWidth, 80f);
         Image icon = row.Icon(null, 68f).At(Anchor.Left, 10f, 0f);
         Label text = row.Label("", FontSizes.Small, align: TextAlign.Left)
-            .Sized(430f, 36f)
-            .At(Anchor.TopLeft, 90f, -6f);
-        Bar bar = row.Bar(Hue.Gold).Sized(420f, 30f).At(Anchor.BottomLeft, 90f, 8f);
+            .Sized(500f, 36f)
+            .At(Anchor.TopLeft, 92f, -6f);
+        Bar bar = row.Bar(Hue.Gold).Sized(480f, 30f).At(Anchor.BottomLeft, 92f, 8f);
         IconLabel pay = row.IconLabel(Icons.PassCoin, "", FontSizes.Body).Sized(120f, 60f).At(Anchor.Right, -10f, 0f);
         Image done = row.Icon(Icons.Tick, 56f).At(Anchor.Right, -120f, 0f).Named("Tick");
         QuestItemSC item = row.Node.Add(

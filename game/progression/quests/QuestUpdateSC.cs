@@ -17,6 +17,9 @@ public sealed class QuestUpdateSC : Component
         Footer = 24f,
         RowPitch = 88f;
 
+    /// <summary>Pixels across the pop-up: its rows and a margin either side.</summary>
+    private const float Width = QuestItemSC.RowWidth + 60f;
+
     /// <summary>The quests of the battle.</summary>
     public readonly List<MissionItem> ListMission = [];
 
@@ -52,7 +55,7 @@ public sealed class QuestUpdateSC : Component
     /// <summary>The pop-up, hidden, with its heading and an empty list.</summary>
     public static QuestUpdateSC Build(Widget parent)
     {
-        Image popup = parent.Panel("Quests").Sized(720f, Header + Footer).PopsIn();
+        Image popup = parent.Panel("Quests").Sized(Width, Header + Footer).PopsIn();
         Captioned heading = popup.Banner("QUESTS", Hue.Blue).Sized(460f, 96f).At(Anchor.Top, 0f, 40f);
         heading.Icon(Icons.Quest, 70f).At(Anchor.Left, 40f, 6f);
         StackLayout list = popup.Column(8f, Anchor.Top).Inset(30f, Header, 30f, Footer).Named("QuestRows");
