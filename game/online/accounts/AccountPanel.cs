@@ -16,6 +16,9 @@ public sealed class AccountPanel : Component
     private Action? onCancelled;
     private bool waiting;
 
+    /// <summary>Pixels across the two fields and the captions that stand over them.</summary>
+    private const float FieldWidth = 620f;
+
     public static AccountPanel Build(Widget canvas)
     {
         Dialog dialog = canvas.Dialog("YOUR ACCOUNT", 1000f, 720f).Hidden();
@@ -28,11 +31,11 @@ public sealed class AccountPanel : Component
                 Palette.Lilac
             )
             .Tall(70f);
-        form.Label("NAME", FontSizes.Small, Palette.Lilac, TextAlign.Left).Tall(36f);
-        TextEntry name = form.TextBox("3 to 24 letters or digits", BackendLimits.AccountNameMax).Tall(88f);
+        form.Label("NAME", FontSizes.Small, Palette.Lilac, TextAlign.Left).Sized(FieldWidth, 36f);
+        TextEntry name = form.TextBox("3 to 24 letters or digits", BackendLimits.AccountNameMax).Sized(FieldWidth, 88f);
         name.Accepts = letter => char.IsAsciiLetterOrDigit(letter) || letter is '.' or '-' or '_';
-        form.Label("PASSWORD", FontSizes.Small, Palette.Lilac, TextAlign.Left).Tall(36f);
-        TextEntry password = form.TextBox("At least 8 characters", BackendLimits.PasswordMax).Tall(88f);
+        form.Label("PASSWORD", FontSizes.Small, Palette.Lilac, TextAlign.Left).Sized(FieldWidth, 36f);
+        TextEntry password = form.TextBox("At least 8 characters", BackendLimits.PasswordMax).Sized(FieldWidth, 88f);
         password.Masked = true;
         Label error = form.Label("", FontSizes.Small, Palette.Red).Tall(44f).Named("AccountError");
         error.Tags = false;

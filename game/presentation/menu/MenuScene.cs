@@ -81,7 +81,7 @@ public static partial class MenuScene
                 ),
                 new(
                     "HEROES",
-                    Art.Get("heroes/RoninPanda/portrait"),
+                    Art.Get("heroes/RoninPanda/head"),
                     Hue.Blue,
                     menu.ActiveCharacterStore,
                     menu.storeHandler is not null

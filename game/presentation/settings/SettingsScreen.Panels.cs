@@ -37,7 +37,10 @@ public static partial class SettingsScreen
         Image panel = drop.Panel("Opponents").Sized(900f, 460f).At(0f, 0f);
         panel.Node.Add(new WindowEffect());
         panel.Banner("OPPONENTS", Hue.Green).CenteredAt(Anchor.Top, 0f, -10f);
-        Label shown = panel.Label("", FontSizes.Heading, Palette.Gold).Sized(600f, 70f).At(Anchor.Top, 0f, -120f);
+        // The count in play, in a well of its own over the three choices.
+        Widget current = panel.Well().Sized(460f, 120f).At(Anchor.Top, 0f, -104f);
+        current.Icon(Icons.People, 84f).At(Anchor.Left, 30f, 0f);
+        Label shown = current.Label("", FontSizes.Title, Palette.Gold).Inset(130f, 10f, 30f, 10f);
         Widget choices = panel.Row(30f).AlongBottom(110f, 60f, 60f);
         var picker = new GameModeSC { GameModeUI = drop, vsMode = shown };
         for (int i = 0; i < 3; i++)
