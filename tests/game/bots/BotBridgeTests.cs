@@ -9,16 +9,7 @@ public sealed class BotBridgeTests : GameTest
     public void ABotWhoseWayLeadsDownPastABridgesEndWalksOffTheEndRatherThanDroppingOntoTheIce()
     {
         MapData map = MapData.Of("Duel_Ice");
-        Bot bot = null!;
-        Game.Stage(scene =>
-        {
-            MapLoader.BuildLevel(scene, map);
-            DangerZone.Build(scene, map.Zone);
-            MapNavigation.Build(scene, map);
-            StaticSettings.IsGameStarted = false;
-            bot = Bot.TemplateOf(HeroType.PowerfulCrocodile).Instantiate(new Vector2(8f, 44f) + Lift).Get<Bot>()!;
-        });
-        bot.commander!.Enabled = false;
+        Bot bot = Game.StageABot(map, new Vector2(8f, 44f));
         Game.Seconds(1f);
         StaticSettings.IsGameStarted = true;
 

@@ -92,17 +92,7 @@ public sealed class BotClimbTests : GameTest
     /// <summary>A bot on an arena with its graph, standing at a place, with its commander off.</summary>
     private Bot Stage(MapData map, Vector2 at)
     {
-        Bot bot = null!;
-        Game.Stage(scene =>
-        {
-            MapLoader.BuildLevel(scene, map);
-            DangerZone.Build(scene, map.Zone);
-            MapNavigation.Build(scene, map);
-            StaticSettings.IsGameStarted = false;
-            scene.Add("Pool").Add(new ObjectPooler());
-            bot = Bot.TemplateOf(HeroType.PowerfulCrocodile).Instantiate(at + Lift).Get<Bot>()!;
-        });
-        bot.commander!.Enabled = false;
+        Bot bot = Game.StageABot(map, at, pooled: true);
         Game.Seconds(1f);
         StaticSettings.IsGameStarted = true;
         return bot;

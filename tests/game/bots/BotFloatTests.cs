@@ -18,16 +18,11 @@ public sealed class BotFloatTests : GameTest
     {
         MapData map = MapData.Of("Arena_winter");
         Ledge bridge = map.Bridges.Single(ledge => ledge.Left == 92f && ledge.Top == 31f);
-        Bot bot = null!;
-        Game.Stage(scene =>
-        {
-            MapLoader.BuildLevel(scene, map);
-            DangerZone.Build(scene, map.Zone);
-            MapNavigation.Build(scene, map);
-            StaticSettings.IsGameStarted = false;
-            bot = Bot.TemplateOf(HeroType.TemperedSamurai).Instantiate(new Vector2(104f, bridge.Top + 2f)).Get<Bot>()!;
-        });
-        bot.commander!.Enabled = false;
+        Bot bot = Game.StageABot(
+            map,
+            new Vector2(104f, bridge.Top + 2f - FighterRig.StandingHeight),
+            HeroType.TemperedSamurai
+        );
         Game.Seconds(1f);
         StaticSettings.IsGameStarted = true;
         // Sunk by two and a half units, so that the planks run between its chest and its feet.

@@ -32,4 +32,34 @@ public sealed partial class GameDriver
         Seconds(1.5f);
         return this;
     }
+
+    /// <summary>
+    /// Stages one bot on a real arena, with the arena's zone and graph, its feet at a place and its commander off,
+    /// before the battle has started: the caller sends it on its way.
+    /// </summary>
+    /// <param name="pooled">Gives the scene a pool, which guns handed to the bot and its shots come from.</param>
+    /// <param name="alsoBuild">Adds more to the scene, a camera say.</param>
+    public Bot StageABot(
+        MapData map,
+        Vector2 feet,
+        HeroType hero = HeroType.PowerfulCrocodile,
+        bool pooled = false,
+        Action<Scene>? alsoBuild = null
+    )
+    {
+        Bot bot = null!;
+        Stage(scene =>
+        {
+            MapLoader.BuildLevel(scene, map);
+            DangerZone.Build(scene, map.Zone);
+            MapNavigation.Build(scene, map);
+            if (pooled)
+                scene.Add("Pool").Add(new ObjectPooler());
+            StaticSettings.IsGameStarted = false;
+            bot = Bot.TemplateOf(hero).Instantiate(feet + new Vector2(0f, FighterRig.StandingHeight)).Get<Bot>()!;
+            alsoBuild?.Invoke(scene);
+        });
+        bot.commander!.Enabled = false;
+        return bot;
+    }
 }

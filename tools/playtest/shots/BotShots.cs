@@ -129,25 +129,17 @@ internal static class BotShots
     /// One bot, standing at <paramref name="feet"/>, on a map built with its zone and its ways, and a camera on
     /// <paramref name="eye"/>. The bot's own commands are off, so that the picture's script decides where it goes.
     /// </summary>
-    private static Bot StageABot(GameDriver game, string mapName, Vector2 feet, Vector2 eye, float eyeSize, bool pooled)
-    {
-        MapData map = MapData.Of(mapName);
-        Vector2 lift = new(0f, FighterRig.StandingHeight);
-        Bot bot = null!;
-        game.Stage(scene =>
-        {
-            MapLoader.BuildLevel(scene, map);
-            DangerZone.Build(scene, map.Zone);
-            MapNavigation.Build(scene, map);
-            if (pooled)
-                scene.Add("Pool").Add(new ObjectPooler());
-            StaticSettings.IsGameStarted = false;
-            bot = Bot.TemplateOf(HeroType.PowerfulCrocodile).Instantiate(feet + lift).Get<Bot>()!;
-            scene.Add("Eye", eye).Add(new Camera { size = eyeSize });
-        });
-        bot.commander!.Enabled = false;
-        return bot;
-    }
+    private static Bot StageABot(
+        GameDriver game,
+        string mapName,
+        Vector2 feet,
+        Vector2 eye,
+        float eyeSize,
+        bool pooled
+    ) =>
+        game.StageABot(MapData.Of(mapName), feet, pooled: pooled, alsoBuild: scene =>
+            scene.Add("Eye", eye).Add(new Camera { size = eyeSize })
+        );
 
     private static void FreeForAll(GameDriver game, Album album, string? map, string name)
     {
