@@ -72,12 +72,7 @@ public sealed class ArenaGraphTests : GameTest
     )
     {
         MapData map = MapData.Of(arena);
-        Game.Stage(scene =>
-        {
-            MapLoader.BuildLevel(scene, map);
-            MapNavigation.Build(scene, map);
-        });
-        Game.Frames();
+        StageWithGraph(map);
 
         Vector3[] way = AINavMeshGenerator.pathfinder!.FindPath(new(fromX, fromY), new(toX, toY), null, true, true)!;
 
@@ -94,12 +89,7 @@ public sealed class ArenaGraphTests : GameTest
     public void TheGraphLeadsNoWayUpASheerDropThatNoJumpClimbs()
     {
         MapData map = MapData.Of("Arena_summer");
-        Game.Stage(scene =>
-        {
-            MapLoader.BuildLevel(scene, map);
-            MapNavigation.Build(scene, map);
-        });
-        Game.Frames();
+        StageWithGraph(map);
 
         // From the shore under the lookout to the lookout: straight up is some thirty units of open air.
         var chain = AINavMeshGenerator.pathfinder!.GetAStar(new(112f, 12f), new(124f, 44f), null)!;
@@ -111,12 +101,7 @@ public sealed class ArenaGraphTests : GameTest
     public void AWayAcrossThePlateauGoesOverTheIslandThatHangsTooLowToWalkUnder()
     {
         MapData map = MapData.Of("Arena_winter");
-        Game.Stage(scene =>
-        {
-            MapLoader.BuildLevel(scene, map);
-            MapNavigation.Build(scene, map);
-        });
-        Game.Frames();
+        StageWithGraph(map);
 
         Vector3[] way = AINavMeshGenerator.pathfinder!.FindPath(new(-30f, 14f), new(30f, 14f), null, false, true)!;
 
@@ -137,4 +122,15 @@ public sealed class ArenaGraphTests : GameTest
 
     private static bool Spans(Ledge ledge, (float Left, float Right, float Width) part) =>
         ledge.Left <= part.Left && ledge.Right >= part.Right;
+
+    /// <summary>An arena and its graph, built and settled for a frame, with nobody on it.</summary>
+    private void StageWithGraph(MapData map)
+    {
+        Game.Stage(scene =>
+        {
+            MapLoader.BuildLevel(scene, map);
+            MapNavigation.Build(scene, map);
+        });
+        Game.Frames();
+    }
 }

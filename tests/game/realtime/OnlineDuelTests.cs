@@ -19,6 +19,14 @@ public sealed class OnlineDuelTests : GameTest, IDisposable
         click "PLAY"
         """;
 
+    /// <summary>The other game joins the duel and then stands where it appeared, whatever happens.</summary>
+    private const string JoinAndStand = $"""
+        start seasoned
+        {ChooseOnlineDuel}
+        wait text "FIGHT!" 90
+        wait 600
+        """;
+
     /// <summary>
     /// Game seconds that both games play in a second of the wall clock, so that the loading screens, round intros and
     /// slow-motion endings go by faster while the network takes its real time.
@@ -113,14 +121,7 @@ public sealed class OnlineDuelTests : GameTest, IDisposable
     {
         line = new LossyRelay(rooms.Server.Port) { Loss = 0 };
         Meet();
-        using Process other = StartOther(
-            $"""
-            start seasoned
-            {ChooseOnlineDuel}
-            wait text "FIGHT!" 90
-            wait 600
-            """
-        );
+        using Process other = StartOther(JoinAndStand);
         (Player mine, _) = AwaitRound(lastRound: null);
         Scene firstRound = Scenes.Active;
 
@@ -147,14 +148,7 @@ public sealed class OnlineDuelTests : GameTest, IDisposable
     public void AnOpponentWhoVanishesInBattleLeavesTheWin()
     {
         Meet();
-        using Process other = StartOther(
-            $"""
-            start seasoned
-            {ChooseOnlineDuel}
-            wait text "FIGHT!" 90
-            wait 600
-            """
-        );
+        using Process other = StartOther(JoinAndStand);
         AwaitRound(lastRound: null);
 
         other.Kill();
