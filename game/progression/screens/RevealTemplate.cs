@@ -14,7 +14,13 @@ public static class RevealTemplate
         Image effect = board.Burst(1100f, Palette.Gold.WithAlpha(0.5f)).At(WarriorX, -60f).Hidden();
         effect.Spins(12f);
         effect.IgnoresPointer = true;
-        board.Label("NEW WARRIOR!", FontSizes.Title, Palette.Gold).Sized(800f, 100f).At(Anchor.Top, WarriorX, -60f);
+        // The call stands on a ribbon over the hero's head, clear of the top bar of the screen beneath.
+        board
+            .Banner("NEW WARRIOR!", Hue.Gold)
+            .Sized(620f, 116f)
+            .At(WarriorX, 330f)
+            .Named("RevealCall")
+            .IgnoresPointer = true;
         board.Image(Skin.Pedestal).Sized(440f, 126f).At(WarriorX, -318f).Named("RevealPlinth").IgnoresPointer = true;
         Widget feet = board.Box("WarriorPos").Sized(0f).At(WarriorX, -300f);
 
