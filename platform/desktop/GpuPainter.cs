@@ -46,7 +46,13 @@ internal sealed class GpuPainter(GraphicsDevice device) : ITextureStore, IDispos
     private sealed record Page(Texture2D Texture) : IPageTexture
     {
         public void Write(int x, int y, Raster raster) =>
-            Texture.SetData(0, new Xna.Rectangle(x, y, raster.Width, raster.Height), raster.Pixels, 0, raster.Length);
+            Texture.SetData(
+                0,
+                new Xna.Rectangle(x, y, raster.Width, raster.Height),
+                raster.Pixels,
+                0,
+                raster.Pixels.Length
+            );
 
         public void Dispose() => Texture.Dispose();
     }

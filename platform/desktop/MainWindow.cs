@@ -74,7 +74,6 @@ internal sealed class MainWindow : Xna.Game
     {
         if (!HasDisplay)
             return null;
-        SystemMemory.ReturnLargeBlocks();
         try
         {
             return new MainWindow(fixedSize);

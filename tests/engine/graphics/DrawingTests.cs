@@ -248,27 +248,6 @@ public sealed class DrawingTests : EngineTest
         Assert.Equal(1, textures.Live);
     }
 
-    [Fact]
-    public void A_raster_made_in_the_buffer_of_an_earlier_one_shows_nothing_of_it()
-    {
-        Sprite full = Art.FromSvg(
-            "full",
-            """<svg viewBox="0 0 300 300" data-ppu="1"><path d="M0 0H300V300H0Z" fill="red"/></svg>"""
-        );
-        Sprite corner = Art.FromSvg(
-            "corner",
-            """<svg viewBox="0 0 300 300" data-ppu="1"><path d="M0 0H30V30H0Z" fill="blue"/></svg>"""
-        );
-        using var list = new DrawList(new SkiaPainter(), exact: true);
-        list.Begin(new Rect(0f, 0f, 600f, 300f), new(1f, 0f, 0f, -1f, 0f, 300f));
-        list.Background = Color.Clear;
-        list.Sprite(full, new Rect(0f, 0f, 300f, 300f), Color.White);
-        list.Sprite(corner, new Rect(300f, 0f, 300f, 300f), Color.White);
-
-        using Picture picture = SkiaPainter.Paint(list, 600, 300);
-        Assert.Equal([Red, Blue, Color.Clear], [picture[150, 150], picture[310, 10], picture[450, 150]]);
-    }
-
     private static SpriteRenderer Square(Node parent, Color color)
     {
         Node node = parent.Child("Square");

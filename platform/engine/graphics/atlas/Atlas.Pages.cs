@@ -48,11 +48,10 @@ internal sealed partial class Atlas
             Free(pages[^1]);
     }
 
-    /// <summary>Copies a raster of one form of a sprite onto a page, after which its buffer serves the next raster.</summary>
+    /// <summary>Copies a raster of one form of a sprite onto a page.</summary>
     private AtlasRegion Store(Entry entry, Raster raster, Vector2 scale)
     {
         AtlasRegion region = Place(raster, scale);
-        RasterBuffers.Return(raster.Pixels);
         entry.Regions.Add(region);
         if (!region.Page.IsShared)
             region.Page.Sole = entry.Regions;
@@ -61,7 +60,8 @@ internal sealed partial class Atlas
 
     private AtlasRegion Place(Raster raster, Vector2 scale)
     {
-        bool shares = raster.Length <= LargestSharedArea && Math.Max(raster.Width, raster.Height) <= PageSide / 2;
+        bool shares =
+            raster.Pixels.Length <= LargestSharedArea && Math.Max(raster.Width, raster.Height) <= PageSide / 2;
         for (int i = pages.Count - 1; shares && i >= 0; i--)
         {
             if (pages[i].IsShared && pages[i].TryAdd(raster) is { } area)

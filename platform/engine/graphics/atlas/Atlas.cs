@@ -49,8 +49,6 @@ internal sealed partial class Atlas(ITextureStore store) : IDisposable
             done.Entry.Refining = false;
             if (done.Entry.Regions.Count > 0)
                 Store(done.Entry, done.Raster, done.Scale);
-            else
-                RasterBuffers.Return(done.Raster.Pixels);
             spent = Stopwatch.GetElapsedTime(start);
         }
     }

@@ -38,7 +38,7 @@ internal static class Rasteriser
         int width = Math.Max(1, Mathf.RoundToInt(bounds.Width * scale.X));
         int height = Math.Max(1, Mathf.RoundToInt(bounds.Height * scale.Y));
         (int fullWidth, int fullHeight) = (width + 2 * Gutter, height + 2 * Gutter);
-        var raster = new Raster(RasterBuffers.Rent(fullWidth * fullHeight), fullWidth, fullHeight);
+        var raster = new Raster(new uint[fullWidth * fullHeight], fullWidth, fullHeight);
         fixed (uint* pixels = raster.Pixels)
         {
             using SKSurface surface = SKSurface.Create(Format(fullWidth, fullHeight), (nint)pixels);
@@ -79,7 +79,7 @@ internal static class Rasteriser
     private static void FillGutter(Raster raster)
     {
         (uint[] pixels, int width, int height) = raster;
-        for (int row = 0; row < raster.Length; row += width)
+        for (int row = 0; row < pixels.Length; row += width)
         {
             pixels[row] = pixels[row + 1];
             pixels[row + width - 1] = pixels[row + width - 2];
