@@ -60,17 +60,20 @@ public sealed partial class AINavMeshGenerator
     private void VerifyNodes()
     {
         foreach (Node node in Grid)
+            VerifyNode(node);
+    }
+
+    private void VerifyNode(Node node)
+    {
+        for (int slot = 0; slot < 8; slot++)
         {
-            for (int slot = 0; slot < 8; slot++)
-            {
-                if (node.connections[slot] is not null)
-                    continue;
-                Node? neighbour = GetNodeFromDirection(node.id, (Directions)slot, gridLength);
-                if (neighbour is null || !neighbour.valid)
-                    continue;
-                if (!node.valid || CanSee(neighbour.position, node.position))
-                    node.connections[slot] = neighbour;
-            }
+            if (node.connections[slot] is not null)
+                continue;
+            Node? neighbour = GetNodeFromDirection(node.id, (Directions)slot, gridLength);
+            if (neighbour is null || !neighbour.valid)
+                continue;
+            if (!node.valid || CanSee(neighbour.position, node.position))
+                node.connections[slot] = neighbour;
         }
     }
 
@@ -90,22 +93,26 @@ public sealed partial class AINavMeshGenerator
             return;
         List<Node> points = Grid;
         for (int i = points.Count - 1; i >= 0; i--)
+            DestroyIfBad(points, i);
+    }
+
+    // Only the point at i can go, so the points before it keep their places for a pass that walks down the list.
+    private void DestroyIfBad(List<Node> points, int i)
+    {
+        Node node = points[i];
+        if (Physics.OverlapCircle(node.position, PointProbe, destroyNodeMask) is null)
+            return;
+        foreach (Node? neighbour in node.connections)
         {
-            Node node = points[i];
-            if (Physics.OverlapCircle(node.position, PointProbe, destroyNodeMask) is null)
+            if (neighbour is null)
                 continue;
-            foreach (Node? neighbour in node.connections)
+            for (int slot = 0; slot < 8; slot++)
             {
-                if (neighbour is null)
-                    continue;
-                for (int slot = 0; slot < 8; slot++)
-                {
-                    if (neighbour.connections[slot]?.id == node.id)
-                        neighbour.connections[slot] = null;
-                }
+                if (neighbour.connections[slot]?.id == node.id)
+                    neighbour.connections[slot] = null;
             }
-            Remove(points, i);
         }
+        Remove(points, i);
     }
 
     /// <summary>Drops the points of the places that no fighter fits in, before any link is made.</summary>
@@ -134,17 +141,20 @@ public sealed partial class AINavMeshGenerator
 
     private void CheckForBadNodes()
     {
-        (float radius, Vector2 center) = RaidCall.GetSafeZoneAssets() ?? (0f, Vector2.Zero);
+        (float radius, Vector2 center) safeZone = RaidCall.GetSafeZoneAssets() ?? (0f, Vector2.Zero);
         foreach (Node node in Grid)
+            CheckNode(node, safeZone);
+    }
+
+    private void CheckNode(Node node, (float radius, Vector2 center) safeZone)
+    {
+        node.Reset();
+        node.isInDeadzone = safeZone.radius > 0f && Vector2.Distance(node.position, safeZone.center) > safeZone.radius;
+        Physics.OverlapCircleAll(node.position, WallProbe, unwalkableMask, overlaps, triggers: false);
+        if (overlaps.Count > 0)
         {
-            node.Reset();
-            node.isInDeadzone = radius > 0f && Vector2.Distance(node.position, center) > radius;
-            Physics.OverlapCircleAll(node.position, WallProbe, unwalkableMask, overlaps, triggers: false);
-            if (overlaps.Count > 0)
-            {
-                node.valid = false;
-                node.associatedObject = overlaps[0].Node;
-            }
+            node.valid = false;
+            node.associatedObject = overlaps[0].Node;
         }
     }
 

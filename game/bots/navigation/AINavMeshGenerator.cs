@@ -142,11 +142,13 @@ public sealed partial class AINavMeshGenerator : Component
         if (grid is null)
             GenerateNewGrid();
         updateTimer -= Time.Delta;
-        if (updateTimer > 0f)
-            return;
-        updateTimer = updateInterval;
-        if (isDirty)
-            RefreshGrid();
+        if (!IsRefreshing && updateTimer <= 0f)
+        {
+            updateTimer = updateInterval;
+            if (isDirty)
+                BeginRefresh();
+        }
+        ContinueRefresh(refreshPointsPerFrame);
     }
 
     public void GenerateNewGrid()
@@ -161,18 +163,7 @@ public sealed partial class AINavMeshGenerator : Component
             CheckForBadNodes();
             FillWeightCosts();
         });
-        isDirty = false;
-    }
-
-    /// <summary>Checks links, removals, walls and the danger zone again; the lattice and climb points stay.</summary>
-    public void RefreshGrid()
-    {
-        WithTemporaryObjects(() =>
-        {
-            VerifyNodes();
-            DestroyBadNodes();
-            CheckForBadNodes();
-        });
+        CancelRefresh();
         isDirty = false;
     }
 

@@ -133,4 +133,57 @@ public sealed class NavigationTests : GameTest
             node.isInDeadzone = true;
         Assert.NotNull(Graph.FindClosestNode(new Vector2(-3f, 0f), mustBeGood: true));
     }
+
+    [Fact]
+    public void ARefreshSpreadOverFramesLeavesTheGraphOfARefreshAtOnce()
+    {
+        (string atOnce, int oneFrame) = RefreshAfterAChange(int.MaxValue);
+        (string spread, int frames) = RefreshAfterAChange(7);
+
+        Assert.Equal(1, oneFrame);
+        Assert.True(frames > 50, $"{frames} frames");
+        Assert.Equal(atOnce, spread);
+        // The change shows: the crate's points are walls now, the wall's own are free, a second point is gone.
+        Assert.Contains(" False Crate ", atOnce);
+        Assert.DoesNotContain(" False Wall ", atOnce);
+        Assert.DoesNotContain(Graph.Grid, node => node.position == new Vector2(4f, 2f));
+    }
+
+    /// <summary>Changes the room after its graph was made, and tells the graph that a refresh then leaves, and in how
+    /// many frames it did so with the budget given.</summary>
+    private (string Graph, int Frames) RefreshAfterAChange(int budget)
+    {
+        StageRoom(scene => AddRemover(scene, new Vector2(-4f, 2f)));
+        Graph.destroyNodeMask = LayerMask.Of(Layers.Boss);
+        Game.Frames();
+        Terrain.AddSolid(Scenes.Active.Add("Late"), "Crate", new Rect(3f, -3f, 1f, 1f));
+        AddRemover(Scenes.Active, new Vector2(4f, 2f));
+        Scenes.FindNode("Walls")!.Destroy();
+        Game.Frames();
+
+        Graph.refreshPointsPerFrame = budget;
+        AINavMeshGenerator.MarkDirty();
+        // The frame that begins the refresh makes its first step.
+        Game.Until(() => !Graph.isDirty);
+        int frames = 1;
+        for (; Graph.IsRefreshing; frames++)
+            Game.Frames();
+        return (Describe(Graph.Grid), frames);
+    }
+
+    private static void AddRemover(Scene scene, Vector2 at)
+    {
+        Node remover = scene.Add("Remover", at);
+        remover.Layer = Layers.Boss;
+        remover.Add(new CircleCollider { Radius = 0.3f, IsTrigger = true });
+    }
+
+    private static string Describe(List<GraphNode> grid) =>
+        string.Join(
+            "\n",
+            grid.Select(node =>
+                $"{node.id} {node.valid} {node.associatedObject?.Name} "
+                + string.Join(",", node.connections.Select(link => link?.id.ToString() ?? "-"))
+            )
+        );
 }
