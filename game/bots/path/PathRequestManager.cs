@@ -3,16 +3,26 @@ using Vector3 = System.Numerics.Vector3;
 namespace ArtificialIntelligence.Path;
 
 /// <summary>
-/// Serves the bots' path requests. Every tenth of a second it searches every waiting request in turn, and on the next
-/// tick hands the answers to their callbacks, in the order the requests came; an answer never comes inside the call
-/// that asked. It lives for the whole run.
+/// Serves the bots' path requests. Every tenth of a second it searches the waiting requests in turn, as many as its
+/// budget allows, and leaves the rest waiting in their order for the next tick; on a delivery tick it hands the answers
+/// to their callbacks, in the order the requests came. An answer never comes inside the call that asked. It lives for
+/// the whole run.
 /// </summary>
 public sealed class PathRequestManager : Component
 {
     /// <summary>Seconds between serving ticks, and between delivery ticks.</summary>
     public const float TickInterval = 0.1f;
 
+    /// <summary>
+    /// Searches served in one tick. A search over a whole map can take milliseconds, and after a revive every bot asks
+    /// at once; served together they would drop a frame. Ten bots ask about ten times a second in all.
+    /// </summary>
+    public const int DefaultSearchesPerTick = 2;
+
     public static PathRequestManager? instance;
+
+    /// <summary>Searches served in one tick; the others wait for the next.</summary>
+    public int searchesPerTick = DefaultSearchesPerTick;
 
     public bool isActive = true;
     public readonly UniqueQueue<PathRequest> pathRequestQueue = new(false);
@@ -62,10 +72,14 @@ public sealed class PathRequestManager : Component
             instance = null;
     }
 
-    /// <summary>Serves every waiting request, one search after another.</summary>
+    /// <summary>Serves the waiting requests in their order, one search after another, up to the tick's budget.</summary>
     public void TryProcessNext()
     {
-        while (pathRequestQueue.Count > 0 && AINavMeshGenerator.pathfinder is { } pathfinder)
+        for (
+            int served = 0;
+            served < searchesPerTick && pathRequestQueue.Count > 0 && AINavMeshGenerator.pathfinder is { } pathfinder;
+            served++
+        )
         {
             PathRequest request;
             lock (pathRequestQueue)

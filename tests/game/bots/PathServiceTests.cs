@@ -34,6 +34,32 @@ public sealed class PathServiceTests : GameTest
     }
 
     [Fact]
+    public void ATickServesOnlyItsBudgetAndTheRestWaitInTheirOrder()
+    {
+        PathRequestManager service = PathRequestManager.instance!;
+        service.searchesPerTick = 1;
+        try
+        {
+            PathRequestManager.RequestPath("A", new(-5f, 0f, 0f), new(5f, 0f, 0f), Answer("a"), false);
+            PathRequestManager.RequestPath("B", new(-4f, 0f, 0f), new(5f, 0f, 0f), Answer("b"), false);
+            PathRequestManager.RequestPath("C", new(-3f, 0f, 0f), new(5f, 0f, 0f), Answer("c"), false);
+
+            Game.Until(() => answers.Count > 0, 1f);
+            Assert.Equal(["a True 1"], answers);
+            Assert.Equal(2, service.pathRequestQueue.Count);
+
+            PathRequestManager.RequestPath("D", new(-2f, 0f, 0f), new(5f, 0f, 0f), Answer("d"), false);
+            Game.Seconds(0.5f);
+
+            Assert.Equal(["a True 1", "b True 1", "c True 1", "d True 1"], answers);
+        }
+        finally
+        {
+            service.searchesPerTick = PathRequestManager.DefaultSearchesPerTick;
+        }
+    }
+
+    [Fact]
     public void TheSameRequestAfterItWasServedIsServedAgainAndACallbackMayAskOnce()
     {
         Action<Vector3[]?, bool> askAgain = null!;
