@@ -18,7 +18,7 @@ public static partial class MenuScene
         );
 
         Dialog confirm = canvas.Dialog("UNLOCK MAP", 820f, 600f, () => list!.CloseConfirmUnlock()).Named("UnlockMap");
-        Image picture = confirm.Body.Well().Sized(540f, 330f).At(Anchor.Top, 0f, 0f).Image(null).Inset(12f);
+        Image picture = confirm.Body.Well().Sized(530f, 330f).At(Anchor.Top, 0f, 0f).Image(null).Inset(12f);
         KitButton video = confirm.Buttons.Button("WATCH", () => list!.ConfirmUnlock(), Hue.Blue, Icons.Play);
         KitButton coins = confirm.Buttons.PriceButton(Icons.Coin, 0, () => list!.ConfirmUnlock());
         KitButton souls = confirm.Buttons.PriceButton(Icons.Soul, 0, () => list!.ConfirmUnlock(), Hue.Purple);
