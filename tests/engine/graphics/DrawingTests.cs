@@ -190,7 +190,7 @@ public sealed class DrawingTests : EngineTest
         hill.Node.LocalScale = new Vector2(80f);
         for (camera.size = 27f; camera.size < 64f; camera.size += 0.1f)
             SceneDrawing.Draw(list, 1280, 720);
-        Assert.InRange(textures.Live, 1, 4);
+        Assert.InRange(textures.Live, 2, 4);
 
         hill.Enabled = false;
         for (int i = 0; i < 60 * Time.FramesPerSecond; i++)
@@ -225,27 +225,6 @@ public sealed class DrawingTests : EngineTest
         using Picture prepared = SkiaPainter.Paint(list, 640, 360);
         using Picture madeHere = Picture.OfScreen(640, 360);
         Assert.Equal(madeHere.ToPng(), prepared.ToPng());
-    }
-
-    [Fact]
-    public void A_big_raster_that_a_zoom_left_behind_goes_within_seconds_and_the_one_drawn_stays()
-    {
-        var textures = new CountedTextures();
-        using var list = new DrawList(textures, exact: true);
-        Sprite big = Art.FromSvg(
-            "big",
-            """<svg viewBox="-50 -50 100 100" data-ppu="1"><path d="M-50 -50H50V50H-50Z" fill="blue"/></svg>"""
-        );
-        root.Child("Big").Add(new SpriteRenderer { Sprite = big });
-        camera.size = 60f;
-        SceneDrawing.Draw(list, 1280, 720);
-        camera.size = 40f;
-        SceneDrawing.Draw(list, 1280, 720);
-        Assert.Equal(2, textures.Live);
-
-        for (int i = 0; i < 2 * Time.FramesPerSecond; i++)
-            SceneDrawing.Draw(list, 1280, 720);
-        Assert.Equal(1, textures.Live);
     }
 
     private static SpriteRenderer Square(Node parent, Color color)

@@ -18,12 +18,6 @@ internal sealed partial class Atlas
     /// <summary>Frames after which a page that nothing has drawn from is freed.</summary>
     private const int IdleFrames = 30 * Time.FramesPerSecond;
 
-    /// <summary>
-    /// Frames after which a page of its own goes sooner, when nothing has drawn from it since another raster of its
-    /// sprite was drawn: what a zoom leaves behind, and big, which the sprite shows well enough without.
-    /// </summary>
-    private const int SupersededFrames = Time.FramesPerSecond;
-
     private static readonly Raster WhiteBlock = new([.. Enumerable.Repeat(uint.MaxValue, 16)], 4, 4);
 
     private readonly List<AtlasPage> pages = [];
@@ -48,17 +42,7 @@ internal sealed partial class Atlas
             Free(pages[^1]);
     }
 
-    /// <summary>Copies a raster of one form of a sprite onto a page.</summary>
-    private AtlasRegion Store(Entry entry, Raster raster, Vector2 scale)
-    {
-        AtlasRegion region = Place(raster, scale);
-        entry.Regions.Add(region);
-        if (!region.Page.IsShared)
-            region.Page.Sole = entry.Regions;
-        return region;
-    }
-
-    private AtlasRegion Place(Raster raster, Vector2 scale)
+    private AtlasRegion Store(Raster raster, Vector2 scale)
     {
         bool shares =
             raster.Pixels.Length <= LargestSharedArea && Math.Max(raster.Width, raster.Height) <= PageSide / 2;
@@ -94,17 +78,12 @@ internal sealed partial class Atlas
     {
         AtlasPage? stalest = null;
         AtlasPage? stalestShared = null;
-        AtlasPage? superseded = null;
         int sharedCount = 0;
         foreach (AtlasPage page in pages)
         {
             stalest = Staler(stalest, page);
             if (!page.IsShared)
-            {
-                if (IsSuperseded(page))
-                    superseded = Staler(superseded, page);
                 continue;
-            }
             stalestShared = Staler(stalestShared, page);
             sharedCount++;
         }
@@ -114,20 +93,6 @@ internal sealed partial class Atlas
             Free(stalestShared!);
         else if (stalest is not null && frame - stalest.LastUsedFrame > (Bytes > MostBytes ? 1 : IdleFrames))
             Free(stalest);
-        else if (superseded is not null)
-            Free(superseded);
-    }
-
-    private bool IsSuperseded(AtlasPage page)
-    {
-        if (frame - page.LastUsedFrame <= SupersededFrames || page.Sole is not { Count: > 1 } regions)
-            return false;
-        foreach (AtlasRegion region in regions)
-        {
-            if (region.Page.LastUsedFrame > page.LastUsedFrame)
-                return true;
-        }
-        return false;
     }
 
     private static AtlasPage Staler(AtlasPage? a, AtlasPage b) =>

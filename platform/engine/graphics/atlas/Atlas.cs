@@ -48,7 +48,7 @@ internal sealed partial class Atlas(ITextureStore store) : IDisposable
         {
             done.Entry.Refining = false;
             if (done.Entry.Regions.Count > 0)
-                Store(done.Entry, done.Raster, done.Scale);
+                done.Entry.Regions.Add(Store(done.Raster, done.Scale));
             spent = Stopwatch.GetElapsedTime(start);
         }
     }
@@ -80,7 +80,7 @@ internal sealed partial class Atlas(ITextureStore store) : IDisposable
     private void TakePrepared(Entry entry)
     {
         foreach ((Vector2 scale, Raster raster) in Prepared!.Take(entry.Sprite, entry.Variant))
-            Store(entry, raster, scale);
+            entry.Regions.Add(Store(raster, scale));
     }
 
     /// <summary>Hands over each raster that the frame would make, and answers with a blank of that size.</summary>
@@ -100,7 +100,8 @@ internal sealed partial class Atlas(ITextureStore store) : IDisposable
     private AtlasRegion MakeNow(Entry entry, Vector2 scale)
     {
         long start = Stopwatch.GetTimestamp();
-        AtlasRegion region = Store(entry, entry.Render(scale), scale);
+        AtlasRegion region = Store(entry.Render(scale), scale);
+        entry.Regions.Add(region);
         spent += Stopwatch.GetElapsedTime(start);
         return region;
     }

@@ -16,9 +16,6 @@ internal sealed class AtlasPage(IPageTexture texture, int width, int height)
     /// <summary>False for a page that holds a single large sprite.</summary>
     public bool IsShared { get; init; }
 
-    /// <summary>On a page of its own, every raster of the sprite form that it holds.</summary>
-    public List<AtlasRegion>? Sole { get; set; }
-
     /// <summary>The texture coordinates of a white pixel on a shared page: plain shapes need no batch of their own.</summary>
     public Vector2 White { get; set; }
 
