@@ -25,6 +25,9 @@ public sealed partial class MainCommander : Component
     /// <summary>How far a bot steps back from a combat target that it stands on top of, in units.</summary>
     private const float ElbowRoom = 4f;
 
+    /// <summary>How near its feet must be to a safe place, in units, for a bot to count as standing on it.</summary>
+    private const float OnTheSpot = 2f;
+
     public Command commandType = Command.WeaponSearch;
     public Bot? bot;
     public Database? db;
@@ -236,7 +239,9 @@ public sealed partial class MainCommander : Component
     public float CustomCenterMapSearch()
     {
         Node? center = CharacterPosition.instance.IfExists()?.GetAvailableCenter(Node.Position);
-        if (center is not null && bot is not null && !RaidCall.InSafeZone(Node.Position))
+        // Once the circle has closed past its own middle, a bot already standing on the safe place has nowhere better
+        // to go: asking for a way to where it stands finds none, and the failure would push it off the spot.
+        if (center is not null && bot is not null && !RaidCall.InSafeZone(Node.Position) && !StandsOn(center))
         {
             targetForCombat = null;
             targetForMovement = center;
@@ -259,6 +264,18 @@ public sealed partial class MainCommander : Component
         bot?.isInDeadZone = false;
         return 0.1f;
     }
+
+    /// <summary>
+    /// The circle has closed so far that the bot, standing on the safe place nearest to it, is still outside: it waits
+    /// there, since there is nowhere safer to go and fighters in the dead zone are nobody's target.
+    /// </summary>
+    public bool WaitsOutTheZone =>
+        !RaidCall.InSafeZone(Node.Position)
+        && CharacterPosition.instance.IfExists()?.GetAvailableCenter(Node.Position) is { } center
+        && StandsOn(center);
+
+    private bool StandsOn(Node place) =>
+        Vector2.Distance(Node.Position - new Vector2(0f, FighterRig.StandingHeight), place.Position) <= OnTheSpot;
 
     /// <summary>A path could not be used: forget the goals and plan afresh at the next step.</summary>
     public void FailureSetup()

@@ -34,4 +34,38 @@ public sealed class ZoneEscapeTests : GameTest
         bool reached = Game.TryUntil(() => Vector2.Distance(bot.Node.Position - lift, goal) < 4f, 30f);
         Assert.True(reached, $"stood at {bot.Node.Position - lift}");
     }
+
+    [Fact]
+    public void ABotOnTheLastSafePlaceOnceTheCircleHasClosedWaitsThereInsteadOfBeingPushedOff()
+    {
+        MapData map = MapData.Of("Arena_spring");
+        Vector2 lift = new(0f, FighterRig.StandingHeight);
+        Vector2 middle = new(0f, 24f);
+        Bot bot = null!;
+        Game.Stage(scene =>
+        {
+            MapLoader.BuildLevel(scene, map);
+            DangerZone.Build(scene, new MapZone { Center = map.Zone.Center, Radius = 0.5f });
+            CharacterPosition.Build(scene, map);
+            MapNavigation.Build(scene, map);
+            StaticSettings.IsGameStarted = false;
+            bot = Bot.TemplateOf(HeroType.RoninPanda).Instantiate(middle + lift).Get<Bot>()!;
+        });
+        Game.Seconds(0.5f);
+        int failures = 0;
+        bot.onPathFindFailureEvent += () => failures++;
+        StaticSettings.IsGameStarted = true;
+
+        // The zone marks it again and again while the circle holds nothing; every time, it is already where it runs to.
+        float farthest = 0f;
+        for (float t = 0f; t < 8f; t += 0.5f)
+        {
+            bot.isInDeadZone = true;
+            Game.Seconds(0.5f);
+            farthest = MathF.Max(farthest, Vector2.Distance(bot.Node.Position - lift, middle));
+        }
+        Assert.True(farthest < 2f, $"went {farthest} from the middle");
+        Assert.Equal(0, failures);
+        Assert.True(bot.commander!.WaitsOutTheZone);
+    }
 }

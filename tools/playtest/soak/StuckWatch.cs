@@ -3,7 +3,8 @@ namespace Kettlebrawl.Playtest;
 /// <summary>
 /// Counts bots that stay alive in a battle yet keep to one spot for ten seconds while they neither fight nor hide. A
 /// bot fights while it has a living target that it can shoot at (in range and in sight with a gun, within a punch
-/// without one); it hides while it stands in a bush.
+/// without one); it hides while it stands in a bush. A bot that stands on the last safe place once the danger zone
+/// has closed past it waits there by design, and is not stuck either.
 /// </summary>
 public sealed class StuckWatch
 {
@@ -49,7 +50,8 @@ public sealed class StuckWatch
         foreach (Bot bot in Scenes.FindAll<Bot>())
         {
             Vector2 at = bot.ChestRb?.Position ?? bot.Node.Position;
-            bool excused = !bot.alive || bot.isDead || Fighting(bot) || Hiding(bot);
+            bool excused =
+                !bot.alive || bot.isDead || Fighting(bot) || Hiding(bot) || bot.commander is { WaitsOutTheZone: true };
             if (excused || !spots.TryGetValue(bot, out var spot) || Vector2.Distance(at, spot.From) > Drift)
             {
                 spots[bot] = (at, now);
