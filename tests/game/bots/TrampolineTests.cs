@@ -31,26 +31,36 @@ public sealed class TrampolineTests : GameTest
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void AFighterDroppedOnTheMachineHallsTrampolineGoesUp(bool bot)
+    public void AFighterDroppedOnAMachineHallTrampolineComesDownOnAGallery(bool bot)
     {
         MapData map = MapData.Of("Duel_Factory");
-        TrampolinePiece pad = map.Pieces.OfType<TrampolinePiece>().Single();
-        Fighter fighter = null!;
-        Game.Stage(scene =>
+        TrampolinePiece[] pads = [.. map.Pieces.OfType<TrampolinePiece>()];
+        Assert.NotEmpty(pads);
+        foreach (TrampolinePiece pad in pads)
         {
-            MapLoader.BuildLevel(scene, map);
-            DangerZone.Build(scene, map.Zone);
-            MapNavigation.Build(scene, map);
-            StaticSettings.IsGameStarted = true;
-            fighter = Spawn(scene, bot, pad.At + Lift + new Vector2(0f, 8f));
-        });
-        if (fighter is Bot dropped)
-            dropped.commander!.Enabled = false;
-        Game.Until(() => fighter.Node.Position.Y < pad.At.Y + Lift.Y + 2f, 2f);
-
-        // The hall's middle island hangs over the pad, so the throw ends under it.
-        Assert.True(Rise(fighter) > 8f, $"stood at {fighter.Node.Position}");
-        Assert.False(fighter.CanTramp());
+            Fighter fighter = null!;
+            Game.Stage(scene =>
+            {
+                MapLoader.BuildLevel(scene, map);
+                DangerZone.Build(scene, map.Zone);
+                MapNavigation.Build(scene, map);
+                StaticSettings.IsGameStarted = true;
+                fighter = Spawn(scene, bot, pad.At + Lift + new Vector2(0f, 8f));
+            });
+            if (fighter is Bot dropped)
+                dropped.commander!.Enabled = false;
+            // The throw goes up through a gallery's planks and the fighter comes down standing on them.
+            bool OnGallery()
+            {
+                Vector2 at = fighter.Node.Position;
+                return fighter.CheckGround()
+                    && map.Bridges.Any(gallery =>
+                        at.X >= gallery.Left && at.X <= gallery.Right && MathF.Abs(at.Y - Lift.Y - gallery.Top) < 1.5f
+                    );
+            }
+            Game.Until(OnGallery, 3f);
+            Assert.True(OnGallery(), $"from the pad at {pad.At} came down at {fighter.Node.Position}");
+        }
     }
 
     [Theory]

@@ -79,7 +79,8 @@ public sealed class BoostBattleTests : GameTest
                 Assert.False(me.isDjetBoost, "the jet never stopped");
                 break;
             case BonusType.antiGrav:
-                Game.Seconds(1f);
+                // Under open sky the lift soon carries the player out of the zone, so it is checked as it starts.
+                Game.Until(() => me.isGravityBoost, 1f);
                 Assert.True(me.isGravityBoost);
                 Game.Seconds(BoostData.Design.antigravityWorkTime + 1f);
                 Assert.False(me.isGravityBoost, "the zone never closed");
