@@ -124,6 +124,12 @@ public sealed class BoostBattleTests : GameTest
         // Being shot down is proven on a quiet stage (AmoebaTests); in a whole duel it is the hunt that counts here.
         Rng.Seed(1);
         EnterDuel(holdBot: false);
+        // The arena's own drops and tokens are shut, since a second jet that the rising bot met on its way would rightly
+        // run the first one on past its time.
+        foreach (SpawnItem spawner in Scenes.FindAll<SpawnItem>())
+            spawner.Node.Active = false;
+        foreach (DropObject token in Scenes.FindAll<DropObject>())
+            token.Node.Active = false;
         Node jet = ObjectPooler.instance.GetPooledObject(
             WeaponArmSC.instance!.GetBooster(BonusType.jetPack),
             bot.Node.Position
@@ -135,6 +141,12 @@ public sealed class BoostBattleTests : GameTest
         Assert.False(bot.isDjetBoost);
 
         bot.Node.Add(new Hold());
+        // A bot that flew over to the player would share the pickup with it, so it is set down at the far spawn.
+        Vector2 far = MapData
+            .Of(Scenes.Active.Name)
+            .Spawns.Duel.MaxBy(spawn => Vector2.Distance(spawn, me.Node.Position));
+        bot.Node.Place(far + new Vector2(0f, FighterRig.StandingHeight), 0f);
+        Game.Frames(2);
         Node pickup = ObjectPooler.instance.GetPooledObject(BoostTemplates.AmoebaPickup, bot.Node.Position)!;
         pickup.Active = true;
         Game.Frames(2);
