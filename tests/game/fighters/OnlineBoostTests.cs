@@ -60,24 +60,18 @@ public sealed class OnlineBoostTests : RealtimeTest
     [Fact]
     public void AShockStrikeSeenByBothPeersCountsOnce()
     {
-        PlayerGlobalSettings.Instance.isFinishedTut = true;
-        Template hero = Player.TemplateOf(Hero);
-        Realtime.AllowPlayerObject(hero);
+        Template hero = RoomHero(Hero);
         const float Damage = 7f;
 
-        Meet(asMaster: true);
-        Scenes.Active.Add("Referee").Add(new HealthDamageManager());
-        Realtime.Instantiate(hero, new Vector2(0f, 4f));
-        Game.Frames(2);
-        List<byte[]> said = Record(3);
+        MeetWithReferee(asMaster: true);
+        SpawnOwn(hero, out List<byte[]> said);
         Health struck = Assert.Single(Scenes.FindAll<Health>());
         float full = struck.health;
         Strike(struck, Damage);
         said.AddRange(Record(1));
         Assert.Equal(full - Damage, struck.health, 0.01f);
 
-        Meet(asMaster: false);
-        Scenes.Active.Add("Referee").Add(new HealthDamageManager());
+        MeetWithReferee(asMaster: false);
         Replay(said.Take(3));
         Health copy = Assert.Single(Scenes.FindAll<Health>());
         Strike(copy, Damage);

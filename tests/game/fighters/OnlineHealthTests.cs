@@ -10,11 +10,8 @@ public sealed class OnlineHealthTests : RealtimeTest
         Template hero = RoomHero(Hero);
 
         MeetWithReferee(asMaster: false);
-        Player mine = Realtime.Instantiate(hero, new Vector2(0f, 4f))!.Get<Player>()!;
-        Game.Frames(2);
+        Player mine = SpawnOwn(hero, out List<byte[]> said);
         float sent = mine.startHealth;
-        // The spawn, the level and the full health.
-        List<byte[]> said = Record(3);
 
         // This peer's own record of the hero is stronger than the owner's.
         CharacterObject record = HeroTypeHelper.LoadHero(Hero);
@@ -23,9 +20,7 @@ public sealed class OnlineHealthTests : RealtimeTest
         Assert.NotEqual(sent, HeroTypeHelper.LoadHero(Hero).GetHealth());
 
         MeetWithReferee(asMaster: true);
-        Replay(said);
-        Game.Frames(2);
-        Player opponent = Assert.Single(Scenes.FindAll<Player>());
+        Player opponent = CopyOf(said);
         Assert.False(opponent.isMine);
         Assert.Equal((sent, sent), (opponent.health, opponent.startHealth));
     }

@@ -12,15 +12,7 @@ public sealed class OnlineFireTests : RealtimeTest
     [Fact]
     public void TheShooterPaysForEveryShotOnItsOwnUpgradesAndTheOtherPeerReplaysWhatWasSent()
     {
-        PlayerGlobalSettings.Instance.isFinishedTut = true;
-        Template hero = Player.TemplateOf(Hero);
-        Realtime.AllowPlayerObject(hero);
-
-        Meet(asMaster: true);
-        StageBattle();
-        Player mine = Realtime.Instantiate(hero, new Vector2(0f, 4f))!.Get<Player>()!;
-        Game.Frames(2);
-        List<byte[]> spawned = Record(3);
+        Player mine = SpawnMine(out List<byte[]> spawned);
         GunController gun = Arm(mine);
         GunPosition mount = mine.gunPos!;
         Assert.Same(Upgrades(isLocal: true), gun.upgrades);
@@ -39,11 +31,7 @@ public sealed class OnlineFireTests : RealtimeTest
         Assert.Equal(2, Flying());
 
         // The other peer: its copy of the shooter has nothing in the magazine, and fires both sent shots all the same.
-        Meet(asMaster: false);
-        StageBattle();
-        Replay(spawned);
-        Game.Frames(2);
-        Player copy = Assert.Single(Scenes.FindAll<Player>());
+        Player copy = CopyOnTheOtherPeer(spawned);
         // Its gun runs on the opponent's upgrades, though both peers' fighters take their guns alike.
         Assert.Same(Upgrades(isLocal: false), Arm(copy).upgrades);
         copy.gunPos!.bulletLoad = 0;
@@ -61,15 +49,7 @@ public sealed class OnlineFireTests : RealtimeTest
     [Fact]
     public void AnUnaimedSkillShotGoesOutOnceFromTheShootersPeer()
     {
-        PlayerGlobalSettings.Instance.isFinishedTut = true;
-        Template hero = Player.TemplateOf(Hero);
-        Realtime.AllowPlayerObject(hero);
-
-        Meet(asMaster: true);
-        StageBattle();
-        Player mine = Realtime.Instantiate(hero, new Vector2(0f, 4f))!.Get<Player>()!;
-        Game.Frames(2);
-        List<byte[]> spawned = Record(3);
+        Player mine = SpawnMine(out List<byte[]> spawned);
         GunController gun = Arm(mine);
         // Nothing to pick on this peer but the way the fighter faces.
         mine.gunPos!.joystick = Aim;
@@ -81,11 +61,7 @@ public sealed class OnlineFireTests : RealtimeTest
         // A skill shot emits each of its bullets twice.
         Assert.Equal(2, Flying());
 
-        Meet(asMaster: false);
-        StageBattle();
-        Replay(spawned);
-        Game.Frames(2);
-        Player copy = Assert.Single(Scenes.FindAll<Player>());
+        Player copy = CopyOnTheOtherPeer(spawned);
         GunController copied = Arm(copy);
         // The shooter's stick, as its stream brings it.
         copy.gunPos!.joystick = Aim;
@@ -96,6 +72,23 @@ public sealed class OnlineFireTests : RealtimeTest
         Replay(skill.Skip(1));
         Game.Frames(6);
         Assert.Equal(2, Flying());
+    }
+
+    /// <summary>The master's own fighter in a staged battle, and what its spawn told the room.</summary>
+    private Player SpawnMine(out List<byte[]> spawned)
+    {
+        Template hero = RoomHero(Hero);
+        Meet(asMaster: true);
+        StageBattle();
+        return SpawnOwn(hero, out spawned);
+    }
+
+    /// <summary>The other peer's copy of that fighter, in a staged battle.</summary>
+    private Player CopyOnTheOtherPeer(List<byte[]> spawned)
+    {
+        Meet(asMaster: false);
+        StageBattle();
+        return CopyOf(spawned);
     }
 
     private static void StageBattle()

@@ -24,9 +24,7 @@ public sealed class OnlineFormTests : RealtimeTest
         Assert.False(mine.transformed);
 
         MeetWithReferee(asMaster: false);
-        Replay(spawned);
-        Game.Frames(2);
-        Player copy = Assert.Single(Scenes.FindAll<Player>());
+        Player copy = CopyOf(spawned);
         // Its own word would not reach the owner: this peer does not play that fighter.
         copy.Node.Get<FighterForm>()!.Begin();
         Game.Frames(2);

@@ -20,9 +20,7 @@ public sealed class OnlinePickupTests : RealtimeTest
 
         // As the other peer: touching its own copy gives nothing until the master's word comes.
         MeetWithReferee(asMaster: false);
-        Replay(spawned);
-        Game.Frames(2);
-        Player opponent = Assert.Single(Scenes.FindAll<Player>());
+        Player opponent = CopyOf(spawned);
         Node copy = Floating(opponent.Node.Position);
         Node farAway = Floating(opponent.Node.Position + new Vector2(40f, 0f));
         Game.Frames(10);
@@ -59,9 +57,7 @@ public sealed class OnlinePickupTests : RealtimeTest
         // touching it gives nothing until the master's word comes.
         MeetWithReferee(asMaster: false);
         StageItems();
-        Replay(spawned);
-        Game.Frames(2);
-        Player opponent = Assert.Single(Scenes.FindAll<Player>());
+        Player opponent = CopyOf(spawned);
         CustomWeaponController copied = opponent.Node.Get<CustomWeaponController>()!;
         Give(opponent);
         Game.Frames(2);

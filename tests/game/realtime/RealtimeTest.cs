@@ -61,6 +61,14 @@ public abstract class RealtimeTest : GameTest, IDisposable
         return mine;
     }
 
+    /// <summary>The other peer's copy of a fighter, made from what its spawn told the room.</summary>
+    protected Player CopyOf(IEnumerable<byte[]> spawned)
+    {
+        Replay(spawned);
+        Game.Frames(2);
+        return Assert.Single(Scenes.FindAll<Player>());
+    }
+
     /// <summary>Enters a new room with a new puppet, in a fresh arena.</summary>
     protected void Meet(bool asMaster, Action? whileAlone = null)
     {
