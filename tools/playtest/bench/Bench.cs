@@ -24,8 +24,6 @@ public sealed class Bench(GameDriver game, int seed, TextWriter progress)
 
     private const int WindowHeight = 720;
 
-    private static PlayerGlobalSettings Record => PlayerGlobalSettings.Instance;
-
     private readonly Stopwatch drawing = new();
     private MainWindow? window;
 
@@ -90,9 +88,7 @@ public sealed class Bench(GameDriver game, int seed, TextWriter progress)
     {
         game.LaunchSeasoned();
         EventModeData.EventData mode = Crowded();
-        (Record.playIndex, Record.playMode, Record.mapIndex) = ((int)mode.PlayIndex, mode.ModeIndex, 1);
-        LevelManager.LoadGame(Record.playIndex);
-        game.UntilScene(UtilitySC.LoadScene, 10f);
+        game.LoadBattle(mode.PlayIndex, mode.ModeIndex, mapIndex: 1);
         double loadMs = TimeTheArenaLoad();
         game.Until(() =>
             StaticSettings.IsGameStarted && HealthDamageManager.instance.IfExists() is { allTargets: true }

@@ -5,31 +5,14 @@ internal static class BattleShots
 {
     private static PlayerGlobalSettings Record => PlayerGlobalSettings.Instance;
 
-    private static void Enter(GameDriver game, EventModeData.PlayMode mode, int modeIndex)
-    {
-        game.LaunchSeasoned();
-        Record.playIndex = (int)mode;
-        Record.playMode = modeIndex;
-        LevelManager.LoadGame((int)mode);
-        game.UntilScene(UtilitySC.LoadScene, 10f);
-    }
+    private static void Enter(GameDriver game, EventModeData.PlayMode mode, int modeIndex) =>
+        game.LaunchSeasoned().LoadBattle(mode, modeIndex);
 
-    private static void UntilArena(GameDriver game) =>
-        game.Until(() => MapLoader.BattleScenes.Contains(Scenes.Active.Name), 30f, "a battle scene");
-
-    private static void UntilPlay(GameDriver game)
+    /// <summary>Plays on to the results screen and lets its first counts settle.</summary>
+    private static void UntilResults(GameDriver game, float settle = 2.5f)
     {
-        UntilArena(game);
-        game.Until(() => StaticSettings.IsGameStarted && HealthDamageManager.instance is { allTargets: true }, 40f);
-    }
-
-    private static void Fell(Target? killer, Target victim)
-    {
-        HealthDamageManager ledger = HealthDamageManager.instance!;
-        victim.health.SetDamageFrom(killer);
-        float lethal = victim.health.health + 1f;
-        ledger.UpdateDamageAmount(killer, victim, lethal);
-        victim.health.ApplyDamage(lethal);
+        game.UntilText("HOME", 30f);
+        game.Seconds(settle);
     }
 
     private static Target Local => Player.LocalPlayerInstance!.Get<Target>()!;
@@ -43,27 +26,26 @@ internal static class BattleShots
         Enter(game, EventModeData.PlayMode.BattleRoyal, 0);
         game.Seconds(2.5f);
         album.Save("battle-loading");
-        UntilArena(game);
+        game.UntilArena();
         game.Until(() => MultiplayerManager.instance is { isStart: true }, 40f);
         game.UntilText("READY?", 20f);
         game.Seconds(0.3f);
         album.Save("battle-countdown");
-        UntilPlay(game);
+        game.UntilFight();
         game.Seconds(6f);
         album.Save("battle-fight");
         foreach (Target rival in Rivals.Take(4))
         {
-            Fell(Local, rival);
+            Blows.Fell(Local, rival);
             game.Seconds(0.3f);
         }
         game.Seconds(1f);
         album.Save("battle-feed");
-        Fell(Rivals[0], Local);
+        Blows.Fell(Rivals[0], Local);
         game.Seconds(1.5f);
         album.Save("battle-spectator");
         game.Click("Leave");
-        game.UntilText("HOME", 30f);
-        game.Seconds(2.5f);
+        UntilResults(game);
         album.Save("battle-results-left");
     }
 
@@ -71,17 +53,16 @@ internal static class BattleShots
     public static void SoloBoard(GameDriver game, Album album)
     {
         Enter(game, EventModeData.PlayMode.BattleRoyal, 0);
-        UntilPlay(game);
+        game.UntilFight();
         foreach (Target rival in Rivals)
-            Fell(Local, rival);
+            Blows.Fell(Local, rival);
         game.UntilText("CONTINUE", 30f);
         game.Seconds(1f);
         album.Save("battle-board-solo");
         game.Click("Continue");
         game.Seconds(0.5f);
         album.Save("battle-slide");
-        game.UntilText("HOME", 30f);
-        game.Seconds(2.5f);
+        UntilResults(game);
         album.Save("battle-results");
     }
 
@@ -91,11 +72,11 @@ internal static class BattleShots
         const int Mayhem = 7;
         Enter(game, EventModeData.PlayMode.BattleRoyal, Mayhem);
         ScoreData.eventData.ListEvents[Mayhem].playModeTime = 20f;
-        UntilPlay(game);
+        game.UntilFight();
         foreach (Target rival in Rivals.Take(3))
-            Fell(Local, rival);
+            Blows.Fell(Local, rival);
         game.Seconds(0.5f);
-        Fell(Rivals.First(rival => rival.health.health > 0f), Local);
+        Blows.Fell(Rivals.First(rival => rival.health.health > 0f), Local);
         game.UntilText("CONTINUE", 40f);
         game.Seconds(1f);
         album.Save("battle-board-knockouts");
@@ -105,12 +86,12 @@ internal static class BattleShots
     public static void TeamBoard(GameDriver game, Album album)
     {
         Enter(game, EventModeData.PlayMode.TeamV3, 1);
-        UntilPlay(game);
+        game.UntilFight();
         game.Seconds(2f);
         album.Save("battle-team");
         for (int i = 0; i < 3; i++)
             Local.UpdateDiamond(true);
-        Fell(Local, Rivals[0]);
+        Blows.Fell(Local, Rivals[0]);
         ResultsHandler.instance!.time = ResultsHandler.instance.gametime;
         game.UntilText("MATCH OVER", 20f);
         game.Seconds(0.5f);
@@ -119,8 +100,7 @@ internal static class BattleShots
         game.Seconds(1.5f);
         album.Save("battle-board-team");
         game.Click("Continue");
-        game.UntilText("HOME", 30f);
-        game.Seconds(2.5f);
+        UntilResults(game);
         album.Save("battle-results-team");
     }
 
@@ -128,9 +108,9 @@ internal static class BattleShots
     public static void PairsBoard(GameDriver game, Album album)
     {
         Enter(game, EventModeData.PlayMode.DualShowdown, 5);
-        UntilPlay(game);
+        game.UntilFight();
         foreach (Target rival in Rivals)
-            Fell(Local, rival);
+            Blows.Fell(Local, rival);
         game.UntilText("CONTINUE", 30f);
         game.Seconds(1.5f);
         album.Save("battle-board-pairs");
@@ -142,17 +122,16 @@ internal static class BattleShots
         Enter(game, EventModeData.PlayMode.FaceToFace, 2);
         for (int round = 0; round < 2; round++)
         {
-            UntilArena(game);
+            game.UntilArena();
             game.UntilText("ROUND", 40f);
             game.Seconds(0.45f);
             album.Save($"battle-round-{round + 1}");
-            UntilPlay(game);
-            Fell(Rivals[0], Local);
+            game.UntilFight();
+            Blows.Fell(Rivals[0], Local);
             if (round == 0)
                 game.UntilScene(UtilitySC.LoadScene, 20f);
         }
-        game.UntilText("HOME", 30f);
-        game.Seconds(2.5f);
+        UntilResults(game);
         album.Save("battle-results-lost");
     }
 
@@ -162,9 +141,8 @@ internal static class BattleShots
         Enter(game, EventModeData.PlayMode.FaceToFace, 2);
         for (int round = 0; round < 2; round++)
         {
-            UntilArena(game);
-            UntilPlay(game);
-            Fell(Local, Rivals[0]);
+            game.UntilFight();
+            Blows.Fell(Local, Rivals[0]);
             if (round == 0)
                 game.UntilScene(UtilitySC.LoadScene, 20f);
         }
@@ -182,14 +160,13 @@ internal static class BattleShots
         Enter(game, EventModeData.PlayMode.TeamV3, 1);
         Record.isQuestUnlocked = true;
         Record.selectedType = HeroType.TinyKnight;
-        UntilPlay(game);
+        game.UntilFight();
         for (int i = 0; i < 4; i++)
             Local.UpdateDiamond(true);
         ResultsHandler.instance!.time = ResultsHandler.instance.gametime;
         game.UntilText("CONTINUE", 30f);
         game.Click("Continue");
-        game.UntilText("HOME", 30f);
-        game.Seconds(1.8f);
+        UntilResults(game, settle: 1.8f);
         album.Save("battle-results-quests-counting");
         game.Seconds(1.5f);
         album.Save("battle-results-quests");

@@ -5,13 +5,7 @@ internal static class BoostShots
 {
     private static (Player Me, Bot Bot) EnterDuel(GameDriver game)
     {
-        game.LaunchSeasoned();
-        PlayerGlobalSettings record = PlayerGlobalSettings.Instance;
-        record.playIndex = (int)EventModeData.PlayMode.FaceToFace;
-        record.playMode = 2;
-        record.mapIndex = -1;
-        LevelManager.LoadGame(record.playIndex);
-        game.Until(() => StaticSettings.IsGameStarted && HealthDamageManager.instance is { allTargets: true }, 70f);
+        game.LaunchSeasoned().LoadBattle(EventModeData.PlayMode.FaceToFace, 2, mapIndex: -1).UntilFight();
         Player me = Player.LocalPlayerInstance!.Get<Player>()!;
         Bot bot = Scenes.FindAll<Bot>().Single();
         me.SetHealth(1e6f);

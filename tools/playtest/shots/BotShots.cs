@@ -144,13 +144,8 @@ internal static class BotShots
     private static void FreeForAll(GameDriver game, Album album, string? map, string name)
     {
         game.LaunchSeasoned();
-        PlayerGlobalSettings record = PlayerGlobalSettings.Instance;
-        record.playIndex = (int)EventModeData.PlayMode.BattleRoyal;
-        record.playMode = 0;
         string[] maps = GlobalController.instance!.gameSettings.pvpLevels.SceneNames;
-        record.mapIndex = map is null ? -1 : 1 + Array.IndexOf(maps, map);
-        LevelManager.LoadGame(record.playIndex);
-        game.UntilScene(UtilitySC.LoadScene, 10f);
+        game.LoadBattle(EventModeData.PlayMode.BattleRoyal, 0, map is null ? -1 : 1 + Array.IndexOf(maps, map));
         game.UntilScene("Arena", 30f);
         game.Until(() => StaticSettings.IsGameStarted, 40f);
         Player.LocalPlayerInstance!.Get<Health>()!.SetHealth(1e7f);

@@ -102,11 +102,7 @@ internal static class BattleGunShots
     [Shot]
     public static void GunsInBattle(GameDriver game, Album album)
     {
-        game.LaunchSeasoned();
-        PlayerGlobalSettings.Instance.playIndex = (int)EventModeData.PlayMode.TeamV3;
-        PlayerGlobalSettings.Instance.playMode = 0;
-        LevelManager.LoadGame((int)EventModeData.PlayMode.TeamV3);
-        game.UntilScene(UtilitySC.LoadScene, 10f);
+        game.LaunchSeasoned().LoadBattle(EventModeData.PlayMode.TeamV3, 0);
         game.UntilScene("Arena", 30f);
         game.Until(() => StaticSettings.IsGameStarted, 40f);
         game.Seconds(4f);

@@ -8,11 +8,7 @@ internal static class ItemShots
 
     private static Player EnterBattle(GameDriver game)
     {
-        game.LaunchSeasoned();
-        PlayerGlobalSettings.Instance.playIndex = (int)EventModeData.PlayMode.FaceToFace;
-        PlayerGlobalSettings.Instance.playMode = 2;
-        LevelManager.LoadGame((int)EventModeData.PlayMode.FaceToFace);
-        game.Until(() => StaticSettings.IsGameStarted && HealthDamageManager.instance is { allTargets: true }, 70f);
+        game.LaunchSeasoned().LoadBattle(EventModeData.PlayMode.FaceToFace, 2).UntilFight();
         Player local = Player.LocalPlayerInstance!.Get<Player>()!;
         local.SetHealth(1e6f);
         return local;

@@ -41,14 +41,9 @@ internal static class MapShots
         game.LaunchSeasoned();
         for (int i = 0; i < scenes.Length; i++)
         {
-            PlayerGlobalSettings record = PlayerGlobalSettings.Instance;
-            record.playIndex = (int)EventModeData.PlayMode.BattleRoyal;
-            record.playMode = 0;
-            record.mapIndex = i + 1;
-            LevelManager.LoadGame(record.playIndex);
-            game.UntilScene(UtilitySC.LoadScene, 10f);
+            game.LoadBattle(EventModeData.PlayMode.BattleRoyal, 0, i + 1);
             game.Until(() => Scenes.Active.Name == scenes[i], 30f);
-            game.Until(() => StaticSettings.IsGameStarted && HealthDamageManager.instance is { allTargets: true }, 40f);
+            game.UntilFight();
             game.Seconds(7f);
             album.Save($"battle-{scenes[i]}");
             game.Launch();

@@ -5,11 +5,7 @@ internal static class ShieldShots
 {
     private static Target EnterBattle(GameDriver game)
     {
-        game.LaunchSeasoned();
-        PlayerGlobalSettings.Instance.playIndex = (int)EventModeData.PlayMode.BattleRoyal;
-        PlayerGlobalSettings.Instance.playMode = 0;
-        LevelManager.LoadGame((int)EventModeData.PlayMode.BattleRoyal);
-        game.Until(() => StaticSettings.IsGameStarted && HealthDamageManager.instance is { allTargets: true }, 70f);
+        game.LaunchSeasoned().LoadBattle(EventModeData.PlayMode.BattleRoyal, 0).UntilFight();
         Target local = Player.LocalPlayerInstance!.Get<Target>()!;
         local.health.SetHealth(1e6f);
         return local;

@@ -8,10 +8,7 @@ internal static class SkillShots
         game.LaunchSeasoned();
         PlayerGlobalSettings.Instance.mainSkill = SkillType.BufferShield;
         PlayerGlobalSettings.Instance.equippedWeaponItem = item;
-        PlayerGlobalSettings.Instance.playIndex = (int)EventModeData.PlayMode.BattleRoyal;
-        PlayerGlobalSettings.Instance.playMode = 0;
-        LevelManager.LoadGame((int)EventModeData.PlayMode.BattleRoyal);
-        game.Until(() => StaticSettings.IsGameStarted && HealthDamageManager.instance is { allTargets: true }, 70f);
+        game.LoadBattle(EventModeData.PlayMode.BattleRoyal, 0).UntilFight();
         Target local = Player.LocalPlayerInstance!.Get<Target>()!;
         local.health.SetHealth(1e6f);
         game.Until(() => local.gunPos is { hasGun: true, gunRB: not null }, 10f);

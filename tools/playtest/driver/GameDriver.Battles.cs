@@ -1,0 +1,37 @@
+namespace Kettlebrawl.Playtest;
+
+public sealed partial class GameDriver
+{
+    /// <summary>
+    /// Starts a battle of a mode, as the play button does with the record's choice of mode card and map, and waits for
+    /// its loading screen.
+    /// </summary>
+    /// <param name="modeIndex">The mode card's place on the mode board.</param>
+    /// <param name="mapIndex">The map list's choice, where the record's own should not stand: −1 for any map.</param>
+    public GameDriver LoadBattle(EventModeData.PlayMode mode, int modeIndex, int? mapIndex = null)
+    {
+        PlayerGlobalSettings record = PlayerGlobalSettings.Instance;
+        record.playIndex = (int)mode;
+        record.playMode = modeIndex;
+        if (mapIndex is { } map)
+            record.mapIndex = map;
+        LevelManager.LoadGame((int)mode);
+        UntilScene(UtilitySC.LoadScene, 10f);
+        return this;
+    }
+
+    /// <summary>Plays until a battle's arena is the scene.</summary>
+    public void UntilArena(float withinSeconds = 30f) =>
+        Until(() => MapLoader.BattleScenes.Contains(Scenes.Active.Name), withinSeconds, "a battle scene");
+
+    /// <summary>Plays until the arena is the scene, its fight has begun and every fighter in it has been announced.</summary>
+    public void UntilFight(float withinSeconds = 40f)
+    {
+        UntilArena(withinSeconds);
+        Until(
+            () => StaticSettings.IsGameStarted && HealthDamageManager.instance is { allTargets: true },
+            withinSeconds,
+            "the fight"
+        );
+    }
+}
