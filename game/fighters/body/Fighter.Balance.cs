@@ -36,13 +36,13 @@ public abstract partial class Fighter
     {
         if (jumpPressed)
             return;
-        if (!CheckGround())
+        bool sensed = CheckGround();
+        if (!alive || (!sensed && !MaySinkOntoAFloor))
         {
-            iBalance.isGroundHit = false;
+            if (!sensed)
+                iBalance.isGroundHit = false;
             return;
         }
-        if (!alive)
-            return;
         RayHit? hit = Physics.Ray(
             Node.Position,
             Vector2.Down,
@@ -60,6 +60,15 @@ public abstract partial class Fighter
         float pull = HeightPull(target - predicted);
         chest.AddImpulse(new Vector2(0f, Time.FixedStep * pull * 2f * iBalance.pullUpForce));
     }
+
+    /// <summary>
+    /// A hard landing folds the legs, and the chest sinks with the ground sensor below it. On thick ground the sensor
+    /// sinks into the ground and still feels it; on a floor as thin as a bridge's planks it sinks out below them and
+    /// feels nothing, though the feet stand on the planks. Whatever the height ray finds under a chest that is not
+    /// rising is then the floor, and the pull stands the fighter up on it.
+    /// </summary>
+    private bool MaySinkOntoAFloor =>
+        !isDownBridge && !isDjetBoost && !isGravityBoost && iBalance.chestRb.Velocity.Y < RisingSpeed;
 
     /// <summary>The signed strength of the height pull for a height error in units.</summary>
     public static float HeightPull(float error) =>
