@@ -24,6 +24,15 @@ public sealed class AntiGrav : Component
     public bool isWorking;
     public Dictionary<Body, Pair<float, float>> gravityHash = [];
 
+    /// <summary>
+    /// How many bodies of each fighter are inside. A fighter floats while any part of it is in the zone: every limb is
+    /// a body of its own, and the first foot out must not end the float for a chest that is still inside.
+    /// </summary>
+    private readonly Dictionary<Fighter, int> partsInside = [];
+
+    /// <summary>How many colliders of each body are inside: a chest carries its head and its ground sensor too.</summary>
+    private readonly Dictionary<Body, int> collidersInside = [];
+
     protected override void OnActivated() => Reset();
 
     protected override void OnDeactivated() => Reset();
@@ -101,6 +110,8 @@ public sealed class AntiGrav : Component
         foreach ((Body body, Pair<float, float> kept) in gravityHash.ToList())
             Restore(body, kept);
         gravityHash.Clear();
+        partsInside.Clear();
+        collidersInside.Clear();
         if (effect is not null)
             effect.Active = false;
         isWorking = false;
@@ -109,10 +120,20 @@ public sealed class AntiGrav : Component
 
     private void Enter(Collider c)
     {
-        if (!isWorking || c.Body is not { } body || gravityHash.ContainsKey(body))
+        if (!isWorking || c.Body is not { } body)
             return;
-        if (Layers.Bodies.Contains(c.Node.Layer) && c.Node.GetInParents<Target>() is { } target)
-            FighterOf(target)?.GravityPack();
+        int colliders = collidersInside.GetValueOrDefault(body) + 1;
+        collidersInside[body] = colliders;
+        if (colliders > 1 || gravityHash.ContainsKey(body))
+            return;
+        // Counted by the body, as its leaving is: the collider that enters first may be a fist or a sensor.
+        if (Layers.Bodies.Contains(body.Node.Layer) && FighterOf(body.Node) is { } fighter)
+        {
+            int inside = partsInside.GetValueOrDefault(fighter) + 1;
+            partsInside[fighter] = inside;
+            if (inside == 1)
+                fighter.GravityPack();
+        }
         gravityHash[body] = Pair(body.GravityScale, body.Mass);
         body.GravityScale = data.gravity;
         body.Mass = mass;
@@ -121,22 +142,37 @@ public sealed class AntiGrav : Component
 
     private void Leave(Collider c)
     {
-        if (c.Body is not { } body || !gravityHash.Remove(body, out Pair<float, float>? kept))
+        if (c.Body is not { } body || !collidersInside.TryGetValue(body, out int colliders))
             return;
-        Restore(body, kept);
+        if (colliders > 1)
+        {
+            collidersInside[body] = colliders - 1;
+            return;
+        }
+        collidersInside.Remove(body);
+        if (gravityHash.Remove(body, out Pair<float, float>? kept))
+            Restore(body, kept);
     }
 
-    private static void Restore(Body body, Pair<float, float> kept)
+    private void Restore(Body body, Pair<float, float> kept)
     {
         if (!body.Exists())
             return;
         body.GravityScale = kept.Gravity;
         body.Mass = kept.Mass;
-        if (Layers.Bodies.Contains(body.Node.Layer) && body.Node.GetInParents<Target>() is { } target)
-            FighterOf(target)?.GravityPackEnd();
+        if (!Layers.Bodies.Contains(body.Node.Layer) || FighterOf(body.Node) is not { } fighter)
+            return;
+        int inside = partsInside.GetValueOrDefault(fighter) - 1;
+        if (inside > 0)
+        {
+            partsInside[fighter] = inside;
+            return;
+        }
+        partsInside.Remove(fighter);
+        fighter.GravityPackEnd();
     }
 
-    private static Fighter? FighterOf(Target target) => target.Node.GetInParents<Fighter>();
+    private static Fighter? FighterOf(Node part) => part.GetInParents<Target>()?.Node.GetInParents<Fighter>();
 }
 
 /// <summary>A body's gravity scale and mass from before it entered a zone.</summary>
