@@ -16,12 +16,16 @@ public sealed class LedgeMap(List<Ledge> ledges, HashSet<Ledge> bridges, List<Ma
     /// <summary>What coming down off a surface costs on top of the walk to its end, in units of walking.</summary>
     private const float DropCost = 1f;
 
-    /// <summary>How far above a surface the feet of a goal may stand and still be on it, in units.</summary>
-    private const float OnSurface = 1.5f;
+    /// <summary>
+    /// How far under a surface's top a goal may lie and still be on it, in units. A goal is a thing on a surface, such
+    /// as a gem that hovers a little over it, or a fighter's chest, which stands some four units over it and lies
+    /// lower when the fighter is knocked down: the surface under it is the highest one that it is not below.
+    /// </summary>
+    private const float AtGoal = 0.5f;
 
     /// <summary>
-    /// How far above a surface the feet of a walker may be and still count as on it, in units: more than for a goal,
-    /// since legs that slipped through a bridge as the fighter landed leave the feet under its planks.
+    /// How far under a surface's top the feet of a walker may be and still count as on it, in units: legs that slipped
+    /// through a bridge as the fighter landed leave the feet under its planks.
     /// </summary>
     private const float StartTolerance = 3f;
 
@@ -29,21 +33,21 @@ public sealed class LedgeMap(List<Ledge> ledges, HashSet<Ledge> bridges, List<Ma
     public readonly record struct Step(MapNavigation.Climb? Climb, float? Drop);
 
     /// <summary>
-    /// The shortest way from the surface under a walker's feet to the surface under a goal's: its first climb, which
+    /// The shortest way from the surface under a walker's feet to the surface under a goal: its first climb, which
     /// may come after some drops, and its very first step. Both empty when the two are one surface or no way is known.
     /// </summary>
-    public (MapNavigation.Climb? FirstClimb, Step First) Plan(Vector2 feet, Vector2 goalFeet)
+    public (MapNavigation.Climb? FirstClimb, Step First) Plan(Vector2 feet, Vector2 goal)
     {
         if (Under(feet.X, feet.Y + StartTolerance, null) is not { } start)
             return default;
-        if (Under(goalFeet.X, goalFeet.Y + OnSurface, null) is not { } goal || start == goal)
+        if (Under(goal.X, goal.Y + AtGoal, null) is not { } target || start == target)
             return default;
         Dictionary<Ledge, Reach> best = new() { [start] = new Reach(0f, feet.X, null, default) };
         HashSet<Ledge> done = [];
         while (Nearest(best, done) is { } here)
         {
             Reach reach = best[here];
-            if (here == goal)
+            if (here == target)
                 return (reach.FirstClimb, reach.First);
             done.Add(here);
             bool first = here == start;

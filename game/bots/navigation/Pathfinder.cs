@@ -38,6 +38,7 @@ public sealed class Pathfinder
         bool exactEnd
     )
     {
+        destination = generator.WhereAFighterFits(destination);
         Node[]? nodes = withWeight ? Detour(current, destination, associatedObject) : null;
         bool detour = nodes is not null;
         nodes ??= GetAStar(current, destination, associatedObject);
@@ -97,7 +98,7 @@ public sealed class Pathfinder
         Vector2 lift = new(0f, FighterRig.StandingHeight);
         if (generator.ledges is not { } ledges)
             return null;
-        var (climb, first) = ledges.Plan(current - lift, destination - lift);
+        var (climb, first) = ledges.Plan(current - lift, destination);
         if (down)
             return first is { Climb: null, Drop: { } end }
                 ? new Vector2(end + MathF.Sign(end - current.X) * DropPast, current.Y)

@@ -2,7 +2,7 @@ namespace Kettlebrawl.Levels;
 
 /// <summary>
 /// A bridge of planks that can be shot out one by one; once one goes the rest swing loose and fall. When the last is
-/// gone a sturdier span rises in its place.
+/// gone a sturdier span rises in its place, which those who fell below can jump up through.
 /// </summary>
 public sealed class PlanksPiece : Piece
 {
@@ -50,6 +50,9 @@ public sealed class PlanksPiece : Piece
         bridge.Add(new JungleBridge());
 
         Node span = PieceKit.Slab(site, "Rescue span", Span.Center, Span.Width);
+        // Whoever fell with the planks stands under the span when it comes: it lets them jump up through it, as a
+        // bridge does, or they would be shut in under it for the rest of the battle.
+        span.Get<BoxCollider>()!.OneWay = true;
         span.Active = false;
         Node rescue = site.Add("Rescue", Vector2.Zero);
         rescue.Add(new ObjectTriggerEnable { ListDisableObject = planks, ListEnableObject = [span] });
