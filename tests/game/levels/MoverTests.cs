@@ -103,6 +103,44 @@ public sealed class MoverTests : GameTest
         Assert.Equal([0, 1, 2, 1, 0], heads.Take(5));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ARouteThatEndsByDisablingPutsItsPlatformAwayAtTheLastPoint(bool physics)
+    {
+        Game.Stage(_ => { });
+        WaypointRoute mover;
+        Node slab;
+        if (physics)
+        {
+            var lift = PhysicsMover(Route, MoveMode.thereAndDisable);
+            (mover, slab) = (lift, lift.platform!.Node);
+        }
+        else
+        {
+            slab = Scenes.Active.Add("Slab", Route[0]);
+            mover = Scenes
+                .Active.Add("Mover")
+                .Add(
+                    new WaypointMover
+                    {
+                        platform = slab,
+                        myWaypoints = Waypoints(Route),
+                        mode = MoveMode.thereAndDisable,
+                        moveSpeed = 120f,
+                        waitAtWaypointTime = 0.1f,
+                    }
+                );
+        }
+        GameEvents.StartSpawn.Broadcast();
+
+        Game.Seconds(4f);
+
+        Assert.Equal((false, false), (slab.Active, mover.Enabled));
+        Assert.Equal(Route.Length - 1, mover._myWaypointIndex);
+        Assert.Equal(Route[^1], slab.Position);
+    }
+
     [Fact]
     public void ARouteOfOnePointStandsStill()
     {

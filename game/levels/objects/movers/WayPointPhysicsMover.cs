@@ -7,6 +7,8 @@ public sealed class WayPointPhysicsMover : WaypointRoute
 
     protected override Vector2? PlatformPosition => platform.Exists() ? platform!.Position : null;
 
+    protected override Node? PlatformNode => platform?.Node;
+
     protected override void OnFixedUpdate() => Tick();
 
     protected override void StepTowards(Vector2 point)
@@ -15,18 +17,5 @@ public sealed class WayPointPhysicsMover : WaypointRoute
         Vector2 toward = point - from;
         float distance = toward.Length();
         platform.MoveTo(distance <= StepLength ? point : from + toward / distance * StepLength);
-    }
-
-    protected override void Disable()
-    {
-        if (Realtime.InRoom)
-        {
-            if (Realtime.IsMaster)
-                Node.Destroy();
-            return;
-        }
-        if (platform is not null)
-            platform.Node.Active = false;
-        Enabled = false;
     }
 }

@@ -21,6 +21,8 @@ public sealed class WaypointMover : WaypointRoute
 
     protected override Vector2? PlatformPosition => _transform.Exists() ? _transform!.Position : null;
 
+    protected override Node? PlatformNode => platform;
+
     protected override void OnCreated()
     {
         isValid = true;
@@ -65,19 +67,6 @@ public sealed class WaypointMover : WaypointRoute
     {
         if (_transform.Exists() && myWaypoints.Count > 0)
             _transform!.Position = myWaypoints[0].Position;
-    }
-
-    protected override void Disable()
-    {
-        if (Realtime.InRoom)
-        {
-            if (Realtime.IsMaster)
-                Node.Destroy();
-            return;
-        }
-        if (platform is not null)
-            platform.Active = false;
-        Enabled = false;
     }
 
     private IEnumerable<Wait> Stepping()

@@ -52,6 +52,9 @@ public abstract class WaypointRoute : Component
     /// <summary>The platform's position as the arrival test sees it.</summary>
     protected abstract Vector2? PlatformPosition { get; }
 
+    /// <summary>What is put away when a route that ends by disabling has run.</summary>
+    protected abstract Node? PlatformNode { get; }
+
     protected bool MayStep => startMove && PlatformPosition is not null && Realtime.HasAuthority;
 
     private bool Blocked => platformToDestroy.Exists() && platformToDestroy!.ActiveInScene;
@@ -176,8 +179,22 @@ public abstract class WaypointRoute : Component
         }
     }
 
-    /// <summary>Takes the route away once it has run.</summary>
-    protected abstract void Disable();
+    /// <summary>
+    /// Takes the route away once it has run: in a room the master's copy goes for every peer; alone, the platform is
+    /// put away and the mover stops.
+    /// </summary>
+    private void Disable()
+    {
+        if (Realtime.InRoom)
+        {
+            if (Realtime.IsMaster)
+                Node.Destroy();
+            return;
+        }
+        if (PlatformNode is { } moved)
+            moved.Active = false;
+        Enabled = false;
+    }
 
     private void Decide(RemoteCall<int> call, int draw, Action<int> apply)
     {
