@@ -29,32 +29,22 @@ internal static partial class BackendHosting
             Handle<TokenLogin, LoginResult>(http, (_, login) => backend.LoginWithToken(login))
         );
         app.MapPost(BackendRoutes.Logout, (HttpContext http, BackendService backend) =>
-            Handle<TokenLogin, Done>(http, (ticket, token) =>
-                Done.After(() => backend.Logout(ticket, token.RememberToken))
-            )
+            Handle<TokenLogin>(http, (ticket, token) => backend.Logout(ticket, token.RememberToken))
         );
         app.MapPost(BackendRoutes.GetUserData, (HttpContext http, BackendService backend) =>
             Handle<GetUserDataRequest, UserData>(http, backend.GetUserData)
         );
         app.MapPost(BackendRoutes.UpdateUserData, (HttpContext http, BackendService backend) =>
-            Handle<UpdateUserDataRequest, Done>(http, (ticket, request) =>
-                Done.After(() => backend.UpdateUserData(ticket, request))
-            )
+            Handle<UpdateUserDataRequest>(http, backend.UpdateUserData)
         );
         app.MapPost(BackendRoutes.DisplayName, (HttpContext http, BackendService backend) =>
-            Handle<DisplayNameRequest, Done>(http, (ticket, request) =>
-                Done.After(() => backend.UpdateDisplayName(ticket, request))
-            )
+            Handle<DisplayNameRequest>(http, backend.UpdateDisplayName)
         );
         app.MapPost(BackendRoutes.Avatar, (HttpContext http, BackendService backend) =>
-            Handle<AvatarRequest, Done>(http, (ticket, request) =>
-                Done.After(() => backend.UpdateAvatarUrl(ticket, request))
-            )
+            Handle<AvatarRequest>(http, backend.UpdateAvatarUrl)
         );
         app.MapPost(BackendRoutes.Statistics, (HttpContext http, BackendService backend) =>
-            Handle<StatisticsRequest, Done>(http, (ticket, request) =>
-                Done.After(() => backend.UpdateStatistics(ticket, request))
-            )
+            Handle<StatisticsRequest>(http, backend.UpdateStatistics)
         );
         app.MapPost(BackendRoutes.Profile, (HttpContext http, BackendService backend) =>
             Handle<ProfileRequest, PlayerProfile>(http, backend.GetProfile)
@@ -116,6 +106,14 @@ internal static partial class BackendHosting
         }
     }
 
+    /// <summary>Reads the request and carries it out, with an answer that has no content.</summary>
+    private static Task<IResult> Handle<TRequest>(HttpContext http, Action<string?, TRequest> call) =>
+        Handle<TRequest, Done>(http, (ticket, request) =>
+        {
+            call(ticket, request);
+            return new Done();
+        });
+
     private static string? Ticket(HttpContext http) =>
         http.Request.Headers.Authorization.ToString() is { } header
         && header.StartsWith("Bearer ", StringComparison.Ordinal)
@@ -142,14 +140,7 @@ internal static partial class BackendHosting
     private static partial void LogDatabaseFailure(ILogger logger, string reason);
 
     /// <summary>An answer without content.</summary>
-    private sealed record Done
-    {
-        public static Done After(Action action)
-        {
-            action();
-            return new Done();
-        }
-    }
+    private sealed record Done;
 
     /// <summary>Healthy while the database answers.</summary>
     private sealed class DatabaseHealth(BackendService backend) : IHealthCheck
