@@ -22,14 +22,7 @@ public sealed class BattleRoadTests : GameTest
 
     private void Enter(EventModeData.PlayMode mode, int modeIndex)
     {
-        Game.LaunchSeasoned();
-        Record.playIndex = (int)mode;
-        Record.playMode = modeIndex;
-        Record.mapIndex = -1;
-        LevelManager.LoadGame((int)mode);
-        Game.UntilScene(UtilitySC.LoadScene, 10f);
-        Game.Until(() => MapLoader.BattleScenes.Contains(Scenes.Active.Name), 30f);
-        Game.Until(() => StaticSettings.IsGameStarted && Ledger.allTargets, 40f);
+        Game.LaunchSeasoned().LoadBattle(mode, modeIndex, mapIndex: -1).UntilFight();
         Game.Seconds(0.5f);
     }
 

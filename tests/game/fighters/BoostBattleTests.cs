@@ -6,21 +6,12 @@ public sealed class BoostBattleTests : GameTest
     private Player me = null!;
     private Bot bot = null!;
 
-    private static HealthDamageManager Ledger => HealthDamageManager.instance!;
-
     /// <summary>A duel under way, both fighters hard to kill; the bot is held still unless told otherwise.</summary>
     private void EnterDuel(bool holdBot = true)
     {
         Game.LaunchSeasoned();
-        PlayerGlobalSettings record = PlayerGlobalSettings.Instance;
-        record.playIndex = (int)EventModeData.PlayMode.FaceToFace;
-        record.playMode = 2;
-        record.mapIndex = -1;
-        record.equippedGun = WeaponType.MachineGun;
-        LevelManager.LoadGame(record.playIndex);
-        Game.UntilScene(UtilitySC.LoadScene, 10f);
-        Game.Until(() => MapLoader.BattleScenes.Contains(Scenes.Active.Name), 30f);
-        Game.Until(() => StaticSettings.IsGameStarted && Ledger.allTargets, 40f);
+        PlayerGlobalSettings.Instance.equippedGun = WeaponType.MachineGun;
+        Game.LoadBattle(EventModeData.PlayMode.FaceToFace, 2, mapIndex: -1).UntilFight();
         me = Player.LocalPlayerInstance!.Get<Player>()!;
         bot = Scenes.FindAll<Bot>().Single();
         me.SetHealth(1e6f);

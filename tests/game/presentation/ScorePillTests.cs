@@ -6,12 +6,7 @@ public sealed class ScorePillTests : GameTest
     [Fact]
     public void ADuelsPillClosesRoundItsClock()
     {
-        Game.LaunchSeasoned();
-        PlayerGlobalSettings record = PlayerGlobalSettings.Instance;
-        record.playIndex = (int)EventModeData.PlayMode.FaceToFace;
-        record.playMode = 2;
-        LevelManager.LoadGame(record.playIndex);
-        Game.Until(() => MapLoader.BattleScenes.Contains(Scenes.Active.Name), 40f);
+        Game.LaunchSeasoned().LoadBattle(EventModeData.PlayMode.FaceToFace, 2).UntilArena(40f);
         Game.Until(() => StaticSettings.IsGameStarted, 40f);
         Game.Seconds(0.5f);
         Widget pill = Scenes.FindNode("Stats")!.Get<Widget>()!;

@@ -15,11 +15,7 @@ public sealed class ItemHandsTests : GameTest
         PlayerGlobalSettings record = PlayerGlobalSettings.Instance;
         record.equippedWeaponItem = item;
         (record.mainSkill, record.subSkill) = (main, SkillType.None);
-        record.playIndex = (int)EventModeData.PlayMode.FaceToFace;
-        record.playMode = 2;
-        record.mapIndex = -1;
-        LevelManager.LoadGame(record.playIndex);
-        Game.Until(() => StaticSettings.IsGameStarted && HealthDamageManager.instance is { allTargets: true }, 70f);
+        Game.LoadBattle(EventModeData.PlayMode.FaceToFace, 2, mapIndex: -1).UntilFight();
         me = Player.LocalPlayerInstance!.Get<Player>()!;
         me.SetHealth(1e6f);
         Game.Until(() => me.gunPos is { hasGun: true, gunRB: not null }, 15f);

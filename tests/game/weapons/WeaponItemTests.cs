@@ -180,13 +180,8 @@ public sealed class WeaponItemTests : GameTest
     public void AThrownItemTakenInADuelIsThrownFromTheWeaponBox()
     {
         Game.LaunchSeasoned();
-        PlayerGlobalSettings record = PlayerGlobalSettings.Instance;
-        record.equippedWeaponItem = WeaponItemType.None;
-        record.playIndex = (int)EventModeData.PlayMode.FaceToFace;
-        record.playMode = 2;
-        record.mapIndex = -1;
-        LevelManager.LoadGame(record.playIndex);
-        Game.Until(() => StaticSettings.IsGameStarted && HealthDamageManager.instance is { allTargets: true }, 70f);
+        PlayerGlobalSettings.Instance.equippedWeaponItem = WeaponItemType.None;
+        Game.LoadBattle(EventModeData.PlayMode.FaceToFace, 2, mapIndex: -1).UntilFight();
         player = Player.LocalPlayerInstance!.Get<Player>()!;
         player.SetHealth(1e6f);
         Game.Until(() => player.gunPos is { gunRB: not null }, 15f);
