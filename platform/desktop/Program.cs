@@ -1,6 +1,9 @@
 using System.Runtime.InteropServices;
 using Kettlebrawl.Desktop;
 
+// What the last launch compiled is compiled again on other cores from here on.
+CompileAhead.Begin(Path.Combine(Kettlebrawl.Services.DataFolder.Root, "compiled"));
+
 // The SVG reader loads while the window opens.
 _ = Task.Run(Art.WarmUp);
 

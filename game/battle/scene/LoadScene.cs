@@ -17,6 +17,7 @@ public static class LoadScene
 
     public static void Build(Scene scene)
     {
+        CompileAhead.Enter("battles");
         FaderToLevel fader = FaderToLevel.AddTo(scene);
         Widget canvas = scene.AddCanvas("Loading");
         Node[] covers = [.. Covers.Select((cover, i) => Cover(canvas, i, cover))];

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Vector3 = System.Numerics.Vector3;
 
 namespace Kettlebrawl.Bots;
@@ -113,6 +114,11 @@ public sealed class Pathfinder
     private const float ClimbPointHeight = 2.5f;
 
     /// <summary>The chain of points from the one nearest the start to the one nearest the destination.</summary>
+    /// <remarks>
+    /// Compiled for speed at its first call: its loops run thousands of times in that call, and a method that starts out
+    /// unoptimised is recompiled in the middle of them, which held a frame some 10 ms.
+    /// </remarks>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public Node[]? GetAStar(Vector2 current, Vector2 destination, EngineNode? associatedObject)
     {
         Node? start = generator.FindClosestNode(current, false, associatedObject);

@@ -33,6 +33,9 @@ public sealed class Bench(GameDriver game, int seed, TextWriter progress)
         double logicMsP99,
         double logicMsMax,
         double allocKbPerFrame,
+        double compileMs,
+        double gcPauseMs,
+        bool compiledAhead,
         double loadMs,
         [property: JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)] double? frameMsP50 = null,
         [property: JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)] double? frameMsP99 = null,
@@ -46,6 +49,9 @@ public sealed class Bench(GameDriver game, int seed, TextWriter progress)
     internal static int Run(Arguments arguments)
     {
         int seed = arguments.Number("seed", 1);
+        // As the game's own program does; the records stay beside this one, so every bench but the first after a
+        // build plays as a player's second launch does.
+        CompileAhead.Begin(Path.Combine(AppContext.BaseDirectory, "compiled"));
         using var game = new GameDriver(arguments.Text("data"), seed);
         var bench = new Bench(game, seed, Console.Error);
         if (arguments.Has("window"))
@@ -104,6 +110,8 @@ public sealed class Bench(GameDriver game, int seed, TextWriter progress)
         var whole = new double[frames];
         long drawCalls = 0;
         long allocatedBefore = GC.GetTotalAllocatedBytes(precise: true);
+        TimeSpan compilingBefore = System.Runtime.JitInfo.GetCompilationTime(currentThread: true);
+        TimeSpan pausedBefore = GC.GetTotalPauseDuration();
         var watch = new Stopwatch();
         for (int frame = 0; frame < frames; frame++)
         {
@@ -115,6 +123,8 @@ public sealed class Bench(GameDriver game, int seed, TextWriter progress)
             drawCalls += window?.DrawCalls ?? 0;
         }
         long allocated = GC.GetTotalAllocatedBytes(precise: true) - allocatedBefore;
+        TimeSpan compiling = System.Runtime.JitInfo.GetCompilationTime(currentThread: true) - compilingBefore;
+        TimeSpan paused = GC.GetTotalPauseDuration() - pausedBefore;
         fighter.Unhook();
         progress.WriteLine($"{mode.EventName} on {Scenes.Active.Name}, {fighters} fighters, {frames} frames");
 
@@ -125,6 +135,9 @@ public sealed class Bench(GameDriver game, int seed, TextWriter progress)
             Round(Percentile(logic, 0.99)),
             Round(logic[^1]),
             Round(allocated / 1024.0 / frames),
+            Round(compiling.TotalMilliseconds),
+            Round(paused.TotalMilliseconds),
+            CompileAhead.FoundRecord,
             Math.Round(loadMs)
         );
         return window is null
