@@ -23,6 +23,7 @@ public sealed partial class MultiplayerManager
 
         ObjectPooler.instance.CreatePoolItems();
         yield return Wait.Seconds(PoolLead);
+        SettleTheHeap();
 
         if (!skipCounter)
         {
@@ -54,6 +55,14 @@ public sealed partial class MultiplayerManager
         else
             StartGame();
     }
+
+    /// <summary>
+    /// Everything that the load built, the arena, the fighters and the pool, lives as long as the battle. Left young, it
+    /// would all be copied by the first collection that the battle's own garbage calls for, some tens of milliseconds
+    /// in the middle of a fight; collected now, before the countdown, it is old and the battle's collections are short.
+    /// </summary>
+    private static void SettleTheHeap() =>
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
 
     /// <summary>Starts the countdown; the arcade's story dialog calls this when it closes.</summary>
     public void StartGameTimer() => Run(StartTimer());
