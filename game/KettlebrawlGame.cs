@@ -13,6 +13,7 @@ public static class KettlebrawlGame
     /// <summary>Starts the game at its first scene.</summary>
     public static void Launch(RuntimeOptions options)
     {
+        StartScene.ReadAhead();
         StartEngine(options);
         Scenes.Load(StartScene.Name);
     }

@@ -25,6 +25,9 @@ public static class HeroFigure
         [.. Enum.GetValues<HeroType>().Select(hero => new Template(hero.ToString(), root => Assemble(root, hero)))]
     );
 
+    /// <summary>The clips of every figure.</summary>
+    public static List<AnimationClip> Clips => GameData.Load<List<AnimationClip>>("figure-clips.yaml");
+
     /// <summary>The template named after the hero.</summary>
     public static Template Of(HeroType hero) => Templates.Value[(int)hero];
 
@@ -54,7 +57,7 @@ public static class HeroFigure
         };
         HeroCostume.Dress(root, bones, hero);
 
-        var clips = GameData.Load<List<AnimationClip>>("figure-clips.yaml");
+        List<AnimationClip> clips = Clips;
         root.Add(
             new HeroSpineController
             {

@@ -14,4 +14,11 @@ public sealed class HeroLook
     public static Sprite Portrait(HeroType hero) => Part(hero, "portrait");
 
     public static Sprite Part(HeroType hero, string symbol) => Art.Get($"heroes/{hero}/{symbol}");
+
+    /// <summary>Reads the hero's entry and its sheet of sprites ahead of their first use; any thread may.</summary>
+    public static void ReadAhead(HeroType hero)
+    {
+        _ = Of(hero);
+        _ = Part(hero, "body");
+    }
 }

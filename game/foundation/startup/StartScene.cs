@@ -19,6 +19,53 @@ public static class StartScene
         (HeroType.RoninPanda, new(175f, 200f), 31f),
     ];
 
+    /// <summary>
+    /// Reads on other threads what the first frame reads to build this scene and the objects behind it, while the
+    /// engine starts and the window opens: the heroes' looks, the sounds and the shape of the player's record. Read
+    /// in turn by that frame, they held the first picture a third of a second. What fails here fails again in that
+    /// frame, which reports it.
+    /// </summary>
+    public static void ReadAhead()
+    {
+        Task.Run(() => Quietly(ReadCast));
+        Task.Run(() => Quietly(ReadRecordShapes));
+        Task.Run(() => Quietly(() => _ = AudioManager.Catalogue));
+    }
+
+    private static void ReadCast()
+    {
+        _ = HeroFigure.Clips;
+        foreach ((HeroType hero, _, _) in Cast)
+            HeroLook.ReadAhead(hero);
+    }
+
+    /// <summary>
+    /// The first record of a type to be read or written works out how to write and read one, which for the player's
+    /// record took a tenth of a second; blank records show it the way.
+    /// </summary>
+    private static void ReadRecordShapes()
+    {
+        RoundTrip(() => new PlayerGlobalSettings());
+        RoundTrip(() => new CharacterObject());
+        RoundTrip(() => new UpgradesList());
+        _ = UpgradeSettings.Design;
+    }
+
+    private static void RoundTrip<T>(Func<T> blank)
+        where T : notnull => RecordJson.Populate(RecordJson.Write(blank()), blank());
+
+    private static void Quietly(Action read)
+    {
+        try
+        {
+            read();
+        }
+        catch (Exception)
+        {
+            // Left for the first frame to meet and report.
+        }
+    }
+
     public static void Build(Scene scene)
     {
         scene.Add(nameof(PersistentObjects)).Add(new PersistentObjects());

@@ -8,7 +8,7 @@ public sealed partial class AudioManager : Component
         root.Add(
             new AudioManager
             {
-                audioFiles = GameData.Load<AudioFiles>("audio.yaml"),
+                audioFiles = Catalogue,
                 oneShotSource = root.Child("One-shots").Add(new SoundSource()),
                 mixerSource = root.Child("Voices").Add(new SoundSource { Group = SoundGroup.Voices }),
                 bgSource = [MusicSource(root), MusicSource(root)],
@@ -17,6 +17,9 @@ public sealed partial class AudioManager : Component
     });
 
     public static AudioManager instance = null!;
+
+    /// <summary>Every clip that the game plays by its role.</summary>
+    public static AudioFiles Catalogue => GameData.Load<AudioFiles>("audio.yaml");
 
     /// <summary>Volume of pickups, impacts, traps and voice lines, from 0 to 1.</summary>
     public float effectVolume = 0.9f;
