@@ -15,7 +15,12 @@ internal sealed class GpuPainter(GraphicsDevice device) : ITextureStore, IDispos
     private readonly RasterizerState clipped = new() { CullMode = CullMode.None, ScissorTestEnable = true };
     private readonly BlendState adding = new() { ColorDestinationBlend = Blend.One, AlphaDestinationBlend = Blend.One };
 
-    public IPageTexture CreateTexture(int width, int height) => new Page(new Texture2D(device, width, height));
+    /// <summary>Pixels go up to a texture through this, a band of rows at a time, since a texture takes only arrays.</summary>
+    private readonly uint[] band = new uint[BandPixels];
+
+    private const int BandPixels = 1 << 18;
+
+    public IPageTexture CreateTexture(int width, int height) => new Page(new Texture2D(device, width, height), band);
 
     public void Paint(DrawList list)
     {
@@ -43,17 +48,23 @@ internal sealed class GpuPainter(GraphicsDevice device) : ITextureStore, IDispos
         adding.Dispose();
     }
 
-    private sealed record Page(Texture2D Texture) : IPageTexture
+    private sealed class Page(Texture2D texture, uint[] band) : IPageTexture
     {
-        public void Write(int x, int y, Raster raster) =>
-            Texture.SetData(
-                0,
-                new Xna.Rectangle(x, y, raster.Width, raster.Height),
-                raster.Pixels,
-                0,
-                raster.Pixels.Length
-            );
+        public Texture2D Texture => texture;
 
-        public void Dispose() => Texture.Dispose();
+        public void Write(int x, int y, Raster raster)
+        {
+            // No raster is wider than the band: sprites are rasterised at most a few thousand pixels long.
+            int rows = band.Length / raster.Width;
+            for (int top = 0; top < raster.Height; top += rows)
+            {
+                int height = Math.Min(rows, raster.Height - top);
+                Span<uint> from = raster.Pixels.Slice(top * raster.Width, height * raster.Width);
+                from.CopyTo(band);
+                texture.SetData(0, new Xna.Rectangle(x, y + top, raster.Width, height), band, 0, from.Length);
+            }
+        }
+
+        public void Dispose() => texture.Dispose();
     }
 }

@@ -74,6 +74,7 @@ internal sealed class MainWindow : Xna.Game
     {
         if (!HasDisplay)
             return null;
+        SystemMemory.ReturnLargeBlocks();
         try
         {
             return new MainWindow(fixedSize);

@@ -68,9 +68,8 @@ public sealed class ArtTests : EngineTest
             .Where(sprite =>
             {
                 var scale = new Vector2(64f / MathF.Max(sprite.Size.X, sprite.Size.Y));
-                return Array.TrueForAll(Rasteriser.Render(sprite, SpriteVariant.Plain, scale).Pixels, pixel =>
-                    pixel == 0
-                );
+                using Raster raster = Rasteriser.Render(sprite, SpriteVariant.Plain, scale);
+                return !raster.Pixels.ContainsAnyExcept(0u);
             });
         Assert.Empty(blank);
     }

@@ -199,6 +199,21 @@ public sealed class DrawingTests : EngineTest
     }
 
     [Fact]
+    public void A_big_sprite_is_rasterised_outside_the_collected_heap()
+    {
+        // Four megabytes of pixels, which as an array would wait for a full collection once on its page.
+        Sprite big = Art.FromSvg(
+            "big",
+            """<svg viewBox="0 0 50 50" data-ppu="1"><circle cx="25" cy="25" r="25" fill="blue"/></svg>"""
+        );
+        using var list = new DrawList(new CountedTextures(), exact: true);
+        list.Begin(new Rect(0f, 0f, 1000f, 1000f), new(1f, 0f, 0f, -1f, 0f, 1000f));
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        list.Sprite(big, new Rect(0f, 0f, 1000f, 1000f), Color.White);
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 256 << 10);
+    }
+
+    [Fact]
     public void Art_prepared_ahead_is_what_the_frame_would_have_made_and_is_taken_once()
     {
         Sprite big = Art.FromSvg(

@@ -74,7 +74,7 @@ public static class Art
     public static void WarmUp()
     {
         Sprite sample = FromSvg("warm-up", """<svg viewBox="0 0 8 8"><path d="M0 0L8 8H0Z" stroke="#000"/></svg>""");
-        Rasteriser.Render(sample, SpriteVariant.Plain, Vector2.One);
+        Rasteriser.Render(sample, SpriteVariant.Plain, Vector2.One).Dispose();
         GameFont.GlyphOf('A');
     }
 

@@ -18,7 +18,7 @@ internal sealed partial class Atlas
     /// <summary>Frames after which a page that nothing has drawn from is freed.</summary>
     private const int IdleFrames = 30 * Time.FramesPerSecond;
 
-    private static readonly Raster WhiteBlock = new([.. Enumerable.Repeat(uint.MaxValue, 16)], 4, 4);
+    private static readonly Raster WhiteBlock = White(4);
 
     private readonly List<AtlasPage> pages = [];
 
@@ -38,14 +38,31 @@ internal sealed partial class Atlas
     public void Dispose()
     {
         background.Wait();
+        while (finished.TryDequeue(out var done))
+            done.Raster.Dispose();
+        Prepared?.Dispose();
         while (pages.Count > 0)
             Free(pages[^1]);
     }
 
+    private static Raster White(int side)
+    {
+        var raster = new Raster(side, side);
+        raster.Pixels.Fill(uint.MaxValue);
+        return raster;
+    }
+
+    /// <summary>Copies a raster onto a page, and lets its pixels go.</summary>
     private AtlasRegion Store(Raster raster, Vector2 scale)
     {
+        using (raster)
+            return Place(raster, scale);
+    }
+
+    private AtlasRegion Place(Raster raster, Vector2 scale)
+    {
         bool shares =
-            raster.Pixels.Length <= LargestSharedArea && Math.Max(raster.Width, raster.Height) <= PageSide / 2;
+            raster.Width * raster.Height <= LargestSharedArea && Math.Max(raster.Width, raster.Height) <= PageSide / 2;
         for (int i = pages.Count - 1; shares && i >= 0; i--)
         {
             if (pages[i].IsShared && pages[i].TryAdd(raster) is { } area)

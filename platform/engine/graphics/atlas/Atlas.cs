@@ -38,8 +38,11 @@ internal sealed partial class Atlas(ITextureStore store) : IDisposable
         frame++;
         spent = TimeSpan.Zero;
         canvasScale = pixelsPerCanvasPixel;
-        if (frame > PreparedFrames)
+        if (frame > PreparedFrames && Prepared is not null)
+        {
+            Prepared.Dispose();
             Prepared = null;
+        }
         FreePages();
 
         // Uploading is paced too, since a zoom outgrows every sprite in the same frame.
@@ -49,6 +52,8 @@ internal sealed partial class Atlas(ITextureStore store) : IDisposable
             done.Entry.Refining = false;
             if (done.Entry.Regions.Count > 0)
                 done.Entry.Regions.Add(Store(done.Raster, done.Scale));
+            else
+                done.Raster.Dispose();
             spent = Stopwatch.GetElapsedTime(start);
         }
     }

@@ -4,7 +4,7 @@ namespace Kettlebrawl.Engine;
 /// The rasters that the scenes' next picture needs, made ahead on every core while the host is busy elsewhere: a
 /// window that is still opening finds its first frame's art ready, instead of making it one sprite at a time.
 /// </summary>
-public sealed class PreparedArt
+public sealed class PreparedArt : IDisposable
 {
     private readonly Dictionary<(Sprite, SpriteVariant), List<(Vector2 Scale, Task<Raster> Raster)>> rasters = [];
 
@@ -14,6 +14,7 @@ public sealed class PreparedArt
     internal int Count => rasters.Values.Sum(made => made.Count);
 
     /// <summary>Draws what the scenes show, as a window of this size would, and starts rasterising all of it.</summary>
+    /// <remarks>A draw list given it takes it over, and disposes of it once it has taken what it wants.</remarks>
     public static PreparedArt OfScenes(int width, int height)
     {
         var art = new PreparedArt();
@@ -39,6 +40,20 @@ public sealed class PreparedArt
             yield break;
         foreach ((Vector2 scale, Task<Raster> raster) in made)
             yield return (scale, raster.Result);
+    }
+
+    /// <summary>Lets go of the rasters that no list took, as each is finished.</summary>
+    public void Dispose()
+    {
+        foreach (var made in rasters.Values)
+        {
+            foreach ((_, Task<Raster> raster) in made)
+                raster.ContinueWith(
+                    static done => done.Result.Dispose(),
+                    TaskContinuationOptions.OnlyOnRanToCompletion
+                );
+        }
+        rasters.Clear();
     }
 
     /// <summary>A rehearsal keeps no pixels.</summary>

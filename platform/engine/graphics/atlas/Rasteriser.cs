@@ -32,16 +32,15 @@ internal static class Rasteriser
     /// <param name="sprite">What to draw.</param>
     /// <param name="variant">In which form.</param>
     /// <param name="scale">Raster pixels for each of the sprite's own.</param>
-    public static unsafe Raster Render(Sprite sprite, SpriteVariant variant, Vector2 scale)
+    public static Raster Render(Sprite sprite, SpriteVariant variant, Vector2 scale)
     {
         Rect bounds = BoundsOf(sprite, variant);
         int width = Math.Max(1, Mathf.RoundToInt(bounds.Width * scale.X));
         int height = Math.Max(1, Mathf.RoundToInt(bounds.Height * scale.Y));
         (int fullWidth, int fullHeight) = (width + 2 * Gutter, height + 2 * Gutter);
-        var raster = new Raster(new uint[fullWidth * fullHeight], fullWidth, fullHeight);
-        fixed (uint* pixels = raster.Pixels)
+        var raster = new Raster(fullWidth, fullHeight);
+        using (SKSurface surface = SKSurface.Create(Format(fullWidth, fullHeight), raster.Address))
         {
-            using SKSurface surface = SKSurface.Create(Format(fullWidth, fullHeight), (nint)pixels);
             SKCanvas canvas = surface.Canvas;
             canvas.Translate(Gutter, Gutter);
             canvas.Scale(width / bounds.Width, height / bounds.Height);
@@ -78,13 +77,14 @@ internal static class Rasteriser
 
     private static void FillGutter(Raster raster)
     {
-        (uint[] pixels, int width, int height) = raster;
+        Span<uint> pixels = raster.Pixels;
+        int width = raster.Width;
         for (int row = 0; row < pixels.Length; row += width)
         {
             pixels[row] = pixels[row + 1];
             pixels[row + width - 1] = pixels[row + width - 2];
         }
-        Array.Copy(pixels, width, pixels, 0, width);
-        Array.Copy(pixels, (height - 2) * width, pixels, (height - 1) * width, width);
+        raster.Row(1).CopyTo(raster.Row(0));
+        raster.Row(raster.Height - 2).CopyTo(raster.Row(raster.Height - 1));
     }
 }

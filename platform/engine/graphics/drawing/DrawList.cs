@@ -83,7 +83,8 @@ public sealed partial class DrawList : IDisposable
 
     public long TextureBytes => atlas.Bytes;
 
-    /// <summary>Lets the next frames take their art from rasters made ahead, before they make any themselves.</summary>
+    /// <summary>Lets the next frames take their art from rasters made ahead, before they make any themselves; the list
+    /// disposes of them.</summary>
     public void Use(PreparedArt art) => atlas.Prepared = art;
 
     private Rect Clip => clips[^1];

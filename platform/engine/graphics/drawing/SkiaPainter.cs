@@ -85,7 +85,7 @@ internal sealed class SkiaPainter : ITextureStore
         {
             Span<uint> pixels = System.Runtime.InteropServices.MemoryMarshal.Cast<byte, uint>(Bitmap.GetPixelSpan());
             for (int row = 0; row < raster.Height; row++)
-                raster.Pixels.AsSpan(row * raster.Width, raster.Width).CopyTo(pixels[((y + row) * width + x)..]);
+                raster.Row(row).CopyTo(pixels[((y + row) * width + x)..]);
         }
 
         public void Dispose() => Bitmap.Dispose();
