@@ -58,14 +58,7 @@ public sealed class BigShopSC : Component
     {
         if (!CoinExchange.TryGetValue(soul, out int coins))
             return;
-        if (Record.souls < soul)
-        {
-            OpenShopToSoul();
-            AudioManager.instance.NoSouls();
-            toast?.Show("You don't have enough golds to buy this");
-            return;
-        }
-        if (AddSouls(-soul, "Exchange", "IAPSouls"))
+        if (HoldsSouls(soul, "You don't have enough golds to buy this") && AddSouls(-soul, "Exchange", "IAPSouls"))
             AddCoins(coins, "Exchange", "IAPCoins");
     }
 
@@ -74,18 +67,22 @@ public sealed class BigShopSC : Component
     {
         if (!PointExchange.TryGetValue(soul, out int points))
             return;
-        if (Record.souls < soul)
-        {
-            OpenShopToSoul();
-            AudioManager.instance.NoSouls();
-            toast?.Show("Not enough souls");
-            return;
-        }
-        if (AddSouls(-soul, "Exchange", "IAPSouls"))
+        if (HoldsSouls(soul, "Not enough souls") && AddSouls(-soul, "Exchange", "IAPSouls"))
         {
             AddPowerPoints(points, "Exchange", "IAPPowerPoints");
             UpdatePowerPointText();
         }
+    }
+
+    /// <summary>Whether the player holds the souls for an exchange; if not, the shop turns to the souls with a note.</summary>
+    private bool HoldsSouls(int soul, string note)
+    {
+        if (Record.souls >= soul)
+            return true;
+        OpenShopToSoul();
+        AudioManager.instance.NoSouls();
+        toast?.Show(note);
+        return false;
     }
 
     public void OpenShopToGold() => Open(goldRect, "Gold");
