@@ -16,15 +16,7 @@ public sealed class WeaponItemTests : GameTest
             scene.Add("Pool").Add(new ObjectPooler());
             scene.Add("Registry").Add(WeaponArmSC.WithEveryGun());
             player = FighterStage.Build(scene);
-            Node box = scene.Add("Dummy", new Vector2(dummyAt, FighterRig.StandingHeight));
-            box.Layer = Layers.EnemyBody;
-            box.Tag = Tags.Player;
-            box.Add(new Body { Kind = BodyKind.Kinematic });
-            box.Add(new BoxCollider { Size = new Vector2(1.6f, 8f) });
-            dummy = box.Add(new Health());
-            Target identity = box.Add(new Target { type = TargetType.Bot, health = dummy });
-            dummy.current = identity;
-            box.Add(new GunPosition { type = CharacterType.Bot, enableMelee = false });
+            dummy = FighterStage.AddDummy(scene, dummyAt, height: 8f);
         });
         Game.Seconds(0.5f);
     }

@@ -72,6 +72,22 @@ public static class FighterStage
         return player;
     }
 
+    /// <summary>
+    /// A still box of the other side standing on the field, with a health and a combat identity, for hits to land on.
+    /// </summary>
+    public static Health AddDummy(Scene scene, float x, float height)
+    {
+        Node box = scene.Add("Dummy", new Vector2(x, FighterRig.StandingHeight));
+        box.Layer = Layers.EnemyBody;
+        box.Tag = Tags.Player;
+        box.Add(new Body { Kind = BodyKind.Kinematic });
+        box.Add(new BoxCollider { Size = new Vector2(1.6f, height) });
+        Health dummy = box.Add(new Health());
+        dummy.current = box.Add(new Target { type = TargetType.Bot, health = dummy });
+        box.Add(new GunPosition { type = CharacterType.Bot, enableMelee = false });
+        return dummy;
+    }
+
     /// <summary>Drops a gun of a kind from the scene's pool on the fighter, who takes it within its next steps.</summary>
     public static void DropGunOn(Fighter fighter, WeaponType type)
     {
