@@ -55,14 +55,8 @@ public sealed class AccountTests : IDisposable
         Game.Until(() => SignedIn);
         Game.Seconds(1f);
 
-        UserData? cloud = null;
-        BackendClient.Current.GetUserData(
-            new GetUserDataRequest(),
-            data => cloud = data,
-            error => Assert.Fail(error.Message)
-        );
-        Game.Until(() => cloud is not null);
-        Assert.DoesNotContain(LoadManager.HashName("/only-on-the-first"), cloud!.Data.Keys);
+        UserData cloud = Game.CloudRecord();
+        Assert.DoesNotContain(LoadManager.HashName("/only-on-the-first"), cloud.Data.Keys);
         Assert.Equal(LoadManager.RecordFiles().Order(), cloud.Data.Keys.Where(LoadManager.IsRecordFileName).Order());
         Assert.NotEqual(Coins, Record.points);
     }

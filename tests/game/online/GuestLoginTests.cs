@@ -47,14 +47,8 @@ public sealed class GuestLoginTests : GameTest
 
         Assert.Equal("ada", Record.playerName);
         Assert.Equal(PlayFabPlayer.LOGIN_TYPE_GOOGLE, Preferences.Encrypted.GetInt(LoginUI.LoginTypePreference));
-        UserData? cloud = null;
-        BackendClient.Current.GetUserData(
-            new GetUserDataRequest(),
-            data => cloud = data,
-            error => Assert.Fail(error.Message)
-        );
-        Game.Until(() => cloud is not null);
-        Assert.Superset(LoadManager.RecordFiles().ToHashSet(), cloud!.Data.Keys.ToHashSet());
+        UserData cloud = Game.CloudRecord();
+        Assert.Superset(LoadManager.RecordFiles().ToHashSet(), cloud.Data.Keys.ToHashSet());
     }
 
     [Fact]

@@ -1,3 +1,5 @@
+using Kettlebrawl.Backend;
+
 namespace Kettlebrawl.Playtest;
 
 public sealed partial class GameDriver
@@ -61,5 +63,18 @@ public sealed partial class GameDriver
         });
         bot.commander!.Enabled = false;
         return bot;
+    }
+
+    /// <summary>What the backend keeps of the signed-in player's record, asked for as the game asks for it.</summary>
+    public UserData CloudRecord()
+    {
+        UserData? cloud = null;
+        BackendClient.Current.GetUserData(
+            new GetUserDataRequest(),
+            data => cloud = data,
+            error => throw new PlaytestException($"The backend refused the record: {error.Message}")
+        );
+        Until(() => cloud is not null);
+        return cloud!;
     }
 }
