@@ -26,6 +26,20 @@ public sealed class MoverTests : GameTest
             );
     }
 
+    private static WaypointMover SteppingMover(Node slab, MoveMode mode, float speed, float wait) =>
+        Scenes
+            .Active.Add("Mover")
+            .Add(
+                new WaypointMover
+                {
+                    platform = slab,
+                    myWaypoints = Waypoints(Route),
+                    mode = mode,
+                    moveSpeed = speed,
+                    waitAtWaypointTime = wait,
+                }
+            );
+
     /// <summary>The waypoints the mover heads for, in turn, over some seconds of play.</summary>
     private List<int> Heads(WaypointRoute mover, float seconds)
     {
@@ -75,18 +89,7 @@ public sealed class MoverTests : GameTest
         Game.Stage(_ => { });
         Node slab = Scenes.Active.Add("Slab", Route[0]);
         slab.Add(new Body { Kind = BodyKind.Kinematic });
-        var mover = Scenes
-            .Active.Add("Mover")
-            .Add(
-                new WaypointMover
-                {
-                    platform = slab,
-                    myWaypoints = Waypoints(Route),
-                    mode = MoveMode.pingPong,
-                    moveSpeed = 2000f,
-                    waitAtWaypointTime = 0.05f,
-                }
-            );
+        WaypointMover mover = SteppingMover(slab, MoveMode.pingPong, speed: 2000f, wait: 0.05f);
         GameEvents.StartSpawn.Broadcast();
 
         float farthest = 0f;
@@ -119,18 +122,7 @@ public sealed class MoverTests : GameTest
         else
         {
             slab = Scenes.Active.Add("Slab", Route[0]);
-            mover = Scenes
-                .Active.Add("Mover")
-                .Add(
-                    new WaypointMover
-                    {
-                        platform = slab,
-                        myWaypoints = Waypoints(Route),
-                        mode = MoveMode.thereAndDisable,
-                        moveSpeed = 120f,
-                        waitAtWaypointTime = 0.1f,
-                    }
-                );
+            mover = SteppingMover(slab, MoveMode.thereAndDisable, speed: 120f, wait: 0.1f);
         }
         GameEvents.StartSpawn.Broadcast();
 
