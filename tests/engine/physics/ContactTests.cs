@@ -141,4 +141,23 @@ public sealed class ContactTests : PhysicsTest
         Assert.Same(corner, Physics.OverlapBox(new Rect(-2f, 2f, 1.5f, 1f), LayerMask.All));
         Near(new Vector2(-1f, 3f), corner.ClosestPoint(new Vector2(-2f, 3f)), 0.01f);
     }
+
+    [Fact]
+    public void QueriesFindShapesOfAnyWidthWhereverTheyWentInTheOrderInWhichTheyCame()
+    {
+        BoxCollider wall = Spawn("wall").Add(new BoxCollider { Size = new Vector2(1f, 10f) });
+        Collider post = Spawn("post", 3f, 20f).Add(new BoxCollider());
+        Collider stone = Spawn("stone", -101f, 20f).Add(new BoxCollider());
+        List<Collider> found = [];
+
+        wall.Size = new Vector2(300f, 10f);
+        Assert.Same(wall, Physics.OverlapPoint(new Vector2(140f, 0f), LayerMask.All));
+
+        post.Node.Position = new Vector2(-100f, 20f);
+        Assert.Null(Physics.OverlapPoint(new Vector2(3f, 20f), LayerMask.All));
+        Assert.Equal([post, stone], Physics.OverlapBoxAll(new Rect(-102f, 19f, 3f, 2f), LayerMask.All, found));
+
+        post.Node.Active = false;
+        Assert.Equal([stone], Physics.OverlapBoxAll(new Rect(-102f, 19f, 3f, 2f), LayerMask.All, found));
+    }
 }

@@ -32,7 +32,7 @@ public abstract partial class Collider
     /// <summary>How far the last step took it.</summary>
     internal Vector2 Travel => Owner?.Travel ?? Vector2.Zero;
 
-    internal ColliderIndex.Entry Entry;
+    internal ColliderIndex.Entry Entry = new();
 
     public bool Contains(Vector2 point) => ClosestPoint(point).DistanceTo(point) <= Gap.Tolerance;
 

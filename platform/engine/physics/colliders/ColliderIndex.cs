@@ -1,42 +1,39 @@
-using nkast.Aether.Physics2D.Collision;
+using System.Runtime.InteropServices;
 
 namespace Kettlebrawl.Engine;
 
-/// <summary>Finds running colliders by place, and keeps track of those that moved, so that still ones cost nothing.</summary>
+/// <summary>
+/// Finds running colliders by place, and keeps track of those that moved, so that still ones cost nothing. The boxes
+/// lie in tiers by width, each sorted by left edge: a query reads only the boxes of a tier that begin no further left
+/// of the area than that tier's widest.
+/// </summary>
 internal sealed class ColliderIndex
 {
+    /// <summary>Units: the widest box that each tier takes. Limbs and bullets; platforms; probes; the level's bounds.</summary>
+    private static readonly float[] TierWidths = [4f, 16f, 64f, float.PositiveInfinity];
+
+    /// <summary>Units by which a box exceeds its shapes, since shapes that nearly touch count as touching.</summary>
+    private const float Slack = 2f * Gap.Tolerance;
+
     private static readonly Rect Everywhere = Rect.Around(Vector2.Zero, new Vector2(1e9f));
 
-    private readonly DynamicTree<Collider> tree = new();
+    private readonly Tier[] tiers = [.. TierWidths.Select(width => new Tier(width))];
     private readonly List<Collider> misplaced = [];
     private readonly List<Collider> moved = [];
     private readonly List<Collider> found = [];
-    private readonly BroadPhaseQueryCallback collect;
     private int lastIdentity;
-    private LayerMask wantedLayers = LayerMask.All;
-    private bool wantsTriggers = true;
-    private bool wantsSolids = true;
-
-    public ColliderIndex() => collect = Collect;
 
     /// <summary>The colliders that moved or changed since <see cref="ForgetMoves"/>; some may have left since.</summary>
     public ListView<Collider> Moved => new(moved);
 
     public int NewIdentity() => ++lastIdentity;
 
-    public void Add(Collider collider)
-    {
-        AABB box = ToBox(Rect.Around(collider.Node.Position, Vector2.Zero));
-        collider.Entry.Proxy = tree.AddProxy(ref box);
-        tree.SetUserData(collider.Entry.Proxy, collider);
-    }
+    public void Add(Collider collider) => Place(collider, Rect.Around(collider.Node.Position, Vector2.Zero));
 
     public void Remove(Collider collider)
     {
-        // The tree keeps a freed entry's data until it hands the entry out again: a collider left there would keep its
-        // whole scene alive after the scene has gone.
-        tree.SetUserData(collider.Entry.Proxy, null!);
-        tree.RemoveProxy(collider.Entry.Proxy);
+        tiers[collider.Entry.Tier].Remove(collider);
+        collider.Entry.Tier = Entry.Nowhere;
     }
 
     public void MarkMoved(Collider collider)
@@ -90,14 +87,17 @@ internal sealed class ColliderIndex
     /// <summary>The colliders that may lie in an area, or crossed it in the last step. Valid until the next call.</summary>
     public ListView<Collider> Near(Rect area) => Near(area, LayerMask.All);
 
-    /// <summary>Those of the colliders near an area that are on these layers and of the kinds asked for.</summary>
+    /// <summary>
+    /// Those of the colliders near an area that are on these layers and of the kinds asked for, in the order in which
+    /// they came into the world, so that what a rule finds first does not hang on where things stand.
+    /// </summary>
     public ListView<Collider> Near(Rect area, LayerMask layers, bool triggers = true, bool solids = true)
     {
         PlaceMisplaced();
         found.Clear();
-        (wantedLayers, wantsTriggers, wantsSolids) = (layers, triggers, solids);
-        AABB box = ToBox(area);
-        tree.Query(collect, ref box);
+        foreach (Tier tier in tiers)
+            tier.Collect(area, layers, triggers, solids, found);
+        SortByIdentity(CollectionsMarshal.AsSpan(found));
         return new ListView<Collider>(found);
     }
 
@@ -108,34 +108,160 @@ internal sealed class ColliderIndex
         return now.Union(Rect.Around(now.Center - collider.Travel, now.Size));
     }
 
-    private static AABB ToBox(Rect area) => new(area.Min.ToMetres(), area.Max.ToMetres());
-
-    private bool Collect(int proxy)
-    {
-        Collider collider = tree.GetUserData(proxy);
-        if ((collider.IsTrigger ? wantsTriggers : wantsSolids) && wantedLayers.Contains(collider.Layer))
-            found.Add(collider);
-        return true;
-    }
-
     private void PlaceMisplaced()
     {
         foreach (Collider collider in misplaced)
         {
             collider.Entry.IsMisplaced = false;
-            if (!collider.IsRunning)
-                continue;
-            AABB box = ToBox(SweptBounds(collider));
-            tree.MoveProxy(collider.Entry.Proxy, ref box, default);
+            if (collider.IsRunning)
+                Place(collider, SweptBounds(collider).Grown(Slack));
         }
         misplaced.Clear();
+    }
+
+    private void Place(Collider collider, Rect box)
+    {
+        int tier = 0;
+        while (box.Width > TierWidths[tier])
+            tier++;
+        ref Entry entry = ref collider.Entry;
+        if (entry.Tier == tier)
+        {
+            tiers[tier].Move(collider, box);
+            return;
+        }
+        if (entry.Tier != Entry.Nowhere)
+            tiers[entry.Tier].Remove(collider);
+        entry.Tier = tier;
+        tiers[tier].Add(collider, box);
+    }
+
+    /// <summary>Few are found at a time, and mostly in order already.</summary>
+    private static void SortByIdentity(Span<Collider> colliders)
+    {
+        for (int i = 1; i < colliders.Length; i++)
+        {
+            Collider next = colliders[i];
+            int place = i;
+            for (; place > 0 && colliders[place - 1].Identity > next.Identity; place--)
+                colliders[place] = colliders[place - 1];
+            colliders[place] = next;
+        }
     }
 
     /// <summary>The index's notes on one collider, which carries them.</summary>
     public struct Entry
     {
-        public int Proxy;
+        public const int Nowhere = -1;
+
+        /// <summary>Which tier holds its box, and where in it.</summary>
+        public int Tier;
+        public int Slot;
         public bool IsMisplaced;
         public bool HasMoved;
+
+        public Entry() => Tier = Nowhere;
+    }
+
+    /// <summary>A collider's box, in the form that a scan reads fastest.</summary>
+    private struct Slot
+    {
+        public float MinX;
+        public float MinY;
+        public float MaxX;
+        public float MaxY;
+        public Collider Collider;
+
+        public void Hold(Rect box) => (MinX, MinY, MaxX, MaxY) = (box.X, box.Y, box.XMax, box.YMax);
+    }
+
+    /// <summary>The boxes up to one width, sorted by left edge.</summary>
+    private sealed class Tier(float widest)
+    {
+        private Slot[] slots = new Slot[64];
+        private int count;
+        private bool isSorted = true;
+
+        public void Add(Collider collider, Rect box)
+        {
+            if (count == slots.Length)
+                Array.Resize(ref slots, count * 2);
+            slots[count] = new Slot { Collider = collider };
+            slots[count].Hold(box);
+            collider.Entry.Slot = count++;
+            isSorted = false;
+        }
+
+        public void Move(Collider collider, Rect box)
+        {
+            ref Slot slot = ref slots[collider.Entry.Slot];
+            float left = slot.MinX;
+            slot.Hold(box);
+            isSorted &= slot.MinX == left;
+        }
+
+        public void Remove(Collider collider)
+        {
+            int gap = collider.Entry.Slot;
+            count--;
+            for (int i = gap; i < count; i++)
+            {
+                slots[i] = slots[i + 1];
+                slots[i].Collider.Entry.Slot = i;
+            }
+            // A freed slot would keep its collider, and through it a whole scene, alive.
+            slots[count] = default;
+        }
+
+        public void Collect(Rect area, LayerMask layers, bool triggers, bool solids, List<Collider> found)
+        {
+            if (!isSorted)
+                Sort();
+            (float minX, float minY, float maxX, float maxY) = (area.X, area.Y, area.XMax, area.YMax);
+            for (int i = FirstFrom(minX - widest); i < count && slots[i].MinX <= maxX; i++)
+            {
+                ref Slot slot = ref slots[i];
+                if (slot.MaxX < minX || slot.MinY > maxY || slot.MaxY < minY)
+                    continue;
+                Collider collider = slot.Collider;
+                if ((collider.IsTrigger ? triggers : solids) && layers.Contains(collider.Layer))
+                    found.Add(collider);
+            }
+        }
+
+        /// <summary>The first slot whose box begins at or right of <paramref name="left"/>.</summary>
+        private int FirstFrom(float left)
+        {
+            (int low, int high) = (0, count);
+            while (low < high)
+            {
+                int middle = (low + high) >>> 1;
+                if (slots[middle].MinX < left)
+                    low = middle + 1;
+                else
+                    high = middle;
+            }
+            return low;
+        }
+
+        /// <summary>Boxes shift a little between steps, so only a few move far.</summary>
+        private void Sort()
+        {
+            isSorted = true;
+            for (int i = 1; i < count; i++)
+            {
+                Slot next = slots[i];
+                int place = i;
+                for (; place > 0 && slots[place - 1].MinX > next.MinX; place--)
+                {
+                    slots[place] = slots[place - 1];
+                    slots[place].Collider.Entry.Slot = place;
+                }
+                if (place == i)
+                    continue;
+                slots[place] = next;
+                next.Collider.Entry.Slot = place;
+            }
+        }
     }
 }
