@@ -8,6 +8,16 @@ internal static class BattleShots
     private static void Enter(GameDriver game, EventModeData.PlayMode mode, int modeIndex) =>
         game.LaunchSeasoned().LoadBattle(mode, modeIndex);
 
+    /// <summary>Starts a battle, fells every rival as soon as the fight begins, and waits for the board.</summary>
+    private static void WinAtOnce(GameDriver game, EventModeData.PlayMode mode, int modeIndex)
+    {
+        Enter(game, mode, modeIndex);
+        game.UntilFight();
+        foreach (Target rival in Rivals)
+            Blows.Fell(Local, rival);
+        game.UntilText("CONTINUE", 30f);
+    }
+
     /// <summary>Plays on to the results screen and lets its first counts settle.</summary>
     private static void UntilResults(GameDriver game, float settle = 2.5f)
     {
@@ -52,11 +62,7 @@ internal static class BattleShots
     [Shot]
     public static void SoloBoard(GameDriver game, Album album)
     {
-        Enter(game, EventModeData.PlayMode.BattleRoyal, 0);
-        game.UntilFight();
-        foreach (Target rival in Rivals)
-            Blows.Fell(Local, rival);
-        game.UntilText("CONTINUE", 30f);
+        WinAtOnce(game, EventModeData.PlayMode.BattleRoyal, 0);
         game.Seconds(1f);
         album.Save("battle-board-solo");
         game.Click("Continue");
@@ -107,11 +113,7 @@ internal static class BattleShots
     [Shot]
     public static void PairsBoard(GameDriver game, Album album)
     {
-        Enter(game, EventModeData.PlayMode.DualShowdown, 5);
-        game.UntilFight();
-        foreach (Target rival in Rivals)
-            Blows.Fell(Local, rival);
-        game.UntilText("CONTINUE", 30f);
+        WinAtOnce(game, EventModeData.PlayMode.DualShowdown, 5);
         game.Seconds(1.5f);
         album.Save("battle-board-pairs");
     }
