@@ -6,13 +6,19 @@ public sealed class RewardScreenTests : GameTest
 
     private static RoadSetting Road => GlobalController.instance.gameSettings.roadSetting;
 
-    [Fact]
-    public void ARewardClaimedByClickIsKeptWhenThePlayerQuitsDuringItsAnimation()
+    /// <summary>A seasoned player whose first hero has come this far along the road.</summary>
+    private void SeasonWithCups(int cups)
     {
         Game.Season();
         CharacterObject knight = HeroTypeHelper.LoadHero(HeroTypeHelper.DefaultHero);
-        knight.score = 40;
+        knight.score = cups;
         LoadManager.SaveCharacterData(knight);
+    }
+
+    [Fact]
+    public void ARewardClaimedByClickIsKeptWhenThePlayerQuitsDuringItsAnimation()
+    {
+        SeasonWithCups(40);
         Game.Launch().UntilScene(UtilitySC.MenuScene);
         Game.Seconds(1f);
         (int coins, int souls, int points) = (Record.points, Record.souls, Record.powerPoint);
@@ -44,10 +50,7 @@ public sealed class RewardScreenTests : GameTest
     [Fact]
     public void TheRoadsNewModeAndQuestRewardsOpenTheModeBoardAndThePassOverTheRoad()
     {
-        Game.Season();
-        CharacterObject knight = HeroTypeHelper.LoadHero(HeroTypeHelper.DefaultHero);
-        knight.score = 50;
-        LoadManager.SaveCharacterData(knight);
+        SeasonWithCups(50);
         // Of the rewards up to the quest's, only the first new mode and the quest are left.
         Record.ListRoadItem.UnionWith([0, 2, 3, 4, 5]);
         Game.Launch().UntilScene(UtilitySC.MenuScene);
@@ -153,13 +156,10 @@ public sealed class RewardScreenTests : GameTest
     [Fact]
     public void AReservoirRewardLeavesTheRoadForThePlayBoxWhichShowsTheNewSize()
     {
-        Game.Season();
-        CharacterObject knight = HeroTypeHelper.LoadHero(HeroTypeHelper.DefaultHero);
         RoadSetting.RoadReward rate = Road.ListRoardReward.First(reward =>
             reward.rewardType == RewardType.passCoinRate
         );
-        knight.score = rate.endPoint;
-        LoadManager.SaveCharacterData(knight);
+        SeasonWithCups(rate.endPoint);
         Record.ListRoadItem.UnionWith(Enumerable.Range(0, rate.index));
         Game.Launch().UntilScene(UtilitySC.MenuScene);
         Game.Seconds(1f);
