@@ -67,6 +67,7 @@ public sealed partial class Menu : Component
     /// </summary>
     public void CharStore()
     {
+        EventManagerSC.instance.IfExists()?.ConfirmChoice();
         bool usable = true;
         try
         {
@@ -84,9 +85,6 @@ public sealed partial class Menu : Component
         }
         if (!store.Exists())
             return;
-        // Pressed before the board has made its choice: the battle is of the mode that the player chose last.
-        if (Record.playIndex < 0 && EventManagerSC.instance.IfExists() is { } board)
-            board.OnSelectEvent(board.currentItem);
         store.AssignIndex(Record.playIndex);
         store.charObject.IfExists()?.PlayGame(Record.playIndex);
         Audio.MenuAndSettingsButtonAudio();

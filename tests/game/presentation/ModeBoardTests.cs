@@ -77,6 +77,39 @@ public sealed class ModeBoardTests : GameTest
         Assert.Empty(Game.Survey().TextFaults());
     }
 
+    /// <summary>Signing in reads the records back, and the choice of battle is no part of them: the play button must
+    /// still start the mode that its button shows.</summary>
+    [Fact]
+    public void ThePlayButtonStartsTheShownModeAfterASignInHasReadTheRecordsBack()
+    {
+        Game.LaunchSeasoned();
+        Game.Click("Mode");
+        Game.UntilText("GAME MODES", 2f);
+        // A new card is claimed by the first tap and chosen by the next.
+        Game.Click("GEM RUSH");
+        Game.Seconds(1f);
+        if (Game.Shows("GAME MODES"))
+            Game.Click("GEM RUSH");
+        Game.Seconds(0.5f);
+        Assert.Equal((int)EventModeData.PlayMode.TeamV3, Record.playIndex);
+
+        Game.Click("Settings");
+        Game.Click("SETTINGS");
+        Game.Click("SIGN IN");
+        AccountPanel panel = Scenes.Find<AccountPanel>()!;
+        Game.Until(() => panel.dialog.Active);
+        panel.nameBox.Text = "ada";
+        panel.passwordBox.Text = "correct horse";
+        Game.Click("NEW ACCOUNT");
+        Game.Until(() => PlayFabPlayer.LoginType == PlayFabPlayer.LOGIN_TYPE_GOOGLE);
+        Game.Seconds(1.5f);
+        Assert.True(Game.Shows("GEM RUSH"), Game.Describe());
+
+        Game.Click("PLAY");
+        Game.Seconds(1f);
+        Assert.Equal((int)EventModeData.PlayMode.TeamV3, Record.playIndex);
+    }
+
     /// <summary>The current-mode button calls for attention while some card waits to be tapped.</summary>
     private static bool Pulses() =>
         EventManagerSC.instance!.eventModeButton!.Node.GetInChildren<IdleMotion>(includeInactive: true)!.Enabled;

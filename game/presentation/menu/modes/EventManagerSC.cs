@@ -100,6 +100,18 @@ public sealed partial class EventManagerSC : Component
         eventBoard.Active = false;
     }
 
+    /// <summary>
+    /// Makes the next battle the mode that the current-mode button shows. The choice of battle is not among the
+    /// records, so whatever reads them back (a sign-in, a restore) has forgotten it while the board still shows it.
+    /// </summary>
+    public void ConfirmChoice()
+    {
+        EventItemSC? shown = ListEventItem.Find(card => card.playMode == Record.playMode && card.isUnlocked);
+        // Pressed before the board has made any choice: the battle is of the mode that the board points at.
+        if (shown is not null || Record.playIndex < 0)
+            OnSelectEvent(shown ?? currentItem);
+    }
+
     public void OnUnlockEvent(EventItemSC card)
     {
         Record.ListEventCanUnlock.Remove(card.playMode);
