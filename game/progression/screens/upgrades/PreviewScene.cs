@@ -13,6 +13,13 @@ public sealed class PreviewScene : Component
     /// <summary>Pixels per world unit of the hero on the stage.</summary>
     private const float FigureScale = 40f;
 
+    /// <summary>Pixels from the stage's bottom to where the hero and the dummy stand.</summary>
+    private const float FeetHeight = 90f;
+
+    /// <summary>Height of the ground's picture, and how far its grass lies below the picture's top.</summary>
+    private const float GroundHeight = 230f,
+        GroundSurface = 72f;
+
     /// <summary>Health of a dummy: about a hero's, so that shots to a kill compare with a battle's.</summary>
     public const float DummyHealth = 1200f;
 
@@ -246,10 +253,15 @@ public sealed class PreviewScene : Component
         Widget stage = window.Box("Stage").Inset(40f, 160f, 40f, 40f);
         stage.Clips = true;
         stage.Add(new Backdrop { Hue = Hue.Teal });
-        // The grass runs past both ends of the stage, so that only its top edge shows.
-        stage.Image(Skin.Tile(Hue.Green)).Sized(1480f, 140f).At(Anchor.Bottom, 0f, -50f).Named("Ground");
-        Widget heroPos = stage.Box("HeroPos").Sized(0f).At(Anchor.BottomLeft, 260f, 90f);
-        Widget dummyPos = stage.Box("DummyPos").Sized(240f, 380f).At(Anchor.BottomRight, -200f, 90f);
+        stage.Image(Art.Get("preview/scenery")).Inset(0f).Named("Scenery").IgnoresPointer = true;
+        // The grass runs past both ends of the stage, so that only its top edge shows; its surface is where the feet stand.
+        stage
+            .Image(Art.Get("preview/ground"))
+            .Sized(1480f, GroundHeight)
+            .At(Anchor.Bottom, 0f, FeetHeight + GroundSurface - GroundHeight)
+            .Named("Ground");
+        Widget heroPos = stage.Box("HeroPos").Sized(0f).At(Anchor.BottomLeft, 260f, FeetHeight);
+        Widget dummyPos = stage.Box("DummyPos").Sized(240f, 380f).At(Anchor.BottomRight, -200f, FeetHeight);
         Widget loading = stage.Spinner().Sized(120f).At(0f, 40f);
         window.CloseButton(() => instance?.ClosePreview()).Named("ClosePreview");
 
