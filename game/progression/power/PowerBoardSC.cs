@@ -15,11 +15,17 @@ public sealed partial class PowerBoardSC : Component
     /// <summary>Pixels of a hero's card.</summary>
     private static readonly Vector2 CellSize = new(340f, 400f);
 
+    /// <summary>Width of the pool's panel beside the heroes.</summary>
+    private const float PoolWidth = 600f;
+
     public static PowerBoardSC? instance;
 
     public required Page page;
     public required ScrollView cells;
     public required Pill pool;
+
+    /// <summary>The pool again, large, on the panel beside the heroes.</summary>
+    public Label? poolAmount;
     public required Toast note;
     public required Widget canvas;
 
@@ -41,7 +47,11 @@ public sealed partial class PowerBoardSC : Component
         page.Open();
     }
 
-    public void UpdatePlayerPowerPoint() => pool.Amount = Record.powerPoint;
+    public void UpdatePlayerPowerPoint()
+    {
+        pool.Amount = Record.powerPoint;
+        poolAmount?.SetNumber(Record.powerPoint);
+    }
 
     /// <summary>A cell for every owned hero, refreshed.</summary>
     public void CheckInit()
@@ -185,27 +195,45 @@ public sealed partial class PowerBoardSC : Component
 
     protected override void OnDeactivated() => Wallet.Power?.UpdatePowerPoint -= UpdatePlayerPowerPoint;
 
+    /// <summary>The pool's picture and amount, what points do and how to give them; returns the amount's label.</summary>
+    private static Label AddPoolPanel(Image panel)
+    {
+        Widget column = panel.Column(14f, Anchor.Top).Inset(36f, 34f, 36f, 34f);
+        column.Label("YOUR POOL", FontSizes.Heading).Sized(PoolWidth - 72f, 64f);
+        Widget picture = column.Box("PoolPicture").Sized(PoolWidth - 72f, 250f);
+        picture.Burst(330f, Palette.Pink.WithAlpha(0.3f)).Spins(12f).IgnoresPointer = true;
+        picture.Icon(Icons.PowerPoint, 190f).Bobs(y: 8f).Named("PoolIcon");
+        Label amount = column.Label("0", FontSizes.Title, Palette.Cyan).Sized(PoolWidth - 72f, 90f).Named("PoolAmount");
+        column
+            .Label("Power points raise a hero's health, damage and speed.", FontSizes.Small, Palette.Lilac)
+            .Sized(PoolWidth - 72f, 100f);
+        column.Spacer();
+        column
+            .Well()
+            .Sized(PoolWidth - 72f, 150f)
+            .Label("TAP A HERO TO GIVE IT ALL YOUR POWER POINTS", FontSizes.Body, Palette.Gold)
+            .Inset(24f, 12f, 24f, 12f)
+            .Named("PowerHint");
+        return amount;
+    }
+
     public static PowerBoardSC Build(Widget canvas)
     {
         Page page = canvas.Page("POWER POINTS", hue: Hue.Blue).Hidden();
         Pill pool = page.Corner.Pill(Icons.PowerPoint).Named("Pool");
         page.Corner.Button("GET MORE", () => BigShopSC.instance.IfExists()?.OpenShopToPowerPoint(), Hue.Green)
             .Sized(280f, 92f);
-        // The heroes stand on a panel, the hint on a plate beneath it.
-        Image shelf = page.Body.Panel("PowerShelf").Inset(top: 6f, bottom: 104f);
+        // The pool and what to do with it on the left, the heroes that can take it on a shelf beside.
+        Label amount = AddPoolPanel(page.Body.Panel("PoolPanel").AlongLeft(PoolWidth));
+        Image shelf = page.Body.Panel("PowerShelf").Inset(left: PoolWidth + 28f);
         ScrollView cells = shelf.ScrollGrid(Axis.Vertical, CellSize.X, CellSize.Y, 28f).Inset(40f, 36f, 40f, 36f);
-        page.Body.Well()
-            .Sized(1180f, 84f)
-            .At(Anchor.Bottom, 0f, 6f)
-            .Label("TAP A HERO TO GIVE IT ALL YOUR POWER POINTS", FontSizes.Body, Palette.Gold)
-            .Inset(20f, 8f, 20f, 8f)
-            .Named("PowerHint");
         cells.Node.Name = "PowerCells";
         var board = new PowerBoardSC
         {
             page = page,
             cells = cells,
             pool = pool,
+            poolAmount = amount,
             note = page.Toast(),
             canvas = canvas,
         };
