@@ -33,7 +33,12 @@ public static class ResultsScreen
         Captioned win = panel.Banner("VICTORY!", Hue.Gold).Sized(640f, 130f).At(Anchor.Top, 0f, 60f);
         Captioned lose = panel.Banner("DEFEAT", Hue.Red).Sized(640f, 130f).At(Anchor.Top, 0f, 60f);
 
-        Widget figures = panel.Grid(260f, 92f, 3, 12f).Named("Figures").Sized(820f, 210f).At(Anchor.Top, 0f, -110f);
+        // A mode without deaths or places shows fewer figures, which then share the rows evenly.
+        Widget figures = panel
+            .Add(new EvenGrid { CellHeight = 92f, Gap = 12f })
+            .Named("Figures")
+            .Sized(820f, 210f)
+            .At(Anchor.Top, 0f, -110f);
         Label coins = Figure(figures, Icons.PassCoin, "Coins", out Node coinHolder);
         Label cups = Figure(figures, Icons.Cup, "Cups", out _);
         Label gems = Figure(figures, PickupArt.Gem, "Gems", out _);

@@ -57,4 +57,37 @@ public sealed class KitTests : GameTest
 
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
+
+    /// <summary>Figures switched off leave no hole: the rest share the rows evenly and widen to fill them.</summary>
+    [Theory]
+    [InlineData(6, new[] { 3, 3 })]
+    [InlineData(5, new[] { 3, 2 })]
+    [InlineData(4, new[] { 2, 2 })]
+    [InlineData(2, new[] { 2 })]
+    public void AnEvenGridSharesItsRowsAmongTheFiguresThatShow(int shown, int[] rows)
+    {
+        var cells = new List<Widget>();
+        Game.Stage(scene =>
+        {
+            Widget grid = scene
+                .AddCanvas("Results")
+                .Add(new EvenGrid { CellHeight = 90f, Gap = 10f })
+                .Sized(820f, 190f);
+            for (int i = 0; i < 6; i++)
+                cells.Add(grid.Box($"Figure{i}"));
+        });
+        for (int i = shown; i < 6; i++)
+            cells[i].Active = false;
+        LayoutGroup.SettleAll();
+
+        List<IGrouping<float, Rect>> lines = cells
+            .Take(shown)
+            .Select(cell => cell.ScreenRect)
+            .GroupBy(rect => MathF.Round(rect.Y))
+            .OrderByDescending(line => line.Key)
+            .ToList();
+        Assert.Equal(rows, lines.Select(line => line.Count()));
+        foreach (IGrouping<float, Rect> line in lines)
+            Assert.Equal(820f, line.Sum(rect => rect.Width) + 10f * (line.Count() - 1), 0.5f);
+    }
 }
