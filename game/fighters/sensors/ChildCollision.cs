@@ -6,8 +6,17 @@ namespace Person;
 /// </summary>
 public sealed class ChildCollision : Component
 {
-    public bool touchWalkable;
-    public bool touchSide;
+    /// <summary>
+    /// What the sensor touches to stand on, and the sides that it touches. Each is kept until its own touch ends: a foot
+    /// that steps from one plank onto the next still stands when it leaves the first. A bot's sensor hears only the
+    /// beginnings and ends of its touches, so a single flag cleared by one end would stay clear.
+    /// </summary>
+    private readonly HashSet<Collider> walkables = [];
+
+    private readonly HashSet<Collider> sides = [];
+
+    public bool touchWalkable => Touches(walkables);
+    public bool touchSide => Touches(sides);
     public bool isOnline;
     public LayerMask walkableLayer;
     public Bot? bot;
@@ -29,6 +38,24 @@ public sealed class ChildCollision : Component
         player = Node.Root.Get<Player>();
     }
 
+    protected override void OnDeactivated()
+    {
+        walkables.Clear();
+        sides.Clear();
+    }
+
+    /// <summary>Whether any of the touched is still there: one switched off or shot away may end no touch.</summary>
+    private static bool Touches(HashSet<Collider> touched)
+    {
+        if (touched.Count == 0)
+            return false;
+        touched.RemoveWhere(Gone);
+        return touched.Count > 0;
+    }
+
+    private static bool Gone(Collider collider) =>
+        !collider.Exists() || !collider.Enabled || !collider.Node.ActiveInScene;
+
     private bool Walkable(Collider other) => walkableLayer.Contains(other.Layer);
 
     private static bool IsSide(Collider other) => other.Tag == Tags.PlatformSide;
@@ -40,14 +67,10 @@ public sealed class ChildCollision : Component
         Collider other = contact.Other;
         if (other.IsProbe)
             return;
-        if (!touchSide && IsSide(other))
-            touchSide = true;
-        if (!touchWalkable && Walkable(other))
-            touchWalkable = true;
-        if (!touchSide && OwnLayer == Layers.EnemyBody && other.Layer == Layers.Weight)
-            touchSide = true;
-        if (!touchWalkable && (IsObstacleSide(other) || other.Layer == Layers.Bot))
-            touchWalkable = true;
+        if (IsSide(other) || (OwnLayer == Layers.EnemyBody && other.Layer == Layers.Weight))
+            sides.Add(other);
+        if (Walkable(other) || IsObstacleSide(other) || other.Layer == Layers.Bot)
+            walkables.Add(other);
     }
 
     protected override void OnContactStay(Contact contact) => Stay(contact, trigger: false, entering: false);
@@ -61,19 +84,18 @@ public sealed class ChildCollision : Component
         Collider other = contact.Other;
         if (other.IsProbe || (!entering && !isOnline && IsBotSensor))
             return;
-        if (!touchSide && IsSide(other))
-            touchSide = true;
-        if (!touchWalkable && Walkable(other))
-            touchWalkable = true;
-        if (!touchSide && ((OwnLayer == Layers.EnemyBody && other.Layer == Layers.Weight) || IsObstacleSide(other)))
-            touchSide = true;
+        if (IsSide(other) || (OwnLayer == Layers.EnemyBody && other.Layer == Layers.Weight) || IsObstacleSide(other))
+            sides.Add(other);
+        if (Walkable(other))
+            walkables.Add(other);
         if (other.Layer == Layers.Bot)
         {
-            touchSide = touchWalkable = true;
+            sides.Add(other);
+            walkables.Add(other);
         }
-        else if (trigger && entering && !touchWalkable && IsArmedBotTouchingAnother(other))
+        else if (trigger && entering && IsArmedBotTouchingAnother(other))
         {
-            touchWalkable = true;
+            walkables.Add(other);
         }
         if (!trigger)
             return;
@@ -104,25 +126,11 @@ public sealed class ChildCollision : Component
     private void Leave(Contact contact, bool trigger)
     {
         Collider other = contact.Other;
+        // Whatever the touch counted for ends with it; stepping off an obstacle leaves nothing under the feet.
+        walkables.Remove(other);
+        sides.Remove(other);
         if (!other.Exists() || other.IsProbe)
             return;
-        if (touchSide && IsSide(other))
-            touchSide = false;
-        if (touchWalkable && Walkable(other))
-            touchWalkable = false;
-        if (touchSide && ((OwnLayer == Layers.EnemyBody && other.Layer == Layers.Weight) || IsObstacleSide(other)))
-            touchSide = false;
-        // Stepping off an obstacle leaves nothing under the feet, whichever flag its touch had raised.
-        if (touchWalkable && IsObstacleSide(other))
-            touchWalkable = false;
-        if (other.Layer == Layers.Bot)
-        {
-            touchSide = touchWalkable = false;
-        }
-        else if (trigger && touchWalkable && IsArmedBotTouchingAnother(other))
-        {
-            touchWalkable = false;
-        }
         if (!trigger)
             return;
         if (other.Tag == Tags.Bridge)

@@ -1,0 +1,58 @@
+namespace Kettlebrawl.Tests;
+
+/// <summary>The ground sensor under a fighter's feet, on floors built as the maps build them.</summary>
+public sealed class GroundSensorTests : GameTest
+{
+    private static readonly Vector2 Lift = new(0f, FighterRig.StandingHeight);
+
+    /// <summary>
+    /// The fall arena's bridge is ten planks side by side, so the feet touch the next plank before they leave the last.
+    /// A fighter that walks across stands the whole way, and on the ground past the bridge's end.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AFighterWalkingAcrossAPlankBridgeFeelsTheGroundAllTheWay(bool bot)
+    {
+        MapData map = MapData.Of("Arena_fall");
+        Ledge span = map.Pieces.OfType<PlanksPiece>().Single().Span;
+        Fighter fighter = null!;
+        Game.Stage(scene =>
+        {
+            MapLoader.BuildLevel(scene, map);
+            DangerZone.Build(scene, map.Zone);
+            MapNavigation.Build(scene, map);
+            StaticSettings.IsGameStarted = true;
+            Vector2 start = new Vector2(span.Left + 5f, span.Top) + Lift;
+            if (bot)
+            {
+                fighter = Bot.TemplateOf(HeroType.PowerfulCrocodile).Instantiate(start).Get<Bot>()!;
+                return;
+            }
+            Player player = Player.TemplateOf(HeroType.TinyKnight).Instantiate(start).Get<Player>()!;
+            ControlHud.Build(scene, player);
+            fighter = player;
+        });
+        if (fighter is Bot walker)
+            walker.commander!.Enabled = false;
+        Game.Seconds(1f);
+
+        // Past the bridge's end onto the ground beyond, which lies as high.
+        float end = span.Right + 10f;
+        List<string> floating = [];
+        for (int frame = 0; frame < 300 && fighter.Node.Position.X < end; frame++)
+        {
+            if (fighter is Bot walking)
+                walking.MovementSide(Vector2.Right, new Vector2(end, span.Top) + Lift, 0f, 1f);
+            else
+                Game.Hold(Key.D);
+            Game.Frames();
+            if (!fighter.CheckGround())
+                floating.Add($"{fighter.Node.Position}");
+        }
+        Game.Release(Key.D);
+
+        Assert.True(fighter.Node.Position.X >= end, $"stopped at {fighter.Node.Position}");
+        Assert.True(floating.Count <= 3, $"felt no ground at {string.Join(", ", floating.Take(5))} and more");
+    }
+}
