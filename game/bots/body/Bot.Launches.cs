@@ -15,4 +15,13 @@ public sealed partial class Bot
 
     /// <summary>A bot gets up a wall too tall to jump by hopping again from where the wall holds it.</summary>
     protected override bool HangsOnWalls => true;
+
+    /// <summary>
+    /// The point that the walking step of this frame heads for, if any. A bot that jumps for a ledge beside it, such as
+    /// from under a bridge's end to the cliff top beside it, is carried into the cliff at walking speed long before it is
+    /// up; pressing on would stop its rise there.
+    /// </summary>
+    private Vector2? heading;
+
+    protected override bool RisesAlongWalls => heading is { } point && point.Y > Node.Position.Y;
 }

@@ -333,6 +333,7 @@ public sealed partial class Bot
     /// <summary>One walking step towards a point: walk, and decide whether to jump or to drop through a bridge.</summary>
     public void MovementSide(Vector2 direction, Vector2 point, float angle, float forceMove)
     {
+        heading = point;
         WalkAnimationHandler(new Vector2(direction.X, isDjetBoost || isGravityBoost ? direction.Y : 0f), forceMove);
         touchGround = CheckGround();
         if (isDownBridge)

@@ -120,6 +120,7 @@ public sealed partial class Bot : Fighter
             isWalking = false;
             boostStick = Vector2.Zero;
             walkRate = 1f;
+            heading = null;
         }
         FreeAHangingBody();
         JumpPastABlock();

@@ -50,12 +50,18 @@ public abstract partial class Fighter
     }
 
     /// <summary>
-    /// Whether a push this way would only hold the fighter up against what it touches: in the air, no longer rising,
-    /// against something on that side. It lets go instead, and drops as it would with no push.
+    /// Whether, rising beside something on the side it walks to, the fighter stops pressing into it, so that the press
+    /// does not brake the rise: it rises along the side and walks on over the top.
+    /// </summary>
+    protected virtual bool RisesAlongWalls => false;
+
+    /// <summary>
+    /// Whether a push this way would only press the fighter against what it touches in the air on that side. No longer
+    /// rising, the press would hold it up there, so it lets go and drops as it would with no push, unless it
+    /// <see cref="HangsOnWalls"/>; rising, it presses on unless it <see cref="RisesAlongWalls"/>.
     /// </summary>
     private bool PushHeldBySide(float direction) =>
-        !HangsOnWalls
-        && (direction > 0f ? sideRight : sideLeft)
-        && iBalance.chestRb.Velocity.Y < RisingSpeed
-        && !CheckGround();
+        (direction > 0f ? sideRight : sideLeft)
+        && !CheckGround()
+        && (iBalance.chestRb.Velocity.Y < RisingSpeed ? !HangsOnWalls : RisesAlongWalls);
 }
