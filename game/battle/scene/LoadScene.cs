@@ -18,6 +18,8 @@ public static class LoadScene
     public static void Build(Scene scene)
     {
         CompileAhead.Enter("battles");
+        // A boost's first pickup saves the boost tuning, which held its frame 7 ms while that record's shape was learnt.
+        ReadingAhead.Start(() => LoadManager.LearnShapes(new BoostData()));
         FaderToLevel fader = FaderToLevel.AddTo(scene);
         Widget canvas = scene.AddCanvas("Loading");
         Node[] covers = [.. Covers.Select((cover, i) => Cover(canvas, i, cover))];

@@ -43,6 +43,17 @@ public static partial class LoadManager
         return data;
     }
 
+    /// <summary>
+    /// Works out, on the calling thread, how records like these blanks are written and read. The first record of a type
+    /// does that in the middle of its save or load: a tenth of a second for the player's, and 7 ms for a boost's in the
+    /// middle of a fight. The blanks are thrown away.
+    /// </summary>
+    public static void LearnShapes(params object[] blanks)
+    {
+        foreach (object blank in blanks)
+            RecordJson.Populate(RecordJson.Write(blank), blank);
+    }
+
     /// <summary>Saves in the background, with a cloud copy.</summary>
     public static void SaveBinary<T>(T data, string name, string path)
         where T : class => Save(data, name, path);

@@ -21,15 +21,14 @@ public static class StartScene
 
     /// <summary>
     /// Reads on other threads what the first frame reads to build this scene and the objects behind it, while the
-    /// engine starts and the window opens: the heroes' looks, the sounds and the shape of the player's record. Read
-    /// in turn by that frame, they held the first picture a third of a second. What fails here fails again in that
-    /// frame, which reports it.
+    /// engine starts and the window opens: the heroes' looks and art, the sounds, and the shapes of the player's,
+    /// heroes' and upgrade records. Read in turn by that frame, they held the first picture a third of a second.
     /// </summary>
     public static void ReadAhead()
     {
-        Task.Run(() => Quietly(ReadCast));
-        Task.Run(() => Quietly(ReadRecordShapes));
-        Task.Run(() => Quietly(() => _ = AudioManager.Catalogue));
+        ReadingAhead.Start(ReadCast);
+        ReadingAhead.Start(ReadRecords);
+        ReadingAhead.Start(() => _ = AudioManager.Catalogue);
     }
 
     private static void ReadCast()
@@ -39,31 +38,10 @@ public static class StartScene
             HeroLook.ReadAhead(hero);
     }
 
-    /// <summary>
-    /// The first record of a type to be read or written works out how to write and read one, which for the player's
-    /// record took a tenth of a second; blank records show it the way.
-    /// </summary>
-    private static void ReadRecordShapes()
+    private static void ReadRecords()
     {
-        RoundTrip(() => new PlayerGlobalSettings());
-        RoundTrip(() => new CharacterObject());
-        RoundTrip(() => new UpgradesList());
+        LoadManager.LearnShapes(new PlayerGlobalSettings(), new CharacterObject(), new UpgradesList());
         _ = UpgradeSettings.Design;
-    }
-
-    private static void RoundTrip<T>(Func<T> blank)
-        where T : notnull => RecordJson.Populate(RecordJson.Write(blank()), blank());
-
-    private static void Quietly(Action read)
-    {
-        try
-        {
-            read();
-        }
-        catch (Exception)
-        {
-            // Left for the first frame to meet and report.
-        }
     }
 
     public static void Build(Scene scene)
