@@ -42,6 +42,16 @@ public sealed partial class RaidCall : Component
 
     public static (float radius, Vector2 center)? GetSafeZoneAssets() => instance.IfExists()?._GetSafeZoneAssets();
 
+    /// <summary>
+    /// The closing circle lies between the two places: the first inside the safe circle, the second beyond it. No way
+    /// leads one who stands in the safe circle into the dead zone, so from the first the second is out of reach.
+    /// </summary>
+    public static bool Divides(Vector2 inside, Vector2 beyond) =>
+        instance.IfExists() is { Closing: true } zone && zone._InSafeZone(inside) && !zone._InSafeZone(beyond);
+
+    /// <summary>The circle is shrinking or has shrunk: the round has started and the mode is not timed.</summary>
+    public bool Closing => innerPoint is not null && !isUseTimer && Circle.ActiveInScene;
+
     public bool _InSafeZone(Vector2 position) =>
         innerPoint is null || Vector2.Distance(centerPoint, position) <= InnerRadius;
 

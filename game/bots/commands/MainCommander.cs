@@ -197,6 +197,9 @@ public sealed partial class MainCommander : Component
     /// <summary>Keeps or chooses the combat target and walks to it.</summary>
     public float CustomTargetSearching()
     {
+        // Out of the dead zone, the run is over: the place it ran for is no goal any more.
+        if (commandType == Command.CenterMapSearch)
+            targetForMovement = null;
         commandType = Command.TargetSearch;
         if (pendingTargetsForCombat.Count > 0)
         {
@@ -213,14 +216,18 @@ public sealed partial class MainCommander : Component
             }
         }
         currentFollowingRaycastTarget = null;
+        Health? before = targetForCombat;
         if (
             !targetForCombat.Exists()
             || targetForCombat.health <= 0f
             || targetForCombat.isInDeadZone
             || !targetForCombat.Node.ActiveInScene
             || targetForCombat == bot
+            || RaidCall.Divides(Node.Position, targetForCombat.Node.Position)
         )
             targetForCombat = Targeting?.GetTargetForShoot(false);
+        if (targetForCombat is null && before is not null && targetForMovement == before.Node)
+            targetForMovement = null;
         if (targetForCombat is not null && bot is not null)
         {
             targetForMovement = targetForCombat.Node;
@@ -264,6 +271,17 @@ public sealed partial class MainCommander : Component
         bot?.isInDeadZone = false;
         return 0.1f;
     }
+
+    /// <summary>
+    /// The bot stands in the closing circle with no one and nothing inside it to fight: those beyond it are in the
+    /// dead zone and nobody's target, so it holds its ground and lets the zone drive them in.
+    /// </summary>
+    public bool HoldsTheSafeCircle =>
+        RaidCall.instance is { Closing: true }
+        && RaidCall.InSafeZone(Node.Position)
+        && !targetForCombat.Exists()
+        && Targeting is { } targeting
+        && !targeting.AnyoneToFight();
 
     /// <summary>
     /// The circle has closed so far that the bot, standing on the safe place nearest to it, is still outside: it waits

@@ -133,11 +133,21 @@ public sealed partial class TargetingSystem : Component
 
     private void GatherCandidates()
     {
-        targets = allTargets.FindAll(health => health.IsFairGame());
+        targets = allTargets.FindAll(IsCandidate);
         targets.Remove(currentBot!);
-        if (checkTeam)
-            targets.RemoveAll(health => health.IsOnTeam(OwnTeam));
     }
+
+    /// <summary>
+    /// Fair game of another side. One who stands in the safe circle leaves those beyond it alone: they are in the dead
+    /// zone, where no way leads it, whether or not their mark is set at this moment (a bot clears its own as it flees).
+    /// </summary>
+    private bool IsCandidate(Health health) =>
+        health.IsFairGame()
+        && !(checkTeam && health.IsOnTeam(OwnTeam))
+        && !(currentBot.Exists() && RaidCall.Divides(currentBot.Node.Position, health.Node.Position));
+
+    /// <summary>Whether anyone, or any box, is there for the owner to fight; asks no dice.</summary>
+    public bool AnyoneToFight() => allTargets.Exists(health => health != currentBot && IsCandidate(health));
 
     private static bool ConsiderEnergyEnough(int energy) =>
         (energy > 0 && Mode == PlayMode.FaceToFace) || energy >= Rng.Range(1, 3);

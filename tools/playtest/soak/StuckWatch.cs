@@ -4,7 +4,8 @@ namespace Kettlebrawl.Playtest;
 /// Counts bots that stay alive in a battle yet keep to one spot for ten seconds while they neither fight nor hide. A
 /// bot fights while it has a living target that it can shoot at (in range and in sight with a gun, within a punch
 /// without one); it hides while it stands in a bush. A bot that stands on the last safe place once the danger zone
-/// has closed past it waits there by design, and is not stuck either.
+/// has closed past it waits there by design, and is not stuck either; so does one in the safe circle while everyone
+/// else stands in the dead zone, where nobody is anybody's target.
 /// </summary>
 public sealed class StuckWatch
 {
@@ -51,7 +52,11 @@ public sealed class StuckWatch
         {
             Vector2 at = bot.ChestRb?.Position ?? bot.Node.Position;
             bool excused =
-                !bot.alive || bot.isDead || Fighting(bot) || Hiding(bot) || bot.commander is { WaitsOutTheZone: true };
+                !bot.alive
+                || bot.isDead
+                || Fighting(bot)
+                || Hiding(bot)
+                || bot.commander is { WaitsOutTheZone: true } or { HoldsTheSafeCircle: true };
             if (excused || !spots.TryGetValue(bot, out var spot) || Vector2.Distance(at, spot.From) > Drift)
             {
                 spots[bot] = (at, now);
