@@ -53,11 +53,27 @@ internal sealed class MainWindow : Xna.Game
         // when it next shows a frame, so one is shown while the window is still hidden: the first one that can be
         // seen then fills the window instead of a corner of it.
         GraphicsDevice.Present();
+        if (fixedSize is { } fixedAt)
+            ShowUnlooped(fixedAt);
 
         keyboardAndMouse = new KeyboardAndMouse(Window);
         painter = new GpuPainter(GraphicsDevice);
         list = new DrawList(painter);
         fillList = () => SceneDrawing.Draw(list, GraphicsDevice.Viewport.Width, GraphicsDevice.Viewport.Height);
+    }
+
+    /// <summary>
+    /// A window that its own loop never runs, as the bench's, is neither given its size nor shown by that loop: it
+    /// would stay hidden at the default size and paint only a corner of each frame.
+    /// </summary>
+    private void ShowUnlooped(Xna.Point size)
+    {
+        // The manager applies only what was set since the device was made.
+        graphics.PreferredBackBufferWidth = size.X;
+        graphics.PreferredBackBufferHeight = size.Y;
+        graphics.ApplyChanges();
+        Sdl.ShowWindow(Window.Handle);
+        GraphicsDevice.Present();
     }
 
     /// <summary>False when the computer surely has no display. Looking for one that is not there makes the window
@@ -140,6 +156,9 @@ internal sealed class MainWindow : Xna.Game
     }
 
     protected override void Draw(Xna.GameTime gameTime) => painter.Paint(list);
+
+    /// <summary>The size of the window's inside, in pixels.</summary>
+    public Xna.Point Size => Window.ClientBounds.Size;
 
     /// <summary>Batches, and so draw calls, in the frame painted last.</summary>
     public int DrawCalls => list.Batches.Count;

@@ -73,6 +73,12 @@ public sealed class Bench(GameDriver game, int seed, TextWriter progress)
         window = MainWindow.Open(new Microsoft.Xna.Framework.Point(WindowWidth, WindowHeight))
             ?? throw new PlaytestException("There is no window to open: it needs a display with OpenGL.");
         MainWindow shown = window;
+        if (shown.Size != new Microsoft.Xna.Framework.Point(WindowWidth, WindowHeight))
+        {
+            throw new PlaytestException(
+                $"The window opened at {shown.Size.X}×{shown.Size.Y}, not {WindowWidth}×{WindowHeight}: frames would be timed over a part of the picture."
+            );
+        }
 
         // As the game's own window does, so that no sprite is first read in the middle of the timed battle.
         Art.ReadAhead();
