@@ -23,7 +23,12 @@ public sealed class BotCliffJumpTests : GameTest
         Vector2 goal = new Vector2(x + 9f * side, top.Top) + Lift;
 
         float? tookOff = null;
-        bool OnTop() => bot.CheckGround() && bot.Node.Position.Y > top.Top + Lift.Y - 1f;
+        // Past the cliff's edge, where the bridge's planks, which lie a little higher, do not reach.
+        float edge = side > 0f ? top.Left : top.Right;
+        bool OnTop() =>
+            bot.CheckGround()
+            && (bot.Node.Position.X - edge) * side > 1f
+            && MathF.Abs(bot.Node.Position.Y - top.Top - Lift.Y) < 1f;
         for (float t = 0f; t < 6f && !OnTop(); t += 0.7f)
         {
             if (!bot.BusyWalking())

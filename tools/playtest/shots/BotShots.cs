@@ -125,6 +125,37 @@ internal static class BotShots
         album.Save("bot-trampoline-top");
     }
 
+    /// <summary>A bot under the end of the winter arena's bridge jumps up the cliff beside it onto the ground above.</summary>
+    [Shot]
+    public static void ABotJumpsFromUnderABridgeUpTheCliffBesideIt(GameDriver game, Album album)
+    {
+        Vector2 lift = new(0f, FighterRig.StandingHeight);
+        Bot bot = StageABot(game, "Arena_winter", new Vector2(97f, 0f), new Vector2(100f, 8f), 16f, pooled: false);
+        game.Seconds(1f);
+        StaticSettings.IsGameStarted = true;
+        album.Save("bot-cliff-under");
+        bot.FindPathToPoint(new Vector2(106f, 10f) + lift, null, 1f, true);
+        game.Until(() => !bot.CheckGround(), 3f);
+        game.Frames(8);
+        album.Save("bot-cliff-rising");
+        game.Until(() => bot.CheckGround() && bot.Node.Position.X > 101f, 3f);
+        game.Seconds(0.3f);
+        album.Save("bot-cliff-top");
+    }
+
+    /// <summary>A bot dropped from high onto the winter arena's top bridge, landing on its planks and standing up.</summary>
+    [Shot]
+    public static void ABotFallsOntoABridgeAndStandsOnItsPlanks(GameDriver game, Album album)
+    {
+        Vector2 lift = new(0f, FighterRig.StandingHeight);
+        Bot bot = StageABot(game, "Arena_winter", new Vector2(-5f, 75f), new Vector2(-5f, 50f), 14f, pooled: false);
+        StaticSettings.IsGameStarted = true;
+        game.Until(() => bot.Node.Position.Y < 45f + lift.Y - 1f, 3f);
+        album.Save("bot-bridge-sunk");
+        game.Seconds(1.5f);
+        album.Save("bot-bridge-standing");
+    }
+
     /// <summary>
     /// One bot, standing at <paramref name="feet"/>, on a map built with its zone and its ways, and a camera on
     /// <paramref name="eye"/>. The bot's own commands are off, so that the picture's script decides where it goes.
