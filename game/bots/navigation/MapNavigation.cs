@@ -274,6 +274,23 @@ public static class MapNavigation
         return best;
     }
 
+    /// <summary>
+    /// The take-off of a climb onto an island, for feet that stand on the climb's surface under the island or so near
+    /// its end that a jump from there bumps under its rim. Null elsewhere, and for climbs onto other ledges.
+    /// </summary>
+    public static Vector2? TakeOffInShadow(Climb climb, Vector2 feet)
+    {
+        if (climb.Roof is not { } roof)
+            return null;
+        Vector2 takeOff = TakeOffOf(climb);
+        bool Shadowed(float x) => x > roof.Left - RimClearance && x < roof.Right + RimClearance;
+        // A take-off that lies in the shadow itself is no better a place to jump from.
+        return Shadowed(feet.X) && !Shadowed(takeOff.X) ? takeOff : null;
+    }
+
+    /// <summary>How far out from an island's end a fighter stands before its head clears the rim, in units.</summary>
+    private const float RimClearance = 2f;
+
     private static bool GoesOver(ReadOnlySpan<Vector3> way, Ledge ledge)
     {
         foreach (Vector3 point in way)

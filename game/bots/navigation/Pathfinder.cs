@@ -40,13 +40,14 @@ public sealed class Pathfinder
     )
     {
         destination = generator.WhereAFighterFits(destination);
-        Node[]? nodes = withWeight ? Detour(current, destination, associatedObject) : null;
-        bool detour = nodes is not null;
-        nodes ??= GetAStar(current, destination, associatedObject);
-        if (nodes is null)
-            return null;
-
-        List<Vector3> points = ShortenPointsByVisibility(nodes);
+        List<Vector3>? points = withWeight ? Detour(current, destination, associatedObject) : null;
+        bool detour = points is not null;
+        if (points is null)
+        {
+            if (GetAStar(current, destination, associatedObject) is not { } nodes)
+                return null;
+            points = ShortenPointsByVisibility(nodes);
+        }
         if (points.Count >= 2 && Between(current.X, points[0].X, points[1].X))
             points.RemoveAt(0);
         Vector3 end = new(destination.X, destination.Y, 0f);
@@ -55,16 +56,30 @@ public sealed class Pathfinder
         return [.. points];
     }
 
-    private Node[]? Detour(Vector2 current, Vector2 destination, EngineNode? associatedObject)
+    private List<Vector3>? Detour(Vector2 current, Vector2 destination, EngineNode? associatedObject)
     {
         bool down = destination.Y < current.Y - maxHeightPath;
         if (!down && destination.Y - current.Y < maxHeightPath)
             return null;
-        if (Planned(current, destination, down) is { } leave)
+        if (Planned(current, destination, down) is var (leave, takeOff))
         {
             // The way goes only as far as where it leaves this surface, though the rest must exist.
-            Node[]? first = GetAStar(current, leave, associatedObject);
-            return first is null || GetAStar(leave, destination, associatedObject) is null ? null : first;
+            if (GetAStar(leave, destination, associatedObject) is null)
+                return null;
+            if (takeOff is not { } start)
+                return GetAStar(current, leave, associatedObject) is { } first
+                    ? ShortenPointsByVisibility(first)
+                    : null;
+            // A walker in the climb's shadow is led to its take-off alone, which it must reach, not turn at: from
+            // there it asks again and is led up.
+            if (
+                GetAStar(current, start, associatedObject) is not { } run
+                || GetAStar(start, leave, associatedObject) is null
+            )
+                return null;
+            List<Vector3> points = ShortenPointsByVisibility(run);
+            points.Add(new Vector3(start, 0f));
+            return points;
         }
         if (down)
             return null;
@@ -86,15 +101,17 @@ public sealed class Pathfinder
         // The way goes only as far as the climb point, though the rest must exist: beyond it the graph would lead
         // through open air, and the walker, once up, asks again from the ledge it has reached.
         Node[]? on = up is null ? null : GetAStar(via, destination, associatedObject);
-        return up is null || on is null ? null : up;
+        return up is null || on is null ? null : ShortenPointsByVisibility(up);
     }
 
     /// <summary>
     /// Where the way between two places leaves the surface it starts on, by the map's surfaces: up, the climb point
     /// of its first climb; down, a step past the end of the start's surface that it walks off. Null where the map
-    /// knows no such step, and the graph's own way stands.
+    /// knows no such step, and the graph's own way stands. A walker that stands in the shadow of the ledge that it
+    /// climbs first, under its end or too near it, is given the climb's take-off to walk out to first: the graph leads
+    /// straight up the ledge's end, and a jump from there bumps under it.
     /// </summary>
-    private Vector2? Planned(Vector2 current, Vector2 destination, bool down)
+    private (Vector2 Leave, Vector2? TakeOff)? Planned(Vector2 current, Vector2 destination, bool down)
     {
         Vector2 lift = new(0f, FighterRig.StandingHeight);
         if (generator.ledges is not { } ledges)
@@ -102,9 +119,13 @@ public sealed class Pathfinder
         var (climb, first) = ledges.Plan(current - lift, destination);
         if (down)
             return first is { Climb: null, Drop: { } end }
-                ? new Vector2(end + MathF.Sign(end - current.X) * DropPast, current.Y)
+                ? (new Vector2(end + MathF.Sign(end - current.X) * DropPast, current.Y), null)
                 : null;
-        return climb is { Landing: var landing } ? new Vector2(landing.Center.X, landing.Top + ClimbPointHeight) : null;
+        if (climb is not { Landing: var landing } up)
+            return null;
+        Vector2 climbPoint = new(landing.Center.X, landing.Top + ClimbPointHeight);
+        bool fromHere = first.Climb == up;
+        return (climbPoint, fromHere ? MapNavigation.TakeOffInShadow(up, current - lift) + lift : null);
     }
 
     /// <summary>How far past a surface's end a way down leads before it drops, in units.</summary>

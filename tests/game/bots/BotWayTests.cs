@@ -6,9 +6,6 @@ namespace Kettlebrawl.Tests;
 /// </summary>
 public sealed class BotWayTests : GameTest
 {
-    /// <summary>Seconds of play within which the bot must stand there.</summary>
-    private const float Limit = 30f;
-
     /// <summary>The commander's loop period: each step asks for a way again unless the bot is busy on one.</summary>
     private const float Step = 0.7f;
 
@@ -22,20 +19,23 @@ public sealed class BotWayTests : GameTest
     }
 
     /// <summary>
-    /// Where the bot's feet stand, the goal it is sent to (a chest, as of a fighter it hunts), and the box of chest
-    /// positions, left, bottom, right and top, in which it must come to stand.
+    /// Where the bot's feet stand, the goal it is sent to (a chest, as of a fighter it hunts), the place where its
+    /// chest must come to stand and how near, and the seconds of play that it has.
     /// </summary>
     public static TheoryData<string, Before, float, float, float, float, float, float, float, float> Cases() =>
         new()
         {
             // A player knocked down under Frostpeak's middle island, where no fighter stands: the bot on the island
             // comes down and stands beside the gap, facing it.
-            { "Arena_winter", Before.Nothing, 1.9f, 22f, 2.6f, 11.5f, 16f, 12f, 26f, 16f },
+            { "Arena_winter", Before.Nothing, 1.9f, 22f, 2.6f, 11.5f, 21f, 14f, 5f, 30f },
             // A gem on the same island, hovering a little over it, from under the island's rim.
-            { "Arena_winter", Before.Nothing, -14.1f, 10f, 10.2f, 22.9f, 6f, 24f, 14f, 28f },
+            { "Arena_winter", Before.Nothing, -14.1f, 10f, 10.2f, 22.9f, 10f, 26f, 4f, 30f },
             // Out of either corner of Maple Hollow's ravine once the span has shut it.
-            { "Arena_fall", Before.PlanksGone, -38.2f, -8f, -60f, 6f, -63f, 4f, -57f, 8f },
-            { "Arena_fall", Before.PlanksGone, 38.2f, -8f, 60f, 6f, 57f, 4f, 63f, 8f },
+            { "Arena_fall", Before.PlanksGone, -38.2f, -8f, -60f, 6f, -60f, 6f, 3f, 30f },
+            { "Arena_fall", Before.PlanksGone, 38.2f, -8f, 60f, 6f, 60f, 6f, 3f, 30f },
+            // Up onto a Star Gates island from under the end of its rim, where a jump bumps under the rim: it walks
+            // out to the climb's take-off first, well within the ten seconds that would leave it stuck.
+            { "Duel_Portals", Before.Nothing, -47.5f, 0f, -56f, 16f, -56f, 16f, 6f, 8f },
         };
 
     [Theory]
@@ -47,10 +47,10 @@ public sealed class BotWayTests : GameTest
         float feetY,
         float goalX,
         float goalY,
-        float left,
-        float bottom,
-        float right,
-        float top
+        float thereX,
+        float thereY,
+        float near,
+        float seconds
     )
     {
         Bot bot = Game.StageABot(MapData.Of(arena), new Vector2(feetX, feetY), pooled: true);
@@ -58,9 +58,9 @@ public sealed class BotWayTests : GameTest
         if (before == Before.PlanksGone)
             TakeThePlanksAway();
         StaticSettings.IsGameStarted = true;
-        Rect there = Rect.FromCorners(new Vector2(left, bottom), new Vector2(right, top));
+        Vector2 goal = new(goalX, goalY);
 
-        Assert.True(Reaches(bot, new Vector2(goalX, goalY), there), $"stood at {bot.Node.Position}");
+        Assert.True(Reaches(bot, goal, new Vector2(thereX, thereY), near, seconds), $"stood at {bot.Node.Position}");
     }
 
     private void TakeThePlanksAway()
@@ -71,17 +71,18 @@ public sealed class BotWayTests : GameTest
         Assert.True(Scenes.FindNode("Rescue span")?.ActiveInScene);
     }
 
-    /// <summary>Sends the bot to a goal as its commander would, until it stands in a box or the time is up.</summary>
-    private bool Reaches(Bot bot, Vector2 goal, Rect there)
+    /// <summary>Sends the bot to a goal as its commander would, until it stands near a place or the time is up.</summary>
+    private bool Reaches(Bot bot, Vector2 goal, Vector2 there, float near, float seconds)
     {
-        for (float t = 0f; t < Limit; t += Step)
+        for (float t = 0f; ; t += Step)
         {
-            if (there.Contains(bot.Node.Position) && bot.CheckGround())
+            if (Vector2.Distance(bot.Node.Position, there) <= near && bot.CheckGround())
                 return true;
+            if (t >= seconds)
+                return false;
             if (!bot.BusyWalking())
                 bot.FindPathToPoint(goal, null, 1f, true);
             Game.Seconds(Step);
         }
-        return false;
     }
 }
