@@ -55,4 +55,38 @@ public sealed class GroundSensorTests : GameTest
         Assert.True(fighter.Node.Position.X >= end, $"stopped at {fighter.Node.Position}");
         Assert.True(floating.Count <= 3, $"felt no ground at {string.Join(", ", floating.Take(5))} and more");
     }
+
+    /// <summary>
+    /// Star Gates' top island with a crate on it: a bot whose way leads across over the crate stands on the island
+    /// again once it is off the crate, rather than standing with folded legs on ground that it no longer feels.
+    /// </summary>
+    [Fact]
+    public void ABotThatStepsOffACrateOntoTheIslandUnderItFeelsTheIsland()
+    {
+        MapData map = MapData.Of("Duel_Portals");
+        Ledge island = map.Islands.MaxBy(ledge => ledge.Top)!;
+        Bot bot = Game.StageABot(map, new Vector2(island.Left + 3.6f, island.Top), pooled: true, alsoBuild: _ =>
+            ObstacleTemplates.Crate.Instantiate(new Vector2(island.Left + 8f, island.Top + 1.5f))
+        );
+        Game.Seconds(1f);
+        StaticSettings.IsGameStarted = true;
+        Game.Seconds(1f);
+
+        Vector2 across = new Vector2(island.Right - 3f, island.Top) + Lift;
+        List<string> floating = [];
+        for (float t = 0f; t < 8f && Vector2.Distance(bot.Node.Position, across) > 2f; t += 0.7f)
+        {
+            if (!bot.BusyWalking())
+                bot.FindPathToPoint(across, null, 1f, true);
+            for (int frame = 0; frame < 42; frame++)
+            {
+                Game.Frames();
+                if (!bot.CheckGround())
+                    floating.Add($"{bot.Node.Position}");
+            }
+        }
+
+        Assert.True(Vector2.Distance(bot.Node.Position, across) <= 2f, $"stopped at {bot.Node.Position}");
+        Assert.True(floating.Count <= 3, $"felt no ground at {string.Join(", ", floating.Take(5))} and more");
+    }
 }
