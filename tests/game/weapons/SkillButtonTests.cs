@@ -15,6 +15,8 @@ public sealed class SkillButtonTests : GameTest
         Game.LaunchSeasoned();
         PlayerGlobalSettings record = PlayerGlobalSettings.Instance;
         (record.mainSkill, record.subSkill) = (main, SkillType.None);
+        // A gun whose shots do not blow the bot off the island where the duel starts, nor the player after it.
+        record.equippedGun = WeaponType.BlasterGun;
         Game.LoadBattle(EventModeData.PlayMode.FaceToFace, 2, mapIndex: -1).UntilFight();
         me = Player.LocalPlayerInstance!.Get<Player>()!;
         me.SetHealth(1e6f);
