@@ -54,6 +54,36 @@ public sealed class RiderTests : GameTest
         Assert.InRange(chest.Y, 11f, 10f + FighterRig.StandingHeight + 2f);
     }
 
+    /// <summary>Riding leaves a fighter whole: what touches its limbs still finds it, so it takes a gun dropped on it.</summary>
+    [Fact]
+    public void ARiderOnACarrierTakesAGunDroppedOnIt()
+    {
+        Stage(scene =>
+        {
+            scene.Add("Pool").Add(new ObjectPooler());
+            scene.Add("Registry").Add(WeaponArmSC.WithEveryGun());
+        });
+        new CarrierPiece
+        {
+            Route = [new(0f, 10f), new(24f, 10f)],
+            Width = 12f,
+            Speed = 32f,
+            Wait = 1f,
+        }.Build(Site());
+        Node rider = Player
+            .TemplateOf(HeroType.TinyKnight)
+            .Instantiate(new Vector2(0f, 10f + FighterRig.StandingHeight));
+        GameEvents.StartSpawn.Broadcast();
+        Game.Seconds(2f);
+        GunPosition mount = rider.Get<Player>()!.gunPos!;
+        Assert.Null(mount.gunRB);
+
+        FighterStage.DropGunOn(rider.Get<Fighter>()!, WeaponType.MachineGun);
+
+        Assert.True(Game.TryUntil(() => mount.gunRB is not null, 2f), "the rider never took the gun");
+        Assert.InRange(Chest(rider).Position.X, 4f, 28f);
+    }
+
     [Fact]
     public void AFighterOnTheSwitchWorksTheLiftAndLeavingLetsItGo()
     {
