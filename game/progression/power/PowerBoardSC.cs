@@ -18,6 +18,9 @@ public sealed partial class PowerBoardSC : Component
     /// <summary>Width of the pool's panel beside the heroes.</summary>
     private const float PoolWidth = 600f;
 
+    /// <summary>Height of the note under the heroes.</summary>
+    private const float ShelfFooter = 120f;
+
     public static PowerBoardSC? instance;
 
     public required Page page;
@@ -226,7 +229,16 @@ public sealed partial class PowerBoardSC : Component
         // The pool and what to do with it on the left, the heroes that can take it on a shelf beside.
         Label amount = AddPoolPanel(page.Body.Panel("PoolPanel").AlongLeft(PoolWidth));
         Image shelf = page.Body.Panel("PowerShelf").Inset(left: PoolWidth + 28f);
-        ScrollView cells = shelf.ScrollGrid(Axis.Vertical, CellSize.X, CellSize.Y, 28f).Inset(40f, 36f, 40f, 36f);
+        ScrollView cells = shelf
+            .ScrollGrid(Axis.Vertical, CellSize.X, CellSize.Y, 28f)
+            .Inset(40f, 36f, 40f, 36f + ShelfFooter + 20f);
+        // Under the heroes, where more of them come from.
+        Image footer = shelf.Well().AlongBottom(ShelfFooter, 30f, 36f).Named("MoreHeroes");
+        footer.Icon(Icons.Cup, 70f).At(Anchor.Left, 30f, 0f);
+        footer.Icon(Icons.PassCoin, 70f).At(Anchor.Left, 110f, 0f);
+        footer
+            .Label("WIN MORE HEROES ON THE TROPHY ROAD AND IN THE WARRIOR PASS", FontSizes.Small, Palette.Lilac)
+            .Inset(200f, 10f, 30f, 10f);
         cells.Node.Name = "PowerCells";
         var board = new PowerBoardSC
         {
