@@ -5,8 +5,9 @@ public static partial class SettingsScreen
 {
     private static (Widget Panel, Label Question) AddConfirmation(Image banner, Func<GameSettingsMenu> menu)
     {
-        Image panel = banner.Paper("Confirmation").Sized(820f, 420f).At(0f, -30f);
-        Label question = panel.DarkLabel("", FontSizes.Body).Inset(40f, 40f, 40f, 150f);
+        Image panel = banner.Panel("Confirmation").Sized(820f, 460f).At(0f, -30f);
+        panel.Banner("SIGN OUT?", Hue.Red).Wide(560f).CenteredAt(Anchor.Top, 0f, -10f);
+        Label question = panel.Label("", FontSizes.Body).Inset(50f, 110f, 50f, 150f);
         Widget answers = panel.Row(40f).AlongBottom(104f, 30f, 80f);
         answers.Button("NO", () => menu().OnConfirmNo(), Hue.Red).Named("No").OnKey(Key.Escape);
         answers.Button("YES", () => menu().OnConfirmYes(), Hue.Green).Named("Yes");
