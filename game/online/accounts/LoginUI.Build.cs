@@ -31,8 +31,10 @@ public sealed partial class LoginUI
         KitButton keep = choices.TileButton("SAVE NEW DATA", Icons.Home, null, Hue.Orange).Sized(340f, 260f);
 
         Dialog confirm = canvas.Dialog("", 1000f, 560f, () => panel.CloseConfirmBox()).Hidden();
-        Label title = confirm.Body.Label("", FontSizes.Title, Palette.Gold).AlongTop(90f);
-        Label text = confirm.Body.Label("", 40f).Inset(top: 110f);
+        // Its banner carries the title of the choice that it confirms.
+        confirm.Banner.Active = true;
+        Label title = confirm.Banner.Caption;
+        Label text = confirm.Body.Label("", 40f).Inset(bottom: 20f);
         confirm.Buttons.Button("BACK", () => panel.CloseConfirmBox(), Hue.Red);
         KitButton yes = confirm.Buttons.Button("YES", null, Hue.Green);
 
