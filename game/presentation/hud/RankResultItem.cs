@@ -10,9 +10,9 @@ public sealed class RankResultItem : Component
 
     /// <summary>
     /// Pixels a unit of the hero model, as a share of the mode's model scale, in a row and beside the rows: a row's
-    /// model stands as tall as the row.
+    /// model stands about as tall as the row.
     /// </summary>
-    private const float RowModelShare = 0.15f;
+    private const float RowModelShare = 0.14f;
 
     private const float BoardModelShare = 0.6f;
 
@@ -120,7 +120,8 @@ public sealed class RankResultItem : Component
         isGirl = HeroTypeHelper.LoadHero(hero).isGirl;
         float scale = PlayIndex switch
         {
-            (int)EventModeData.PlayMode.TeamV3 or (int)EventModeData.PlayMode.DualShowdown => 46f,
+            (int)EventModeData.PlayMode.TeamV3 => 46f,
+            (int)EventModeData.PlayMode.DualShowdown => 56f,
             _ => 70f,
         };
         // The model draws over the board: small in a row's own spot, large on the board's spot beside the rows.
