@@ -214,6 +214,26 @@ public sealed class DrawingTests : EngineTest
     }
 
     [Fact]
+    public void Pages_that_nothing_draws_go_as_soon_as_new_ones_pass_the_texture_budget()
+    {
+        // Each sprite gets a page of its own of some thirty megabytes; two new ones a frame outgrow 192 MB in four.
+        Sprite Big(int i) =>
+            Art.FromSvg(
+                $"big{i}",
+                """<svg viewBox="0 0 50 50" data-ppu="1"><path d="M0 0H50V50H0Z" fill="blue"/></svg>"""
+            );
+        using var list = new DrawList(new CountedTextures(), exact: true);
+        var area = new Rect(0f, 0f, 2800f, 2800f);
+        for (int frame = 0; frame < 6; frame++)
+        {
+            list.Begin(area, new(1f, 0f, 0f, -1f, 0f, 2800f));
+            Assert.InRange(list.TextureBytes, 0, 192L << 20);
+            list.Sprite(Big(2 * frame), area, Color.White);
+            list.Sprite(Big(2 * frame + 1), area, Color.White);
+        }
+    }
+
+    [Fact]
     public void Art_prepared_ahead_is_what_the_frame_would_have_made_and_is_taken_once()
     {
         Sprite big = Art.FromSvg(

@@ -10,8 +10,9 @@ internal sealed partial class Atlas
     private const int MostSharedPages = 6;
 
     /// <summary>
-    /// Texture memory past which the stalest page goes as soon as a frame has drawn nothing from it: a camera that
-    /// zooms through a battle leaves rasters of every size behind, and on a software renderer they are all in memory.
+    /// Texture memory past which pages go, stalest first, as soon as a frame has drawn nothing from them, and which a
+    /// new raster makes room within before it is copied up: a camera that zooms through a battle leaves rasters of
+    /// every size behind, and on a software renderer they are all in memory.
     /// </summary>
     private const long MostBytes = 192L << 20;
 
@@ -108,8 +109,26 @@ internal sealed partial class Atlas
         // A shared page goes even while in use, or one small sprite could keep it for ever; that sprite is made anew.
         if (sharedCount > MostSharedPages)
             Free(stalestShared!);
-        else if (stalest is not null && frame - stalest.LastUsedFrame > (Bytes > MostBytes ? 1 : IdleFrames))
+        else if (stalest is not null && frame - stalest.LastUsedFrame > IdleFrames)
             Free(stalest);
+        MakeRoom(0);
+    }
+
+    /// <summary>Frees pages that the last frame drew nothing from, stalest first, until so many more bytes fit.</summary>
+    private void MakeRoom(long bytes)
+    {
+        while (Bytes + bytes > MostBytes)
+        {
+            AtlasPage? stalest = null;
+            foreach (AtlasPage page in pages)
+            {
+                if (frame - page.LastUsedFrame > 1)
+                    stalest = Staler(stalest, page);
+            }
+            if (stalest is null)
+                return;
+            Free(stalest);
+        }
     }
 
     private static AtlasPage Staler(AtlasPage? a, AtlasPage b) =>

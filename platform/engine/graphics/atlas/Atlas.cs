@@ -50,6 +50,7 @@ internal sealed partial class Atlas(ITextureStore store) : IDisposable
         while (spent < AllowancePerFrame && finished.TryDequeue(out var done))
         {
             done.Entry.Refining = false;
+            MakeRoom(done.Raster.Width * done.Raster.Height * sizeof(uint));
             if (done.Entry.Regions.Count > 0)
                 done.Entry.Regions.Add(Store(done.Raster, done.Scale));
             else
