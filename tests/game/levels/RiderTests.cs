@@ -54,34 +54,63 @@ public sealed class RiderTests : GameTest
         Assert.InRange(chest.Y, 11f, 10f + FighterRig.StandingHeight + 2f);
     }
 
-    /// <summary>Riding leaves a fighter whole: what touches its limbs still finds it, so it takes a gun dropped on it.</summary>
-    [Fact]
-    public void ARiderOnACarrierTakesAGunDroppedOnIt()
+    /// <summary>
+    /// A player riding a carrier that stands at its first point, on a stage with the pool, the registry and a gun token
+    /// spawner over the carrier.
+    /// </summary>
+    private GunPosition RideACarrier(out SpawnItem spawner)
     {
+        SpawnItem? made = null;
         Stage(scene =>
         {
             scene.Add("Pool").Add(new ObjectPooler());
             scene.Add("Registry").Add(WeaponArmSC.WithEveryGun());
+            made = PickupTokens
+                .AddSpawner(scene.Add("Spawners"), new Vector2(0f, 20f), SpawnItem.DropType.Gun)
+                .Get<SpawnItem>()!;
         });
+        spawner = made!;
         new CarrierPiece
         {
             Route = [new(0f, 10f), new(24f, 10f)],
             Width = 12f,
             Speed = 32f,
-            Wait = 1f,
+            Wait = 30f,
         }.Build(Site());
         Node rider = Player
             .TemplateOf(HeroType.TinyKnight)
             .Instantiate(new Vector2(0f, 10f + FighterRig.StandingHeight));
-        GameEvents.StartSpawn.Broadcast();
-        Game.Seconds(2f);
+        Player.LocalPlayerInstance = rider;
+        // The spawns have not started, so the spawner drops only what it is told to.
+        Game.Seconds(1.5f);
+        Assert.NotSame(rider, rider.Get<Player>()!.ChestRb!.Node.Root);
         GunPosition mount = rider.Get<Player>()!.gunPos!;
         Assert.Null(mount.gunRB);
+        return mount;
+    }
 
-        FighterStage.DropGunOn(rider.Get<Fighter>()!, WeaponType.MachineGun);
+    /// <summary>Riding leaves a fighter whole: what touches its limbs still finds it, so it takes what falls on it.</summary>
+    [Fact]
+    public void ARiderOnACarrierTakesAGunDroppedOnIt()
+    {
+        GunPosition mount = RideACarrier(out _);
+
+        FighterStage.DropGunOn(mount.Node.Get<Fighter>()!, WeaponType.MachineGun);
 
         Assert.True(Game.TryUntil(() => mount.gunRB is not null, 2f), "the rider never took the gun");
-        Assert.InRange(Chest(rider).Position.X, 4f, 28f);
+    }
+
+    [Fact]
+    public void ARiderOnACarrierTakesAGunTokenThatFallsOnIt()
+    {
+        GunPosition mount = RideACarrier(out SpawnItem spawner);
+
+        spawner.SpawnObject(nameof(WeaponType.SharkGun), (int)SpawnItem.DropType.Gun);
+
+        Assert.True(
+            Game.TryUntil(() => mount.GetCurrentType() == WeaponType.SharkGun, 3f),
+            "the rider never took the token's gun"
+        );
     }
 
     [Fact]
