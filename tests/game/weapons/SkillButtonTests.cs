@@ -15,8 +15,6 @@ public sealed class SkillButtonTests : GameTest
         Game.LaunchSeasoned();
         PlayerGlobalSettings record = PlayerGlobalSettings.Instance;
         (record.mainSkill, record.subSkill) = (main, SkillType.None);
-        // A gun whose shots do not blow the bot off the island where the duel starts, nor the player after it.
-        record.equippedGun = WeaponType.BlasterGun;
         Game.LoadBattle(EventModeData.PlayMode.FaceToFace, 2, mapIndex: -1).UntilFight();
         me = Player.LocalPlayerInstance!.Get<Player>()!;
         me.SetHealth(1e6f);
@@ -28,8 +26,13 @@ public sealed class SkillButtonTests : GameTest
     /// <summary>Walks to a fair distance from the bot and taps quick shots at it until the button lights, or a while.</summary>
     private void ShootUntilReady()
     {
+        // The duel starts on an island, and a blast can throw the standing bot off it; it is set back each time, so
+        // that the player never has to follow it down under the island's rock.
+        Vector2 spot = bot.Node.Position;
         for (int i = 0; i < 600 && !Button.canUse; i++)
         {
+            if (Vector2.Distance(bot.Node.Position, spot) > 2f)
+                bot.Node.Position = spot;
             float gap = bot.Node.Position.X - me.Node.Position.X;
             Steer(Key.D, gap > 14f);
             Steer(Key.A, gap < -14f);
