@@ -109,15 +109,15 @@ internal static class BotShots
         album.Save("bot-tipper-up");
     }
 
-    /// <summary>A bot that walks over the machine hall's trampoline, thrown up under the middle island.</summary>
+    /// <summary>A bot that walks over one of the machine hall's trampolines, thrown up towards the gallery.</summary>
     [Shot]
     public static void ABotWalksOntoTheTrampolineAndIsThrownUp(GameDriver game, Album album)
     {
         Vector2 lift = new(0f, FighterRig.StandingHeight);
-        Bot bot = StageABot(game, "Duel_Factory", new Vector2(-8f, -6f), new Vector2(0f, 4f), 16f, pooled: false);
+        Bot bot = StageABot(game, "Duel_Factory", new Vector2(-38f, -6f), new Vector2(-30f, 4f), 16f, pooled: false);
         game.Seconds(1f);
         StaticSettings.IsGameStarted = true;
-        bot.FindPathToPoint(new Vector2(8f, -6f) + lift, null, 1f, true);
+        bot.FindPathToPoint(new Vector2(-22f, -6f) + lift, null, 1f, true);
         game.Until(() => bot.ChestRb!.Velocity.Y > 100f, 3f);
         game.Frames(4);
         album.Save("bot-trampoline-thrown");
