@@ -157,6 +157,13 @@ public sealed class ContactTests : PhysicsTest
         Assert.Null(Physics.OverlapPoint(new Vector2(3f, 20f), LayerMask.All));
         Assert.Equal([post, stone], Physics.OverlapBoxAll(new Rect(-102f, 19f, 3f, 2f), LayerMask.All, found));
 
+        post.IsTrigger = true;
+        Assert.Equal(
+            [stone],
+            Physics.OverlapBoxAll(new Rect(-102f, 19f, 3f, 2f), LayerMask.All, found, triggers: false)
+        );
+        Assert.Equal([stone, post], Physics.OverlapBoxAll(new Rect(-102f, 19f, 3f, 2f), LayerMask.All, found));
+
         post.Node.Active = false;
         Assert.Equal([stone], Physics.OverlapBoxAll(new Rect(-102f, 19f, 3f, 2f), LayerMask.All, found));
     }

@@ -4,8 +4,9 @@ namespace Kettlebrawl.Engine;
 
 /// <summary>
 /// Finds running colliders by place, and keeps track of those that moved, so that still ones cost nothing. The boxes
-/// lie in tiers by width, each sorted by left edge: a query reads only the boxes of a tier that begin no further left
-/// of the area than that tier's widest.
+/// of solids and of triggers lie apart, in tiers by width, each sorted by left edge: a query reads only the boxes of a
+/// tier that begin no further left of the area than that tier's widest, and a solid that looks for the triggers it
+/// entered reads no solids.
 /// </summary>
 internal sealed class ColliderIndex
 {
@@ -15,9 +16,20 @@ internal sealed class ColliderIndex
     /// <summary>Units by which a box exceeds its shapes, since shapes that nearly touch count as touching.</summary>
     private const float Slack = 2f * Gap.Tolerance;
 
+    /// <summary>Lists this long or shorter are sorted by insertion, which is quickest for them.</summary>
+    private const int ShortList = 16;
+
+    /// <summary>Identities sorted alongside their colliders are kept on the stack up to this many.</summary>
+    private const int LongestOnStack = 512;
+
     private static readonly Rect Everywhere = Rect.Around(Vector2.Zero, new Vector2(1e9f));
 
-    private readonly Tier[] tiers = [.. TierWidths.Select(width => new Tier(width))];
+    /// <summary>The solids' tiers, then the triggers'.</summary>
+    private readonly Tier[] tiers =
+    [
+        .. TierWidths.Select(width => new Tier(width)),
+        .. TierWidths.Select(width => new Tier(width)),
+    ];
     private readonly List<Collider> misplaced = [];
     private readonly List<Collider> moved = [];
     private readonly List<Collider> found = [];
@@ -95,8 +107,8 @@ internal sealed class ColliderIndex
     {
         PlaceMisplaced();
         found.Clear();
-        foreach (Tier tier in tiers)
-            tier.Collect(area, layers, triggers, solids, found);
+        for (int i = solids ? 0 : TierWidths.Length; i < (triggers ? tiers.Length : TierWidths.Length); i++)
+            tiers[i].Collect(area, layers, found);
         SortByIdentity(CollectionsMarshal.AsSpan(found));
         return new ListView<Collider>(found);
     }
@@ -124,6 +136,8 @@ internal sealed class ColliderIndex
         int tier = 0;
         while (box.Width > TierWidths[tier])
             tier++;
+        if (collider.IsTrigger)
+            tier += TierWidths.Length;
         ref Entry entry = ref collider.Entry;
         if (entry.Tier == tier)
         {
@@ -136,9 +150,18 @@ internal sealed class ColliderIndex
         tiers[tier].Add(collider, box);
     }
 
-    /// <summary>Few are found at a time, and mostly in order already.</summary>
+    /// <summary>Most queries find a handful; a trigger as wide as the level finds nearly all.</summary>
     private static void SortByIdentity(Span<Collider> colliders)
     {
+        if (colliders.Length > ShortList)
+        {
+            Span<int> identities =
+                colliders.Length <= LongestOnStack ? stackalloc int[colliders.Length] : new int[colliders.Length];
+            for (int i = 0; i < colliders.Length; i++)
+                identities[i] = colliders[i].Identity;
+            identities.Sort(colliders);
+            return;
+        }
         for (int i = 1; i < colliders.Length; i++)
         {
             Collider next = colliders[i];
@@ -170,9 +193,16 @@ internal sealed class ColliderIndex
         public float MinY;
         public float MaxX;
         public float MaxY;
+
+        /// <summary>Its collider's, as it was when the box was placed: a change places it afresh.</summary>
+        public int Layer;
         public Collider Collider;
 
-        public void Hold(Rect box) => (MinX, MinY, MaxX, MaxY) = (box.X, box.Y, box.XMax, box.YMax);
+        public void Hold(Collider collider, Rect box)
+        {
+            (MinX, MinY, MaxX, MaxY) = (box.X, box.Y, box.XMax, box.YMax);
+            (Layer, Collider) = (collider.Layer, collider);
+        }
     }
 
     /// <summary>The boxes up to one width, sorted by left edge.</summary>
@@ -186,8 +216,7 @@ internal sealed class ColliderIndex
         {
             if (count == slots.Length)
                 Array.Resize(ref slots, count * 2);
-            slots[count] = new Slot { Collider = collider };
-            slots[count].Hold(box);
+            slots[count].Hold(collider, box);
             collider.Entry.Slot = count++;
             isSorted = false;
         }
@@ -196,7 +225,7 @@ internal sealed class ColliderIndex
         {
             ref Slot slot = ref slots[collider.Entry.Slot];
             float left = slot.MinX;
-            slot.Hold(box);
+            slot.Hold(collider, box);
             isSorted &= slot.MinX == left;
         }
 
@@ -213,7 +242,7 @@ internal sealed class ColliderIndex
             slots[count] = default;
         }
 
-        public void Collect(Rect area, LayerMask layers, bool triggers, bool solids, List<Collider> found)
+        public void Collect(Rect area, LayerMask layers, List<Collider> found)
         {
             if (!isSorted)
                 Sort();
@@ -223,9 +252,8 @@ internal sealed class ColliderIndex
                 ref Slot slot = ref slots[i];
                 if (slot.MaxX < minX || slot.MinY > maxY || slot.MaxY < minY)
                     continue;
-                Collider collider = slot.Collider;
-                if ((collider.IsTrigger ? triggers : solids) && layers.Contains(collider.Layer))
-                    found.Add(collider);
+                if (layers.Contains(slot.Layer))
+                    found.Add(slot.Collider);
             }
         }
 
