@@ -107,7 +107,7 @@ public abstract partial class Collider : Component
     private void SetIgnored(Collider other, bool ignore)
     {
         if (ignore)
-            (ignored ??= []).Add(other);
+            (ignored ??= new(ReferenceEqualityComparer.Instance)).Add(other);
         else
             ignored?.Remove(other);
     }
