@@ -98,7 +98,7 @@ public sealed partial class GameSettingsMenu
         Preferences.Encrypted.SetInt(NamePromptKey, 1);
         Preferences.Save();
         if (setNamePanel.Exists())
-            ChangeName.Open(setNamePanel, CloseSetNamePanel);
+            nameEditor = ChangeName.Open(setNamePanel, CloseSetNamePanel);
     }
 
     /// <summary>The name editor has closed itself.</summary>

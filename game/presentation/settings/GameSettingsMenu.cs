@@ -68,11 +68,17 @@ public sealed partial class GameSettingsMenu : Component
     private bool fleeAfterPause;
     private bool coveredLastFrame;
 
+    /// <summary>The name editor, once the set-name panel has first opened it.</summary>
+    private ChangeName? nameEditor;
+
     private static PlayerGlobalSettings Record => PlayerGlobalSettings.Instance;
 
     private static AudioManager Audio => AudioManager.instance;
 
     private bool BannerShown => settingsBanner.Active;
+
+    /// <summary>Whether the name editor is open over the settings.</summary>
+    public bool IsNaming => nameEditor is { dialog.Active: true };
 
     public void OpenSettings()
     {

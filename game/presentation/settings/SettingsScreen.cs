@@ -75,7 +75,7 @@ public static partial class SettingsScreen
             || exit.Active
             || modePanel.Active
             || noInternet.Active
-            || layer.Node.GetInChildren<ChangeName>(includeInactive: true) is { dialog.Active: true }
+            || menu.IsNaming
             || (coveredByScreen?.Invoke() ?? false);
         return menu;
     }
