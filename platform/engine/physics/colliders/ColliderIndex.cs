@@ -25,10 +25,10 @@ internal sealed class ColliderIndex
     private static readonly Rect Everywhere = Rect.Around(Vector2.Zero, new Vector2(1e9f));
 
     /// <summary>The solids' tiers, then the triggers'.</summary>
-    private readonly Tier[] tiers =
+    private readonly BoxTier<Collider>[] tiers =
     [
-        .. TierWidths.Select(width => new Tier(width)),
-        .. TierWidths.Select(width => new Tier(width)),
+        .. TierWidths.Select(width => new BoxTier<Collider>(width)),
+        .. TierWidths.Select(width => new BoxTier<Collider>(width)),
     ];
     private readonly List<Collider> misplaced = [];
     private readonly List<Collider> moved = [];
@@ -44,7 +44,7 @@ internal sealed class ColliderIndex
 
     public void Remove(Collider collider)
     {
-        tiers[collider.Entry.Tier].Remove(collider);
+        tiers[collider.Entry.Tier].Remove(collider.Entry.Handle);
         collider.Entry.Tier = Entry.Nowhere;
     }
 
@@ -108,7 +108,7 @@ internal sealed class ColliderIndex
         PlaceMisplaced();
         found.Clear();
         for (int i = solids ? 0 : TierWidths.Length; i < (triggers ? tiers.Length : TierWidths.Length); i++)
-            tiers[i].Collect(area, layers, found);
+            tiers[i].Collect(area.X, area.Y, area.XMax, area.YMax, layers, found);
         SortByIdentity(CollectionsMarshal.AsSpan(found));
         return new ListView<Collider>(found);
     }
@@ -133,21 +133,20 @@ internal sealed class ColliderIndex
 
     private void Place(Collider collider, Rect box)
     {
-        int tier = 0;
-        while (box.Width > TierWidths[tier])
+        int tier = collider.IsTrigger ? TierWidths.Length : 0;
+        int widest = tier + TierWidths.Length - 1;
+        while (tier < widest && !tiers[tier].Holds(box.Width))
             tier++;
-        if (collider.IsTrigger)
-            tier += TierWidths.Length;
         ref Entry entry = ref collider.Entry;
         if (entry.Tier == tier)
         {
-            tiers[tier].Move(collider, box);
+            tiers[tier].Move(entry.Handle, collider.Layer, box.X, box.Y, box.XMax, box.YMax);
             return;
         }
         if (entry.Tier != Entry.Nowhere)
-            tiers[entry.Tier].Remove(collider);
+            tiers[entry.Tier].Remove(entry.Handle);
         entry.Tier = tier;
-        tiers[tier].Add(collider, box);
+        entry.Handle = tiers[tier].Add(collider, collider.Layer, box.X, box.Y, box.XMax, box.YMax);
     }
 
     /// <summary>Most queries find a handful; a trigger as wide as the level finds nearly all.</summary>
@@ -177,119 +176,12 @@ internal sealed class ColliderIndex
     {
         public const int Nowhere = -1;
 
-        /// <summary>Which tier holds its box, and where in it.</summary>
+        /// <summary>Which tier holds its box, and its handle there.</summary>
         public int Tier;
-        public int Slot;
+        public int Handle;
         public bool IsMisplaced;
         public bool HasMoved;
 
         public Entry() => Tier = Nowhere;
-    }
-
-    /// <summary>A collider's box, in the form that a scan reads fastest.</summary>
-    private struct Slot
-    {
-        public float MinX;
-        public float MinY;
-        public float MaxX;
-        public float MaxY;
-
-        /// <summary>Its collider's, as it was when the box was placed: a change places it afresh.</summary>
-        public int Layer;
-        public Collider Collider;
-
-        public void Hold(Collider collider, Rect box)
-        {
-            (MinX, MinY, MaxX, MaxY) = (box.X, box.Y, box.XMax, box.YMax);
-            (Layer, Collider) = (collider.Layer, collider);
-        }
-    }
-
-    /// <summary>The boxes up to one width, sorted by left edge.</summary>
-    private sealed class Tier(float widest)
-    {
-        private Slot[] slots = new Slot[64];
-        private int count;
-        private bool isSorted = true;
-
-        public void Add(Collider collider, Rect box)
-        {
-            if (count == slots.Length)
-                Array.Resize(ref slots, count * 2);
-            slots[count].Hold(collider, box);
-            collider.Entry.Slot = count++;
-            isSorted = false;
-        }
-
-        public void Move(Collider collider, Rect box)
-        {
-            ref Slot slot = ref slots[collider.Entry.Slot];
-            float left = slot.MinX;
-            slot.Hold(collider, box);
-            isSorted &= slot.MinX == left;
-        }
-
-        public void Remove(Collider collider)
-        {
-            int gap = collider.Entry.Slot;
-            count--;
-            for (int i = gap; i < count; i++)
-            {
-                slots[i] = slots[i + 1];
-                slots[i].Collider.Entry.Slot = i;
-            }
-            // A freed slot would keep its collider, and through it a whole scene, alive.
-            slots[count] = default;
-        }
-
-        public void Collect(Rect area, LayerMask layers, List<Collider> found)
-        {
-            if (!isSorted)
-                Sort();
-            (float minX, float minY, float maxX, float maxY) = (area.X, area.Y, area.XMax, area.YMax);
-            for (int i = FirstFrom(minX - widest); i < count && slots[i].MinX <= maxX; i++)
-            {
-                ref Slot slot = ref slots[i];
-                if (slot.MaxX < minX || slot.MinY > maxY || slot.MaxY < minY)
-                    continue;
-                if (layers.Contains(slot.Layer))
-                    found.Add(slot.Collider);
-            }
-        }
-
-        /// <summary>The first slot whose box begins at or right of <paramref name="left"/>.</summary>
-        private int FirstFrom(float left)
-        {
-            (int low, int high) = (0, count);
-            while (low < high)
-            {
-                int middle = (low + high) >>> 1;
-                if (slots[middle].MinX < left)
-                    low = middle + 1;
-                else
-                    high = middle;
-            }
-            return low;
-        }
-
-        /// <summary>Boxes shift a little between steps, so only a few move far.</summary>
-        private void Sort()
-        {
-            isSorted = true;
-            for (int i = 1; i < count; i++)
-            {
-                Slot next = slots[i];
-                int place = i;
-                for (; place > 0 && slots[place - 1].MinX > next.MinX; place--)
-                {
-                    slots[place] = slots[place - 1];
-                    slots[place].Collider.Entry.Slot = place;
-                }
-                if (place == i)
-                    continue;
-                slots[place] = next;
-                next.Collider.Entry.Slot = place;
-            }
-        }
     }
 }
