@@ -157,6 +157,64 @@ internal static class BotShots
     }
 
     /// <summary>
+    /// A bot in the corner of the fall arena's ravine once every plank is gone and the span has shut the ravine: it
+    /// jumps up through the span and walks out onto the bank.
+    /// </summary>
+    [Shot]
+    public static void ABotJumpsOutOfTheRavineThroughTheSpan(GameDriver game, Album album)
+    {
+        Vector2 lift = new(0f, FighterRig.StandingHeight);
+        Bot bot = StageABot(game, "Arena_fall", new Vector2(-38.2f, -8f), new Vector2(-46f, 0f), 16f, pooled: false);
+        game.Seconds(1f);
+        foreach (Node plank in Scenes.FindNode("Plank bridge")!.Children.ToList())
+            plank.Active = false;
+        game.Seconds(1f);
+        StaticSettings.IsGameStarted = true;
+        album.Save("bot-span-under");
+        Vector2 bank = new Vector2(-60f, 2f) + lift;
+        bool rising = false;
+        for (float t = 0f; t < 10f && Vector2.Distance(bot.Node.Position, bank) > 3f; t += 0.1f)
+        {
+            if (!bot.BusyWalking())
+                bot.FindPathToPoint(bank, null, 1f, true);
+            game.Seconds(0.1f);
+            if (!rising && bot.Node.Position.Y > 2f)
+            {
+                album.Save("bot-span-through");
+                rising = true;
+            }
+        }
+        album.Save("bot-span-bank");
+    }
+
+    /// <summary>A bot under the end of a Star Gates island's rim walks out to the climb's take-off and leaps up onto it.</summary>
+    [Shot]
+    public static void ABotWalksOutFromUnderARimAndClimbsOnTheIsland(GameDriver game, Album album)
+    {
+        Vector2 lift = new(0f, FighterRig.StandingHeight);
+        Bot bot = StageABot(game, "Duel_Portals", new Vector2(-47.5f, 0f), new Vector2(-48f, 8f), 16f, pooled: false);
+        game.Seconds(1f);
+        StaticSettings.IsGameStarted = true;
+        album.Save("bot-rim-under");
+        Vector2 island = new Vector2(-56f, 12f) + lift;
+        bool takeOff = false;
+        for (float t = 0f; t < 8f && Vector2.Distance(bot.Node.Position, island) > 3f; t += 0.1f)
+        {
+            if (!bot.BusyWalking())
+                bot.FindPathToPoint(island, null, 1f, true);
+            game.Seconds(0.1f);
+            // The take-off lies in the bush beside the island, which hides the bot: the picture shows it leaping out.
+            if (!takeOff && bot.Node.Position.X < -43f && bot.Node.Position.Y > 12f)
+            {
+                album.Save("bot-rim-leap");
+                takeOff = true;
+            }
+        }
+        game.Seconds(0.3f);
+        album.Save("bot-rim-up");
+    }
+
+    /// <summary>
     /// One bot, standing at <paramref name="feet"/>, on a map built with its zone and its ways, and a camera on
     /// <paramref name="eye"/>. The bot's own commands are off, so that the picture's script decides where it goes.
     /// </summary>
