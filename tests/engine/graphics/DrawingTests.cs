@@ -216,7 +216,7 @@ public sealed class DrawingTests : EngineTest
     [Fact]
     public void Pages_that_nothing_draws_go_as_soon_as_new_ones_pass_the_texture_budget()
     {
-        // Each sprite gets a page of its own of some thirty megabytes; two new ones a frame outgrow 192 MB in four.
+        // Each sprite gets a page of its own of some thirty megabytes; two new ones a frame outgrow 160 MB in three.
         Sprite Big(int i) =>
             Art.FromSvg(
                 $"big{i}",
@@ -227,7 +227,7 @@ public sealed class DrawingTests : EngineTest
         for (int frame = 0; frame < 6; frame++)
         {
             list.Begin(area, new(1f, 0f, 0f, -1f, 0f, 2800f));
-            Assert.InRange(list.TextureBytes, 0, 192L << 20);
+            Assert.InRange(list.TextureBytes, 0, 160L << 20);
             list.Sprite(Big(2 * frame), area, Color.White);
             list.Sprite(Big(2 * frame + 1), area, Color.White);
         }

@@ -14,7 +14,7 @@ internal sealed partial class Atlas
     /// new raster makes room within before it is copied up: a camera that zooms through a battle leaves rasters of
     /// every size behind, and on a software renderer they are all in memory.
     /// </summary>
-    private const long MostBytes = 192L << 20;
+    private const long MostBytes = 160L << 20;
 
     /// <summary>Frames after which a page that nothing has drawn from is freed.</summary>
     private const int IdleFrames = 30 * Time.FramesPerSecond;
