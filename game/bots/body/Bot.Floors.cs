@@ -53,7 +53,9 @@ public sealed partial class Bot
     {
         if (gapJump is var (x, top))
         {
-            if (Feet.Y < top && (jumpCo is { Running: true } || iBalance.chestRb.Velocity.Y > 0f))
+            // Still on its way up; a bot that stands again, its head against the roof beside the gap, is not.
+            bool rising = jumpCo is { Running: true } || (iBalance.chestRb.Velocity.Y > 0f && !CheckGround());
+            if (Feet.Y < top && rising)
             {
                 // No step near the gap's middle, so that the bot rises straight up through it.
                 if (MathF.Abs(x - Node.Position.X) > GapArrival)

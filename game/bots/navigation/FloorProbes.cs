@@ -10,7 +10,7 @@ public static class FloorProbes
     private const float FeetReach = 0.6f;
 
     /// <summary>Half the width of the gap that a fighter jumps up through, in units.</summary>
-    public const float GapHalfWidth = 1.6f;
+    public const float GapHalfWidth = 2.4f;
 
     /// <summary>The steps in which the gap search walks out from a bot, in units.</summary>
     private const float GapStep = 0.5f;
