@@ -72,6 +72,14 @@ public sealed class SafeCircleTests : GameTest
             rival.commander!.StopSequences();
             rival.StopFindPathToPoint();
         }
+        // The arena's drops, tokens and floats are shut: an anti-gravity float would carry the bot out of the circle
+        // whatever it chose.
+        foreach (SpawnItem spawner in Scenes.FindAll<SpawnItem>())
+            spawner.Node.Active = false;
+        foreach (DropObject token in Scenes.FindAll<DropObject>())
+            token.Node.Active = false;
+        foreach (AntiGrav zone in Scenes.FindAll<AntiGrav>())
+            zone.Node.Active = false;
         CloseZoneTo(16f);
         // Until the zone has begun to mark who stands where.
         Game.Seconds(8f);
@@ -79,6 +87,11 @@ public sealed class SafeCircleTests : GameTest
         Place(rival, new Vector2(rivalX, rivalY));
 
         MainCommander brain = holder.commander!;
+        // Set down in a new place, the bot plans afresh: whom it fought and where it went from where it stood before
+        // are no part of this.
+        brain.ClearAllTargets(null);
+        Game.Frames(2);
+        brain.targetForMovement = null;
         bool foughtRival = false;
         List<string> wrong = [];
         for (int look = 0; look < 120; look++)
