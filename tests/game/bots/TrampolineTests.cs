@@ -5,15 +5,6 @@ public sealed class TrampolineTests : GameTest
 {
     private static readonly Vector2 Lift = new(0f, FighterRig.StandingHeight);
 
-    private static Fighter Spawn(Scene scene, bool bot, Vector2 at)
-    {
-        if (bot)
-            return Bot.TemplateOf(HeroType.PowerfulCrocodile).Instantiate(at).Get<Bot>()!;
-        Player player = Player.TemplateOf(HeroType.TinyKnight).Instantiate(at).Get<Player>()!;
-        ControlHud.Build(scene, player);
-        return player;
-    }
-
     /// <summary>Plays a second and a half, and gives how far above where it stood the chest rose.</summary>
     private float Rise(Fighter fighter, Action? eachFrame = null)
     {
@@ -38,17 +29,7 @@ public sealed class TrampolineTests : GameTest
         Assert.NotEmpty(pads);
         foreach (TrampolinePiece pad in pads)
         {
-            Fighter fighter = null!;
-            Game.Stage(scene =>
-            {
-                MapLoader.BuildLevel(scene, map);
-                DangerZone.Build(scene, map.Zone);
-                MapNavigation.Build(scene, map);
-                StaticSettings.IsGameStarted = true;
-                fighter = Spawn(scene, bot, pad.At + Lift + new Vector2(0f, 8f));
-            });
-            if (fighter is Bot dropped)
-                dropped.commander!.Enabled = false;
+            Fighter fighter = Game.StageAFighter(map, bot, pad.At + new Vector2(0f, 8f));
             // The throw goes up through a gallery's planks and the fighter comes down standing on them.
             bool OnGallery()
             {
@@ -77,7 +58,7 @@ public sealed class TrampolineTests : GameTest
                 new PieceSite(scene.Add("Pieces"), map, MapTheme.Named(map.Theme), 0)
             );
             StaticSettings.IsGameStarted = true;
-            fighter = Spawn(scene, bot, Lift);
+            fighter = GameDriver.SpawnAFighter(scene, bot, Vector2.Zero);
         });
         if (fighter is Bot walker)
             walker.commander!.Enabled = false;

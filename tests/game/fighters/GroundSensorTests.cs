@@ -16,25 +16,7 @@ public sealed class GroundSensorTests : GameTest
     {
         MapData map = MapData.Of("Arena_fall");
         Ledge span = map.Pieces.OfType<PlanksPiece>().Single().Span;
-        Fighter fighter = null!;
-        Game.Stage(scene =>
-        {
-            MapLoader.BuildLevel(scene, map);
-            DangerZone.Build(scene, map.Zone);
-            MapNavigation.Build(scene, map);
-            StaticSettings.IsGameStarted = true;
-            Vector2 start = new Vector2(span.Left + 5f, span.Top) + Lift;
-            if (bot)
-            {
-                fighter = Bot.TemplateOf(HeroType.PowerfulCrocodile).Instantiate(start).Get<Bot>()!;
-                return;
-            }
-            Player player = Player.TemplateOf(HeroType.TinyKnight).Instantiate(start).Get<Player>()!;
-            ControlHud.Build(scene, player);
-            fighter = player;
-        });
-        if (fighter is Bot walker)
-            walker.commander!.Enabled = false;
+        Fighter fighter = Game.StageAFighter(map, bot, new Vector2(span.Left + 5f, span.Top));
         Game.Seconds(1f);
 
         // Past the bridge's end onto the ground beyond, which lies as high.

@@ -17,25 +17,7 @@ public sealed class LandingTests : GameTest
     {
         MapData map = MapData.Of("Arena_winter");
         Ledge bridge = map.Bridges.Single(ledge => ledge.Top == 45f);
-        Vector2 over = new Vector2(-5f, bridge.Top + height) + Lift;
-        Fighter fighter = null!;
-        Game.Stage(scene =>
-        {
-            MapLoader.BuildLevel(scene, map);
-            DangerZone.Build(scene, map.Zone);
-            MapNavigation.Build(scene, map);
-            StaticSettings.IsGameStarted = true;
-            if (bot)
-            {
-                fighter = Bot.TemplateOf(HeroType.PowerfulCrocodile).Instantiate(over).Get<Bot>()!;
-                return;
-            }
-            Player player = Player.TemplateOf(HeroType.TinyKnight).Instantiate(over).Get<Player>()!;
-            ControlHud.Build(scene, player);
-            fighter = player;
-        });
-        if (fighter is Bot dropped)
-            dropped.commander!.Enabled = false;
+        Fighter fighter = Game.StageAFighter(map, bot, new Vector2(-5f, bridge.Top + height));
 
         float lowest = float.MaxValue;
         Game.Until(

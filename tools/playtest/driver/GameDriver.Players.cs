@@ -65,6 +65,37 @@ public sealed partial class GameDriver
         return bot;
     }
 
+    /// <summary>
+    /// Stages a real arena, with its zone and graph, the battle under way, and one fighter standing at a place: a bot
+    /// with its commander off, or the player with the battle's controls.
+    /// </summary>
+    public Fighter StageAFighter(MapData map, bool bot, Vector2 feet)
+    {
+        Fighter fighter = null!;
+        Stage(scene =>
+        {
+            MapLoader.BuildLevel(scene, map);
+            DangerZone.Build(scene, map.Zone);
+            MapNavigation.Build(scene, map);
+            StaticSettings.IsGameStarted = true;
+            fighter = SpawnAFighter(scene, bot, feet);
+        });
+        if (fighter is Bot walker)
+            walker.commander!.Enabled = false;
+        return fighter;
+    }
+
+    /// <summary>A bot or the player with the battle's controls, standing at a place in a scene being built.</summary>
+    public static Fighter SpawnAFighter(Scene scene, bool bot, Vector2 feet)
+    {
+        Vector2 at = feet + new Vector2(0f, FighterRig.StandingHeight);
+        if (bot)
+            return Bot.TemplateOf(HeroType.PowerfulCrocodile).Instantiate(at).Get<Bot>()!;
+        Player player = Player.TemplateOf(HeroType.TinyKnight).Instantiate(at).Get<Player>()!;
+        ControlHud.Build(scene, player);
+        return player;
+    }
+
     /// <summary>What the backend keeps of the signed-in player's record, asked for as the game asks for it.</summary>
     public UserData CloudRecord()
     {
