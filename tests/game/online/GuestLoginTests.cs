@@ -34,15 +34,7 @@ public sealed class GuestLoginTests : GameTest
     public void TheMenusSignInMakesAnAccountInsideTheGameAndCopiesTheRecordsToIt()
     {
         Game.LaunchSeasoned();
-        Game.Click("Settings");
-        Game.Click("SETTINGS");
-        Game.Click("SIGN IN");
-        AccountPanel panel = Scenes.Find<AccountPanel>()!;
-        Game.Until(() => panel.dialog.Active);
-        panel.nameBox.Text = "ada";
-        panel.passwordBox.Text = "correct horse";
-        Game.Click("NEW ACCOUNT");
-        Game.Until(() => PlayFabPlayer.LoginType == PlayFabPlayer.LOGIN_TYPE_GOOGLE);
+        Game.MakeAnAccountFromTheMenu("ada", "correct horse");
         Game.Seconds(1f);
 
         Assert.Equal("ada", Record.playerName);

@@ -93,15 +93,7 @@ public sealed class ModeBoardTests : GameTest
         Game.Seconds(0.5f);
         Assert.Equal((int)EventModeData.PlayMode.TeamV3, Record.playIndex);
 
-        Game.Click("Settings");
-        Game.Click("SETTINGS");
-        Game.Click("SIGN IN");
-        AccountPanel panel = Scenes.Find<AccountPanel>()!;
-        Game.Until(() => panel.dialog.Active);
-        panel.nameBox.Text = "ada";
-        panel.passwordBox.Text = "correct horse";
-        Game.Click("NEW ACCOUNT");
-        Game.Until(() => PlayFabPlayer.LoginType == PlayFabPlayer.LOGIN_TYPE_GOOGLE);
+        Game.MakeAnAccountFromTheMenu("ada", "correct horse");
         Game.Seconds(1.5f);
         Assert.True(Game.Shows("GEM RUSH"), Game.Describe());
 

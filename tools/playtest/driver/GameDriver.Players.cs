@@ -96,6 +96,23 @@ public sealed partial class GameDriver
         return player;
     }
 
+    /// <summary>
+    /// Opens the settings from the menu, asks to sign in and makes a new account there, as a player would, and waits
+    /// until the game is signed in to it.
+    /// </summary>
+    public void MakeAnAccountFromTheMenu(string name, string password)
+    {
+        Click("Settings");
+        Click("SETTINGS");
+        Click("SIGN IN");
+        AccountPanel panel = Scenes.Find<AccountPanel>()!;
+        Until(() => panel.dialog.Active);
+        panel.nameBox.Text = name;
+        panel.passwordBox.Text = password;
+        Click("NEW ACCOUNT");
+        Until(() => PlayFabPlayer.LoginType == PlayFabPlayer.LOGIN_TYPE_GOOGLE);
+    }
+
     /// <summary>What the backend keeps of the signed-in player's record, asked for as the game asks for it.</summary>
     public UserData CloudRecord()
     {
