@@ -153,7 +153,7 @@ public sealed partial class Bot
             {
                 if (index == way.finishLineIndex)
                 {
-                    if (WalkOutToTakeOff(way, withNewForce))
+                    if (DropToAnEndBelow(way) || WalkOutToTakeOff(way, withNewForce))
                     {
                         busyOnFollowPath += Time.Delta;
                         yield return Wait.EndOfFrame;
@@ -177,7 +177,7 @@ public sealed partial class Bot
                 float share = way.turnBoundaries[way.finishLineIndex].DistanceFromPoint(plane) / stoppingDst;
                 if (share < 0.01f)
                 {
-                    if (WalkOutToTakeOff(way, withNewForce))
+                    if (DropToAnEndBelow(way) || WalkOutToTakeOff(way, withNewForce))
                     {
                         busyOnFollowPath += Time.Delta;
                         yield return Wait.EndOfFrame;
@@ -193,6 +193,22 @@ public sealed partial class Bot
             busyOnFollowPath += Time.Delta;
             yield return Wait.EndOfFrame;
         }
+    }
+
+    /// <summary>
+    /// A way's end is reached by x alone, so an end straight below the bridge that the bot stands on counts as reached
+    /// while the bot still stands on the planks over it. It drops through them, and the way goes on until the drop is
+    /// over.
+    /// </summary>
+    private bool DropToAnEndBelow(APath way)
+    {
+        Vector2 end = new(way.lookPoints[^1].X, way.lookPoints[^1].Y);
+        if (isDownBridge)
+            return end.Y < Node.Position.Y - FighterRig.StandingHeight - BridgeDropDepth;
+        if (!isOnBrdige || bridgeCol is not { } bridge || !IsUnder(bridge, end))
+            return false;
+        GoDownBridge();
+        return true;
     }
 
     /// <summary>

@@ -35,4 +35,35 @@ public sealed class BotBridgeTests : GameTest
         Assert.True(lowestUnder > 30f, $"dropped under the bridge to {lowestUnder}");
         Assert.True(Vector2.Distance(bot.Node.Position, island) <= 3f, $"stood at {bot.Node.Position}");
     }
+
+    [Theory]
+    // Frostpeak's long bridge right over the middle island, where the last stand's circle closes.
+    [InlineData("Arena_winter", 0f, 45f, 0f, 22f)]
+    // Blossom Cliffs: the high bridge over the west terrace island, just inside the bridge's end.
+    [InlineData("Arena_spring", -78.1f, 34f, -78f, 22f)]
+    public void ABotOnABridgeRightOverTheEndOfItsWayDropsThroughTheBridgeToIt(
+        string arena,
+        float feetX,
+        float feetY,
+        float endX,
+        float endY
+    )
+    {
+        MapData map = MapData.Of(arena);
+        Bot bot = Game.StageABot(map, new Vector2(feetX, feetY));
+        Game.Seconds(1f);
+        StaticSettings.IsGameStarted = true;
+        Assert.True(bot.isOnBrdige, $"stood at {bot.Node.Position}");
+
+        // The end lies straight below, so the way counts it as reached by x as soon as it sets out.
+        Vector2 end = new Vector2(endX, endY) + Lift;
+        for (float t = 0f; t < 10f && Vector2.Distance(bot.Node.Position, end) > 3f; t += 0.7f)
+        {
+            if (!bot.BusyWalking())
+                bot.FindPathToPoint(end, null, 1f, true);
+            Game.Seconds(0.7f);
+        }
+
+        Assert.True(Vector2.Distance(bot.Node.Position, end) <= 3f, $"stood at {bot.Node.Position}");
+    }
 }
