@@ -141,7 +141,7 @@ public sealed partial class Bot : Fighter
         // are caught in a bridge, which holds it however it steers; a hop gets it nowhere, so it drops through.
         bool floating = isDjetBoost || isGravityBoost;
         Collider? caught = floating && alive ? BridgeInTheLegs() : null;
-        bool hangs = alive && !CheckGround() && !isTeleporting && (!floating || caught is not null);
+        bool hangs = alive && !FeetOnSomething() && !isTeleporting && (!floating || caught is not null);
         if (!hangs || MathF.Abs(y - hangingFrom) > HangingDrift)
         {
             (hanging, hangingFrom, hoppedFree) = (0f, y, false);
@@ -161,6 +161,25 @@ public sealed partial class Bot : Fighter
         }
         hoppedFree = true;
         Jump(flip ? Vector2.Left : Vector2.Right, null, 2f);
+    }
+
+    /// <summary>
+    /// Whether the feet stand on something. The walking step lowers the ground sensor of a bot in the air to feel for a
+    /// floor within a jump's reach; lowered, it also feels the floor under a body that hangs by an arm from a ledge's
+    /// corner with its feet well above that floor. So a lowered sensor's touch counts only where the sensor would
+    /// touch something at its own place under the feet too.
+    /// </summary>
+    private bool FeetOnSomething()
+    {
+        if (!CheckGround())
+            return false;
+        if (groundCol is not { } sensor || sensor.Node.LocalPosition.Y >= groundCheckInitalPos.Y)
+            return true;
+        if (sensor.Node.Get<Collider>() is not { } box)
+            return true;
+        Vector2 raise = Node.ToWorldDirection(groundCheckInitalPos - sensor.Node.LocalPosition);
+        Rect underFeet = box.Bounds with { X = box.Bounds.X + raise.X, Y = box.Bounds.Y + raise.Y };
+        return Physics.OverlapBox(underFeet, Layers.Walkable, triggers: false) is not null;
     }
 
     private Collider? BridgeInTheLegs()

@@ -1,0 +1,76 @@
+namespace Kettlebrawl.Tests;
+
+/// <summary>Bots whose body is caught on a ledge's corner or pressed into a rim, on the real arenas.</summary>
+public sealed class BotHangTests : GameTest
+{
+    private static readonly Vector2 Lift = new(0f, FighterRig.StandingHeight);
+
+    /// <summary>Sets the bot's whole body down with its chest at a place, at rest.</summary>
+    private void Place(Bot bot, Vector2 chest)
+    {
+        foreach (Body body in bot.bodyRB)
+            body.Sleep();
+        bot.Node.Position = chest;
+        Game.Frames();
+        foreach (Body body in bot.bodyRB)
+        {
+            body.Velocity = Vector2.Zero;
+            body.Wake();
+        }
+        // Set down in a new place, it plans afresh.
+        bot.StopFindPathToPoint();
+    }
+
+    /// <summary>
+    /// Sends the bot on towards a goal as its commander does, with a fresh way whenever it is not busy on one, and gives
+    /// the longest time that its chest stayed within half a unit of one spot while its feet were off the floor.
+    /// </summary>
+    private float LongestHang(Bot bot, Vector2 goal, float seconds, MapData map)
+    {
+        float longest = 0f;
+        float since = Time.Now;
+        Vector2 from = bot.Node.Position;
+        for (int frame = 0; frame < seconds * Time.FramesPerSecond; frame++)
+        {
+            if (!bot.BusyWalking())
+                bot.FindPathToPoint(goal, null, 1f, false);
+            Game.Frames();
+            Vector2 at = bot.Node.Position;
+            float feet = at.Y - Lift.Y;
+            // Near a surface of the map: the legs fold as the body lands, and may sink a little through a bridge.
+            bool standing = map.Ledges.Any(ledge => ledge.Spans(at.X) && MathF.Abs(feet - ledge.Top) < 1.5f);
+            if (standing || Vector2.Distance(at, from) > 0.5f)
+                (since, from) = (Time.Now, at);
+            longest = MathF.Max(longest, Time.Now - since);
+        }
+        return longest;
+    }
+
+    /// <summary>
+    /// A bot on its way right is caught against the left face of the ice block on the snowy arena, its chest at the
+    /// block's top corner, an arm over the top and its feet in the air. The walking step lowers its ground sensor to feel
+    /// for a floor within a jump, and lowered, the sensor felt the floor two units below the feet: the bot counted as
+    /// standing, so the hop that frees a hanging body never came, and it hung there for as long as its ways led on.
+    /// </summary>
+    [Theory]
+    [InlineData(74.9f, 5.6f, 0)]
+    [InlineData(74.9f, 5.6f, 7)]
+    [InlineData(74.9f, 4.7f, 0)]
+    [InlineData(74.8f, 5.2f, 5)]
+    public void ABotCaughtOnTheIceBlocksCornerHopsFreeAndGoesOn(float x, float y, int framesLater)
+    {
+        MapData map = MapData.Of("Arena_winter");
+        Rect block = map.Blocks.Single(found => found.X > 0f);
+        Bot bot = Game.StageABot(map, new Vector2(66f, 0f));
+        Game.Seconds(1f);
+        StaticSettings.IsGameStarted = true;
+        Game.Seconds(0.5f);
+        Game.Frames(framesLater);
+        Place(bot, new Vector2(x, y));
+
+        float hung = LongestHang(bot, new Vector2(90f, 0f) + Lift, 6f, map);
+
+        Assert.InRange(hung, 0f, 1.5f);
+        Assert.True(bot.Node.Position.X > block.X, $"stood at {bot.Node.Position}");
+    }
+}
