@@ -195,7 +195,7 @@ public sealed partial class HealthDamageManager
     /// <summary>A fighter's health has run out.</summary>
     public void DeathTarget(Node node)
     {
-        if (node.Root.Get<Health>() is not { current: { } target } health)
+        if (node.Owner.Get<Health>() is not { current: { } target } health)
             return;
         UpdateHealth(target);
         if (tutorial)

@@ -63,7 +63,7 @@ public abstract partial class PickupItem : Component
     {
         if (contact.Other.Name.Contains("raycast", StringComparison.OrdinalIgnoreCase))
             return;
-        if (contact.Other.Node.Root.Get<Target>() is not { } fighter || fighter.TargetHealth() <= 0f || isCollected)
+        if (contact.Other.Node.Owner.Get<Target>() is not { } fighter || fighter.TargetHealth() <= 0f || isCollected)
             return;
         if (!Realtime.InRoom || fighter.health?.photonView is not { Id: > 0 } view)
         {

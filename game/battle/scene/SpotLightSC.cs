@@ -100,7 +100,7 @@ public sealed class SpotLightSC : Component
     private IEnumerable<Wait> StartUp()
     {
         yield return Wait.Seconds(2f);
-        target = Node.Root.Get<Target>();
+        target = Node.Owner.Get<Target>();
         if (isMenu)
             yield break;
         while (target is not null && !isTut && !StaticSettings.IsGameStarted)

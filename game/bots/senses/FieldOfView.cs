@@ -45,7 +45,7 @@ public sealed class FieldOfView : Component
         if (Physics.Line(eye.Position, target.Position, obstacleMask) is not { } hit)
             return true;
         Node blocker = hit.Node;
-        if (blocker == target || blocker.Root == target.Root || blocker.Root == Node.Root || hit.Fraction == 0f)
+        if (blocker == target || blocker.Owner == target.Owner || blocker.Owner == Node.Owner || hit.Fraction == 0f)
             return true;
         if (blocker.Tag == Tags.Player || blocker.Layer is Layers.EnemyBody or Layers.Body)
             return true;

@@ -26,8 +26,8 @@ public sealed class RaycastBotDetectSC : Component
 
     protected override void OnCreated()
     {
-        bot = Node.Root.Get<Bot>();
-        currentHealth = Node.Root.Get<Health>();
+        bot = Node.Owner.Get<Bot>();
+        currentHealth = Node.Owner.Get<Health>();
         coll2d = Node.Get<Collider>();
         playIndex = PlayerGlobalSettings.Instance.playIndex;
     }
@@ -55,10 +55,7 @@ public sealed class RaycastBotDetectSC : Component
             commander.SetGemPos(other, true);
             return;
         }
-        Health? health = other.Root.Get<Health>()
-            ?? other.Get<Health>()
-            ?? other.Parent?.Get<Health>()
-            ?? other.Parent?.Parent?.Get<Health>();
+        Health? health = Health.Of(other);
         if (health.Exists() && health.health > 0f && PassesSide(health))
             commander.SetNewTarget(health);
     }

@@ -86,7 +86,7 @@ public sealed class AntiGrav : Component
 
     private IEnumerable<Wait> Zone(Collider c)
     {
-        if (c.Node.GetInParents<Target>() is not { } taker)
+        if (c.Node.Owner.Get<Target>() is not { } taker)
             yield break;
         // Online the other peer's player brings its own upgrades.
         BonusUpgradeData? upgrade = UpgradesData.Instance.GetUpgradeData(
@@ -172,7 +172,7 @@ public sealed class AntiGrav : Component
         fighter.GravityPackEnd();
     }
 
-    private static Fighter? FighterOf(Node part) => part.GetInParents<Target>()?.Node.GetInParents<Fighter>();
+    private static Fighter? FighterOf(Node part) => part.Owner.Get<Target>()?.Node.Get<Fighter>();
 }
 
 /// <summary>A body's gravity scale and mass from before it entered a zone.</summary>

@@ -1,8 +1,8 @@
 namespace Corvanth.Boosts;
 
 /// <summary>
-/// A bonus lying in the arena that only fighters' limbs can take, once: the taker is the health on the touching limb's
-/// root. Each kind says what the take does.
+/// A bonus lying in the arena that only fighters' limbs can take, once: the taker is the health of the fighter that the
+/// touching limb belongs to. Each kind says what the take does.
 /// </summary>
 public abstract class BonusPickup : Component
 {
@@ -20,7 +20,7 @@ public abstract class BonusPickup : Component
         Collider other = contact.Other;
         if (Layers.Walkable.Contains(other.Node.Layer))
             OnGround();
-        if (other.Node.Layer < FirstBodyLayer || taken || other.Node.Root.Get<Health>() is not { } health)
+        if (other.Node.Layer < FirstBodyLayer || taken || other.Node.Owner.Get<Health>() is not { } health)
             return;
         taken = true;
         GameEvents.OnObjectTaken.Broadcast(Node);

@@ -52,8 +52,8 @@ public sealed class Boost : Component
     {
         if (trigger is not null)
             trigger.Enabled = false;
-        Node taker = c.Node;
-        if (taker.GetInParents<Player>() is { } player)
+        Node taker = c.Node.Owner;
+        if (taker.Get<Player>() is { } player)
         {
             if (player.current is { } identity)
                 EventManager.OnRisedBoost(this, identity);
@@ -61,7 +61,7 @@ public sealed class Boost : Component
             PlayerAmeobaActivation(player);
             PlayFabStats.instance.IfExists()?.IncrementLocalStat(StatName.takeBonus, 1, true);
         }
-        else if (taker.GetInParents<Bot>() is { } bot)
+        else if (taker.Get<Bot>() is { } bot)
         {
             if (bot.current is { } identity)
                 EventManager.OnRisedBoost(this, identity);

@@ -26,7 +26,7 @@ public sealed class FirstAid : Component
         if (Layers.Walkable.Contains(layer))
             EventManager.OnSpawnFirstAid(this);
         bool mayTake = dontTakeByBot ? layer == Layers.Body : Layers.Bodies.Contains(layer);
-        if (!mayTake || taken || contact.Other.Node.Root.Get<Health>() is not { } health)
+        if (!mayTake || taken || contact.Other.Node.Owner.Get<Health>() is not { } health)
             return;
         taken = true;
         if (!Scenes.Active.Name.Contains("Tutorial", StringComparison.Ordinal))

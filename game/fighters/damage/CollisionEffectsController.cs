@@ -230,9 +230,12 @@ public class CollisionEffectsController : Component
         }
     }
 
-    /// <summary>The damageable behind a collider: on its root, else its parent, else itself.</summary>
+    /// <summary>
+    /// The damageable behind a collider: its owner's, such as a fighter's for any of its limbs, else its parent's, else
+    /// its own.
+    /// </summary>
     public static IDamageable? FindDamageable(Node struck) =>
-        struck.Root.Get<IDamageable>() ?? struck.Parent?.Get<IDamageable>() ?? struck.Get<IDamageable>();
+        struck.Owner.Get<IDamageable>() ?? struck.Parent?.Get<IDamageable>() ?? struck.Get<IDamageable>();
 
     private (float Damage, float DeathForce)? ComputeDamage(Node struck, Target? a, Target? v, IDamageable victim)
     {
@@ -265,7 +268,7 @@ public class CollisionEffectsController : Component
         }
         ChargeSkill(a, v);
         victim.SetDamageFrom(a);
-        if (a is not null && struck.Root.Get<GunPosition>()?.targeting is { targetShoot.current: not null } aiming)
+        if (a is not null && struck.Owner.Get<GunPosition>()?.targeting is { targetShoot.current: not null } aiming)
             aiming.targetShoot = a.health;
         if (a is not null)
         {

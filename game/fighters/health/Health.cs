@@ -58,6 +58,17 @@ public partial class Health : Component, IDamageable
     public Action? TakeDamageHealth;
 
     public bool isHealthUI;
+
+    /// <summary>
+    /// The health that a thing belongs to: its owner's, such as a fighter's for any of its limbs, else its own, its
+    /// parent's or its grandparent's, as for the parts of a breakable thing in a level.
+    /// </summary>
+    public static Health? Of(Node part) =>
+        part.Owner.Get<Health>()
+        ?? part.Get<Health>()
+        ?? part.Parent?.Get<Health>()
+        ?? part.Parent?.Parent?.Get<Health>();
+
     public string playerName = "";
     public string pID = "";
     public int level;

@@ -133,9 +133,8 @@ public sealed class StickyGlueEffect : Component
 
     protected override void OnStart()
     {
-        Fighter? fighter = Node.GetInParents<Target>() is { type: TargetType.Bot }
-            ? Node.GetInParents<Bot>()
-            : Node.GetInParents<Player>();
+        Node owner = Node.Owner;
+        Fighter? fighter = owner.Get<Target>() is { type: TargetType.Bot } ? owner.Get<Bot>() : owner.Get<Player>();
         if (fighter?.legs is not { } legs)
             return;
         Stick(stikcyLeg1, legs.leftLeg.knee, leg1Pos, 0f);

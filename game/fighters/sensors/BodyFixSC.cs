@@ -41,19 +41,12 @@ public sealed class BodyFixSC : Component
 
     protected override void OnStart()
     {
-        fighter = Node.Root.Get<Fighter>();
-        body = Node.Root.Get<Body>();
+        fighter = Node.Owner.Get<Fighter>();
+        body = Node.Owner.Get<Body>();
     }
 
     /// <summary>Puts the limb back where it was built.</summary>
     public void ResetPos() => Node.LocalPosition = orignPos;
-
-    /// <summary>The health behind a node: on its root, itself, its parent or its grandparent.</summary>
-    public static Health? GetHealth(Node node) =>
-        node.Root.Get<Health>()
-        ?? node.Get<Health>()
-        ?? node.Parent?.Get<Health>()
-        ?? node.Parent?.Parent?.Get<Health>();
 
     protected override void OnUpdate()
     {
@@ -109,8 +102,8 @@ public sealed class BodyFixSC : Component
 
     protected override void OnContact(Contact contact)
     {
-        Health? other = GetHealth(contact.Other.Node);
-        if (other is not null && other.Node.Root != Node.Root && fighter?.gunPos?.targeting is { } targeting)
+        Health? other = Health.Of(contact.Other.Node);
+        if (other is not null && other.Node.Owner != Node.Owner && fighter?.gunPos?.targeting is { } targeting)
             targeting.mainTarget = other;
         if (isHead)
             TouchHead(contact.Other);

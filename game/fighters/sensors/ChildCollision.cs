@@ -34,8 +34,8 @@ public sealed class ChildCollision : Component
 
     protected override void OnStart()
     {
-        bot = Node.Root.Get<Bot>();
-        player = Node.Root.Get<Player>();
+        bot = Node.Owner.Get<Bot>();
+        player = Node.Owner.Get<Player>();
     }
 
     protected override void OnDeactivated()
@@ -115,7 +115,7 @@ public sealed class ChildCollision : Component
 
     private bool IsArmedBotTouchingAnother(Collider other) =>
         other.Layer is Layers.Body or Layers.EnemyBody or Layers.Player
-        && other.Node.Root != Node.Root
+        && other.Node.Owner != Node.Owner
         && bot is not null
         && bot.IsBotHasGun();
 

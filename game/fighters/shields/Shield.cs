@@ -46,7 +46,7 @@ public sealed class Shield : Component
 
     public void SetShield(Node other)
     {
-        if (other.GetInParents<Health>() is { } health)
+        if (Health.Of(other) is { } health)
             SetShield(health);
         else
             Node.Active = false;

@@ -9,7 +9,7 @@ public sealed class TutorTrigger : Component
     protected override void OnTrigger(Contact contact)
     {
         Node other = contact.Other.Node;
-        if (other.Layer != Layers.Body || other.Root.Get<Player>() is null)
+        if (other.Layer != Layers.Body || other.Owner.Get<Player>() is null)
             return;
         GameEvents.EnterTrigger.Broadcast(triggerIndex);
         GameEvents.DisableTrigger.Broadcast(Node);

@@ -195,7 +195,7 @@ public sealed partial class CameraGroupSetup : Component
 
     private void DeathTarget(Node tr)
     {
-        bool keepsHuman = PlayIndex == (int)EventModeData.PlayMode.TeamV3 && tr.Root.Get<Player>() is not null;
+        bool keepsHuman = PlayIndex == (int)EventModeData.PlayMode.TeamV3 && tr.Owner.Get<Player>() is not null;
         SetCameraViewNewTarget(tr, keepsHuman ? DeadTeammateWeight : 0f);
     }
 

@@ -37,7 +37,7 @@ public sealed class RadarIcon : Component
         if (KindColors.ElementAtOrDefault(kind) is { } color)
             effect.Color = color.WithAlpha(0.85f);
         realTransform = followed;
-        target = followed.Root.Get<Target>();
+        target = followed.Owner.Get<Target>();
         icon.Sprite = picture;
         if (KindColors.ElementAtOrDefault(kind) is { } tint)
             icon.Color = tint;

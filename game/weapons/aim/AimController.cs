@@ -205,7 +205,7 @@ public sealed partial class AimController : Component
         SetAim(true, true);
         if (
             Physics.Line(startPoint.Position, endPoint.Position, currentMask) is { } hit
-            && hit.Node.Root.Get<Health>() is { } health
+            && hit.Node.Owner.Get<Health>() is { } health
             && health != mount.gpHealth
             && mount.targeting is { } targeting
         )

@@ -149,7 +149,7 @@ public sealed class CrabController : Component
     /// <summary>Whether the crab bursts on this, and hurts it: an obstacle, or a body that is not its shooter's.</summary>
     public bool CheckBody(Collider other)
     {
-        Target? owner = other.Node.Root.Get<Target>();
+        Target? owner = other.Node.Owner.Get<Target>();
         if (owner is null && other.Tag == Tags.Obstacle)
             return true;
         return Layers.Bodies.Contains(other.Layer) && owner != colCon?.shootedUnit;

@@ -31,7 +31,7 @@ public sealed class GlueBulletSC : Component
         stickExpEffect?.Instantiate(contact.Other.Node.Position);
         Bullet.LocalScale = Vector2.Zero;
         Run(HideLater());
-        if (contact.Other.Node.GetInParents<Health>() is not { current: { } victim } health)
+        if (contact.Other.Node.Owner.Get<Health>() is not { current: { } victim } health)
             return;
         Node glue = stickyGlue?.Instantiate(victim.Node) ?? victim.Node.Child("Glue");
         if (!Bullet.ActiveInScene)

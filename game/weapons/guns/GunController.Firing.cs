@@ -374,9 +374,9 @@ public sealed partial class GunController
             || Physics.Ray(origin, Vector2.Normalize(along), along.Length(), bulletMask) is not { } hit
         )
             return target.Position;
-        Health? health = GunPosition.GetHealth(hit.Node);
+        Health? health = Health.Of(hit.Node);
         bool blocker = health is null || health.current == mount.gpHealth.IfExists()?.current;
-        if (blocker && hit.Node.Root != target.Root && aim.Exists() && aim.endPoint.Exists())
+        if (blocker && hit.Node.Owner != target.Owner && aim.Exists() && aim.endPoint.Exists())
             return aim.endPoint.Position;
         return target.Position;
     }

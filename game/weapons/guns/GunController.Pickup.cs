@@ -125,14 +125,11 @@ public sealed partial class GunController
         CollisionControl(other);
     }
 
-    /// <summary>
-    /// The fighter who touched the gun takes it, if it is able to; only then is the gun bound to it. The fighter is the
-    /// one above the limb, not the top of the scene: a platform that carries a fighter takes it in as a child.
-    /// </summary>
+    /// <summary>The fighter who touched the gun takes it, if it is able to; only then is the gun bound to it.</summary>
     public void CollisionControl(Collider other)
     {
         bool fighter = other.Tag == Tags.Player || other.Node.Parent?.Tag == Tags.Player;
-        if (!fighter || other.Node.GetInParents<GunPosition>() is not { } mount || !mount.Enabled)
+        if (!fighter || other.Node.Owner.Get<GunPosition>() is not { } mount || !mount.Enabled)
             return;
         if (mount.gpHealth.Exists() && !mount.gpHealth.alive)
             return;

@@ -95,13 +95,6 @@ public sealed partial class GunPosition : Component, IStreamed
     /// <summary>The point at which a shot at something aims: a little above where it stands.</summary>
     public static Vector2 OffsetForShoot(Vector2 position) => position + Vector2.UnitY;
 
-    /// <summary>The health that a thing belongs to: on its root, itself, its parent or its grandparent.</summary>
-    public static Health? GetHealth(Node node) =>
-        node.Root.Get<Health>()
-        ?? node.Get<Health>()
-        ?? node.Parent?.Get<Health>()
-        ?? node.Parent?.Parent?.Get<Health>();
-
     protected override void OnCreated()
     {
         reloadTime = GlobalController.instance.gameSettings.reloadedTime;

@@ -180,7 +180,7 @@ public sealed class BotCustomWeapon : Component
         // The line starts inside the bot, so its own body is skipped rather than taken for the first hit.
         foreach (RayHit hit in Physics.LineAll(from, to, currentMask, probeHits, triggers: false))
         {
-            if (hit.Collider.Node.Root.Get<Target>() is { gunPos: not null } other && other != target)
+            if (hit.Collider.Node.Owner.Get<Target>() is { gunPos: not null } other && other != target)
                 return true;
         }
         return false;

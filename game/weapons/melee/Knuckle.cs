@@ -38,8 +38,8 @@ public sealed class Knuckle : Component
     protected override void OnStart()
     {
         hdm = HealthDamageManager.instance.IfExists();
-        gp = Node.Root.Get<GunPosition>();
-        shootedUnit = Node.Root.Get<Target>();
+        gp = Node.Owner.Get<GunPosition>();
+        shootedUnit = Node.Owner.Get<Target>();
         if (Node.Parent is { } parent)
             Node.Layer = parent.Layer;
         punchCollider ??= Node.Get<Collider>() ?? Node.Add(new CapsuleCollider { Size = FistSize });
@@ -64,7 +64,7 @@ public sealed class Knuckle : Component
             return;
         Node struck = contact.Other.Node;
         bool fighter = struck.Tag == Tags.Player || struck.Parent?.Tag == Tags.Player;
-        if (!fighter || struck.GetInParents<GunPosition>() is not { } victimMount)
+        if (!fighter || struck.Owner.Get<GunPosition>() is not { } victimMount)
             return;
         Hurt(struck, contact);
         if (!Realtime.InRoom)
@@ -80,7 +80,10 @@ public sealed class Knuckle : Component
     /// <summary>The punch damage, booked and applied; online only the master deals it to a living victim.</summary>
     private void Hurt(Node struck, Contact contact)
     {
-        if (struck.GetInParents<IDamageable>() is not { } victim || victim.CurrentHealthUser == shootedUnit)
+        if (
+            CollisionEffectsController.FindDamageable(struck) is not { } victim
+            || victim.CurrentHealthUser == shootedUnit
+        )
             return;
         float damage = Settings.punchDamage + extraDamage;
         victim.SetDamageFrom(shootedUnit);

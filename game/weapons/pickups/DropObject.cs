@@ -111,10 +111,10 @@ public sealed class DropObject : Component
             EventManager.OnSpawnGun(Node);
     }
 
-    /// <summary>The fighter above the limb takes it; a platform that carries a fighter holds it as a child.</summary>
+    /// <summary>The fighter that the touching limb belongs to takes it.</summary>
     private void Take(Collider other)
     {
-        if (other.Node.GetInParents<Target>() is not { } taker)
+        if (other.Node.Owner.Get<Target>() is not { } taker)
             return;
         if (Realtime.InRoom)
         {

@@ -12,6 +12,9 @@ public sealed partial class Node(string name) : IDestroyable
     private readonly List<Component> components = [];
     private Node? parent;
 
+    /// <summary>Whether a carrier holds this node as a whole object of its own; see <see cref="Carry"/>.</summary>
+    private bool carried;
+
     public string Name { get; set; } = name;
 
     public string Tag { get; set; } = Untagged;
@@ -41,6 +44,13 @@ public sealed partial class Node(string name) : IDestroyable
     }
 
     public Node Root => parent?.Root ?? this;
+
+    /// <summary>
+    /// The whole object that this node is part of: the nearest node at or above it that a carrier holds, else the
+    /// <see cref="Root"/>. Ask it, not the root, whose limb, bullet or piece a collider is: a fighter that rides a
+    /// platform is the platform's child, yet what touches its limbs still finds the fighter.
+    /// </summary>
+    public Node Owner => carried || parent is null ? this : parent.Owner;
 
     /// <summary>The children in order. Copy the list before a loop that moves them.</summary>
     public ListView<Node> Children => new(children);
@@ -95,10 +105,21 @@ public sealed partial class Node(string name) : IDestroyable
         return component;
     }
 
+    /// <summary>
+    /// Takes a whole object in as a child that goes where this node goes, keeping its place in the world; it stays its
+    /// own <see cref="Owner"/> until it is given another parent.
+    /// </summary>
+    public void Carry(Node passenger)
+    {
+        passenger.SetParent(this, keepWorldPlace: true);
+        passenger.carried = passenger.parent == this;
+    }
+
     public void SetParent(Node? newParent, bool keepWorldPlace)
     {
         if (newParent == parent || IsDestroyed)
             return;
+        carried = false;
         if (newParent is not null && newParent.IsWithin(this))
             throw new InvalidOperationException($"{Path} cannot become a child of its own descendant.");
 

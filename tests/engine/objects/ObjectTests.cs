@@ -76,6 +76,31 @@ public sealed class ObjectTests : EngineTest
     }
 
     [Fact]
+    public void ACarriedObjectGoesWithItsCarrierYetRemainsTheOwnerOfItsParts()
+    {
+        Node level = Scenes.Active.Add("Level");
+        Node carrier = level.Child("Carrier", new Vector2(10, 0));
+        Node rider = Scenes.Active.Add("Rider", new Vector2(12, 3));
+        Node hand = rider.Child("Arm").Child("Hand");
+        Assert.Same(rider, hand.Owner);
+
+        carrier.Carry(rider);
+        carrier.Position += new Vector2(5, 0);
+
+        Assert.Equal(new Vector2(17, 3), rider.Position);
+        Assert.Same(level, hand.Root);
+        Assert.Same(rider, hand.Owner);
+        Assert.Same(level, carrier.Owner);
+
+        // A parent given any other way takes the object in as a part.
+        rider.SetParent(carrier, keepWorldPlace: true);
+        Assert.Same(rider, hand.Owner);
+        rider.Parent = null;
+        carrier.Attach(rider);
+        Assert.Same(level, hand.Owner);
+    }
+
+    [Fact]
     public void AnIdleSceneOfTwoThousandObjectsAllocatesNothing()
     {
         for (int i = 0; i < 2000; i++)

@@ -55,10 +55,10 @@ public sealed class RiderTests : GameTest
     }
 
     /// <summary>
-    /// A player riding a carrier that stands at its first point, on a stage with the pool, the registry and a gun token
-    /// spawner over the carrier.
+    /// A player riding a carrier that stands at its first point, on a stage with the pool, the registry, a gun token
+    /// spawner over the carrier and whatever else the test builds.
     /// </summary>
-    private GunPosition RideACarrier(out SpawnItem spawner)
+    private GunPosition RideACarrier(out SpawnItem spawner, Action<Scene>? more = null)
     {
         SpawnItem? made = null;
         Stage(scene =>
@@ -68,6 +68,7 @@ public sealed class RiderTests : GameTest
             made = PickupTokens
                 .AddSpawner(scene.Add("Spawners"), new Vector2(0f, 20f), SpawnItem.DropType.Gun)
                 .Get<SpawnItem>()!;
+            more?.Invoke(scene);
         });
         spawner = made!;
         new CarrierPiece
@@ -89,11 +90,13 @@ public sealed class RiderTests : GameTest
         return mount;
     }
 
+    private GunPosition RideACarrier() => RideACarrier(out _);
+
     /// <summary>Riding leaves a fighter whole: what touches its limbs still finds it, so it takes what falls on it.</summary>
     [Fact]
     public void ARiderOnACarrierTakesAGunDroppedOnIt()
     {
-        GunPosition mount = RideACarrier(out _);
+        GunPosition mount = RideACarrier();
 
         FighterStage.DropGunOn(mount.Node.Get<Fighter>()!, WeaponType.MachineGun);
 
@@ -111,6 +114,121 @@ public sealed class RiderTests : GameTest
             Game.TryUntil(() => mount.GetCurrentType() == WeaponType.SharkGun, 3f),
             "the rider never took the token's gun"
         );
+    }
+
+    /// <summary>A still box of the other side beside the carrier, with a health, a combat identity and a gun mount.</summary>
+    private static Health Rival(Vector2 at)
+    {
+        Health rival = FighterStage.AddDummy(Scenes.Active, at.X, 4f);
+        rival.Node.Position = at;
+        rival.SetHealth(100000f);
+        return rival;
+    }
+
+    /// <summary>
+    /// What reaches a rider's limbs or chest finds the rider, though a carrier holds it as a child: first aid heals it,
+    /// a bush hides it, the thorns of either kind of shield hurt it, and a shot at its head hurts it and is booked
+    /// against it, to the shooter.
+    /// </summary>
+    [Theory]
+    [InlineData("first aid")]
+    [InlineData("bush")]
+    [InlineData("thorns")]
+    [InlineData("lone thorns")]
+    [InlineData("shot")]
+    public void WhatReachesARiderOnACarrierFindsTheRider(string what)
+    {
+        HealthDamageManager? ledger = null;
+        if (what == "shot")
+            PlayerGlobalSettings.Instance.playIndex = (int)EventModeData.PlayMode.FaceToFace;
+        GunPosition mount = RideACarrier(out _, scene =>
+        {
+            if (what != "shot")
+                return;
+            Node controller = new("BattleController");
+            ledger = controller.Add(new HealthDamageManager());
+            controller.Add(new MultiplayerManager());
+            controller.Add(new ResultsHandler { hdm = ledger });
+            scene.Add(controller);
+        });
+        Fighter rider = mount.Node.Get<Fighter>()!;
+        Target identity = rider.current!;
+        Vector2 chest = rider.Node.Position;
+        rider.health = rider.startHealth / 2f;
+        float before = rider.health;
+
+        switch (what)
+        {
+            case "first aid":
+                Node kit = ObjectPooler.instance.GetPooledObject(
+                    WeaponArmSC.instance!.GetBooster(BonusType.firstAid),
+                    chest
+                )!;
+                kit.Active = true;
+                Assert.True(Game.TryUntil(() => !kit.Active, 1f), "the rider did not take the first aid");
+                Assert.True(rider.health > before, "the first aid did not heal the rider");
+                break;
+            case "bush":
+                Bush.Add(Scenes.Active.Add("Bushes"), new Vector2(0f, 10f), MapTheme.Named("spring").Prop("bush"));
+                Assert.True(Game.TryUntil(() => identity.isHide, 1f), "the bush did not hide the rider");
+                // The local player sees itself through the leaves.
+                HideTriggerSC bush = Scenes.FindAll<HideTriggerSC>().Single();
+                Assert.Equal(HideTriggerSC.SeeThrough, bush.meshRenderer!.Color.A, 0.01f);
+                break;
+            case "thorns":
+                Health rival = Rival(chest + new Vector2(4f, 0f));
+                ObjectPooler
+                    .instance.GetPooledObject(WeaponArmSC.instance!.GetShield(ShieldType.thorns), rival.Node.Position)!
+                    .Active = true;
+                Assert.True(Game.TryUntil(() => rider.health < before, 1f), "the thorns did not hurt the rider");
+                break;
+            case "lone thorns":
+                Node worn = StandaloneShieldTemplates
+                    .SelfContained(ShieldType.thorns)
+                    .Instantiate(Rival(chest + new Vector2(4f, 0f)).Node, copy => copy.Active = false);
+                worn.Active = true;
+                worn.Get<Corvanth.Shields.SpinesShield>()!.ActivateShield(5f, null, 40f);
+                Assert.True(Game.TryUntil(() => rider.health < before, 1f), "the thorns did not hurt the rider");
+                break;
+            case "shot":
+                Health shooter = Rival(new Vector2(-14f, chest.Y + 3f));
+                GunPosition gun = shooter.Node.Get<GunPosition>()!;
+                ObjectPooler
+                    .instance.GetPooledObject(GunTemplates.Of(WeaponType.RifleGun), shooter.Node.Position)!
+                    .Active = true;
+                Assert.True(Game.TryUntil(() => gun.GetGunController() is not null, 1f), "the shooter took no gun");
+                Game.Seconds(0.5f);
+                Assert.True(ledger!.healthDict.ContainsKey(identity), "the ledger did not call the rider's name");
+                gun.joystick = gun.rawJoystick = Vector2.UnitX;
+                gun.GetGunController()!.OnFire();
+                Assert.True(Game.TryUntil(() => rider.health < before, 1f), "the shot did not hurt the rider");
+                Assert.Same(shooter.current, ledger.damageAmount[identity].lastDealer);
+                Assert.True(ledger.damageAmount[shooter.current!].damageDealt > 0f, "the hit was not booked");
+                break;
+        }
+        Assert.InRange(rider.Node.Position.X, -6f, 6f);
+    }
+
+    /// <summary>
+    /// A wall of the level that holds the carrier stands between a bot and the rider: the bot does not see through it,
+    /// as the rider is not part of the level it rides in.
+    /// </summary>
+    [Fact]
+    public void ABotDoesNotSeeARiderThroughAWallOfTheLevel()
+    {
+        Node rider = RideACarrier(out _, StandIns.Floor).Node;
+        Node wall = rider.Root.Child("Wall", new Vector2(-12f, 10f));
+        wall.Layer = Layers.Ground;
+        wall.Add(new BoxCollider { Size = new Vector2(2f, 40f) });
+        ArtificialIntelligence.Sight.FieldOfView sight = Bot.TemplateOf(HeroType.TinyKnight)
+            .Instantiate(StandIns.On(-24f))
+            .Get<ArtificialIntelligence.Sight.FieldOfView>()!;
+        Game.Seconds(0.5f);
+        Assert.False(sight.ClearLineOfSight(rider), "the bot saw the rider through the wall");
+
+        wall.Active = false;
+        Game.Frames(2);
+        Assert.True(sight.ClearLineOfSight(rider), "the bot did not see the rider in the open");
     }
 
     [Fact]

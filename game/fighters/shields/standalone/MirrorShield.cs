@@ -18,7 +18,7 @@ public sealed class MirrorShield : SelfContainedShield
     protected override void OnTrigger(Contact contact)
     {
         Collider c = contact.Other;
-        if (Touches(c) && c.Node.Parent is not null && c.Node.Get<CollisionEffectsController>() is not null)
+        if (Touches(c) && c.Node.Owner != c.Node && c.Node.Get<CollisionEffectsController>() is not null)
             Attack(c);
     }
 

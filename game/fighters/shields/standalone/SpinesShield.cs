@@ -18,8 +18,9 @@ public sealed class SpinesShield : SelfContainedShield
     protected override void OnTrigger(Contact contact)
     {
         Collider c = contact.Other;
-        // Only a fighter's chest carries its health and has no parent; a limb would count one touch many times.
-        if (Touches(c) && c.Node.Parent is null && c.Node.Get<Health>() is { } victim)
+        // Only a fighter's chest, the whole that its limbs belong to, carries its health; a limb would count one touch
+        // many times.
+        if (Touches(c) && c.Node.Owner == c.Node && c.Node.Get<Health>() is { } victim)
             Attack(victim, c);
     }
 

@@ -160,7 +160,7 @@ public sealed class HideTriggerSC : RendererBackup
 
     private bool Counts(Collider other) => bodyMask.Contains(other.Node.Layer);
 
-    private static Target? TargetOf(Collider other) => other.Node.Root.Get<Target>();
+    private static Target? TargetOf(Collider other) => other.Node.Owner.Get<Target>();
 
     /// <summary>
     /// A fighter is hidden while its chest is in the leaves: a hand or a foot that brushes the bush's edge leaves it in

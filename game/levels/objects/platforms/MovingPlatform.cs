@@ -91,16 +91,16 @@ public sealed class MovingPlatform : Component
         if (other.Parent == Node)
             return;
         if (other.Parent is { } holder && holder.Parent != Node)
-            holder.SetParent(Node, keepWorldPlace: true);
+            Node.Carry(holder);
         else
-            other.SetParent(Node, keepWorldPlace: true);
+            Node.Carry(other);
     }
 
     private void Ride(Node fighter)
     {
         riders[fighter] = Time.Now;
         if (!movedByBody && fighter.Parent != Node)
-            fighter.SetParent(Node, keepWorldPlace: true);
+            Node.Carry(fighter);
     }
 
     private void LetGo(Node fighter)
@@ -110,6 +110,6 @@ public sealed class MovingPlatform : Component
             fighter.SetParent(null, keepWorldPlace: true);
     }
 
-    /// <summary>The fighter that a touching limb belongs to, found by the combat identity above it.</summary>
-    private static Node? FighterOf(Node limb) => limb.GetInParents<Target>() is { } target ? target.Node : null;
+    /// <summary>The fighter that a touching limb belongs to, known by its combat identity.</summary>
+    private static Node? FighterOf(Node limb) => limb.Owner.Get<Target>() is { } target ? target.Node : null;
 }

@@ -102,5 +102,5 @@ public sealed class TrampAnim : Component
 
     /// <summary>A fighter's limb: tagged as one, or found in a fighter's hierarchy before its tags are set.</summary>
     private static bool IsFighter(Node limb) =>
-        limb.Tag == Tags.Player || limb.Parent?.Tag == Tags.Player || limb.GetInParents<Fighter>() is not null;
+        limb.Tag == Tags.Player || limb.Parent?.Tag == Tags.Player || limb.Owner.Get<Fighter>() is not null;
 }

@@ -15,7 +15,7 @@ public sealed class snowSlip : Component
     {
         bool fighter =
             other.Node.Layer == Layers.Body || other.Node.Name.Contains("enemyBody", StringComparison.Ordinal);
-        if (fighter && other.Node.Root.Get<Body>() is { } chest)
+        if (fighter && other.Node.Owner.Get<Body>() is { } chest)
             chest.AddForce(new Vector2(FighterPush, 0f));
     }
 }

@@ -17,11 +17,9 @@ public sealed class OverlapTriggerSC : Component
 
     protected override void OnDeactivated() => list.Clear();
 
-    /// <summary>As the damage dealers find it: on the collider's root, else its parent, else its own object.</summary>
+    /// <summary>As the damage dealers find it.</summary>
     public static IDamageable? DamageableOf(Collider collider) =>
-        collider.Node.Root.Get<IDamageable>()
-        ?? collider.Node.Parent?.Get<IDamageable>()
-        ?? collider.Node.Get<IDamageable>();
+        CollisionEffectsController.FindDamageable(collider.Node);
 
     private void Add(Collider collider)
     {

@@ -64,7 +64,7 @@ public sealed class DoodleJump : Component
         if (isDoor && !Admit(traveller))
             return;
 
-        Fighter? fighter = Layers.Bodies.Contains(other.Layer) ? other.Node.GetInParents<Fighter>() : null;
+        Fighter? fighter = Layers.Bodies.Contains(other.Layer) ? other.Node.Owner.Get<Fighter>() : null;
         if (fighter is not null)
         {
             if (other.Layer == Layers.Body && fighter is Player)
@@ -77,7 +77,7 @@ public sealed class DoodleJump : Component
             Sound();
         }
         // TODO: arcade monsters pass portals set up for them once they can be carried like fighters.
-        if (isTeleBot && fighter is null && other.Node.Root.Get<Bot>() is { } bot)
+        if (isTeleBot && fighter is null && other.Node.Owner.Get<Bot>() is { } bot)
             Send(bot);
     }
 
@@ -109,7 +109,7 @@ public sealed class DoodleJump : Component
 
     /// <summary>A fighter's root for any of its limbs; a loose thing itself.</summary>
     private static Node TravellerOf(Collider other) =>
-        other.Node.GetInParents<Fighter>()?.Node ?? other.Body?.Node ?? other.Node;
+        other.Node.Owner.Get<Fighter>()?.Node ?? other.Body?.Node ?? other.Node;
 
     private static void Sound() =>
         AudioManager.instance.IfExists()?.PlayOneShotEffectsMixer(Sounds.Get("levels/teleport"));

@@ -39,7 +39,7 @@ public abstract class WeaponItemPickup : Component
         Collider other = contact.Other;
         if (!GlobalController.instance.gameSettings.layerMask.bodyLayerMask.Contains(other.Layer))
             return;
-        if (other.Node.GetInParents<Health>() is not { current: { } taker } || taken)
+        if (other.Node.Owner.Get<Health>() is not { current: { } taker } || taken)
             return;
         if (!Realtime.InRoom || view is null)
         {
