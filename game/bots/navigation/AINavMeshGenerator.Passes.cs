@@ -77,9 +77,14 @@ public sealed partial class AINavMeshGenerator
         }
     }
 
-    /// <summary>Whether a line between two points is free of walls; bridges and breakable cover do not count.</summary>
+    /// <summary>
+    /// Whether a line between two points is free of walls; bridges and breakable cover do not count, and the standing
+    /// pieces of low floors do.
+    /// </summary>
     private bool CanSee(Vector2 from, Vector2 to)
     {
+        if (CrossesARoof(from, to))
+            return false;
         if (Physics.Line(from, to, unwalkableMask, triggers: false) is not { } hit)
             return true;
         EngineNode blocker = hit.Collider.Body?.Node ?? hit.Node;
@@ -151,10 +156,12 @@ public sealed partial class AINavMeshGenerator
         node.Reset();
         node.isInDeadzone = safeZone.radius > 0f && Vector2.Distance(node.position, safeZone.center) > safeZone.radius;
         Physics.OverlapCircleAll(node.position, WallProbe, unwalkableMask, overlaps, triggers: false);
-        if (overlaps.Count > 0)
+        Collider? wall = overlaps.Count > 0 ? overlaps[0] : RoofPieceAt(node.position);
+        overlaps.Clear();
+        if (wall is not null)
         {
             node.valid = false;
-            node.associatedObject = overlaps[0].Node;
+            node.associatedObject = wall.Node;
         }
     }
 

@@ -145,6 +145,7 @@ public sealed partial class AINavMeshGenerator : Component
         if (!IsRefreshing && updateTimer <= 0f)
         {
             updateTimer = updateInterval;
+            WatchRoofs();
             if (isDirty)
                 BeginRefresh();
         }
@@ -155,6 +156,7 @@ public sealed partial class AINavMeshGenerator : Component
     {
         WithTemporaryObjects(() =>
         {
+            FindRoofPieces();
             LayOutLattice();
             MeasureFloors();
             LeaveOut();

@@ -59,6 +59,24 @@ public static class FloorProbes
         return null;
     }
 
+    /// <summary>
+    /// Where a fighter who came up through a gap in a low roof stands on the roof's top beside it, on one side: just
+    /// past the gap's edge on that side, or past the roof's end.
+    /// </summary>
+    public static float BesideTheGap(MapNavigation.LowRoof roof, float gap, float toward)
+    {
+        float side = toward < gap ? -1f : 1f;
+        float x = gap;
+        while (
+            roof.Floor.Spans(x) && Physics.OverlapPoint(new Vector2(x, roof.Floor.Top - 0.2f), Floors, false) is null
+        )
+            x += side * GapStep;
+        return x + side * StandIn;
+    }
+
+    /// <summary>How far past a gap's edge a fighter stands on the roof beside it, in units.</summary>
+    private const float StandIn = 2f;
+
     /// <summary>Whether a fighter standing at an x under the roof has room to jump up past it.</summary>
     private static bool Open(MapNavigation.LowRoof roof, float x)
     {

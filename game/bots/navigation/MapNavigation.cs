@@ -65,8 +65,32 @@ public static class MapNavigation
         );
     }
 
-    /// <summary>Every place where a bot jumps up from one surface to another.</summary>
+    /// <summary>
+    /// Every place where a bot jumps up from one surface to another. Under the low floor of a level piece, such as
+    /// ice over a lake, no jump clears the floor's end: the way up is through a gap in the floor, wherever one opens.
+    /// </summary>
     public static IEnumerable<Climb> Climbs(MapData map)
+    {
+        List<LowRoof> roofs = [.. LowRoofs(map)];
+        foreach (Climb climb in OpenClimbs(map))
+        {
+            if (!roofs.Exists(roof => roof.Shadows(climb)))
+                yield return climb;
+        }
+        foreach (LowRoof roof in roofs)
+        {
+            float left = MathF.Max(roof.Floor.Left, roof.Below.Left);
+            float right = MathF.Min(roof.Floor.Right, roof.Below.Right);
+            yield return new Climb((left, right, right - left), roof.Below.Top, roof.Floor)
+            {
+                From = roof.Below,
+                To = roof.Floor,
+                Through = true,
+            };
+        }
+    }
+
+    private static IEnumerable<Climb> OpenClimbs(MapData map)
     {
         List<Ledge> ledges = [.. map.Ledges];
         HashSet<Ledge> bridges = [.. map.Bridges];
@@ -108,7 +132,9 @@ public static class MapNavigation
 
     private static void AddClimbs(Kettlebrawl.Engine.Node navigation, List<Climb> climbs)
     {
-        // A sensor leaving one of two overlapping hints would forget the other, so each surface gets them merged.
+        // A sensor leaving one of two overlapping hints would forget the other, so each surface gets them merged. A way
+        // up through a gap needs neither: the bot under the floor jumps where it finds the gap.
+        climbs = climbs.FindAll(climb => !climb.Through);
         foreach (var (top, left, right) in MergedTakeOffs(climbs))
         {
             Kettlebrawl.Engine.Node hint = navigation.Child(
@@ -239,7 +265,7 @@ public static class MapNavigation
                 && climbPoint.X <= landing.Right + PointSpacing
                 && climbPoint.Y >= landing.Top
                 && climbPoint.Y <= landing.Top + ClimbBand.High + PointSpacing;
-            if (lands && StandsOn(climb.From, feet))
+            if (lands && !climb.Through && StandsOn(climb.From, feet))
                 best = Nearer(best, TakeOffOf(climb), feet);
         }
         return best;
@@ -347,8 +373,30 @@ public static class MapNavigation
 
         /// <summary>The island climbed onto, under whose keel no jump gets a bot up; null for other ledges.</summary>
         public Ledge? Roof { get; init; }
+
+        /// <summary>
+        /// Up through a gap in a low floor overhead, from anywhere under it where the floor has one: there is no fixed
+        /// take-off, and no jump hint.
+        /// </summary>
+        public bool Through { get; init; }
     }
 
     /// <summary>A level piece's floor, the height of its underside, and the surface under it that it hangs low over.</summary>
-    public readonly record struct LowRoof(Ledge Floor, float Underside, Ledge Below);
+    public readonly record struct LowRoof(Ledge Floor, float Underside, Ledge Below)
+    {
+        /// <summary>The space between the surface below and the floor's top, where the floor is a wall while it stands.</summary>
+        public Rect Band => Rect.FromCorners(new Vector2(Floor.Left, Underside), new Vector2(Floor.Right, Floor.Top));
+
+        /// <summary>Whether a climb from the surface below takes off wholly under this floor, where no jump clears it.</summary>
+        public bool Shadows(Climb climb) =>
+            climb.From == Below && climb.TakeOff.Left >= Floor.Left && climb.TakeOff.Right <= Floor.Right;
+
+        /// <summary>Whether feet stand on the surface below, under this floor.</summary>
+        public bool IsOver(Vector2 feet) =>
+            Below.Spans(feet.X) && Floor.Spans(feet.X) && feet.Y >= Below.Top - 1.5f && feet.Y < Underside;
+
+        /// <summary>Whether a goal, such as a gem or a fighter's chest, lies in the space under this floor.</summary>
+        public bool Covers(Vector2 goal) =>
+            Below.Spans(goal.X) && Floor.Spans(goal.X) && goal.Y >= Below.Top - 0.5f && goal.Y < Underside;
+    }
 }

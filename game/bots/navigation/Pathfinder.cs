@@ -40,6 +40,8 @@ public sealed class Pathfinder
     )
     {
         destination = generator.WhereAFighterFits(destination);
+        if (ThroughALowFloor(current, destination, associatedObject) is { } through)
+            return through.Length > 0 ? through : null;
         List<Vector3>? points = withWeight ? Detour(current, destination, associatedObject) : null;
         bool detour = points is not null;
         if (points is null)
@@ -105,6 +107,40 @@ public sealed class Pathfinder
     }
 
     /// <summary>
+    /// A way that a low floor of a level piece, such as ice over a lake, stands in: null where none does. The graph
+    /// has no point under such a floor and would lead straight through it. A walker under the floor is led to the
+    /// floor's top beside the gap nearest to it, on its goal's side, and on from there: it jumps up where it finds the
+    /// gap. A walker above, sent under the floor, is led onto the gap nearest to its goal and drops through. While
+    /// the floor is whole there is no way, and the answer is empty. A goal under the floor that the walker is under
+    /// too is left to the plain search.
+    /// </summary>
+    private Vector3[]? ThroughALowFloor(Vector2 current, Vector2 destination, EngineNode? associatedObject)
+    {
+        if (generator.LowRoofOver(current - Lift) is { } over)
+        {
+            if (over.Covers(destination))
+                return null;
+            if (FloorProbes.NearestGap(over, current.X) is not { } gap)
+                return [];
+            Vector2 beside = new(FloorProbes.BesideTheGap(over, gap, destination.X), over.Floor.Top + ClimbPointHeight);
+            // Once up it goes on as a walker who stood there would, rather than stop by the gap and fall back in.
+            return FindPath(beside, destination, associatedObject, true, false) is { } onward
+                ? [new Vector3(beside, 0f), .. onward]
+                : [];
+        }
+        if (generator.LowRoofCovering(destination) is not { } under)
+            return null;
+        if (FloorProbes.NearestGap(under, destination.X) is not { } drop)
+            return [];
+        Vector2 onto = new(drop, under.Floor.Top + FighterRig.StandingHeight);
+        if (GetAStar(current, onto, associatedObject) is not { } walk)
+            return [];
+        return [.. ShortenPointsByVisibility(walk), new Vector3(onto, 0f)];
+    }
+
+    private static readonly Vector2 Lift = new(0f, FighterRig.StandingHeight);
+
+    /// <summary>
     /// Where the way between two places leaves the surface it starts on, by the map's surfaces: up, the climb point
     /// of its first climb; down, a step past the end of the start's surface that it walks off. Null where the map
     /// knows no such step, and the graph's own way stands. A walker that stands in the shadow of the ledge that it
@@ -121,7 +157,7 @@ public sealed class Pathfinder
             return first is { Climb: null, Drop: { } end }
                 ? (new Vector2(end + MathF.Sign(end - current.X) * DropPast, current.Y), null)
                 : null;
-        if (climb is not { Landing: var landing } up)
+        if (climb is not { Landing: var landing, Through: false } up)
             return null;
         Vector2 climbPoint = new(landing.Center.X, landing.Top + ClimbPointHeight);
         bool fromHere = first.Climb == up;

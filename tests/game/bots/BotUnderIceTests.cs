@@ -39,4 +39,68 @@ public sealed class BotUnderIceTests : GameTest
 
         Assert.True(Vector2.Distance(bot.Node.Position, bank) <= 3f, $"stood at {bot.Node.Position}");
     }
+
+    /// <summary>
+    /// No way leads through whole ice, up out of the lake or down to a gem in it: the graph led straight through the
+    /// bricks, and a bot sent down stood on the ice over the gem for good, where it could never have it. With a brick
+    /// broken the way down leads onto the gap, and the way up out to the ice beside it.
+    /// </summary>
+    [Theory]
+    [InlineData(-60f, 4f, 0f, -6f, -1)]
+    [InlineData(-38f, -6f, -44f, 4f, -1)]
+    [InlineData(-60f, 4f, 0f, -6f, 2)]
+    [InlineData(-38f, -6f, -44f, 4f, 2)]
+    public void AWayGoesThroughTheIceOnlyWhereABrickIsBroken(float fromX, float fromY, float toX, float toY, int brick)
+    {
+        MapData map = MapData.Of("Duel_Ice");
+        Game.Stage(scene =>
+        {
+            MapLoader.BuildLevel(scene, map);
+            MapNavigation.Build(scene, map);
+        });
+        if (brick >= 0)
+            Scenes.FindNode($"Brick {brick}")!.Active = false;
+        Game.Frames();
+
+        var way = AINavMeshGenerator.pathfinder!.FindPath(
+            new Vector2(fromX, fromY) + Lift,
+            new Vector2(toX, toY) + new Vector2(0f, 0.9f),
+            null,
+            true,
+            true
+        );
+
+        if (brick < 0)
+        {
+            Assert.Null(way);
+            return;
+        }
+        // Brick 2 of ten spans -24 to -16: the way passes by it, onto the gap or up beside it.
+        Assert.NotNull(way);
+        Assert.Contains(way, point => point.X > -28f && point.X < -12f && point.Y > 4f);
+    }
+
+    /// <summary>
+    /// A bot on the bank sent to a gem in the lake, as its commander sends it, goes down through the one broken brick,
+    /// far from the gem, and walks to it under the ice.
+    /// </summary>
+    [Fact]
+    public void ABotGoesDownThroughABrokenBrickToAGemUnderTheIce()
+    {
+        MapData map = MapData.Of("Duel_Ice");
+        Bot bot = Game.StageABot(map, new Vector2(-60f, 4f), pooled: true);
+        Scenes.FindNode("Brick 2")!.Active = false;
+        Game.Seconds(1f);
+        StaticSettings.IsGameStarted = true;
+
+        Vector2 gem = new(10f, -5.1f);
+        for (float t = 0f; t < 12f && Vector2.Distance(bot.Node.Position, gem) > 3f; t += 0.7f)
+        {
+            if (!bot.BusyWalking())
+                bot.FindPathToPoint(gem, null, 1f, true);
+            Game.Seconds(0.7f);
+        }
+
+        Assert.True(Vector2.Distance(bot.Node.Position, gem) <= 3f, $"stood at {bot.Node.Position}");
+    }
 }
