@@ -74,9 +74,16 @@ public sealed class RankBadge : Component
         return to <= from ? 1f : Mathf.Clamp01((float)(score - from) / (to - from));
     }
 
-    /// <summary>The cups against those that reach the next level, as in "12/30"; the cups alone at the last level.</summary>
+    /// <summary>
+    /// The cups against those that reach the next level, as in "12/30"; the cups alone at the last level. A hero
+    /// rises one level a battle, so a bar that is already full says which level the next battle brings.
+    /// </summary>
     public static string HeroLevelCaption(int level, int score) =>
-        LevelCups(level) is var (from, to) && to > from ? $"{score}/{to}" : score.ToString();
+        LevelCups(level) is var (from, to) && to > from
+            ? score >= to
+                ? $"LEVEL {level + 1} READY"
+                : $"{score}/{to}"
+            : score.ToString();
 
     /// <summary>
     /// The cups in all that reached a level, and the next amount above them that raises it; the first levels are

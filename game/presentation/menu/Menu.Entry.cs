@@ -67,6 +67,7 @@ public sealed partial class Menu
         foreach (Wait wait in SaveFirstPlayDate())
             yield return wait;
         yield return Wait.Seconds(SecondsBeforeChecks);
+        FlyWonCups();
         SetUnlock();
         // TODO: look for friends' challenges once there are friends.
         if (Record.totalGame >= GamesForLeaderboard)
@@ -75,6 +76,33 @@ public sealed partial class Menu
             leaderBoardBtn.IfExists()?.Active = true;
         }
         Run(DecideUpdateOrReview());
+    }
+
+    /// <summary>
+    /// The cups of the last battle leave the hero and fly into the header's bar, which then counts them; the
+    /// hero store would fly them only once the player opened it, and the header would read short until then.
+    /// </summary>
+    private void FlyWonCups()
+    {
+        int won = Record.cupPoint;
+        if (won == 0 || PlayerProfileSC.instance.IfExists() is not { Node.ActiveInScene: true } header)
+            return;
+        if (won < 0)
+        {
+            CharacterInfoSC.CountWonCups(won);
+            return;
+        }
+        Bar bar = header.playerLevelFill;
+        IconFlight.Launch(
+            IconFlight.SkyOf(bar),
+            Icons.Cup,
+            Screen.Size / 2f,
+            bar,
+            won,
+            landed: _ => header.UpdateScore(),
+            done: () => CharacterInfoSC.CountWonCups(won),
+            size: 64f
+        );
     }
 
     /// <summary>

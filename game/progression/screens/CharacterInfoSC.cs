@@ -99,8 +99,17 @@ public sealed class CharacterInfoSC : Component
         // By then the last cup has landed.
         yield return Wait.Seconds(CupFlight);
         flying = false;
+        CountWonCups(won);
+    }
+
+    /// <summary>
+    /// Counts the cups won since the last count into the header's total, once they have flown in here or on the
+    /// menu; cups that another flight counted first are not counted again.
+    /// </summary>
+    public static void CountWonCups(int won)
+    {
         if (Record.cupPoint == 0)
-            yield break;
+            return;
         GA.GetCupPoints(won);
         PlayerProfileSC.instance.IfExists()?.UpdateTotalScore();
         Record.cupPoint = 0;

@@ -135,6 +135,8 @@ public sealed class StandingsTests : GameTest
     [InlineData(3, 12, "12/30")]
     [InlineData(1, 0, "0/10")]
     [InlineData(35, 9000, "9000")]
+    [InlineData(2, 10, "LEVEL 3 READY")]
+    [InlineData(1, 14, "LEVEL 2 READY")]
     public void TheHeroBarCountsCupsAgainstTheNextLevel(int level, int score, string caption) =>
         Assert.Equal(caption, RankBadge.HeroLevelCaption(level, score));
 

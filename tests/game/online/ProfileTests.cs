@@ -86,6 +86,29 @@ public sealed class ProfileTests : GameTest
         Assert.Equal(UtilitySC.LoadAvatar(5), Header.playerAvatar.Sprite);
     }
 
+    /// <summary>A player back from a battle sees its cups arrive on the menu, without a visit to the hero store.</summary>
+    [Fact]
+    public void CupsWonInTheLastBattleFlyIntoTheHeaderOnTheMenu()
+    {
+        Game.Season();
+        CharacterObject hero = HeroTypeHelper.LoadHero(Record.selectedType);
+        hero.score += 7;
+        LoadManager.SaveCharacterData(hero);
+        Record.cupPoint = 7;
+        Record.SaveToDefaultPath(toCloud: false, backgroundThread: false);
+        int total = ProfileFigures.TotalScore();
+        Game.Launch();
+        Game.UntilScene("Menu");
+        Game.Frames(2);
+        Assert.StartsWith($"{total - 7}/", Header.scoreText);
+
+        Game.Until(() => Scenes.Find<IconFlight>() is not null, 3f);
+        Game.Seconds(3f);
+        Assert.StartsWith($"{total}/", Header.scoreText);
+        Assert.Equal(0, Record.cupPoint);
+        Assert.Equal(total, Record.totalCupPoint);
+    }
+
     [Fact]
     public void TheBarFillsTheTrophyRoadSegment()
     {

@@ -16,7 +16,7 @@ public sealed partial class GameDriver
             points = 5000,
             souls = 120,
             powerPoint = 200,
-            cupPoint = 1500,
+            cupPoint = 0,
             totalCupPoint = 1500,
         };
         // Closing the game saves the live record, so this one must take its place.
