@@ -2,18 +2,23 @@ namespace Kettlebrawl.Online;
 
 public sealed partial class LoginUI
 {
+    /// <summary>Pixels of the progress strip's height.</summary>
+    private const float ProgressHeight = 128f;
+
     /// <summary>Builds the panel's views, all closed, on a screen's canvas.</summary>
     public static LoginUI Build(Widget canvas)
     {
-        Widget progress = canvas.Panel("SignInProgress").Sized(760f, 180f).At(Anchor.Bottom, 0f, 24f).Hidden();
-        Label message = progress.Label(Connecting, FontSizes.Heading).Sized(520f, 70f).At(Anchor.TopLeft, 40f, -16f);
+        // A low strip under the settings, which stay open behind it while the player signs in.
+        Widget progress = canvas.Panel("SignInProgress").Sized(760f, ProgressHeight).At(Anchor.Bottom, 0f, 10f);
+        progress.Hidden();
+        Label message = progress.Label(Connecting, FontSizes.Heading).Sized(520f, 64f).At(Anchor.TopLeft, 40f, -6f);
         message.Align = TextAlign.Left;
         Label percent = progress
             .Label("0%", FontSizes.Heading, Palette.Gold)
-            .Sized(160f, 70f)
-            .At(Anchor.TopRight, -40f, -24f);
-        Bar bar = progress.Bar(Hue.Gold).Sized(680f, 48f).At(Anchor.Bottom, 0f, 30f);
-        progress.Spinner(64f).CenteredAt(Anchor.TopRight, -230f, -50f);
+            .Sized(160f, 64f)
+            .At(Anchor.TopRight, -40f, -6f);
+        Bar bar = progress.Bar(Hue.Gold).Sized(680f, 36f).At(Anchor.Bottom, 0f, 18f);
+        progress.Spinner(52f).CenteredAt(Anchor.TopRight, -230f, -38f);
         LoginUI panel = null!;
         KitButton cancel = progress
             .CloseButton(() => panel.Cancel())

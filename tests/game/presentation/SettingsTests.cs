@@ -4,6 +4,32 @@ public sealed class SettingsTests : GameTest
 {
     private static PlayerGlobalSettings Record => PlayerGlobalSettings.Instance;
 
+    /// <summary>The settings stay open while the game signs in; its progress must not cover their lower edge.</summary>
+    [Fact]
+    public void TheSignInProgressLiesClearOfTheSettings()
+    {
+        Game.LaunchSeasoned();
+        Game.Click("Settings");
+        Game.Click("SETTINGS");
+        Game.Click("SIGN IN");
+        LoginUI login = Scenes.Find<LoginUI>()!;
+        AccountPanel account = Scenes.Find<AccountPanel>()!;
+        Game.Until(() => account.dialog.Active, 2f);
+        // As once the account has been sent: its dialog goes, the settings stay, and the answer is awaited.
+        account.dialog.Active = false;
+        login.ShowProgress(0.5f);
+        Game.Seconds(0.5f);
+
+        ScreenSurvey survey = Game.Survey();
+        Widget settings = Scenes.FindAll<Widget>().Single(widget => widget.Node.Path.EndsWith("SettingsBanner/Banner"));
+        Assert.True(login.progress!.Node.ActiveInScene);
+        Assert.Contains(survey.Texts, text =>
+            text.Text == LoginUI.Connecting && text.Label.Node.Path.Contains("SignInProgress")
+        );
+        Assert.False(login.progress.ScreenRect.Overlaps(settings.ScreenRect), $"{login.progress.ScreenRect}");
+        Assert.Empty(survey.TextFaults());
+    }
+
     [Fact]
     public void TheSwitchesAndTheOpponentsAreSavedAndEveryPanelHasAWayBack()
     {
