@@ -9,6 +9,11 @@ public static class WeaponPanelTemplate
     private const float IconWidth = 208f;
     private const float IconHeight = 196f;
 
+    /// <summary>Pixels of the hero's stage under the fields, and canvas pixels per world unit of the hero.</summary>
+    private static readonly Vector2 StageSize = new(780f, 300f);
+
+    private const float FigureScale = 22f;
+
     /// <summary>Field rows that the detail area can show; no gun upgrades more fields.</summary>
     private const int FieldRows = 4;
 
@@ -71,15 +76,12 @@ public static class WeaponPanelTemplate
         Widget stars = left.Row(10f).Sized(240f, 70f).Named("Stars");
         Image[] tierStars = [.. Enumerable.Range(0, 3).Select(_ => stars.Icon(Icons.StarEmpty, 64f))];
         Bar level = left.Bar(Hue.Gold).Sized(480f, 52f).Named("GunLevel");
+        left.Spacer();
+        left.Button("PREVIEW", maker.ShowPreview, Hue.Gold, Icons.Play).Sized(360f, 96f).Named("PreviewGun");
 
         Widget fields = detail.Column(12f, Anchor.Top).Inset(590f, 40f, 470f, 30f).Named("GunFields");
         WeaponPanelView.WeaponField[] rows = [.. Enumerable.Range(0, FieldRows).Select(_ => AddField(fields))];
-
-        detail
-            .Button("PREVIEW", maker.ShowPreview, Hue.Gold, Icons.Play)
-            .Sized(360f, 96f)
-            .At(Anchor.Bottom, 60f, 40f)
-            .Named("PreviewGun");
+        Widget stage = AddStage(detail);
 
         Widget right = detail.Box("GunBuy").AlongRight(440f).Box("Inner").Inset(10f, 30f, 34f, 30f);
         Widget upgrade = right.Column(16f, Anchor.Top).Named("UpgradeHolder");
@@ -122,8 +124,19 @@ public static class WeaponPanelTemplate
                 UnlockSoulButton = unSoul,
                 notSaleText = notSaleText,
                 maxedNote = maxed,
+                stage = stage,
+                figureScale = FigureScale,
             }
         );
+    }
+
+    /// <summary>Under the fields, the player's hero on a plinth, where it holds the gun that it fights with.</summary>
+    private static Widget AddStage(Widget detail)
+    {
+        Widget stage = detail.Box("GunStage").Sized(StageSize.X, StageSize.Y).At(Anchor.Bottom, 60f, 24f);
+        stage.Burst(StageSize.Y * 1.3f, Palette.Cyan.WithAlpha(0.12f)).At(Anchor.Bottom, 0f, -60f);
+        stage.Image(Skin.Pedestal).Sized(330f, 94f).At(Anchor.Bottom, 0f, 0f).Named("Plinth");
+        return stage.Box("Feet").Sized(0f).At(Anchor.Bottom, 0f, 56f);
     }
 
     private static WeaponPanelView.WeaponField AddField(Widget fields)

@@ -26,6 +26,14 @@ public sealed class WeaponPanelView : Component
     /// <summary>Shown once every tier is complete.</summary>
     public required Widget maxedNote;
 
+    /// <summary>Where the player's hero stands, and its canvas pixels per world unit.</summary>
+    public Widget? stage;
+
+    public float figureScale = 1f;
+
+    /// <summary>The player's hero, holding the gun that it fights with.</summary>
+    public HeroSpineController? figure;
+
     private static UpgradeSettings Design => UpgradeSettings.Design;
 
     /// <summary>One field row: its picture, its value, what it is, and how much of it the gun has.</summary>
@@ -40,6 +48,18 @@ public sealed class WeaponPanelView : Component
 
     /// <summary>The level out of the fifteen of every gun; a gun past its last tier reads full.</summary>
     public static string LevelText(int realLevel, int tier) => tier > 2 ? "15/15" : realLevel + "/15";
+
+    /// <summary>
+    /// A field's value once the gun is fully upgraded, said to be so: the upgrades screen shows the value that the
+    /// gun has now, and the two must not seem to disagree. Small values keep a decimal.
+    /// </summary>
+    public static string FullValueText(float full) =>
+        "MAX "
+        + (
+            full < 10f
+                ? full.ToString("0.#", System.Globalization.CultureInfo.InvariantCulture)
+                : Amounts.Format((int)MathF.Round(full))
+        );
 
     public void SetStars(int tier)
     {
@@ -83,6 +103,24 @@ public sealed class WeaponPanelView : Component
             UnlockSoulButton.Text = Amounts.Format(setting.SoulPrice);
         }
         ShowFields(setting, tier);
+        // An owned gun is taken up at once; a locked one leaves the hero with the gun it has.
+        ShowHero(unlocked ? setting.type : PlayerGlobalSettings.Instance.equippedGun);
+    }
+
+    private void ShowHero(WeaponType gun)
+    {
+        if (!stage.Exists())
+            return;
+        HeroType hero = PlayerGlobalSettings.Instance.selectedType;
+        if (figure.Exists() && figure.Node.Name != hero.ToString())
+            figure.Node.Destroy();
+        if (!figure.Exists())
+        {
+            figure = HeroFigure.Place(hero, stage.Node, figureScale);
+            figure.Node.Name = hero.ToString();
+        }
+        if (Art.Find($"guns/{gun}/gun") is { } sprite)
+            figure.Hold(sprite);
     }
 
     private void ShowFields(WeaponUpgradeSetting setting, int tier)
@@ -99,9 +137,7 @@ public sealed class WeaponPanelView : Component
             row.image.Sprite = Design.GetTypeImage(kind);
             row.desc.Text = (Design.GetTypeDesc(kind) ?? "").ToUpperInvariant();
             (float full, float share) = setting.GetShopFullValue(kind);
-            row.amount.Text = tier < 3 ? Amounts.Format((int)MathF.Round(full)) : "";
-            if (tier < 3 && full < 10f)
-                row.amount.Text = full.ToString("0.#", System.Globalization.CultureInfo.InvariantCulture);
+            row.amount.Text = tier < 3 ? FullValueText(full) : "";
             row.anim.Value = tier >= 3 ? 1f : Math.Clamp(share, 0f, 1f);
         }
     }

@@ -314,6 +314,41 @@ public sealed class StoreTests : GameTest
         Assert.All(cells, cell => Assert.Equal(!cell.unlocked, cell.padlock!.Node.ActiveInScene));
     }
 
+    /// <summary>
+    /// The weapons page gives a gun's values once fully upgraded and the upgrades screen the values it has now; the
+    /// page says so, and its hero takes up each owned gun chosen there.
+    /// </summary>
+    [Fact]
+    public void TheWeaponsPageShowsFullValuesAsSuchAndItsHeroHoldsTheOwnedGunChosen()
+    {
+        OpenMenu();
+        Corvanth.Upgrades.UpgradesMenu.UnLockWeapon(WeaponType.FlareGun);
+        Game.Click("WEAPONS");
+        Game.UntilText("DETAILS", 3f);
+        Game.Click("FLARE GUN");
+        Game.Seconds(0.5f);
+        WeaponPanelView view = CellMaker.maker!.weaponView!;
+        Sprite? flare = Art.Find("guns/FlareGun/gun");
+        Assert.Equal(flare, view.figure!.gunwp!.Sprite);
+        Assert.True(view.figure.Node.ActiveInScene);
+        string damage = view.upgradeFields[0].amount.Text;
+        Assert.StartsWith("MAX ", damage);
+
+        // A locked gun is shown, and the hero keeps the gun that it has.
+        Game.Click("MACHINE GUN");
+        Game.Seconds(0.5f);
+        Assert.Equal(flare, view.figure.gunwp!.Sprite);
+        Assert.Equal(WeaponType.FlareGun, Record.equippedGun);
+
+        Game.Click("FLARE GUN");
+        Game.Click("DETAILS");
+        Game.UntilText("UPGRADES", 3f);
+        Game.Seconds(0.5f);
+        Label now = Corvanth.Upgrades.UpgradesMenu.instance!.view!.upgradeFields[0].amount;
+        Assert.True(int.Parse(now.Text) < int.Parse(damage["MAX ".Length..]), $"{now.Text} against {damage}");
+        Assert.Empty(Game.Survey().TextFaults());
+    }
+
     [Fact]
     public void TheGunPanelComesInWithTheChosenGunAndGoesByItsCloseButton()
     {
