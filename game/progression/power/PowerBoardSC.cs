@@ -12,8 +12,13 @@ public sealed partial class PowerBoardSC : Component
     /// <summary>Letters of a hero's name that a cell shows.</summary>
     private const int NameLength = 15;
 
-    /// <summary>Pixels of a hero's card.</summary>
-    private static readonly Vector2 CellSize = new(340f, 400f);
+    /// <summary>Pixels of a hero's card: the heroes stand full height, three to a row.</summary>
+    private static readonly Vector2 CellSize = new(340f, 620f);
+
+    /// <summary>Canvas pixels per world unit of a hero on its card, and its feet above the card's bottom.</summary>
+    private const float FigureScale = 34f;
+
+    private const float FeetHeight = 116f;
 
     /// <summary>Width of the pool's panel beside the heroes.</summary>
     private const float PoolWidth = 600f;
@@ -74,12 +79,13 @@ public sealed partial class PowerBoardSC : Component
         {
             cell = cells.Content.Card(
                 UtilitySC.ShortenPlayerName(CollectRewardSC.Name(hero), NameLength),
-                CollectRewardSC.Portrait(hero),
+                null,
                 () => ShowConfirmApplyPowerUI(hero),
                 Hue.Blue
             );
             cell.Sized(CellSize.X, CellSize.Y);
             cell.Named(hero.ToString());
+            AddFigure(cell, hero);
             cell.Stage.Image(ScoreData.GetClassTypeImage((int)record.type))
                 .Sized(60f)
                 .At(Anchor.TopRight, 4f, 4f)
@@ -97,6 +103,15 @@ public sealed partial class PowerBoardSC : Component
     }
 
     public void OnCharacterPowerUp(CharacterObject record) => AddNewCell(record);
+
+    /// <summary>The hero itself stands on the card, on a plinth over its bar.</summary>
+    private static void AddFigure(Card cell, HeroType hero)
+    {
+        Widget stage = cell.Stage;
+        stage.Image(Skin.Pedestal).Sized(250f, 72f).At(Anchor.Bottom, 0f, 50f).Named("Plinth").IgnoresPointer = true;
+        Widget feet = stage.Box("Feet").Sized(0f).At(Anchor.Bottom, 0f, FeetHeight);
+        HeroFigure.Place(hero, feet.Node, FigureScale).Node.Name = hero.ToString();
+    }
 
     /// <summary>Asks before the whole pool goes to one hero; with no points there is nothing to ask.</summary>
     public void ShowConfirmApplyPowerUI(HeroType hero)

@@ -16,6 +16,11 @@ public readonly record struct EquipStorePage(
     /// <summary>Pixels of the tile that the chosen one's picture bobs on.</summary>
     private const float StageSide = 420f;
 
+    /// <summary>Pixels of the name and description beside the picture, and of the description's height.</summary>
+    private const float TextWidth = 1200f;
+
+    private const float DescriptionHeight = 116f;
+
     /// <summary>Builds the page hidden; its nodes are named after <paramref name="kind"/> ("ItemRow", "EquipItem").</summary>
     public static EquipStorePage Build(
         Widget parent,
@@ -36,19 +41,19 @@ public readonly record struct EquipStorePage(
         stage.Image(Skin.Disc, Color.White.WithAlpha(0.24f)).Inset(30f);
         Image picture = stage.Image(null).Sized(pictureSize, pictureSize).Named($"{kind}Picture");
         picture.Bobs();
-        Widget text = detail.Column(24f, Anchor.Top).Inset(StageSide + 100f, 50f, 60f, 170f);
+        // The name, what it does and the button stand together, level with the picture.
+        Widget text = detail.Column(28f, Anchor.Left).Inset(StageSide + 100f, 40f, 60f, 40f);
         Label name = text.Label("", FontSizes.Title, Palette.Gold, TextAlign.Left)
-            .Sized(1200f, 84f)
+            .Sized(TextWidth, 84f)
             .Named($"{kind}Name");
+        // Two lines at most: every description is a sentence.
         Label description = text.Well()
-            .Sized(1200f, 200f)
+            .Sized(TextWidth, DescriptionHeight)
             .Label("", FontSizes.Body, null, TextAlign.Left)
-            .Inset(36f, 24f, 36f, 24f)
+            .Inset(36f, 14f, 36f, 14f)
             .Named($"{kind}Description");
-        KitButton equipButton = detail
-            .Button("EQUIP", equip, Hue.Green, Icons.Check)
+        KitButton equipButton = text.Button("EQUIP", equip, Hue.Green, Icons.Check)
             .Sized(380f, 104f)
-            .At(Anchor.BottomRight, -40f, 36f)
             .Named($"Equip{kind}");
         return new EquipStorePage(page, row, picture, name, description, equipButton);
     }

@@ -4,6 +4,30 @@ public sealed class MenuTests : GameTest
 {
     private static PlayerGlobalSettings Record => PlayerGlobalSettings.Instance;
 
+    /// <summary>The side menu and the skill store hold what they show, with no empty box left under it.</summary>
+    [Fact]
+    public void TheSideMenuAndTheSkillStoreFitWhatTheyHold()
+    {
+        Game.LaunchSeasoned();
+        Game.Click("Settings");
+        Game.Seconds(0.5f);
+        Widget side = Scenes.FindAll<Widget>().Single(widget => widget.Node.Name == "SideContent");
+        Rect lowest = Game.Survey().Buttons.Where(button => button.Texts.Contains("QUIT")).Single().Rect;
+        Assert.InRange(lowest.Min.Y - side.ScreenRect.Min.Y, 0f, 60f);
+        Game.Press(Key.Escape);
+        Game.Seconds(0.5f);
+
+        Game.Click("SKILL 2");
+        Game.Click("QUICK HEAL");
+        Game.Seconds(0.5f);
+        CharacterStore.SkillStoreSC store = CharacterStore.SkillStoreSC.instance!;
+        Rect text = store.skillDesText.ScreenRect;
+        // Room for two lines of the description, and the button to equip it just under them.
+        Assert.InRange(text.Height, store.skillDesText.FontSize * 2f, store.skillDesText.FontSize * 3f);
+        Assert.InRange(text.Min.Y - store.equipedBtn.ScreenRect.Max.Y, 0f, 80f);
+        Assert.Empty(Game.Survey().TextFaults());
+    }
+
     [Fact]
     public void AChosenModeIsWhatPlayLeadsToAndItIsKeptAcrossARestart()
     {

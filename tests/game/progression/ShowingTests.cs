@@ -46,6 +46,29 @@ public sealed class ShowingTests : GameTest
         Assert.NotNull(Game.FindButton(near));
     }
 
+    /// <summary>A player with a hero or two finds them standing the shelf's height, not lost in an empty board.</summary>
+    [Fact]
+    public void ThePowerBoardsHeroesStandFullHeightOnTheShelf()
+    {
+        Game.LaunchSeasoned();
+        Game.Click("SHOP");
+        Game.Click("POWER BOARD");
+        Game.Seconds(0.8f);
+        PowerBoardSC board = PowerBoardSC.instance!;
+        Rect shelf = board.cells.ScreenRect;
+        Assert.NotEmpty(board.ListPowerCell);
+        foreach ((HeroType hero, Card cell) in board.ListPowerCell)
+        {
+            Assert.True(cell.Node.ActiveInScene);
+            Assert.True(cell.ScreenRect.Height > 0.8f * shelf.Height, $"{hero}: {cell.ScreenRect} on {shelf}");
+            HeroSpineController figure = cell.Node.GetInChildren<HeroSpineController>()!;
+            Assert.Equal(hero.ToString(), figure.Node.Name);
+        }
+        Assert.Empty(Game.Survey().TextFaults());
+        Game.Click(nameof(HeroType.TinyKnight));
+        Assert.True(Game.Shows("YES"));
+    }
+
     [Fact]
     public void PointsPouredIntoAHeroFlyIntoItsBarWhichThenClosesByItselfOrByATap()
     {
