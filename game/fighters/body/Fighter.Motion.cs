@@ -52,7 +52,7 @@ public abstract partial class Fighter
         if (isDjetBoost || isGravityBoost)
         {
             if (HasMoveInput)
-                chest.Velocity = s * MoveStick;
+                chest.Velocity = s * FloatStick();
             if (isDjetBoost && MoveStick == Vector2.Zero)
                 chest.Velocity = Vector2.Zero;
             return;

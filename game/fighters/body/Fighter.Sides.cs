@@ -56,6 +56,18 @@ public abstract partial class Fighter
     protected virtual bool RisesAlongWalls => false;
 
     /// <summary>
+    /// The way a floating fighter steers. The float sets the chest's speed outright, so a steer that leads up past the
+    /// rim of something beside it would press it into the rim hard enough for friction to hold it there: while it
+    /// <see cref="RisesAlongWalls"/>, it stops pressing into what it touches on that side and rises along it.
+    /// </summary>
+    private Vector2 FloatStick()
+    {
+        Vector2 stick = MoveStick;
+        bool pressed = stick.X > 0f ? sideRight : stick.X < 0f && sideLeft;
+        return pressed && RisesAlongWalls ? stick with { X = 0f } : stick;
+    }
+
+    /// <summary>
     /// Whether a push this way would only press the fighter against what it touches in the air on that side. No longer
     /// rising, the press would hold it up there, so it lets go and drops as it would with no push, unless it
     /// <see cref="HangsOnWalls"/>; rising, it presses on unless it <see cref="RisesAlongWalls"/>.

@@ -73,4 +73,39 @@ public sealed class BotHangTests : GameTest
         Assert.InRange(hung, 0f, 1.5f);
         Assert.True(bot.Node.Position.X > block.X, $"stood at {bot.Node.Position}");
     }
+
+    /// <summary>
+    /// A bot floating in an anti-gravity zone beside the middle island's left rim on the machine hall, its chest's lower
+    /// corner against the rim's top corner, on its way up onto the island. The float steered it up and on at a shallow
+    /// slant, and pressed it into the rim hard enough for friction to hold it there for as long as the zone was open.
+    /// </summary>
+    [Theory]
+    [InlineData(-15.1f, 22.8f, 0)]
+    [InlineData(-15.1f, 23.3f, 0)]
+    [InlineData(-15.1f, 22.8f, 3)]
+    public void AFloatingBotPressedIntoARimRisesAlongItOntoTheIsland(float x, float y, int framesLater)
+    {
+        MapData map = MapData.Of("Duel_Factory");
+        Ledge island = map.Islands.Single(found => found.Spans(0f));
+        Bot bot = Game.StageABot(map, new Vector2(island.Left + 4f, island.Top), pooled: true, alsoBuild: scene =>
+            scene.Add("Registry").Add(WeaponArmSC.WithEveryGun())
+        );
+        Game.Seconds(1f);
+        StaticSettings.IsGameStarted = true;
+        // It takes an anti-gravity pickup on the island's end, and floats in the zone that opens round it.
+        ObjectPooler
+            .instance!.GetPooledObject(WeaponArmSC.instance!.GetBooster(BonusType.antiGrav), bot.Node.Position)!
+            .Active = true;
+        Game.Until(() => bot.isGravityBoost, 1f);
+        Game.Frames(framesLater);
+        Place(bot, new Vector2(x, y));
+
+        float hung = LongestHang(bot, new Vector2(-5f, island.Top) + Lift, 6f, map);
+
+        Assert.InRange(hung, 0f, 1.5f);
+        Assert.True(
+            island.Spans(bot.Node.Position.X) && bot.Node.Position.Y > island.Top,
+            $"stood at {bot.Node.Position}"
+        );
+    }
 }
