@@ -112,14 +112,14 @@ public sealed class Pathfinder
     /// floor's top beside the gap nearest to it, on its goal's side, and on from there: it jumps up where it finds the
     /// gap. A walker above, sent under the floor, is led onto the gap nearest to its goal and drops through. While
     /// the floor is whole there is no way, and the answer is empty. A goal under the floor that the walker is under
-    /// too is left to the plain search.
+    /// too is walked to straight along the one surface under it.
     /// </summary>
     private Vector3[]? ThroughALowFloor(Vector2 current, Vector2 destination, EngineNode? associatedObject)
     {
         if (generator.LowRoofOver(current - Lift) is { } over)
         {
             if (over.Covers(destination))
-                return null;
+                return [new Vector3(destination, 0f)];
             if (FloorProbes.NearestGap(over, current.X) is not { } gap)
                 return [];
             Vector2 beside = new(FloorProbes.BesideTheGap(over, gap, destination.X), over.Floor.Top + ClimbPointHeight);

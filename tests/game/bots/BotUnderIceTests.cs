@@ -81,26 +81,30 @@ public sealed class BotUnderIceTests : GameTest
     }
 
     /// <summary>
-    /// A bot on the bank sent to a gem in the lake, as its commander sends it, goes down through the one broken brick,
-    /// far from the gem, and walks to it under the ice.
+    /// A bot sent to a goal in the lake, as its commander sends it, gets there. From the bank, to a gem, it goes down
+    /// through the one broken brick, far from the gem, and walks on under the ice. From the lake itself, to a fighter
+    /// that it hunts, it walks along the lake's floor: it used to be led to the graph's points over the ice, and so
+    /// went for the gap and jumped out.
     /// </summary>
-    [Fact]
-    public void ABotGoesDownThroughABrokenBrickToAGemUnderTheIce()
+    [Theory]
+    [InlineData(-60f, 4f, 10f, -5.1f, true)]
+    [InlineData(-30f, -6f, 20f, -2f, false)]
+    public void ABotSentToAGoalInTheLakeGetsThere(float x, float y, float goalX, float goalY, bool exactEnd)
     {
         MapData map = MapData.Of("Duel_Ice");
-        Bot bot = Game.StageABot(map, new Vector2(-60f, 4f), pooled: true);
+        Bot bot = Game.StageABot(map, new Vector2(x, y), pooled: true);
         Scenes.FindNode("Brick 2")!.Active = false;
         Game.Seconds(1f);
         StaticSettings.IsGameStarted = true;
 
-        Vector2 gem = new(10f, -5.1f);
-        for (float t = 0f; t < 12f && Vector2.Distance(bot.Node.Position, gem) > 3f; t += 0.7f)
+        Vector2 goal = new(goalX, goalY);
+        for (float t = 0f; t < 12f && Vector2.Distance(bot.Node.Position, goal) > 3f; t += 0.7f)
         {
             if (!bot.BusyWalking())
-                bot.FindPathToPoint(gem, null, 1f, true);
+                bot.FindPathToPoint(goal, null, 1f, exactEnd);
             Game.Seconds(0.7f);
         }
 
-        Assert.True(Vector2.Distance(bot.Node.Position, gem) <= 3f, $"stood at {bot.Node.Position}");
+        Assert.True(Vector2.Distance(bot.Node.Position, goal) <= 3f, $"stood at {bot.Node.Position}");
     }
 }
