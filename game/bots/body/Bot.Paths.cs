@@ -153,7 +153,11 @@ public sealed partial class Bot
             {
                 if (index == way.finishLineIndex)
                 {
-                    if (DropToAnEndBelow(way) || WalkOutToTakeOff(way, withNewForce))
+                    if (
+                        DropToAnEndBelow(way)
+                        || StepOffOverAnEndBelow(way, withNewForce)
+                        || WalkOutToTakeOff(way, withNewForce)
+                    )
                     {
                         busyOnFollowPath += Time.Delta;
                         yield return Wait.EndOfFrame;
@@ -177,7 +181,11 @@ public sealed partial class Bot
                 float share = way.turnBoundaries[way.finishLineIndex].DistanceFromPoint(plane) / stoppingDst;
                 if (share < 0.01f)
                 {
-                    if (DropToAnEndBelow(way) || WalkOutToTakeOff(way, withNewForce))
+                    if (
+                        DropToAnEndBelow(way)
+                        || StepOffOverAnEndBelow(way, withNewForce)
+                        || WalkOutToTakeOff(way, withNewForce)
+                    )
                     {
                         busyOnFollowPath += Time.Delta;
                         yield return Wait.EndOfFrame;
@@ -210,6 +218,33 @@ public sealed partial class Bot
         GoDownBridge();
         return true;
     }
+
+    /// <summary>
+    /// A way's end straight below a perch that is no bridge, such as the hub of a turning bar, is reached by x while
+    /// the bot stands on the perch over it, where nothing opens under its feet. It steps off the side that it faces,
+    /// and the way goes on until it has come down.
+    /// </summary>
+    private bool StepOffOverAnEndBelow(APath way, float withNewForce)
+    {
+        Vector2 end = new(way.lookPoints[^1].X, way.lookPoints[^1].Y);
+        bool over = MathF.Abs(end.X - Node.Position.X) < PerchReach;
+        if (!over || Node.Position.Y - end.Y <= PerchHeight || isOnBrdige || isDownBridge)
+            return false;
+        // Still falling, it is on its way down already.
+        if (iBalance.chestRb.Velocity.Y < -PerchFall)
+            return true;
+        Vector2 side = flip ? Vector2.Left : Vector2.Right;
+        MovementSide(side, Node.Position + side * PerchReach, 0f, withNewForce);
+        return true;
+    }
+
+    /// <summary>
+    /// Units beside a way's end within which the bot stands over it, how far above it a perch is, and the falling
+    /// speed, in units a second, of a bot already on its way down.
+    /// </summary>
+    private const float PerchReach = 2f;
+    private const float PerchHeight = 6f;
+    private const float PerchFall = 5f;
 
     /// <summary>
     /// A way's end is reached by x alone, so an end high overhead, such as a climb point right above, is reached at
@@ -329,15 +364,27 @@ public sealed partial class Bot
 
     /// <summary>
     /// Whether a way point lies down through the bridge under the bot. One below but past the bridge's end is reached by
-    /// walking off that end: a drop through the planks would land on whatever lies under the bridge instead.
+    /// walking off that end: a drop through the planks would land on whatever lies under the bridge instead. Where a
+    /// wall shuts that end, the planks are the only way down.
     /// </summary>
     private bool IsUnder(Collider bridge, Vector2 point)
     {
         Rect planks = bridge.Bounds;
-        return point.Y < Node.Position.Y - FighterRig.StandingHeight - BridgeDropDepth
-            && point.X >= planks.X
-            && point.X <= planks.XMax;
+        if (point.Y >= Node.Position.Y - FighterRig.StandingHeight - BridgeDropDepth)
+            return false;
+        if (point.X >= planks.X && point.X <= planks.XMax)
+            return true;
+        float end = point.X < planks.X ? planks.X - ShutEnd : planks.XMax;
+        Rect past = new(end, planks.YMax + ShutEndClearance, ShutEnd, FighterRig.StandingHeight);
+        return Physics.OverlapBox(past, LayerMask.Of(Layers.Ground), triggers: false) is not null;
     }
+
+    /// <summary>
+    /// How far past a bridge's end a wall shuts it, in units: closer than a body is wide, and the body cannot pass
+    /// down between them. The wall is sought above this height over the planks, clear of the ground they rest on.
+    /// </summary>
+    private const float ShutEnd = 2.5f;
+    private const float ShutEndClearance = 0.5f;
 
     /// <summary>Degrees between the level and the line to a point: 0 for level, 90 straight up or down.</summary>
     public static float ClimbDegrees(Vector2 from, Vector2 to)
@@ -365,8 +412,7 @@ public sealed partial class Bot
             probes.Check(out needJump, direction.X);
         if (isOnBrdige && bridgeCol is { } bridge && (needJump || IsUnder(bridge, point)))
         {
-            if (!isDownBridge)
-                GoDownBridge();
+            GoDownBridge();
             return;
         }
         bool free = !isDjetBoost && jumpCo is not { Running: true } && !isDownBridge;
@@ -387,6 +433,41 @@ public sealed partial class Bot
             Jump(direction, point, FullJumpRate);
         else if (grounded && direction.Y > 0.1f && angle > ClimbAngle && free && shouldJump)
             Jump(direction, point, FullJumpRate);
+    }
+
+    /// <summary>Units that a drop through a bridge takes the bot down before it ends early.</summary>
+    private const float BridgeDropFall = 17.5f;
+
+    /// <summary>Whole seconds that a drop through a bridge lasts at most; one that has not got the bot down by then ends
+    /// with a hop.</summary>
+    private const int BridgeDropSeconds = 2;
+
+    /// <summary>How high the hop that ends a drop is, as a jump's rate.</summary>
+    private const float BridgeDropHop = 2f;
+
+    protected override bool RenewsABridgeDrop => false;
+
+    protected override bool GroundEndsABridgeDrop => false;
+
+    /// <summary>
+    /// A drop ends once it has taken the bot well down, or after its time with a hop to the side the bot faces, which
+    /// gets a body whose legs hang in the planks out of them. The seconds are counted, not read off the clock, so that
+    /// a drop lasts as long whatever frame it starts in.
+    /// </summary>
+    protected override IEnumerable<Wait> DropThroughBridge()
+    {
+        Vector2 from = Node.Position;
+        for (int second = 0; second < BridgeDropSeconds; second++)
+        {
+            yield return Wait.Seconds(1f);
+            if (Vector2.Distance(Node.Position, from) > BridgeDropFall)
+            {
+                EndBridgeDrop();
+                yield break;
+            }
+        }
+        Jump(flip ? Vector2.Left : Vector2.Right, null, BridgeDropHop);
+        EndBridgeDrop();
     }
 
     /// <summary>

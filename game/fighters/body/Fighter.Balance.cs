@@ -22,7 +22,8 @@ public abstract partial class Fighter
             touchJump = false;
             if (!isDjetBoost && !isGravityBoost && alive)
                 SetGravity(true);
-            isDownBridge = false;
+            if (GroundEndsABridgeDrop)
+                isDownBridge = false;
             return true;
         }
         // The jet pack, an anti-gravity zone and a dead body keep the gravity that they set.

@@ -129,20 +129,47 @@ public abstract partial class Fighter
             ListBridgeCol.Add(collider);
     }
 
+    /// <summary>
+    /// Falls through the bridge underfoot. The bridges that the fighter has stood on stay open to it until the drop is
+    /// over, however many it passes on the way down.
+    /// </summary>
     public void GoDownBridge()
     {
-        if (bridgeCol is null)
+        if (bridgeCol is not { } bridge)
             return;
+        if (bridgeDrop is { Running: true })
+        {
+            if (!RenewsABridgeDrop)
+                return;
+            bridgeDrop.Stop();
+        }
         foreach (Collider own in Node.GetAllInChildren<Collider>(includeInactive: true))
-            own.Ignore(bridgeCol);
-        Run(DropThroughBridge());
-    }
-
-    private IEnumerable<Wait> DropThroughBridge()
-    {
+            own.Ignore(bridge);
         isDownBridge = true;
         SetGravity(true);
+        bridgeDrop = Run(DropThroughBridge());
+    }
+
+    private Sequence? bridgeDrop;
+
+    /// <summary>
+    /// Whether a call during a drop starts its time afresh, as the player's held control does; a bot's second call does
+    /// nothing.
+    /// </summary>
+    protected virtual bool RenewsABridgeDrop => true;
+
+    /// <summary>Whether the feet finding ground end a drop's state before its time; a bot's lasts its whole time.</summary>
+    protected virtual bool GroundEndsABridgeDrop => true;
+
+    /// <summary>The drop's time; at its end <see cref="EndBridgeDrop"/> makes the bridges solid again.</summary>
+    protected virtual IEnumerable<Wait> DropThroughBridge()
+    {
         yield return Wait.Seconds(BridgeDrop);
+        EndBridgeDrop();
+    }
+
+    protected void EndBridgeDrop()
+    {
         foreach (Collider bridge in ListBridgeCol.Where(bridge => bridge.Exists()))
         {
             foreach (Collider own in Node.GetAllInChildren<Collider>(includeInactive: true))

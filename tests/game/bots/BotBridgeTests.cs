@@ -66,4 +66,55 @@ public sealed class BotBridgeTests : GameTest
 
         Assert.True(Vector2.Distance(bot.Node.Position, end) <= 3f, $"stood at {bot.Node.Position}");
     }
+
+    [Fact]
+    public void ABotWhoseWayLeadsDownPastABridgesWalledEndDropsThroughThePlanksInsteadOfPressingIntoTheWall()
+    {
+        // Sunny Cove's west bridge ends a step short of the high island's side, too near for a body to pass down
+        // between them, and the way to the ground under the island leads past that end.
+        MapData map = MapData.Of("Arena_summer");
+        Bot bot = Game.StageABot(map, new Vector2(-103f, 33f));
+        Game.Seconds(1f);
+        StaticSettings.IsGameStarted = true;
+
+        Vector2 end = new Vector2(-126f, 8f) + Lift;
+        for (float t = 0f; t < 10f && Vector2.Distance(bot.Node.Position, end) > 3f; t += 0.7f)
+        {
+            if (!bot.BusyWalking())
+                bot.FindPathToPoint(end, null, 1f, true);
+            Game.Seconds(0.7f);
+        }
+
+        Assert.True(Vector2.Distance(bot.Node.Position, end) <= 3f, $"stood at {bot.Node.Position}");
+    }
+
+    [Fact]
+    public void ABridgeDropThatLandsShortOfItsDepthLastsItsTimeAndEndsWithAHopWithTheBridgesSolidAgain()
+    {
+        // Blossom Cliffs' high bridge over the west terrace island, twelve units above it.
+        MapData map = MapData.Of("Arena_spring");
+        Bot bot = Game.StageABot(map, new Vector2(-100f, 34f));
+        Game.Seconds(1f);
+        StaticSettings.IsGameStarted = true;
+        Collider bridge = bot.bridgeCol!;
+        Collider chest = bot.ChestRB().Node.Get<Collider>()!;
+
+        bot.GoDownBridge();
+        Game.Seconds(1.5f);
+        Assert.True(bot.Node.Position.Y < 30f, $"stood at {bot.Node.Position}");
+        Assert.True(bot.isDownBridge);
+        // A second call while the drop is under way neither renews it nor ends it.
+        bot.AddBridge(bridge);
+        bot.GoDownBridge();
+        float hop = 0f;
+        for (int frame = 0; frame < 40 && bot.isDownBridge; frame++)
+        {
+            Game.Frames();
+            hop = bot.ChestRB().Velocity.Y;
+        }
+
+        Assert.False(bot.isDownBridge);
+        Assert.True(hop > 0f, "no hop at the drop's end");
+        Assert.False(chest.Ignores(bridge));
+    }
 }
