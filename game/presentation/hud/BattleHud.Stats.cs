@@ -3,6 +3,9 @@ namespace Kettlebrawl.Presentation;
 // The score pill at the top centre: one panel for each win rule, and the clock between its two halves.
 public static partial class BattleHud
 {
+    /// <summary>Pixels of an icon and of the digits beside it, where two counts share a side of the pill.</summary>
+    private const float TallySize = 32f;
+
     private static void AddStatPill(Widget content)
     {
         Widget pill = content.Add(new Widget()).Sized(440f, PillHeight).At(Anchor.Top, 0f, -Kit.Margin).Named("Stats");
@@ -22,8 +25,16 @@ public static partial class BattleHud
         stats.playerGemText = Count(Side(gemsV1, left: true), PickupArt.Gem, Palette.Gold, iconFirst: true);
 
         Widget killsV3 = Panel(panels, "KillingV3");
-        (stats.leftTeamKillText, stats.leftTeamDeathText) = KillsAndDeaths(Side(killsV3, left: true), Palette.Cyan);
-        (stats.rightTeamKillText, stats.rightTeamDeathText) = KillsAndDeaths(Side(killsV3, left: false), Palette.Red);
+        (stats.leftTeamKillText, stats.leftTeamDeathText) = KillsAndDeaths(
+            Side(killsV3, left: true),
+            Palette.Cyan,
+            left: true
+        );
+        (stats.rightTeamKillText, stats.rightTeamDeathText) = KillsAndDeaths(
+            Side(killsV3, left: false),
+            Palette.Red,
+            left: false
+        );
 
         Widget killsV1 = Panel(panels, "KillingV1");
         stats.playerKillText = Count(Side(killsV1, left: true), Icons.Sword, Palette.Gold, iconFirst: true);
@@ -66,12 +77,23 @@ public static partial class BattleHud
         return count;
     }
 
-    private static (Label kills, Label deaths) KillsAndDeaths(Widget side, Color color)
+    /// <summary>A team's knockouts above its losses: side by side, two counts of two digits do not fit by the clock.</summary>
+    private static (Label kills, Label deaths) KillsAndDeaths(Widget side, Color color, bool left)
     {
-        side.Icon(Icons.Sword, 40f);
-        Label kills = side.Label("0", 40f, color);
-        side.Icon(Icons.Skull, 40f);
-        Label deaths = side.Label("0", 40f, Palette.Lilac);
+        Widget lines = side.Column(gap: 0f, new Vector2(left ? 0f : 1f, 0.5f));
+        Label kills = Tally(lines, Icons.Sword, color, left);
+        Label deaths = Tally(lines, Icons.Skull, Palette.Lilac, left);
         return (kills, deaths);
+    }
+
+    private static Label Tally(Widget lines, Sprite icon, Color color, bool iconFirst)
+    {
+        Widget line = lines.Row(gap: 6f, new Vector2(iconFirst ? 0f : 1f, 0.5f));
+        if (iconFirst)
+            line.Icon(icon, TallySize);
+        Label count = line.Label("0", TallySize, color);
+        if (!iconFirst)
+            line.Icon(icon, TallySize);
+        return count;
     }
 }

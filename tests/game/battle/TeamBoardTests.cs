@@ -5,7 +5,7 @@ public sealed class TeamBoardTests : GameTest
     [Theory]
     [InlineData(PlayType.DiamondV3)]
     [InlineData(PlayType.KillingV3)]
-    public void TheTeamBoardFitsTotalsThatOutgrowTheirFirstDigit(PlayType type)
+    public void TheScorePillAndTheTeamBoardFitTotalsThatOutgrowTheirFirstDigit(PlayType type)
     {
         Game.LaunchSeasoned();
         PlayerGlobalSettings record = PlayerGlobalSettings.Instance;
@@ -26,6 +26,16 @@ public sealed class TeamBoardTests : GameTest
                     Blows.Fell(self, rival);
             Game.Seconds(0.2f);
         }
+        // The score pill counts along during the battle; its team totals have room for two digits.
+        Game.Seconds(0.5f);
+        StatTypeSC pill = StatTypeSC.instance!;
+        Label[] counts =
+            type == PlayType.KillingV3
+                ? [pill.leftTeamKillText!, pill.leftTeamDeathText!, pill.rightTeamKillText!, pill.rightTeamDeathText!]
+                : [pill.leftTeamGemText!, pill.rightTeamGemText!];
+        if (type == PlayType.KillingV3)
+            Assert.InRange(int.Parse(pill.leftTeamKillText!.Text), 10, 99);
+        AssertRoomFor(counts);
         Game.UntilText("CONTINUE", 60f);
 
         Assert.Empty(Game.Survey().TextFaults());
@@ -43,7 +53,12 @@ public sealed class TeamBoardTests : GameTest
             ledger.LeftScoreText!,
             ledger.RightScoreText!,
         ];
-        foreach (Label total in totals)
-            Assert.True(total.Size.X >= total.NaturalWidth - 0.5f, $"{total.Text} is squeezed into {total.Size.X}");
+        AssertRoomFor(totals);
+    }
+
+    private static void AssertRoomFor(Label[] counts)
+    {
+        foreach (Label count in counts)
+            Assert.True(count.Size.X >= count.NaturalWidth - 0.5f, $"{count.Text} is squeezed into {count.Size.X}");
     }
 }
