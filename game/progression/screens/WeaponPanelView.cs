@@ -74,7 +74,8 @@ public sealed class WeaponPanelView : Component
         weaponName.Text = UtilitySC.StringTypeToName(setting.type.ToString()).ToUpperInvariant();
         weaponIcon.Sprite = setting.icon;
         weaponLevel.Value = LevelFill(record.realLevel, tier);
-        weaponLevel.Text = LevelText(record.realLevel, tier);
+        // The gun's steps out of all fifteen; the upgrades screen counts those of the tier under way.
+        weaponLevel.Text = "LEVEL " + LevelText(record.realLevel, tier);
         UpgradeSettings.UpgradePrice price = Design.GetUpgradePrice(
             Math.Clamp(record.realLevel, 0, Design.ListUpgradePrice.Length - 1)
         );

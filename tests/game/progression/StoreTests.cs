@@ -333,6 +333,7 @@ public sealed class StoreTests : GameTest
         Assert.True(view.figure.Node.ActiveInScene);
         string damage = view.upgradeFields[0].amount.Text;
         Assert.StartsWith("MAX ", damage);
+        Assert.Equal("LEVEL 0/15", view.weaponLevel.Text);
 
         // A locked gun is shown, and the hero keeps the gun that it has.
         Game.Click("MACHINE GUN");
@@ -344,8 +345,10 @@ public sealed class StoreTests : GameTest
         Game.Click("DETAILS");
         Game.UntilText("UPGRADES", 3f);
         Game.Seconds(0.5f);
-        Label now = Corvanth.Upgrades.UpgradesMenu.instance!.view!.upgradeFields[0].amount;
+        Corvanth.Upgrades.UpgradesMenuView upgrades = Corvanth.Upgrades.UpgradesMenu.instance!.view!;
+        Label now = upgrades.upgradeFields[0].amount;
         Assert.True(int.Parse(now.Text) < int.Parse(damage["MAX ".Length..]), $"{now.Text} against {damage}");
+        Assert.StartsWith("TIER 1: 0/", upgrades.fillMeter.Text);
         Assert.Empty(Game.Survey().TextFaults());
     }
 

@@ -41,6 +41,13 @@ public sealed class UpgradesMenuView : Component
     public static float TierFill(int level, int levelsToEndTier) =>
         levelsToEndTier <= 0 ? 1f : Math.Clamp((float)level / levelsToEndTier, 0f, 1f);
 
+    /// <summary>
+    /// The steps bought of the tier under way, said to be the tier's: the weapons page counts the same gun's steps
+    /// out of all fifteen.
+    /// </summary>
+    public static string TierText(int tier, int level, int levelsToEndTier) =>
+        $"TIER {tier + 1}: {level}/{levelsToEndTier}";
+
     public void ShowHead(WeaponUpgradeSetting setting, WeaponUpgradeData record)
     {
         int tier = Math.Clamp(record.currentTier, 0, 3);
@@ -54,7 +61,7 @@ public sealed class UpgradesMenuView : Component
         LightEffect.Sprite = LightImage[tier >= 2 ? 1 : 0];
         int toEnd = setting.Tier(tier).levelsToEndTier;
         fillMeter.Value = tier >= 3 ? 1f : TierFill(record.level, toEnd);
-        fillMeter.Text = tier >= 3 ? "100%" : $"{record.level}/{toEnd}";
+        fillMeter.Text = tier >= 3 ? "100%" : TierText(tier, record.level, toEnd);
         ShowPrice(setting, record);
         ShowRows(setting, tier);
     }
