@@ -69,11 +69,11 @@ public sealed partial class PlayerProfileSC : Component
         CheckPlayerLevelUp();
     }
 
-    /// <summary>One more cup has flown in.</summary>
+    /// <summary>One more cup has flown in, and the bar counts it, whatever else holds the shown score meanwhile.</summary>
     public void UpdateScore()
     {
         currentScore++;
-        SetCurrentScore();
+        WriteScore();
     }
 
     /// <summary>Every cup has flown in: shows the total, stores it and publishes the friend record.</summary>
@@ -163,9 +163,12 @@ public sealed partial class PlayerProfileSC : Component
     {
         if (isUpdateScore)
             return;
+        WriteScore();
+        isUpdateScore = true;
+    }
+
+    private void WriteScore() =>
         playerLevelFill.Text = roadSetting.GetItem(ProfileFigures.TotalScore()) is { } segment
             ? $"{currentScore}/{segment.endPoint}"
             : Amounts.Format(currentScore);
-        isUpdateScore = true;
-    }
 }

@@ -103,6 +103,8 @@ public sealed class ProfileTests : GameTest
         Assert.StartsWith($"{total - 7}/", Header.scoreText);
 
         Game.Until(() => Scenes.Find<IconFlight>() is not null, 3f);
+        // The bar counts the cups in as they land.
+        Game.Until(() => Header.scoreText.StartsWith($"{total - 3}/", StringComparison.Ordinal), 3f);
         Game.Seconds(3f);
         Assert.StartsWith($"{total}/", Header.scoreText);
         Assert.Equal(0, Record.cupPoint);
