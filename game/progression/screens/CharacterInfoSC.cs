@@ -9,14 +9,11 @@ public sealed class CharacterInfoSC : Component
     /// <summary>Seconds after a hero is shown before the won cups fly.</summary>
     private const float CupDelay = 1f;
 
-    /// <summary>Seconds between two cups leaving.</summary>
-    private const float CupGap = 0.1f;
+    /// <summary>Seconds from then until the first cup leaves, or until cups that do not fly are counted.</summary>
+    private const float CupLead = 0.5f;
 
-    /// <summary>Seconds that a cup takes to arrive.</summary>
-    private const float CupFlight = 1f;
-
-    /// <summary>More cups than this fly as this many.</summary>
-    private const int MostCupsShown = 12;
+    /// <summary>Pixels of a flying cup.</summary>
+    private const float CupSize = 64f;
 
     public static CharacterInfoSC? instance;
 
@@ -87,17 +84,22 @@ public sealed class CharacterInfoSC : Component
     private IEnumerable<Wait> FlyCups(int won)
     {
         flying = true;
+        yield return Wait.Seconds(CupLead);
         if (won > 0 && cupIcon.Exists() && playerCupIcon.Exists())
         {
-            yield return Wait.Seconds(0.5f);
-            AudioManager.instance.PlayFlyOutPowerPointAudio();
-            int shown = Math.Min(won, MostCupsShown);
-            for (int i = 0; i < shown; i++)
-                After(i * CupGap, LaunchCup);
-            yield return Wait.Seconds(shown * CupGap);
+            bool landed = false;
+            IconFlight.Launch(
+                IconFlight.SkyOf(cupIcon),
+                Icons.Cup,
+                cupIcon.ScreenRect.Center,
+                playerCupIcon,
+                won,
+                landed: _ => PlayerProfileSC.instance.IfExists()?.UpdateScore(),
+                done: () => landed = true,
+                size: CupSize
+            );
+            yield return Wait.Until(() => landed);
         }
-        // By then the last cup has landed.
-        yield return Wait.Seconds(CupFlight);
         flying = false;
         CountWonCups(won);
     }
@@ -114,43 +116,5 @@ public sealed class CharacterInfoSC : Component
         PlayerProfileSC.instance.IfExists()?.UpdateTotalScore();
         Record.cupPoint = 0;
         Record.SaveToDefaultPath();
-    }
-
-    private void LaunchCup()
-    {
-        if (!cupIcon.Exists() || !playerCupIcon.Exists())
-            return;
-        Widget sky = Node.Widget!;
-        Image cup = sky.Image(Icons.Cup).Sized(64f).Named("FlyingCup");
-        cup.IgnoresPointer = true;
-        Vector2 centre = sky.ScreenRect.Center;
-        Vector2 from = cupIcon.ScreenRect.Center - centre;
-        Vector2 to = playerCupIcon.ScreenRect.Center - centre;
-        cup.At(0f, 0f);
-        cup.Shift = from;
-        Run(Fly(cup, from, to, from + Jitter()));
-    }
-
-    /// <summary>Along a curve through a point drawn near the start, slowing as it arrives.</summary>
-    private IEnumerable<Wait> Fly(Image cup, Vector2 from, Vector2 to, Vector2 bend)
-    {
-        for (float flown = 0f; flown < CupFlight; flown += Time.RealDelta)
-        {
-            float t = 1f - MathF.Pow(1f - flown / CupFlight, 3f);
-            Vector2 a = Vector2.Lerp(from, bend, t);
-            Vector2 b = Vector2.Lerp(bend, to, t);
-            cup.Shift = Vector2.Lerp(a, b, t);
-            yield return Wait.Frame;
-        }
-        Land(cup);
-    }
-
-    private static Vector2 Jitter() => new(Rng.Cosmetic.Range(-160f, 160f), Rng.Cosmetic.Range(60f, 220f));
-
-    private void Land(Image cup)
-    {
-        playerCupIcon.IfExists()?.Pop(0.4f);
-        PlayerProfileSC.instance.IfExists()?.UpdateScore();
-        cup.Node.Destroy();
     }
 }
