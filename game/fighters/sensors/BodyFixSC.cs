@@ -48,6 +48,9 @@ public sealed class BodyFixSC : Component
     /// <summary>Puts the limb back where it was built.</summary>
     public void ResetPos() => Node.LocalPosition = orignPos;
 
+    /// <summary>The health behind a node, as <see cref="Health.Of"/> finds it.</summary>
+    public static Health? GetHealth(Node node) => Health.Of(node);
+
     protected override void OnUpdate()
     {
         if (fighter is null || fighter.health <= 0f)
@@ -102,7 +105,7 @@ public sealed class BodyFixSC : Component
 
     protected override void OnContact(Contact contact)
     {
-        Health? other = Health.Of(contact.Other.Node);
+        Health? other = GetHealth(contact.Other.Node);
         if (other is not null && other.Node.Owner != Node.Owner && fighter?.gunPos?.targeting is { } targeting)
             targeting.mainTarget = other;
         if (isHead)

@@ -47,6 +47,16 @@ public sealed class HeadBodySC : Component
     }
 }
 
+/// <summary>Logs what a leg bumps into, for tuning a rig: the fighters on both sides and the two parts.</summary>
+public sealed class TestLegs : Component
+{
+    protected override void OnContact(Contact contact)
+    {
+        if (Layers.Bodies.Contains(contact.Other.Layer))
+            Log.Warning($"{Node.Owner.Name} {Node.Name} {contact.Other.Name} {contact.Other.Node.Owner.Name}");
+    }
+}
+
 /// <summary>Lets every joint go the moment its fighter's health runs out.</summary>
 public sealed class DissectOnDeath : Component
 {

@@ -374,7 +374,7 @@ public sealed partial class GunController
             || Physics.Ray(origin, Vector2.Normalize(along), along.Length(), bulletMask) is not { } hit
         )
             return target.Position;
-        Health? health = Health.Of(hit.Node);
+        Health? health = GunPosition.GetHealth(hit.Node);
         bool blocker = health is null || health.current == mount.gpHealth.IfExists()?.current;
         if (blocker && hit.Node.Owner != target.Owner && aim.Exists() && aim.endPoint.Exists())
             return aim.endPoint.Position;

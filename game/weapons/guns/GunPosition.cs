@@ -95,6 +95,9 @@ public sealed partial class GunPosition : Component, IStreamed
     /// <summary>The point at which a shot at something aims: a little above where it stands.</summary>
     public static Vector2 OffsetForShoot(Vector2 position) => position + Vector2.UnitY;
 
+    /// <summary>The health that a thing belongs to, as <see cref="Health.Of"/> finds it.</summary>
+    public static Health? GetHealth(Node node) => Health.Of(node);
+
     protected override void OnCreated()
     {
         reloadTime = GlobalController.instance.gameSettings.reloadedTime;
