@@ -45,12 +45,17 @@ public sealed class FieldOfView : Component
         if (Physics.Line(eye.Position, target.Position, obstacleMask) is not { } hit)
             return true;
         Node blocker = hit.Node;
-        if (blocker == target || blocker.Owner == target.Owner || blocker.Owner == Node.Owner || hit.Fraction == 0f)
+        // Part of the target, or of the bot itself. Not merely of the same tree: a plank and the wall before it
+        // both hang under the arena.
+        if (IsPartOf(hit, target) || IsPartOf(hit, Node) || hit.Fraction == 0f)
             return true;
         if (blocker.Tag == Tags.Player || blocker.Layer is Layers.EnemyBody or Layers.Body)
             return true;
         return (hit.Collider.Body?.Node ?? blocker).Get<Health>() is { isTarget: true };
     }
+
+    private static bool IsPartOf(RayHit hit, Node thing) =>
+        hit.Node.IsWithin(thing) || hit.Collider.Body?.Node.IsWithin(thing) == true;
 
     /// <summary>The way to a thing, zero for one that is out of play.</summary>
     public Vector2 NormalizedDirection(Node? target) =>
