@@ -148,6 +148,7 @@ public sealed partial class MainCommander : Component
                 yield return Wait.Seconds(LoopPeriod);
                 continue;
             }
+            FightTheOneInTheWay();
             if (bot.BusyWalking())
             {
                 yield return Wait.Seconds(BusyPoll);
@@ -192,6 +193,25 @@ public sealed partial class MainCommander : Component
             bot.FindPathToPoint(gem.Position, null, 1f, true);
             yield return Wait.Seconds(LoopPeriod);
         }
+    }
+
+    /// <summary>
+    /// A rival that stands in the bot's way within a punch is fought, whatever the bot is after. It cannot walk through
+    /// the rival, and on its way to a gem, where it chooses no target, it would press against the rival and never shoot.
+    /// A fighter nearer still stays the target.
+    /// </summary>
+    private void FightTheOneInTheWay()
+    {
+        if (bot is not { followingPath: true } walker || commandType == Command.CenterMapSearch)
+            return;
+        if (Targeting?.RivalInTheWay(walker.isPositiveMovement ? 1f : -1f, Bot.MeleeReach) is not { } rival)
+            return;
+        if (targetForCombat is { current: not null } fighter && fighter.IsFairGame())
+        {
+            if (fighter == rival || DistanceTo(fighter) <= DistanceTo(rival))
+                return;
+        }
+        targetForCombat = rival;
     }
 
     /// <summary>Keeps or chooses the combat target and walks to it.</summary>

@@ -146,6 +146,28 @@ public sealed partial class TargetingSystem : Component
         && !(checkTeam && health.IsOnTeam(OwnTeam))
         && !(currentBot.Exists() && RaidCall.Divides(currentBot.Node.Position, health.Node.Position));
 
+    /// <summary>
+    /// The nearest fighter of another side within reach that stands on one side of the owner: −1 for the left, 1 for
+    /// the right. In the tutorial only one of the other kind counts, as there bots fight the player alone.
+    /// </summary>
+    public Health? RivalInTheWay(float side, float reach)
+    {
+        Health? nearest = null;
+        float best = reach;
+        foreach (Health health in allTargets)
+        {
+            if (!health.IsFighter() || health == currentBot || !IsCandidate(health))
+                continue;
+            if (UtilitySC.isTutorial && health.current?.type == currentBot?.current?.type)
+                continue;
+            Vector2 to = health.Node.Position - Node.Position;
+            if (to.X * side < 0f || to.Length() > best)
+                continue;
+            (nearest, best) = (health, to.Length());
+        }
+        return nearest;
+    }
+
     /// <summary>Whether anyone, or any box, is there for the owner to fight; asks no dice.</summary>
     public bool AnyoneToFight() => allTargets.Exists(health => health != currentBot && IsCandidate(health));
 
