@@ -87,9 +87,10 @@ public sealed class SafeCircleTests : GameTest
         Place(rival, new Vector2(rivalX, rivalY));
 
         MainCommander brain = holder.commander!;
-        // Set down in a new place, the bot plans afresh: whom it fought and where it went from where it stood before
-        // are no part of this.
+        // Set down in a new place, the bot plans afresh: whom it fought, and the way it was on from where it stood
+        // before, are no part of this.
         brain.ClearAllTargets(null);
+        holder.StopFindPathToPoint();
         Game.Frames(2);
         brain.targetForMovement = null;
         bool foughtRival = false;
