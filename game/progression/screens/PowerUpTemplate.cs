@@ -5,6 +5,9 @@ public static class PowerUpTemplate
 {
     private static readonly string[] Kinds = ["RELOAD", "RANGE", "SUPER DAMAGE", "SUPER RANGE"];
 
+    /// <summary>Pixels of a stat's row and of a kind's cell.</summary>
+    private const float StatHeight = 104f;
+
     public static CharacterUpgrade Build(Widget parent, Node logic, Action back, out StoreAnimationHandler handler)
     {
         Widget holder = parent.Box("PowerUpStore");
@@ -15,15 +18,16 @@ public static class PowerUpTemplate
         page.Corner.Pill(Icons.Coin).Named("PowerCoins").Node.Add(new BalanceFollower());
 
         Image left = page.Body.Panel("HeroStats").AlongLeft(1040f);
-        Widget column = left.Column(16f, Anchor.Top).Inset(40f, 30f, 40f, 30f);
+        // The stats share the panel's height between them.
+        Widget column = left.Column(22f, Anchor.Top).Inset(40f, 30f, 40f, 30f);
         Label title = column.Label("", FontSizes.Heading).Sized(900f, 64f).Named("PowerHero");
         Widget heading = column.Box("StatTitle").Sized(900f, 44f);
         Label statTitle = heading.Label("STATS", FontSizes.Small, Palette.Lilac).Named("StatTitle");
         Label powerUpTitle = heading.Label("READY TO POWER UP!", FontSizes.Small, Palette.Gold).Named("PowerUpTitle");
         powerUpTitle.Pulses();
         powerUpTitle.Active = false;
-        CharacterUpgrade.ClassInfo info = CharacterUpgrade.ClassInfo.Build(column, 940f, 86f);
-        Widget grid = column.Grid(460f, 86f, 2, 16f).Sized(940f, 190f).Named("Kinds");
+        CharacterUpgrade.ClassInfo info = CharacterUpgrade.ClassInfo.Build(column, 940f, StatHeight);
+        Widget grid = column.Grid(460f, StatHeight, 2, 20f).Sized(940f, 2f * StatHeight + 20f).Named("Kinds");
         var kinds = new Label[Kinds.Length];
         for (int i = 0; i < Kinds.Length; i++)
         {
@@ -56,7 +60,7 @@ public static class PowerUpTemplate
         Image burst = powerUpAnim.Burst(700f, Palette.Gold.WithAlpha(0.6f));
         burst.IgnoresPointer = true;
 
-        Dialog board = page.Dialog("POWER UP", 900f, 600f, () =>
+        Dialog board = page.Dialog("POWER UP", 900f, 540f, () =>
                 CharacterUpgrade.instance.IfExists()?.CloseStatUI(true)
             )
             .Hidden();

@@ -48,7 +48,7 @@ public sealed class PowerUpView : Component
 
     /// <summary>Where the hero stands, and how many canvas pixels a world unit of it takes.</summary>
     public required Widget stage;
-    public float figureScale = 30f;
+    public float figureScale = 36f;
 
     private HeroSpineController? figure;
 
