@@ -21,4 +21,11 @@ public sealed partial class GlobalController
     }
 
     public void HideLogUI() => logUI?.Active = false;
+
+    /// <summary>Hides the note if it is the one given, which what it said no longer holds.</summary>
+    public void HideLogUI(string note)
+    {
+        if (logUI is { Active: true } shown && shown.Text == note.ToUpperInvariant())
+            shown.Active = false;
+    }
 }

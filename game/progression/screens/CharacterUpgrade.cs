@@ -109,6 +109,9 @@ public sealed partial class CharacterUpgrade : Component
             return;
         bool can = CheckCanPowerUp();
         view.ShowPreview(record, can);
+        // A note from an earlier press would say the opposite of the panel.
+        if (can)
+            GlobalController.instance.IfExists()?.HideLogUI(MorePointsNote);
     }
 
     /// <summary>The button on the panel: the board with what the step gives, once the step can be paid.</summary>

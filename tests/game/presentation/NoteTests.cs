@@ -47,4 +47,31 @@ public sealed class NoteTests : GameTest
             pill => Assert.False(pill.Rect.Overlaps(shown.Rect), $"the note covers {pill.Text}")
         );
     }
+
+    /// <summary>Once the hero has the points, the note that asked for them goes, or it would contradict the panel.</summary>
+    [Fact]
+    public void TheNoteAskingForPowerPointsGoesOnceTheHeroHasThem()
+    {
+        Game.LaunchSeasoned();
+        Game.Until(() => CellMaker.maker.IfExists() is { inited: true }, 5f);
+        CharacterObject knight = HeroTypeHelper.LoadHero(HeroType.TinyKnight);
+        knight.powerPoint = 0;
+        LoadManager.SaveCharacterData(knight);
+        CellMaker.maker!.OnUpdatePowerData(HeroType.TinyKnight);
+        Game.Click("HEROES");
+        Game.Click("POWER");
+        Game.UntilText("0/20", 3f);
+        Game.Seconds(0.5f);
+        Game.Click("PowerUpButton");
+        Game.Seconds(0.4f);
+        Assert.True(Game.Shows("COLLECT MORE POWER POINTS"));
+
+        knight.powerPoint = 25;
+        LoadManager.SaveCharacterData(knight);
+        CellMaker.maker.OnUpdatePowerData(HeroType.TinyKnight);
+        CharacterUpgrade.instance!.SetCurrentUpgradeState();
+        Game.Seconds(0.3f);
+        Assert.True(Game.Shows("READY TO POWER UP!"));
+        Assert.False(Game.Shows("COLLECT MORE POWER POINTS"));
+    }
 }
