@@ -273,6 +273,9 @@ public sealed partial class Bot
         if (MathF.Abs(takeOff.X - Node.Position.X) < TakeOffArrival)
             return false;
         takeOffRun = (takeOff, MathF.Sign(takeOff.X - Node.Position.X));
+        // The bot stands, so a sensor lowered to feel for ground in a fall goes back: lowered, it would pass under the
+        // jump hint at the take-off, and the bot would walk to and fro between the take-off and the end for good.
+        ResetGroundSensor();
         return RunToTakeOff(withNewForce);
     }
 

@@ -117,4 +117,33 @@ public sealed class BotBridgeTests : GameTest
         Assert.True(hop > 0f, "no hop at the drop's end");
         Assert.False(chest.Ignores(bridge));
     }
+
+    [Fact]
+    public void ABotThatLandedWithItsGroundSensorLoweredFeelsTheJumpHintUpOntoABridgeAgain()
+    {
+        // Maple Hollow's east bridge over the ravine's rim, climbed from the ground by its end.
+        MapData map = MapData.Of("Arena_fall");
+        Bot bot = Game.StageABot(map, new Vector2(54f, 2f));
+        Game.Seconds(1f);
+        StaticSettings.IsGameStarted = true;
+        // As a bot that fell across a jump hint lowers its sensor to feel for the ground, and lands with it lowered.
+        for (int notch = 0; notch < 7; notch++)
+            bot.ShiftGroundCheckDown();
+
+        // Its way to the west island leads up onto the bridge's end first.
+        Vector2 goal = new Vector2(-72f, 24f) + Lift;
+        bool climbed = false;
+        for (float t = 0f; t < 3f && !climbed; t += 0.7f)
+        {
+            if (!bot.BusyWalking())
+                bot.FindPathToPoint(goal, null, 1f, true);
+            for (int frame = 0; frame < 42; frame++)
+            {
+                Game.Frames();
+                climbed |= bot.Node.Position.Y > 13f + Lift.Y;
+            }
+        }
+
+        Assert.True(climbed, $"stood at {bot.Node.Position}");
+    }
 }
