@@ -15,7 +15,10 @@ public sealed partial class HeroHealthUI
             yield break;
 
         PlayerGlobalSettings record = PlayerGlobalSettings.Instance;
-        bool online = PlayIndex is (int)EventModeData.PlayMode.PVP or (int)EventModeData.PlayMode.FriendVS;
+        // An online duel that found nobody is fought against a bot, outside any room: nobody announced a name there,
+        // so the player keeps its own.
+        bool online =
+            (PlayIndex is (int)EventModeData.PlayMode.PVP or (int)EventModeData.PlayMode.FriendVS) && Realtime.InRoom;
         Target? fighter = Fighter;
         if (health.bot is not null)
         {

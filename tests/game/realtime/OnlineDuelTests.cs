@@ -171,7 +171,12 @@ public sealed class OnlineDuelTests : GameTest, IDisposable
             Assert.True(wall.Elapsed < TimeSpan.FromSeconds(60), "The bot duel never started.");
         Assert.False(Realtime.IsConnected);
         Assert.Single(Scenes.FindAll<Bot>());
-        Assert.Single(Scenes.FindAll<Player>(), fighter => fighter.isMine);
+        Player mine = Assert.Single(Scenes.FindAll<Player>(), fighter => fighter.isMine);
+        // Above the player's head and at the top of the battle, the player goes by its own name.
+        DuelSides sides = Scenes.Find<DuelSides>()!;
+        Game.Until(() => sides.mine.name.Text.Length > 0, 5f);
+        Assert.Equal(Record.playerName, mine.playerName);
+        Assert.Equal(UtilitySC.ShortenPlayerName(Record.playerName!, 15), sides.mine.name.Text);
     }
 
     /// <summary>This game, first into a room of its own and so its master, at the speed of the test.</summary>
