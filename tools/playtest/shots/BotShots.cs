@@ -80,6 +80,44 @@ internal static class BotShots
         album.Save("bot-ice-bank");
     }
 
+    /// <summary>
+    /// A bot on the thin ice's bank sent to a gem in the lake: it walks out over the ice to the one broken brick, drops
+    /// through it and walks on under the ice to the gem.
+    /// </summary>
+    [Shot]
+    public static void ABotDropsThroughTheIceToAGemUnderIt(GameDriver game, Album album)
+    {
+        Bot bot = StageABot(game, "Duel_Ice", new Vector2(-50f, 4f), new Vector2(-16f, 2f), 22f, pooled: true);
+        Scenes.FindNode("Brick 2")!.Active = false;
+        Node gem = PickupTemplates.Gem.Instantiate(new Vector2(10f, -5.1f))!;
+        game.Seconds(1f);
+        StaticSettings.IsGameStarted = true;
+        album.Save("bot-ice-gem-bank");
+        bool over = false,
+            under = false;
+        for (
+            float t = 0f;
+            t < 12f && gem.ActiveInScene && Vector2.Distance(bot.Node.Position, gem.Position) > 2f;
+            t += 0.1f
+        )
+        {
+            if (!bot.BusyWalking())
+                bot.FindPathToPoint(gem.Position, null, 1f, true);
+            game.Seconds(0.1f);
+            if (!over && bot.Node.Position.X > -24f)
+            {
+                album.Save("bot-ice-gem-gap");
+                over = true;
+            }
+            if (!under && bot.Node.Position.Y < 0f && bot.Node.Position.X > -8f)
+            {
+                album.Save("bot-ice-gem-under");
+                under = true;
+            }
+        }
+        album.Save("bot-ice-gem-there");
+    }
+
     /// <summary>An armed bot right under a tipper's end walks out to where its climb takes off, and gets up on it.</summary>
     [Shot]
     public static void AnArmedBotWalksOutFromUnderATipperAndClimbsOnIt(GameDriver game, Album album)
