@@ -1,3 +1,5 @@
+using GraphNode = Kettlebrawl.Bots.Navigation.Node;
+
 namespace Kettlebrawl.Tests;
 
 /// <summary>A bot in the thin-ice arena's lake, under the ice, with one brick broken, sent up to the bank.</summary>
@@ -78,6 +80,34 @@ public sealed class BotUnderIceTests : GameTest
         // Brick 2 of ten spans -24 to -16: the way passes by it, onto the gap or up beside it.
         Assert.NotNull(way);
         Assert.Contains(way, point => point.X > -28f && point.X < -12f && point.Y > 4f);
+    }
+
+    /// <summary>
+    /// The bricks are walls to the graph while they stand: the points inside one are invalid and no link crosses it.
+    /// A brick that breaks opens the graph there within a few of its ticks, with no fighter's death to ask for it.
+    /// </summary>
+    [Fact]
+    public void ABrokenBrickOpensTheGraphWhereItWas()
+    {
+        MapData map = MapData.Of("Duel_Ice");
+        Game.Stage(scene =>
+        {
+            MapLoader.BuildLevel(scene, map);
+            MapNavigation.Build(scene, map);
+        });
+        Game.Frames();
+        AINavMeshGenerator graph = AINavMeshGenerator.instance!;
+        // Brick 4 of ten spans -8 to 0; the lattice has a row in the bricks, two units under their top.
+        GraphNode inside = graph.Grid.First(node => node.position.Y == 2f && MathF.Abs(node.position.X + 4f) <= 2f);
+        GraphNode above = graph.Grid.Single(node => node.position == inside.position + new Vector2(0f, 4f));
+        Assert.False(inside.valid);
+        Assert.DoesNotContain(above.connections, node => node == inside);
+
+        Scenes.FindNode("Brick 4")!.Active = false;
+        Game.Seconds(1f);
+
+        Assert.True(inside.valid);
+        Assert.Contains(above.connections, node => node == inside);
     }
 
     /// <summary>
