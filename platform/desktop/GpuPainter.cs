@@ -52,13 +52,13 @@ internal sealed class GpuPainter(GraphicsDevice device) : ITextureStore, IDispos
     {
         public Texture2D Texture => texture;
 
-        public void Write(int x, int y, Raster raster)
+        public void Write(int x, int y, Raster raster, int top, int rows)
         {
             // No raster is wider than the band: sprites are rasterised at most a few thousand pixels long.
-            int rows = band.Length / raster.Width;
-            for (int top = 0; top < raster.Height; top += rows)
+            int bandRows = band.Length / raster.Width;
+            for (int end = top + rows; top < end; top += bandRows)
             {
-                int height = Math.Min(rows, raster.Height - top);
+                int height = Math.Min(bandRows, end - top);
                 Span<uint> from = raster.Pixels.Slice(top * raster.Width, height * raster.Width);
                 from.CopyTo(band);
                 texture.SetData(0, new Xna.Rectangle(x, y + top, raster.Width, height), band, 0, from.Length);

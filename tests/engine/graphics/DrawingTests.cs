@@ -234,6 +234,88 @@ public sealed class DrawingTests : EngineTest
     }
 
     [Fact]
+    public void A_big_sprite_first_shows_coarse_at_once_and_settles_on_the_picture_a_still_frame_makes()
+    {
+        Sprite disc = Art.FromSvg(
+            "disc",
+            """<svg viewBox="0 0 50 50" data-ppu="1"><circle cx="25" cy="25" r="24" fill="blue"/></svg>"""
+        );
+        var area = new Rect(0f, 0f, 500f, 500f);
+        byte[] exact = Picture.Of(500, 500, list => list.Sprite(disc, area, Color.White)).ToPng();
+        using var list = new DrawList(new SkiaPainter());
+        Picture Draw()
+        {
+            list.Begin(area, new(1f, 0f, 0f, -1f, 0f, 500f));
+            list.Background = Color.Clear;
+            list.Sprite(disc, area, Color.White);
+            return SkiaPainter.Paint(list, 500, 500);
+        }
+
+        using (Picture first = Draw())
+        {
+            Assert.Equal(Blue, first[250, 250]);
+            Assert.NotEqual(exact, first.ToPng());
+        }
+        Assert.True(
+            Frames(() =>
+            {
+                using Picture settled = Draw();
+                return settled.ToPng().AsSpan().SequenceEqual(exact);
+            }),
+            "the sharp raster never replaced the coarse one"
+        );
+    }
+
+    [Fact]
+    public void A_big_raster_goes_up_in_bands_over_frames_and_is_drawn_only_once_whole()
+    {
+        Sprite disc = Art.FromSvg(
+            "disc",
+            """<svg viewBox="0 0 50 50" data-ppu="1"><circle cx="25" cy="25" r="25" fill="blue"/></svg>"""
+        );
+        var textures = new PagedTextures();
+        using var list = new DrawList(textures);
+        var area = new Rect(0f, 0f, 1400f, 1400f);
+        int framesWriting = 0;
+        Assert.True(
+            Frames(() =>
+            {
+                int writes = textures.Writes;
+                list.Begin(area, new(1f, 0f, 0f, -1f, 0f, 1400f));
+                list.Sprite(disc, area, Color.White);
+                framesWriting += textures.Writes > writes ? 1 : 0;
+                foreach (DrawBatch batch in list.Batches)
+                    Assert.Equal(((PagedTextures.Page)batch.Texture).Height, ((PagedTextures.Page)batch.Texture).Rows);
+                return list.Batches.Any(batch => ((PagedTextures.Page)batch.Texture).Height is > 1000 and < 2048);
+            }),
+            "the sharp raster was never drawn"
+        );
+        Assert.InRange(framesWriting, 3, 60);
+    }
+
+    [Fact]
+    public void Past_the_texture_budget_a_page_that_goes_lends_its_texture_to_a_raster_that_fits_it()
+    {
+        Sprite Big(int i) =>
+            Art.FromSvg(
+                $"big{i}",
+                """<svg viewBox="0 0 50 50" data-ppu="1"><path d="M0 0H50V50H0Z" fill="blue"/></svg>"""
+            );
+        var textures = new PagedTextures();
+        using var list = new DrawList(textures, exact: true);
+        var area = new Rect(0f, 0f, 2800f, 2800f);
+
+        // Some thirty megabytes a raster: from the sixth on, each takes the page of the one two frames before it.
+        for (int frame = 0; frame < 12; frame++)
+        {
+            list.Begin(area, new(1f, 0f, 0f, -1f, 0f, 2800f));
+            list.Sprite(Big(frame), area, Color.White);
+            Assert.InRange(list.TextureBytes, 0, 160L << 20);
+        }
+        Assert.Equal(5, textures.Made);
+    }
+
+    [Fact]
     public void Art_prepared_ahead_is_what_the_frame_would_have_made_and_is_taken_once()
     {
         Sprite big = Art.FromSvg(
@@ -277,6 +359,49 @@ public sealed class DrawingTests : EngineTest
         return picture.At(Camera.WorldToScreen(world));
     }
 
+    /// <summary>Plays frames until the condition holds, while other threads finish what they are making.</summary>
+    private static bool Frames(Func<bool> done)
+    {
+        for (int frame = 0; frame < 2000; frame++)
+        {
+            if (done())
+                return true;
+            Thread.Sleep(1);
+        }
+        return false;
+    }
+
+    /// <summary>Counts the textures made and the rows written into each.</summary>
+    private sealed class PagedTextures : ITextureStore
+    {
+        public int Made { get; private set; }
+
+        public int Writes { get; private set; }
+
+        public IPageTexture CreateTexture(int width, int height)
+        {
+            Made++;
+            return new Page(this, height);
+        }
+
+        public sealed class Page(PagedTextures store, int height) : IPageTexture
+        {
+            public int Height { get; } = height;
+
+            /// <summary>Rows written from the top, for a page that holds one raster.</summary>
+            public int Rows { get; private set; } = height;
+
+            public void Write(int x, int y, Raster raster, int top, int rows)
+            {
+                store.Writes++;
+                if (raster.Height > 1000)
+                    Rows = top == 0 ? rows : Rows + rows;
+            }
+
+            public void Dispose() { }
+        }
+    }
+
     private sealed class CountedTextures : ITextureStore, IPageTexture
     {
         public int Live { get; private set; }
@@ -287,7 +412,7 @@ public sealed class DrawingTests : EngineTest
             return this;
         }
 
-        public void Write(int x, int y, Raster raster) { }
+        public void Write(int x, int y, Raster raster, int top, int rows) { }
 
         public void Dispose() => Live--;
     }

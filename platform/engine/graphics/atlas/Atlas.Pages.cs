@@ -19,6 +19,9 @@ internal sealed partial class Atlas
     /// <summary>Frames after which a page that nothing has drawn from is freed.</summary>
     private const int IdleFrames = 30 * Time.FramesPerSecond;
 
+    /// <summary>The texture of a page that goes is taken for a raster that covers at least this part of it.</summary>
+    private const float LeastUse = 0.5f;
+
     private static readonly Raster WhiteBlock = White(4);
 
     private readonly List<AtlasPage> pages = [];
@@ -41,6 +44,8 @@ internal sealed partial class Atlas
         background.Wait();
         while (finished.TryDequeue(out var done))
             done.Raster.Dispose();
+        upload?.Raster.Dispose();
+        held?.Raster.Dispose();
         Prepared?.Dispose();
         while (pages.Count > 0)
             Free(pages[^1]);
@@ -62,16 +67,56 @@ internal sealed partial class Atlas
 
     private AtlasRegion Place(Raster raster, Vector2 scale)
     {
-        bool shares =
-            raster.Width * raster.Height <= LargestSharedArea && Math.Max(raster.Width, raster.Height) <= PageSide / 2;
-        for (int i = pages.Count - 1; shares && i >= 0; i--)
+        if (SharesAPage(raster))
         {
-            if (pages[i].IsShared && pages[i].TryAdd(raster) is { } area)
-                return new AtlasRegion(pages[i], area, scale);
+            for (int i = pages.Count - 1; i >= 0; i--)
+            {
+                if (pages[i].IsShared && pages[i].TryAdd(raster) is { } area)
+                    return new AtlasRegion(pages[i], area, scale);
+            }
+            AtlasPage shared = AddSharedPage();
+            return new AtlasRegion(shared, shared.TryAdd(raster)!.Value, scale);
         }
-        AtlasPage page = shares ? AddSharedPage() : AddPage(raster.Width, raster.Height, shared: false);
-        return new AtlasRegion(page, page.TryAdd(raster)!.Value, scale);
+        AtlasPage page = AddOwnPage(raster.Width, raster.Height);
+        page.Texture.Write(0, 0, raster, 0, raster.Height);
+        return new AtlasRegion(page, page.AreaOf(0, 0, raster.Width, raster.Height), scale);
     }
+
+    private static bool SharesAPage(Raster raster) => SharesAPage((raster.Width, raster.Height));
+
+    private static bool SharesAPage((int Width, int Height) raster) =>
+        raster.Width * raster.Height <= LargestSharedArea && Math.Max(raster.Width, raster.Height) <= PageSide / 2;
+
+    /// <summary>A page for one raster of this size, at its upper left.</summary>
+    private AtlasPage AddOwnPage(int width, int height)
+    {
+        long bytes = (long)width * height * sizeof(uint);
+        if (Bytes + bytes <= MostBytes)
+            return AddPage(width, height, shared: false);
+
+        // A page that the last frame drew nothing from and that the raster fits would go first anyway; a software
+        // renderer takes longer to make a big texture than to fill it, so its texture is kept for the raster.
+        AtlasPage? stalest = null;
+        foreach (AtlasPage page in pages)
+        {
+            if (!page.IsShared && frame - page.LastUsedFrame > 1 && Fits(page, width, height))
+                stalest = Staler(stalest, page);
+        }
+        if (stalest is null)
+        {
+            MakeRoom(bytes);
+            return AddPage(width, height, shared: false);
+        }
+        Free(stalest, keepTexture: true);
+        var taken = new AtlasPage(stalest.Texture, stalest.Width, stalest.Height) { LastUsedFrame = frame };
+        pages.Add(taken);
+        Bytes += taken.Bytes;
+        return taken;
+    }
+
+    /// <summary>Whether a raster of this size may have the page to itself.</summary>
+    private static bool Fits(AtlasPage page, int width, int height) =>
+        page.Width >= width && page.Height >= height && width * height >= LeastUse * page.Width * page.Height;
 
     private AtlasPage AddSharedPage()
     {
@@ -134,7 +179,7 @@ internal sealed partial class Atlas
     private static AtlasPage Staler(AtlasPage? a, AtlasPage b) =>
         a is not null && a.LastUsedFrame <= b.LastUsedFrame ? a : b;
 
-    private void Free(AtlasPage page)
+    private void Free(AtlasPage page, bool keepTexture = false)
     {
         foreach (((Sprite, SpriteVariant) key, Entry entry) in entries)
         {
@@ -144,6 +189,7 @@ internal sealed partial class Atlas
         }
         pages.Remove(page);
         Bytes -= page.Bytes;
-        page.Texture.Dispose();
+        if (!keepTexture)
+            page.Texture.Dispose();
     }
 }

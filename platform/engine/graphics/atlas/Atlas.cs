@@ -5,12 +5,22 @@ namespace Kettlebrawl.Engine;
 
 /// <summary>
 /// Keeps sprites rasterised at the sizes at which they are drawn. When a size changes, the nearest raster stands in
-/// while the sharp one is made on another thread, so zooming never holds up a frame.
+/// while the sharp one is made on another thread, and a sprite that first shows big is drawn coarse meanwhile, so
+/// zooming never holds up a frame.
 /// </summary>
 internal sealed partial class Atlas(ITextureStore store) : IDisposable
 {
     /// <summary>Pixels up to which a new size is made on the spot, while the frame's allowance lasts.</summary>
     private const float QuickArea = 160f * 160f;
+
+    /// <summary>Pixels of the coarse raster that stands in for a big sprite until its sharp one is made.</summary>
+    private const float StandInArea = 96f * 96f;
+
+    /// <summary>
+    /// Bytes of rasters asked of other threads and not yet on a page. A zoom calls for every big sprite anew at once;
+    /// they wait their turn, as the camera may well have moved on by then, rather than all be held in memory together.
+    /// </summary>
+    private const long MostBytesInFlight = 24L << 20;
 
     private static readonly TimeSpan AllowancePerFrame = TimeSpan.FromMilliseconds(1.5);
 
@@ -20,6 +30,7 @@ internal sealed partial class Atlas(ITextureStore store) : IDisposable
     private readonly Dictionary<(Sprite, SpriteVariant), Entry> entries = [];
     private readonly ConcurrentQueue<(Entry Entry, Vector2 Scale, Raster Raster)> finished = [];
     private Task background = Task.CompletedTask;
+    private long bytesInFlight;
     private TimeSpan spent;
     private float canvasScale = 1f;
     private int frame;
@@ -44,19 +55,7 @@ internal sealed partial class Atlas(ITextureStore store) : IDisposable
             Prepared = null;
         }
         FreePages();
-
-        // Uploading is paced too, since a zoom outgrows every sprite in the same frame.
-        long start = Stopwatch.GetTimestamp();
-        while (spent < AllowancePerFrame && finished.TryDequeue(out var done))
-        {
-            done.Entry.Refining = false;
-            MakeRoom(done.Raster.Width * done.Raster.Height * sizeof(uint));
-            if (done.Entry.Regions.Count > 0)
-                done.Entry.Regions.Add(Store(done.Raster, done.Scale));
-            else
-                done.Raster.Dispose();
-            spent = Stopwatch.GetElapsedTime(start);
-        }
+        CopyUpFinished();
     }
 
     /// <param name="sprite">What is about to be drawn.</param>
@@ -74,10 +73,15 @@ internal sealed partial class Atlas(ITextureStore store) : IDisposable
         Vector2 scale = RasterScales.Choose(sprite.Size, drawnScale, canvasScale);
         if (Rehearsal is not null)
             return Rehearse(entry, scale);
-        AtlasRegion? nearest = entry.Nearest(scale);
-        if (nearest is not { } region || (region.Scale != scale && CanMakeNow(sprite.Size * scale)))
-            region = MakeNow(entry, scale);
-        else if (region.Scale != scale && !entry.Refining)
+        bool quick = CanMakeNow(sprite.Size * scale);
+        AtlasRegion region = entry.Nearest(scale) switch
+        {
+            null when quick || SharesAPage(Rasteriser.SizeOf(sprite, variant, scale)) => MakeNow(entry, scale),
+            null => StandIn(entry, scale),
+            { } nearest when nearest.Scale != scale && quick => MakeNow(entry, scale),
+            { } nearest => nearest,
+        };
+        if (region.Scale != scale && !entry.Refining)
             MakeLater(entry, scale);
         region.Page.LastUsedFrame = frame;
         return region;
@@ -112,8 +116,23 @@ internal sealed partial class Atlas(ITextureStore store) : IDisposable
         return region;
     }
 
+    /// <summary>
+    /// A coarse raster, quick to make, for a sprite that first shows so big that it needs a page of its own; the sharp
+    /// one follows a few frames later.
+    /// </summary>
+    private AtlasRegion StandIn(Entry entry, Vector2 scale)
+    {
+        Vector2 pixels = Rasteriser.BoundsOf(entry.Sprite, entry.Variant).Size * scale;
+        return MakeNow(entry, scale * MathF.Sqrt(StandInArea / (pixels.X * pixels.Y)));
+    }
+
     private void MakeLater(Entry entry, Vector2 scale)
     {
+        (int width, int height) = Rasteriser.SizeOf(entry.Sprite, entry.Variant, scale);
+        long bytes = (long)width * height * sizeof(uint);
+        if (bytesInFlight > 0 && bytesInFlight + bytes > MostBytesInFlight)
+            return;
+        bytesInFlight += bytes;
         entry.Refining = true;
         background = background.ContinueWith(
             _ => finished.Enqueue((entry, scale, entry.Render(scale))),

@@ -10,6 +10,8 @@ internal sealed class AtlasPage(IPageTexture texture, int width, int height)
     private int usedHeight;
 
     public IPageTexture Texture => texture;
+    public int Width => width;
+    public int Height => height;
     public long Bytes => (long)width * height * sizeof(uint);
     public int LastUsedFrame { get; set; }
 
@@ -23,30 +25,44 @@ internal sealed class AtlasPage(IPageTexture texture, int width, int height)
     /// <returns>Its texture coordinates without the gutter, with y down.</returns>
     public Rect? TryAdd(Raster raster)
     {
-        int shelf = FindShelf(raster);
+        if (TryReserve(raster.Width, raster.Height) is not (int x, int y))
+            return null;
+        texture.Write(x, y, raster, 0, raster.Height);
+        return AreaOf(x, y, raster.Width, raster.Height);
+    }
+
+    /// <summary>Room for a raster of this size, whose pixels the caller copies in.</summary>
+    /// <returns>Where its upper left corner goes, in pixels.</returns>
+    public (int X, int Y)? TryReserve(int rasterWidth, int rasterHeight)
+    {
+        int shelf = FindShelf(rasterWidth, rasterHeight);
         if (shelf < 0)
             return null;
-
         (int x, int y, int shelfHeight) = shelves[shelf];
-        shelves[shelf] = (x + raster.Width, y, shelfHeight);
-        texture.Write(x, y, raster);
-        Rect inside = new Rect(x, y, raster.Width, raster.Height).Grown(-Rasteriser.Gutter);
+        shelves[shelf] = (x + rasterWidth, y, shelfHeight);
+        return (x, y);
+    }
+
+    /// <summary>The texture coordinates of a raster placed here, without the gutter, with y down.</summary>
+    public Rect AreaOf(int x, int y, int rasterWidth, int rasterHeight)
+    {
+        Rect inside = new Rect(x, y, rasterWidth, rasterHeight).Grown(-Rasteriser.Gutter);
         var size = new Vector2(width, height);
         return Rect.FromCorners(inside.Min / size, inside.Max / size);
     }
 
-    private int FindShelf(Raster raster)
+    private int FindShelf(int rasterWidth, int rasterHeight)
     {
         for (int i = 0; i < shelves.Count; i++)
         {
             (int x, _, int shelfHeight) = shelves[i];
-            if (x + raster.Width <= width && raster.Height <= shelfHeight && shelfHeight <= raster.Height * ShelfSlack)
+            if (x + rasterWidth <= width && rasterHeight <= shelfHeight && shelfHeight <= rasterHeight * ShelfSlack)
                 return i;
         }
-        if (usedHeight + raster.Height > height)
+        if (usedHeight + rasterHeight > height)
             return -1;
-        shelves.Add((0, usedHeight, raster.Height));
-        usedHeight += raster.Height;
+        shelves.Add((0, usedHeight, rasterHeight));
+        usedHeight += rasterHeight;
         return shelves.Count - 1;
     }
 }

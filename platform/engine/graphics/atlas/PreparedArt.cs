@@ -61,7 +61,7 @@ public sealed class PreparedArt : IDisposable
     {
         public IPageTexture CreateTexture(int width, int height) => this;
 
-        public void Write(int x, int y, Raster raster) { }
+        public void Write(int x, int y, Raster raster, int top, int rows) { }
 
         public void Dispose() { }
     }

@@ -26,6 +26,16 @@ internal static class Rasteriser
     public static Rect BoundsOf(Sprite sprite, SpriteVariant variant) =>
         variant == SpriteVariant.Outline ? sprite.Bounds.Grown(OutlineWidth) : sprite.Bounds;
 
+    /// <summary>The size in pixels of the raster that <see cref="Render"/> makes, gutter included.</summary>
+    public static (int Width, int Height) SizeOf(Sprite sprite, SpriteVariant variant, Vector2 scale)
+    {
+        Rect bounds = BoundsOf(sprite, variant);
+        return (
+            Math.Max(1, Mathf.RoundToInt(bounds.Width * scale.X)) + 2 * Gutter,
+            Math.Max(1, Mathf.RoundToInt(bounds.Height * scale.Y)) + 2 * Gutter
+        );
+    }
+
     public static SKImageInfo Format(int width, int height) =>
         new(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
 
@@ -35,9 +45,8 @@ internal static class Rasteriser
     public static Raster Render(Sprite sprite, SpriteVariant variant, Vector2 scale)
     {
         Rect bounds = BoundsOf(sprite, variant);
-        int width = Math.Max(1, Mathf.RoundToInt(bounds.Width * scale.X));
-        int height = Math.Max(1, Mathf.RoundToInt(bounds.Height * scale.Y));
-        (int fullWidth, int fullHeight) = (width + 2 * Gutter, height + 2 * Gutter);
+        (int fullWidth, int fullHeight) = SizeOf(sprite, variant, scale);
+        (int width, int height) = (fullWidth - 2 * Gutter, fullHeight - 2 * Gutter);
         var raster = new Raster(fullWidth, fullHeight);
         using (SKSurface surface = SKSurface.Create(Format(fullWidth, fullHeight), raster.Address))
         {

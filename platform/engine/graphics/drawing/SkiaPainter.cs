@@ -81,10 +81,10 @@ internal sealed class SkiaPainter : ITextureStore
     {
         public SKBitmap Bitmap { get; } = Cleared(new SKBitmap(Rasteriser.Format(width, height)));
 
-        public void Write(int x, int y, Raster raster)
+        public void Write(int x, int y, Raster raster, int top, int rows)
         {
             Span<uint> pixels = System.Runtime.InteropServices.MemoryMarshal.Cast<byte, uint>(Bitmap.GetPixelSpan());
-            for (int row = 0; row < raster.Height; row++)
+            for (int row = top; row < top + rows; row++)
                 raster.Row(row).CopyTo(pixels[((y + row) * width + x)..]);
         }
 
