@@ -195,6 +195,26 @@ internal static class BotShots
     }
 
     /// <summary>
+    /// A bot on the winter arena's long bridge, right over the middle island where its way ends: it drops through the
+    /// planks and comes to stand on the island.
+    /// </summary>
+    [Shot]
+    public static void ABotDropsThroughTheBridgeOverTheEndOfItsWay(GameDriver game, Album album)
+    {
+        Vector2 lift = new(0f, FighterRig.StandingHeight);
+        Bot bot = StageABot(game, "Arena_winter", new Vector2(0f, 45f), new Vector2(0f, 38f), 18f, pooled: false);
+        game.Seconds(1f);
+        StaticSettings.IsGameStarted = true;
+        album.Save("bot-drop-on-bridge");
+        Vector2 island = new Vector2(0f, 22f) + lift;
+        bot.FindPathToPoint(island, null, 1f, true);
+        game.Until(() => bot.Node.Position.Y < 40f, 3f);
+        album.Save("bot-drop-through");
+        game.Seconds(2f);
+        album.Save("bot-drop-on-island");
+    }
+
+    /// <summary>
     /// A bot in the corner of the fall arena's ravine once every plank is gone and the span has shut the ravine: it
     /// jumps up through the span and walks out onto the bank.
     /// </summary>
