@@ -179,11 +179,12 @@ public sealed partial class PowerBoardSC : Component
             ?? cell.Stage.Bar().Sized(270f, 46f).At(Anchor.Bottom, 0f, 6f).Named("Points");
         Label level =
             cell.Stage.Node.Find("Level")?.Widget as Label
-            ?? cell.Stage.Label("", FontSizes.Body, Palette.Gold)
-                .Sized(140f, 44f)
-                .At(Anchor.TopLeft, 0f, 0f)
+            ?? cell.Stage.Label("", FontSizes.Body, Palette.Gold, TextAlign.Left)
+                .Sized(220f, 44f)
+                .At(Anchor.TopLeft, 8f, 0f)
                 .Named("Level");
-        level.Text = $"LV {record.power}";
+        // Said as the hero store says it, which gives a hero's level from its cups beside its power.
+        level.Text = $"POWER {record.power}";
         bool ready = max || record.powerPoint >= next;
         bar.Hue = ready ? Hue.Green : Hue.Gold;
         cell.Shines = ready && !max;

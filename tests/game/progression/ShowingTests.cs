@@ -63,6 +63,10 @@ public sealed class ShowingTests : GameTest
             Assert.True(cell.ScreenRect.Height > 0.8f * shelf.Height, $"{hero}: {cell.ScreenRect} on {shelf}");
             HeroSpineController figure = cell.Node.GetInChildren<HeroSpineController>()!;
             Assert.Equal(hero.ToString(), figure.Node.Name);
+            // The power level, named as the hero store names it, apart from the level that cups give.
+            Assert.Contains(Game.Survey().Texts, text =>
+                text.Text == $"POWER {HeroTypeHelper.LoadHero(hero).power}" && text.Rect.Overlaps(cell.ScreenRect)
+            );
         }
         Assert.Empty(Game.Survey().TextFaults());
         Game.Click(nameof(HeroType.TinyKnight));
