@@ -151,12 +151,11 @@ public sealed partial class Bot : Fighter
         if (hanging < HangingLimit)
             return;
         hanging = 0f;
-        if ((floating || hoppedFree) && (caught ?? BridgeInTheLegs()) is { } bridge)
+        // Under a roof a hop only drives the head into it.
+        if ((floating || hoppedFree || RoofOverHead()) && (caught ?? BridgeInTheLegs()) is { } bridge)
         {
             hoppedFree = false;
-            // Listed, so that the drop's end gives the bridge back to the legs.
-            AddBridge(bridge);
-            GoDownBridge();
+            DropThrough(bridge);
             return;
         }
         hoppedFree = true;
@@ -206,10 +205,40 @@ public sealed partial class Bot : Fighter
             return;
         }
         blocked += Time.Delta;
+        // Wedged on a bridge under something low, such as an island that hangs over the bridge, the bot cannot go on
+        // and a jump would only drive its head into the roof and its legs down through the planks: it drops through
+        // the bridge, and steps back meanwhile, since pressing on would hold its head jammed against the roof.
+        if (blocked >= WedgedLimit && RoofOverHead() && BridgeInTheLegs() is { } bridge)
+        {
+            (blocked, blockedFrom) = (0f, Node.Position);
+            DropThrough(bridge);
+            BackOff();
+            return;
+        }
         if (blocked < BlockedLimit)
             return;
         (blocked, blockedFrom) = (0f, Node.Position);
         Jump(isPositiveMovement ? Vector2.Right : Vector2.Left, null, FullJumpRate);
+    }
+
+    /// <summary>Seconds of walking that get a bot with its head against a roof nowhere before it drops through a bridge.</summary>
+    private const float WedgedLimit = 0.5f;
+
+    /// <summary>Units above the top of the head within which something solid counts as a roof over it.</summary>
+    private const float RoofReach = 1f;
+
+    /// <summary>Whether something solid that a jump cannot pass, not a bridge, hangs right over the head.</summary>
+    private bool RoofOverHead() =>
+        headTransform is { } head
+        && Physics.Ray(head.Position, Vector2.Up, FighterRig.HeadRadius + RoofReach, Layers.Walkable, triggers: false)
+            is { Collider.OneWay: false };
+
+    private void DropThrough(Collider bridge)
+    {
+        // Listed, so that the drop's end gives the bridge back to the legs.
+        AddBridge(bridge);
+        GoDownBridge();
+        groundCol?.Leave(bridge);
     }
 
     /// <summary>
@@ -238,6 +267,11 @@ public sealed partial class Bot : Fighter
         if (stuck < StuckLimit)
             return;
         (stuck, stuckFrom) = (0f, Node.Position);
+        BackOff();
+    }
+
+    private void BackOff()
+    {
         backingOff = BackOffTime;
         backOffSide = isPositiveMovement ? -1f : 1f;
     }

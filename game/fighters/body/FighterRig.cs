@@ -21,7 +21,7 @@ public sealed class FighterRig
     /// <summary>Friction in the knees and hips, so that a leg holds its pose between kicks.</summary>
     private const float JointFriction = 0.4f;
 
-    private const float HeadRadius = 1.7f;
+    public const float HeadRadius = 1.7f;
     private static readonly Vector2 HeadCentre = new(0.1f, 2.8f);
 
     /// <summary>A limb segment's box, units, and each segment's mass.</summary>

@@ -53,6 +53,16 @@ public sealed class ChildCollision : Component
         return touched.Count > 0;
     }
 
+    /// <summary>
+    /// Lets go of a touch at once, such as that of a bridge the fighter starts to drop through: its end comes only with
+    /// the next physics step, and until then the sensor would still stand on the bridge and end the drop.
+    /// </summary>
+    public void Leave(Collider other)
+    {
+        walkables.Remove(other);
+        sides.Remove(other);
+    }
+
     private static bool Gone(Collider collider) =>
         !collider.Exists() || !collider.Enabled || !collider.Node.ActiveInScene;
 

@@ -108,4 +108,41 @@ public sealed class BotHangTests : GameTest
             $"stood at {bot.Node.Position}"
         );
     }
+
+    /// <summary>
+    /// The snowy arena's right island hangs over the bridge beneath it, its underside six to nine units above the
+    /// planks, less than a bot stands tall. A bot on the bridge whose way leads on to the left, down to the valley,
+    /// walked in under the island until its head jammed against the underside's slope. It stood there until the jump that
+    /// gets a blocked bot past, which only drove its head into the roof and its legs down into the planks, and then hung
+    /// by its legs in the planks until a hop and a second look let it drop through. It drops through at once instead.
+    /// </summary>
+    [Theory]
+    [InlineData(95f, 60f)]
+    [InlineData(93f, 60f)]
+    [InlineData(96f, 50f)]
+    public void ABotWedgedOnTheBridgeUnderTheSnowyIslandDropsThroughAndGoesOn(float x, float goalX)
+    {
+        MapData map = MapData.Of("Arena_winter");
+        Ledge bridge = map.Bridges.Single(found => found.Spans(x) && found.Top > 0f && found.Top < 20f);
+        Ledge valley = map.Ground.Single(found => found.Spans(goalX));
+        Bot bot = Game.StageABot(map, new Vector2(x, bridge.Top));
+        Game.Seconds(1f);
+        StaticSettings.IsGameStarted = true;
+        Game.Seconds(0.5f);
+
+        Vector2 goal = new Vector2(goalX, valley.Top) + Lift;
+        // Down in the valley within a few seconds: jammed under the island, it took twice as long.
+        for (
+            int frame = 0;
+            frame < 4.5f * Time.FramesPerSecond && Vector2.Distance(bot.Node.Position, goal) > 3f;
+            frame++
+        )
+        {
+            if (!bot.BusyWalking())
+                bot.FindPathToPoint(goal, null, 1f, false);
+            Game.Frames();
+        }
+
+        Assert.True(Vector2.Distance(bot.Node.Position, goal) <= 3f, $"stood at {bot.Node.Position}");
+    }
 }
