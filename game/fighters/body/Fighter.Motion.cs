@@ -250,8 +250,14 @@ public abstract partial class Fighter
 
     public void GravityPackEnd() => isGravityBoost = false;
 
+    /// <summary>
+    /// Flies on the jet pack, each physics step of its time. A dead fighter's pack runs on to its end, but its pieces
+    /// fall as any broken body's do.
+    /// </summary>
     public void DjetPack()
     {
+        if (!alive)
+            return;
         isDjetBoost = true;
         jumping = true;
         iBalance.dampenAngularForce = JetSpinDamping;
@@ -264,6 +270,8 @@ public abstract partial class Fighter
         jumping = !LaunchEndsJump;
         isDjetBoost = false;
         iBalance.dampenAngularForce = 0f;
+        if (isBreakBody)
+            return;
         foreach (Body body in bodyRB)
             body.GravityScale = gravityHash.GetValueOrDefault(body.Node.Name, 1f);
     }

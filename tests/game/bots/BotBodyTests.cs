@@ -166,6 +166,32 @@ public sealed class BotBodyTests : GameTest
     }
 
     [Fact]
+    public void ABotKilledOnAJetPackFallsApartUnderGravity()
+    {
+        bot.commander!.StopSequences();
+        bot.StopFindPathToPoint();
+        // As the jet pack's pickup does: its action every physics step for its time, then its end.
+        bot.boostCounter!.CountBoost(bot.DjetPack, 5f, bot.DjetPackEnd, null);
+        // Hovering high over the ground, where a pack with no steer holds it.
+        foreach (Body body in bot.bodyRB)
+            body.Sleep();
+        bot.Node.Position += new Vector2(0f, 10f);
+        Game.Frames();
+        foreach (Body body in bot.bodyRB)
+            body.Wake();
+        Game.Seconds(0.3f);
+
+        bot.TakeDamage(bot.health + 1f, null, 0f);
+        Game.Seconds(0.3f);
+
+        Assert.True(bot.isBreakBody);
+        Assert.All(bot.bodyRB, body => Assert.True(body.GravityScale > 1f, $"{body.Node.Name}: {body.GravityScale}"));
+        float broken = bot.iBalance.chestRb.Position.Y;
+        Game.Seconds(0.5f);
+        Assert.True(bot.iBalance.chestRb.Position.Y < broken - 4f, $"{broken} to {bot.iBalance.chestRb.Position.Y}");
+    }
+
+    [Fact]
     public void ATrampolineBounceHoldsOffTheNextForTheCooldownAndEndsTheJump()
     {
         bot.commander!.StopSequences();
