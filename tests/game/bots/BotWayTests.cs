@@ -36,7 +36,7 @@ public sealed class BotWayTests : GameTest
             // Up onto a Star Gates island from under the end of its rim, where a jump bumps under the rim: it walks
             // out to the climb's take-off first, well within the ten seconds that would leave it stuck.
             { "Duel_Portals", Before.Nothing, -47.5f, 0f, -56f, 16f, -56f, 16f, 6f, 8f },
-            // Down from the hub of the Factory's spinning bar onto the middle island, right under it: the way counts its
+            // Down from the hub of Bounce Works' spinning bar onto the middle island, right under it: the way counts its
             // end as reached by x at once, and the hub holds the bot as the bar turns.
             { "Duel_Factory", Before.Nothing, 0f, 34.6f, 0f, 26f, 0f, 26f, 4f, 10f },
         };
