@@ -68,6 +68,31 @@ internal static class BoostShots
         album.Save("boost-amoeba-burst");
     }
 
+    /// <summary>A bot hovering on a jet pack over a bridge of the spring arena, shot down: it falls apart onto the planks.</summary>
+    [Shot]
+    public static void ABotShotDownOnAJetPackFallsApart(GameDriver game, Album album)
+    {
+        // Ten units over the bridge that spans the gorge's east side.
+        Vector2 bridge = new(42f, 12f);
+        Bot bot = game.StageABot(
+            MapData.Of("Arena_spring"),
+            bridge + new Vector2(0f, 10f),
+            pooled: true,
+            alsoBuild: scene => scene.Add("Eye", bridge + new Vector2(0f, 7f)).Add(new Camera { size = 14f })
+        );
+        StaticSettings.IsGameStarted = true;
+        Lay(BoostTemplates.Of(BonusType.jetPack), bot.ChestRb!.Position);
+        if (!game.TryUntil(() => bot.isDjetBoost, 2f))
+            throw new PlaytestException("the bot never took the jet pack");
+        game.Seconds(0.5f);
+        album.Save("bot-jet-hovering");
+        bot.TakeDamage(bot.health + 1f, null, 0f);
+        game.Seconds(0.3f);
+        album.Save("bot-jet-shot-down");
+        game.Seconds(0.4f);
+        album.Save("bot-jet-pieces-down");
+    }
+
     /// <summary>The bubbles that stand alone, and the barrier, on a shooting range under fire.</summary>
     [Shot]
     public static void StandaloneShields(GameDriver game, Album album)
