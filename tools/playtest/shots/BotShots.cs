@@ -273,6 +273,73 @@ internal static class BotShots
     }
 
     /// <summary>
+    /// A bot on the bridge under Frostpeak's right island, on its way left to the valley: its head meets the island's
+    /// underside, and it drops through the bridge and walks on below.
+    /// </summary>
+    [Shot]
+    public static void ABotWedgedUnderTheIslandDropsThroughTheBridge(GameDriver game, Album album)
+    {
+        Vector2 lift = new(0f, FighterRig.StandingHeight);
+        Bot bot = StageABot(game, "Arena_winter", new Vector2(95f, 12f), new Vector2(86f, 10f), 16f, pooled: false);
+        game.Seconds(1f);
+        StaticSettings.IsGameStarted = true;
+        Vector2 valley = new Vector2(60f, 0f) + lift;
+        bool wedged = false;
+        bool dropped = false;
+        for (float t = 0f; t < 5f && Vector2.Distance(bot.Node.Position, valley) > 3f; t += 0.05f)
+        {
+            if (!bot.BusyWalking())
+                bot.FindPathToPoint(valley, null, 1f, false);
+            game.Seconds(0.05f);
+            if (!wedged && bot.Node.Position.X < 90.5f)
+            {
+                album.Save("bot-wedge-under-island");
+                wedged = true;
+            }
+            if (wedged && !dropped && bot.Node.Position.Y < 10f)
+            {
+                album.Save("bot-wedge-dropped");
+                dropped = true;
+            }
+        }
+    }
+
+    /// <summary>
+    /// A bot caught by an arm on the corner of Frostpeak's ice block, its feet in the air, on its way right: it hops
+    /// free and goes on over the block.
+    /// </summary>
+    [Shot]
+    public static void ABotCaughtOnTheIceBlockHopsFree(GameDriver game, Album album)
+    {
+        Vector2 lift = new(0f, FighterRig.StandingHeight);
+        Bot bot = StageABot(game, "Arena_winter", new Vector2(66f, 0f), new Vector2(78f, 6f), 14f, pooled: false);
+        game.Seconds(1f);
+        StaticSettings.IsGameStarted = true;
+        game.Seconds(0.5f);
+        foreach (Body body in bot.bodyRB)
+            body.Sleep();
+        bot.Node.Position = new Vector2(74.9f, 5.6f);
+        game.Frames();
+        foreach (Body body in bot.bodyRB)
+        {
+            body.Velocity = Vector2.Zero;
+            body.Wake();
+        }
+        bot.StopFindPathToPoint();
+        Vector2 rival = new Vector2(90f, 0f) + lift;
+        for (float t = 0f; t < 3f; t += 0.05f)
+        {
+            if (!bot.BusyWalking())
+                bot.FindPathToPoint(rival, null, 1f, false);
+            game.Seconds(0.05f);
+            if (t is > 0.6f and < 0.65f)
+                album.Save("bot-ice-block-caught");
+            if (t is > 1.5f and < 1.55f)
+                album.Save("bot-ice-block-over");
+        }
+    }
+
+    /// <summary>
     /// One bot, standing at <paramref name="feet"/>, on a map built with its zone and its ways, and a camera on
     /// <paramref name="eye"/>. The bot's own commands are off, so that the picture's script decides where it goes.
     /// </summary>
