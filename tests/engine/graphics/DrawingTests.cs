@@ -316,6 +316,31 @@ public sealed class DrawingTests : EngineTest
     }
 
     [Fact]
+    public void A_big_raster_keeps_no_clear_rows_and_draws_nothing_where_they_were()
+    {
+        // Hills under an empty sky: the lower two fifths are blue.
+        Sprite hills = Art.FromSvg(
+            "hills",
+            """<svg viewBox="0 0 50 50" data-ppu="1"><path d="M0 30H50V50H0Z" fill="blue"/></svg>"""
+        );
+        using var list = new DrawList(new SkiaPainter(), exact: true);
+        list.Begin(new Rect(0f, 0f, 1000f, 1000f), new(1f, 0f, 0f, -1f, 0f, 1000f));
+        list.Sprite(hills, new Rect(0f, 0f, 500f, 1000f), Color.White);
+        list.Tiled(hills, new Rect(500f, 0f, 500f, 1000f), new Vector2(500f, 500f), Color.White);
+        Assert.InRange(list.TextureBytes, 1 << 20, 3 << 20);
+        float highest = list.Batches.Min(batch =>
+            list.Vertices.AsSpan(batch.Start, batch.Count).ToArray().Min(corner => corner.Position.Y)
+        );
+        Assert.InRange(highest, 295f, 305f);
+
+        using Picture picture = SkiaPainter.Paint(list, 1000, 1000);
+        Color[] stretched = [picture[250, 300], picture[250, 597], picture[250, 603], picture[250, 990]];
+        Assert.Equal([Color.Black, Color.Black, Blue, Blue], stretched);
+        Color[] tiled = [picture[750, 200], picture[750, 400], picture[750, 700], picture[750, 900]];
+        Assert.Equal([Color.Black, Blue, Color.Black, Blue], tiled);
+    }
+
+    [Fact]
     public void Art_prepared_ahead_is_what_the_frame_would_have_made_and_is_taken_once()
     {
         Sprite big = Art.FromSvg(

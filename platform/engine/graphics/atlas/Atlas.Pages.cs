@@ -77,9 +77,23 @@ internal sealed partial class Atlas
             AtlasPage shared = AddSharedPage();
             return new AtlasRegion(shared, shared.TryAdd(raster)!.Value, scale);
         }
-        AtlasPage page = AddOwnPage(raster.Width, raster.Height);
-        page.Texture.Write(0, 0, raster, 0, raster.Height);
-        return new AtlasRegion(page, page.AreaOf(0, 0, raster.Width, raster.Height), scale);
+        (int top, int rows) = raster.RowsInUse;
+        AtlasPage page = AddOwnPage(raster.Width, rows);
+        page.Texture.Write(0, -top, raster, top, rows);
+        return OnOwnPage(page, raster, scale);
+    }
+
+    /// <summary>Where a raster lies on a page of its own, which holds only its rows in use, from the top.</summary>
+    private static AtlasRegion OnOwnPage(AtlasPage page, Raster raster, Vector2 scale)
+    {
+        (int top, int rows) = raster.RowsInUse;
+        float inside = raster.Height - 2 * Rasteriser.Gutter;
+        float fromTop = top / inside;
+        float toBottom = (top + rows - 2 * Rasteriser.Gutter) / inside;
+        return new AtlasRegion(page, page.AreaOf(0, 0, raster.Width, rows), scale)
+        {
+            Covered = Rect.FromCorners(new Vector2(0f, 1f - toBottom), new Vector2(1f, 1f - fromTop)),
+        };
     }
 
     private static bool SharesAPage(Raster raster) => SharesAPage((raster.Width, raster.Height));

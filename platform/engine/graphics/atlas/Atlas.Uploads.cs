@@ -47,7 +47,7 @@ internal sealed partial class Atlas
             }
             else
             {
-                upload = new Upload(entry, raster, scale, AddOwnPage(raster.Width, raster.Height));
+                upload = new Upload(entry, raster, scale, AddOwnPage(raster.Width, raster.RowsInUse.Count));
                 banded = true;
                 if (upload.CopyBand())
                     FinishUpload();
@@ -73,7 +73,7 @@ internal sealed partial class Atlas
         upload = null;
         done.Entry.Refining = false;
         (Raster raster, AtlasPage page) = (done.Raster, done.Page);
-        var region = new AtlasRegion(page, page.AreaOf(0, 0, raster.Width, raster.Height), done.Scale);
+        AtlasRegion region = OnOwnPage(page, raster, done.Scale);
         Release(raster);
         if (IsKept(done.Entry))
             done.Entry.Regions.Add(region);
@@ -96,7 +96,7 @@ internal sealed partial class Atlas
     /// <summary>A raster on its way to a page of its own.</summary>
     private sealed class Upload(Entry entry, Raster raster, Vector2 scale, AtlasPage page)
     {
-        private int copiedRows;
+        private int copiedRows = raster.RowsInUse.Top;
 
         public Entry Entry => entry;
 
@@ -109,10 +109,12 @@ internal sealed partial class Atlas
         /// <returns>True once the whole raster is on its page.</returns>
         public bool CopyBand()
         {
-            int rows = Math.Min(Raster.Height - copiedRows, Math.Max(1, BandBytes / (Raster.Width * sizeof(uint))));
-            Page.Texture.Write(0, 0, Raster, copiedRows, rows);
+            (int top, int inUse) = Raster.RowsInUse;
+            int end = top + inUse;
+            int rows = Math.Min(end - copiedRows, Math.Max(1, BandBytes / (Raster.Width * sizeof(uint))));
+            Page.Texture.Write(0, -top, Raster, copiedRows, rows);
             copiedRows += rows;
-            return copiedRows == Raster.Height;
+            return copiedRows == end;
         }
     }
 }

@@ -6,6 +6,20 @@ namespace Kettlebrawl.Engine;
 /// <param name="Scale">Raster pixels for each of the sprite's own.</param>
 internal readonly record struct AtlasRegion(AtlasPage Page, Rect Area, Vector2 Scale)
 {
-    /// <summary>The texture coordinates of a point from (0, 0) at the sprite's lower left to (1, 1).</summary>
-    public Vector2 At(Vector2 fraction) => new(Area.X + fraction.X * Area.Width, Area.YMax - fraction.Y * Area.Height);
+    private static readonly Rect Whole = new(0f, 0f, 1f, 1f);
+
+    /// <summary>
+    /// The part of the sprite that the raster holds, from (0, 0) at its lower left to (1, 1): a big raster leaves out
+    /// the clear rows above and below its picture, and nothing is drawn there.
+    /// </summary>
+    public Rect Covered { get; init; } = Whole;
+
+    public bool IsWhole => Covered == Whole;
+
+    /// <summary>The texture coordinates of a point from (0, 0) at the sprite's lower left to (1, 1) at the upper right.</summary>
+    public Vector2 At(Vector2 fraction)
+    {
+        float up = (fraction.Y - Covered.Y) / Covered.Height;
+        return new(Area.X + fraction.X * Area.Width, Area.YMax - up * Area.Height);
+    }
 }

@@ -17,6 +17,7 @@ public sealed unsafe class Raster : IDisposable
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(width);
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(height);
         (Width, Height) = (width, height);
+        RowsInUse = (0, height);
         pixels = (uint*)NativeMemory.AllocZeroed((nuint)width * (nuint)height, sizeof(uint));
     }
 
@@ -31,6 +32,28 @@ public sealed unsafe class Raster : IDisposable
     internal nint Address => (nint)pixels;
 
     public Span<uint> Row(int y) => Pixels.Slice(y * Width, Width);
+
+    /// <summary>
+    /// The rows that hold the picture and two clear rows on either side, where there are: one for the picture's edge to
+    /// fade into as before, and one for the gutter. All of them until found.
+    /// </summary>
+    internal (int Top, int Count) RowsInUse { get; private set; }
+
+    /// <summary>Finds the clear rows above and below the picture: the sky over a backdrop's hills, say.</summary>
+    /// <remarks>It reads only the clear rows and one more at either end.</remarks>
+    internal void FindRowsInUse()
+    {
+        int first = 0;
+        while (first < Height && Row(first).IndexOfAnyExcept(0u) < 0)
+            first++;
+        if (first == Height)
+            return;
+        int last = Height - 1;
+        while (Row(last).IndexOfAnyExcept(0u) < 0)
+            last--;
+        int top = Math.Max(0, first - 2);
+        RowsInUse = (top, Math.Min(Height, last + 3) - top);
+    }
 
     public void Dispose()
     {

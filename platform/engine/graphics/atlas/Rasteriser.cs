@@ -59,6 +59,7 @@ internal static class Rasteriser
         }
         if ((variant & SpriteVariant.Fringed) == 0)
             FillGutter(raster);
+        raster.FindRowsInUse();
         return raster;
     }
 
