@@ -13,8 +13,12 @@ public sealed partial class Bot
 
     protected override bool LaunchEndsJump => true;
 
-    /// <summary>A bot gets up a wall too tall to jump by hopping again from where the wall holds it.</summary>
-    protected override bool HangsOnWalls => true;
+    /// <summary>
+    /// A bot gets up a wall too tall to jump by hopping again from where the wall holds it. One whose way leads down
+    /// past the wall, such as off a bridge's end to the ground under an island beside it, slides down it instead.
+    /// </summary>
+    protected override bool HangsOnWalls =>
+        heading is not { } point || point.Y > Node.Position.Y - FighterRig.StandingHeight;
 
     /// <summary>
     /// The point that the walking step of this frame heads for, if any. A bot that jumps for a ledge beside it, such as

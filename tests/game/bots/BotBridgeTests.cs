@@ -146,4 +146,30 @@ public sealed class BotBridgeTests : GameTest
 
         Assert.True(climbed, $"stood at {bot.Node.Position}");
     }
+
+    [Fact]
+    public void ABotWhoseWayLeadsOffABridgesEndDownPastAnIslandsSideSlidesDownTheSide()
+    {
+        // Frostpeak's west inner bridge ends six units short of the island beside it, and the way to the ground under
+        // the island's edge leads off that end and down past the island's side.
+        MapData map = MapData.Of("Arena_winter");
+        Bot bot = Game.StageABot(map, new Vector2(-28f, 33f));
+        Game.Seconds(1f);
+        StaticSettings.IsGameStarted = true;
+
+        Vector2 end = new Vector2(-36f, 10f) + Lift;
+        bool down = false;
+        for (float t = 0f; t < 3f && !down; t += 0.7f)
+        {
+            if (!bot.BusyWalking())
+                bot.FindPathToPoint(end, null, 1f, true);
+            for (int frame = 0; frame < 42; frame++)
+            {
+                Game.Frames();
+                down |= bot.Node.Position.Y < 10f + 2f * Lift.Y;
+            }
+        }
+
+        Assert.True(down, $"stood at {bot.Node.Position}");
+    }
 }
