@@ -54,6 +54,8 @@ public abstract partial class Fighter
             gunPos.Enabled = false;
         }
         alive = false;
+        // A jet pack dies with its wearer, and its flame goes out.
+        boostCounter?.BoostAborted();
         Push(point, normal, deathForce);
         After(DissectDelay, Dissect);
     }

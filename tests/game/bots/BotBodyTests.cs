@@ -166,12 +166,13 @@ public sealed class BotBodyTests : GameTest
     }
 
     [Fact]
-    public void ABotKilledOnAJetPackFallsApartUnderGravity()
+    public void ABotKilledOnAJetPackFallsApartUnderGravityAndItsFlameGoesOut()
     {
         bot.commander!.StopSequences();
         bot.StopFindPathToPoint();
-        // As the jet pack's pickup does: its action every physics step for its time, then its end.
-        bot.boostCounter!.CountBoost(bot.DjetPack, 5f, bot.DjetPackEnd, null);
+        // As the jet pack's pickup does: its action every physics step for its time, then its end, and its flame.
+        Node flame = bot.ChestRB().Node.Child("flame");
+        bot.boostCounter!.CountBoost(bot.DjetPack, 5f, bot.DjetPackEnd, flame);
         // Hovering high over the ground, where a pack with no steer holds it.
         foreach (Body body in bot.bodyRB)
             body.Sleep();
@@ -185,6 +186,8 @@ public sealed class BotBodyTests : GameTest
         Game.Seconds(0.3f);
 
         Assert.True(bot.isBreakBody);
+        Assert.False(bot.isDjetBoost);
+        Assert.False(flame.Exists());
         Assert.All(bot.bodyRB, body => Assert.True(body.GravityScale > 1f, $"{body.Node.Name}: {body.GravityScale}"));
         float broken = bot.iBalance.chestRb.Position.Y;
         Game.Seconds(0.5f);
