@@ -49,12 +49,14 @@ public sealed class HideTriggerSC : RendererBackup
             return;
         PlayAnimHide();
         isHide = true;
-        if (TargetOf(contact.Other) is { } target)
+        // Only the chest holds a bot in the bush. A head or a hand that bobs in and out of the leaves' edge, as a bot
+        // fights beside them, would mark it hidden again at every entry; a bot so marked takes no new way, and would
+        // stand there in plain sight for as long as the fight went on.
+        if (TargetOf(contact.Other) is { } target && IsChest(contact.Other, target))
         {
             target.ReleaseBushLock();
             target.LockForHiddenBush();
-            if (IsChest(contact.Other, target))
-                HideTarget(target);
+            HideTarget(target);
         }
     }
 
@@ -73,14 +75,7 @@ public sealed class HideTriggerSC : RendererBackup
             return;
         isHide = false;
         if (IsChest(contact.Other, target))
-        {
             UnHideTarget(target);
-        }
-        else
-        {
-            target.ReleaseHiddenBushLock();
-            target.ReleaseBushLock();
-        }
         After(ReappearDelay, () =>
         {
             if (!isHide)
