@@ -1,6 +1,9 @@
 namespace Kettlebrawl.Presentation;
 
-/// <summary>Lets the first few bounces of ejected shell casings clink on their object's own source.</summary>
+/// <summary>
+/// Lets the first few bounces of an ejected casing clink on its object's own source: a solid casing's touches of the
+/// scenery, or a burst of casing particles' collisions.
+/// </summary>
 public sealed class ShellCollisionAudio : Component
 {
     /// <summary>Clinks that one activation may play.</summary>
@@ -25,4 +28,6 @@ public sealed class ShellCollisionAudio : Component
     }
 
     protected override void OnActivated() => played = 0;
+
+    protected override void OnContact(Contact contact) => OnParticleCollision();
 }

@@ -39,6 +39,37 @@ public sealed class SoundComponentTests : GameTest
                 });
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AMachineGunsCasingsClinkOnTheGroundWithSoundOn(bool sound)
+    {
+        PlayerGlobalSettings.Instance.sound = sound;
+        ShootingRange range = null!;
+        Game.Stage(scene => range = ShootingRange.Build(scene));
+        GunController gun = range.Arm(Game, WeaponType.MachineGun);
+        SoundClip? clink = AudioManager.instance.audioFiles.shellAudio;
+        Assert.NotNull(clink);
+        var thrown = new HashSet<ShellCollisionAudio>();
+        var clinked = new HashSet<ShellCollisionAudio>();
+        for (int frame = 0; frame < 120; frame++)
+        {
+            range.Mount.bulletLoad = gun.asset.bulletLoad;
+            if (frame < 30)
+                range.Shoot(Vector2.UnitX);
+            Game.Frames();
+            foreach (ShellCollisionAudio casing in Scenes.FindAll<ShellCollisionAudio>())
+            {
+                thrown.Add(casing);
+                if (casing.Node.Get<SoundSource>()!.IsPlayingClip(clink))
+                    clinked.Add(casing);
+            }
+        }
+
+        Assert.NotEmpty(thrown);
+        Assert.Equal(sound ? thrown.Count : 0, clinked.Count);
+    }
+
     private Node Stage(SoundSource source, Component component, float x = 0f)
     {
         var node = new Node("Sounding") { Position = new(x, 0f) };
