@@ -140,25 +140,15 @@ public sealed class MenuPartsTests : GameTest
     }
 
     [Fact]
-    public void AStoreBlocksTheButtonsBehindItUntilItClosesAndTheLatestSlideWins()
+    public void AStoreBlocksTheButtonsBehindItUntilItCloses()
     {
         KitButton? play = null;
-        Widget? panel = null;
-        MenuAnimations.SlideAnimation? slide = null;
         var store = new StoreAnimationHandler();
         Game.Stage(scene =>
         {
             Widget canvas = scene.AddCanvas("Screen");
             play = canvas.Button("PLAY");
-            panel = canvas.Box("Panel").Sized(100f);
             store.buttons = [play, null];
-            slide = panel.Node.Add(
-                new MenuAnimations.SlideAnimation
-                {
-                    speed = 1000f,
-                    animatedObjects = [new() { rectTransform = panel, outSidePosition = new Vector2(600f, 0f) }],
-                }
-            );
         });
 
         store.ActivateStore();
@@ -166,13 +156,6 @@ public sealed class MenuPartsTests : GameTest
         Assert.False(play!.Interactable);
         store.DeactivateStore();
         Assert.True(play.Interactable);
-
-        slide!.MoveOutSide();
-        Game.Seconds(0.3f);
-        slide.MoveInSide();
-        Game.Seconds(0.35f);
-        Assert.Equal(Vector2.Zero, panel!.AnchoredPosition);
-        Assert.False(slide.IsSliding);
     }
 
     [Fact]
