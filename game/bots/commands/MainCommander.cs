@@ -25,8 +25,12 @@ public sealed partial class MainCommander : Component
     /// <summary>How far a bot steps back from a combat target that it stands on top of, in units.</summary>
     private const float ElbowRoom = 4f;
 
-    /// <summary>How near its feet must be to a safe place, in units, for a bot to count as standing on it.</summary>
-    private const float OnTheSpot = 2f;
+    /// <summary>
+    /// How near its feet must be to a safe place, in units, for a bot to count as standing on it. A point and a half of
+    /// the graph: a gem spot need not lie by a graph point. On the summer arena's middle island the points nearest to its
+    /// spot are (−2, 26) and (4, 28), and a bot that had walked there stood 2.3 units off the spot.
+    /// </summary>
+    private const float OnTheSpot = 3f;
 
     public Command commandType = Command.WeaponSearch;
     public Bot? bot;

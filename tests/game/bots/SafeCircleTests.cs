@@ -38,6 +38,44 @@ public sealed class SafeCircleTests : GameTest
     }
 
     /// <summary>
+    /// Fells everyone but two bots, who are given health enough to last; the rival stands still, if asked.
+    /// The arena's drops, tokens and floats are shut: an anti-gravity float would carry a bot out of the circle
+    /// whatever it chose.
+    /// </summary>
+    private static (Bot Holder, Bot Rival) KeepTwoBots(bool rivalStands)
+    {
+        Target local = Player.LocalPlayerInstance!.Get<Target>()!;
+        List<Bot> bots = [.. Ledger.healthDict.Keys.Where(fighter => fighter != local).Select(fighter => fighter.bot!)];
+        (Bot holder, Bot rival) = (bots[0], bots[1]);
+        foreach (Bot other in bots.Skip(2))
+            Blows.Fell(null, other.current!);
+        Blows.Fell(null, local);
+        holder.SetHealth(1e7f);
+        rival.SetHealth(1e7f);
+        if (rivalStands)
+        {
+            rival.commander!.StopSequences();
+            rival.StopFindPathToPoint();
+        }
+        foreach (SpawnItem spawner in Scenes.FindAll<SpawnItem>())
+            spawner.Node.Active = false;
+        foreach (DropObject token in Scenes.FindAll<DropObject>())
+            token.Node.Active = false;
+        foreach (AntiGrav zone in Scenes.FindAll<AntiGrav>())
+            zone.Node.Active = false;
+        return (holder, rival);
+    }
+
+    /// <summary>Set down in a new place, the bot plans afresh: whom it fought and the way it was on are no part of it.</summary>
+    private void PlanAfresh(Bot bot)
+    {
+        bot.commander!.ClearAllTargets(null);
+        bot.StopFindPathToPoint();
+        Game.Frames(2);
+        bot.commander.targetForMovement = null;
+    }
+
+    /// <summary>
     /// Everyone is down but two bots: one on the middle island, inside the safe circle, the other where the soak found
     /// the rival, or on the island too. The one beyond the circle is in the dead zone and nobody's target, even in the
     /// moments when its flight has cleared its mark; so the bot inside holds its ground with no goal, rather than chase
@@ -58,28 +96,8 @@ public sealed class SafeCircleTests : GameTest
     )
     {
         Enter(map);
-        Target local = Player.LocalPlayerInstance!.Get<Target>()!;
-        List<Bot> bots = [.. Ledger.healthDict.Keys.Where(fighter => fighter != local).Select(fighter => fighter.bot!)];
-        (Bot holder, Bot rival) = (bots[0], bots[1]);
-        foreach (Bot other in bots.Skip(2))
-            Blows.Fell(null, other.current!);
-        Blows.Fell(null, local);
-        holder.SetHealth(1e7f);
-        rival.SetHealth(1e7f);
         // One beyond the circle stands where it is, as those the soak found did.
-        if (!rivalInside)
-        {
-            rival.commander!.StopSequences();
-            rival.StopFindPathToPoint();
-        }
-        // The arena's drops, tokens and floats are shut: an anti-gravity float would carry the bot out of the circle
-        // whatever it chose.
-        foreach (SpawnItem spawner in Scenes.FindAll<SpawnItem>())
-            spawner.Node.Active = false;
-        foreach (DropObject token in Scenes.FindAll<DropObject>())
-            token.Node.Active = false;
-        foreach (AntiGrav zone in Scenes.FindAll<AntiGrav>())
-            zone.Node.Active = false;
+        (Bot holder, Bot rival) = KeepTwoBots(rivalStands: !rivalInside);
         CloseZoneTo(16f);
         // Until the zone has begun to mark who stands where.
         Game.Seconds(8f);
@@ -87,12 +105,7 @@ public sealed class SafeCircleTests : GameTest
         Place(rival, new Vector2(rivalX, rivalY));
 
         MainCommander brain = holder.commander!;
-        // Set down in a new place, the bot plans afresh: whom it fought, and the way it was on from where it stood
-        // before, are no part of this.
-        brain.ClearAllTargets(null);
-        holder.StopFindPathToPoint();
-        Game.Frames(2);
-        brain.targetForMovement = null;
+        PlanAfresh(holder);
         bool foughtRival = false;
         List<string> wrong = [];
         for (int look = 0; look < 120; look++)
@@ -117,5 +130,36 @@ public sealed class SafeCircleTests : GameTest
             return;
         Assert.True(brain.HoldsTheSafeCircle);
         Assert.Null(brain.targetForMovement);
+    }
+
+    /// <summary>
+    /// The circle has closed to nothing: everyone is in the dead zone, and a bot that stands by the gem spot nearest to the
+    /// zone's middle, a little off it, waits there for the zone to end it rather than walking on the spot.
+    /// </summary>
+    [Theory]
+    [InlineData("Arena_summer", 2.3f, 24f)]
+    [InlineData("Arena_summer", -2.3f, 24f)]
+    public void ABotByTheSafePlaceOnceTheCircleHasClosedWaitsThere(string map, float x, float y)
+    {
+        Enter(map);
+        (Bot holder, Bot rival) = KeepTwoBots(rivalStands: true);
+        CloseZoneTo(0.001f);
+        Game.Seconds(8f);
+        Place(holder, new Vector2(x, y));
+        Place(rival, new Vector2(98f, 1f));
+        MainCommander brain = holder.commander!;
+        PlanAfresh(holder);
+        Vector2 from = holder.Node.Position;
+        int asked = 0;
+        for (int look = 0; look < 40; look++)
+        {
+            Game.Seconds(0.25f);
+            asked += holder.BusyWalking() ? 1 : 0;
+        }
+        // By the place, with nowhere safer to go, it waits there for the zone to end it: it asks for no way to where it
+        // already stands, and does not wander off.
+        Assert.True(brain.WaitsOutTheZone, $"stood at {holder.Node.Position}, not counted as on the safe place");
+        Assert.True(Vector2.Distance(from, holder.Node.Position) < 1f, $"went from {from} to {holder.Node.Position}");
+        Assert.Equal(0, asked);
     }
 }
