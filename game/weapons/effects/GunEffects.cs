@@ -6,11 +6,8 @@ public static class GunEffects
     /// <summary>Seconds for which a pooled impact is shown before it returns.</summary>
     private const float ImpactSeconds = 0.7f;
 
-    /// <summary>Share of full volume at which a casing clinks: a machine gun drops several a second.</summary>
-    private const float ShellVolume = 0.4f;
-
     /// <summary>World units from the middle of the view beyond which a casing is not heard.</summary>
-    private const float ShellRange = 90f;
+    private const float ShellRange = 140f;
 
     private static readonly Dictionary<WeaponType, Template> Impacts = [];
 
@@ -29,7 +26,7 @@ public static class GunEffects
         );
         root.Add(new BoxCollider { Size = new Vector2(0.35f, 0.18f), Bounciness = 0.4f });
         root.Add(new ShellKick());
-        root.Add(new SoundSource { Volume = ShellVolume, Range = ShellRange });
+        root.Add(new SoundSource { Range = ShellRange });
         root.Add(new ShellCollisionAudio { soundToPlay = 2 });
         root.Add(new OnDisablePoolerMessage { lifetime = 1.5f });
     });
