@@ -46,7 +46,9 @@ public sealed class BotBattleTests(ITestOutputHelper output) : GameTest
         Rng.Seed(seed);
         List<Bot> bots = [.. Ledger.healthDict.Keys.Where(target => target != Local).Select(target => target.bot!)];
         Dictionary<Bot, Vector2> spawns = bots.ToDictionary(bot => bot, bot => bot.Node.Position);
-        Dictionary<Bot, List<Vector2>> trail = bots.ToDictionary(bot => bot, _ => new List<Vector2>());
+        // Where each bot has stood, neither fighting nor hiding, since which second. A bot that fought there until a
+        // moment ago and is about to go is not idle: only ten such seconds in a row on one spot are.
+        Dictionary<Bot, (Vector2 From, int Since)> still = [];
         HashSet<Bot> leftSpawn = [];
         List<string> idle = [];
         for (int second = 0; second < 40; second++)
@@ -54,14 +56,20 @@ public sealed class BotBattleTests(ITestOutputHelper output) : GameTest
             Game.Seconds(1f);
             foreach (Bot bot in bots.Where(bot => bot.Exists() && bot.alive && !bot.isDead))
             {
-                trail[bot].Add(bot.Node.Position);
-                if (Vector2.Distance(bot.Node.Position, spawns[bot]) > 6f)
+                Vector2 at = bot.Node.Position;
+                if (Vector2.Distance(at, spawns[bot]) > 6f)
                     leftSpawn.Add(bot);
-                List<Vector2> last = trail[bot].TakeLast(10).ToList();
                 bool fighting = bot.commander?.targetForCombat is { } target && bot.CheckTarget();
                 bool hiding = bot.current is { isHide: true } or { busyOnFindingBush: true };
-                if (last.Count == 10 && last.All(p => Vector2.Distance(p, last[0]) < 2f) && !fighting && !hiding)
-                    idle.Add($"{bot.Node.Name} at {last[0]} from {second - 9}s, {bot.commander?.commandType}");
+                if (
+                    fighting
+                    || hiding
+                    || !still.TryGetValue(bot, out var spot)
+                    || Vector2.Distance(at, spot.From) >= 2f
+                )
+                    still[bot] = (at, second + (fighting || hiding ? 1 : 0));
+                else if (second - spot.Since == 9)
+                    idle.Add($"{bot.Node.Name} at {spot.From} from {spot.Since}s, {bot.commander?.commandType}");
             }
         }
         int hurtByBots = bots.Count(bot => bot.damageFrom?.bot is not null);
