@@ -150,7 +150,7 @@ public sealed partial class MainCommander
     /// <summary>The bot's trigger saw a gem or an energy item.</summary>
     public void SetGemPos(Node item, bool isGem)
     {
-        if (pendingGems.Contains(item) || !Ready)
+        if (pendingGems.Contains(item) || PassedOver(item) || !Ready)
             return;
         Run(GemSighted(item, isGem));
     }
@@ -183,7 +183,7 @@ public sealed partial class MainCommander
     /// <summary>A gem or energy item appeared near the bot.</summary>
     public void ForceNewGem(Node item, bool isGem)
     {
-        if (commandType == Command.CenterMapSearch || pendingGems.Contains(item) || !Ready)
+        if (commandType == Command.CenterMapSearch || pendingGems.Contains(item) || PassedOver(item) || !Ready)
             return;
         Run(GemSpawned(item, isGem));
     }

@@ -19,6 +19,9 @@ public sealed partial class MainCommander : Component
 
     private const float AttackerDelay = 0.05f;
 
+    /// <summary>Seconds for which a gem or item whose way failed is passed over, though the bot still sees it.</summary>
+    private const float PassOverTime = 5f;
+
     /// <summary>An attacker this close, in units, drops the waiting gems.</summary>
     private const float NearRange = 35f;
 
@@ -56,6 +59,11 @@ public sealed partial class MainCommander : Component
     public readonly Queue<Health> pendingTargetsForCombat = new();
     public readonly Queue<Node> pendingGems = new();
     public Node? currentFollowingRaycastGem;
+
+    /// <summary>The gem or item that the bot last found no way to, such as a gem under whole ice, and when.</summary>
+    private Node? noWayTo;
+
+    private float noWaySince;
     public float lastStartedFollowingRaycastGemTime;
     public Health? currentFollowingRaycastTarget;
     public float lastStartedFollowingTime;
@@ -121,6 +129,9 @@ public sealed partial class MainCommander : Component
         lastStartedFollowingRaycastGemTime = 0f;
         lastStartedFollowingTime = 0f;
     }
+
+    /// <summary>Whether the way to a gem or item failed so lately that the bot does not ask for it again yet.</summary>
+    private bool PassedOver(Node item) => item == noWayTo && Time.Now - noWaySince < PassOverTime;
 
     private static bool Gone(Node? thing) => !thing.Exists() || !thing.ActiveInScene;
 
@@ -188,7 +199,7 @@ public sealed partial class MainCommander : Component
                 yield return Wait.Seconds(LoopPeriod);
                 continue;
             }
-            if (!RaidCall.InSafeZone(gem.Position))
+            if (!RaidCall.InSafeZone(gem.Position) || PassedOver(gem))
                 continue;
             currentFollowingRaycastGem = gem;
             lastStartedFollowingRaycastGemTime = Time.Now;
@@ -322,6 +333,9 @@ public sealed partial class MainCommander : Component
     /// <summary>A path could not be used: forget the goals and plan afresh at the next step.</summary>
     public void FailureSetup()
     {
+        // Its sight would hand the same gem back at once, and the bot would ask for that way for good.
+        if (commandType == Command.BoostSearch && targetForMovement is { } item)
+            (noWayTo, noWaySince) = (item, Time.Now);
         ClearFollowing();
         hashedBoost = null;
         hashedFirstAidKit = null;

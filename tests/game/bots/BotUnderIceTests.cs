@@ -137,4 +137,30 @@ public sealed class BotUnderIceTests : GameTest
 
         Assert.True(Vector2.Distance(bot.Node.Position, goal) <= 3f, $"stood at {bot.Node.Position}");
     }
+
+    /// <summary>
+    /// A gem under whole ice, in the bot's sight, has no way to it: the bot passes it over for a while and goes for the
+    /// rival on the bank. Its sight handed the gem back at every step, each way to it failed, and it stood on the bank.
+    /// </summary>
+    [Fact]
+    public void ABotPassesOverAGemUnderWholeIceAndFightsTheRival()
+    {
+        MapData map = MapData.Of("Duel_Ice");
+        Fighter rival = null!;
+        Bot bot = Game.StageABot(map, new Vector2(-50f, 4f), pooled: true, alsoBuild: scene =>
+            rival = GameDriver.SpawnAFighter(scene, false, new Vector2(-80f, 4f))
+        );
+        PickupTemplates.Gem.Instantiate(new Vector2(-30f, -5.1f));
+        Game.Seconds(1f);
+        StaticSettings.IsGameStarted = true;
+        bot.commander!.Enabled = true;
+        bot.commander.EnableBotMove();
+
+        Game.Seconds(10f);
+
+        Assert.True(
+            Vector2.Distance(bot.Node.Position, rival.Node.Position) < 15f,
+            $"stood at {bot.Node.Position}, {bot.commander.commandType}"
+        );
+    }
 }
