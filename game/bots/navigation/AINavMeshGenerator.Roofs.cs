@@ -25,12 +25,12 @@ public sealed partial class AINavMeshGenerator
 
     private const int RefreshesForAGoneRoofPiece = 2;
 
-    /// <summary>The low floor of a level piece over the feet, which stand on the surface that it hangs over; or null.</summary>
-    public MapNavigation.LowRoof? LowRoofOver(Vector2 feet)
+    /// <summary>The low floor of a level piece over a walker's body, on the surface that it hangs over; or null.</summary>
+    public MapNavigation.LowRoof? LowRoofOver(Vector2 body)
     {
         foreach (MapNavigation.LowRoof roof in lowRoofs)
         {
-            if (roof.IsOver(feet))
+            if (roof.IsOver(body))
                 return roof;
         }
         return null;

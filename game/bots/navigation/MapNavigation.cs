@@ -391,9 +391,13 @@ public static class MapNavigation
         public bool Shadows(Climb climb) =>
             climb.From == Below && climb.TakeOff.Left >= Floor.Left && climb.TakeOff.Right <= Floor.Right;
 
-        /// <summary>Whether feet stand on the surface below, under this floor.</summary>
-        public bool IsOver(Vector2 feet) =>
-            Below.Spans(feet.X) && Floor.Spans(feet.X) && feet.Y >= Below.Top - 1.5f && feet.Y < Underside;
+        /// <summary>
+        /// Whether a walker is on the surface below, under this floor, by where its body is: no body fits inside the
+        /// floor, so one under it is lower than its underside. A body crouched on the floor's top, or small, stands
+        /// lower over its feet than a tall one does, and by its feet alone would count as under the floor.
+        /// </summary>
+        public bool IsOver(Vector2 body) =>
+            Below.Spans(body.X) && Floor.Spans(body.X) && body.Y >= Below.Top - 1.5f && body.Y < Underside;
 
         /// <summary>Whether a goal, such as a gem or a fighter's chest, lies in the space under this floor.</summary>
         public bool Covers(Vector2 goal) =>

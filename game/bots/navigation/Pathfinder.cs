@@ -116,7 +116,7 @@ public sealed class Pathfinder
     /// </summary>
     private Vector3[]? ThroughALowFloor(Vector2 current, Vector2 destination, EngineNode? associatedObject)
     {
-        if (generator.LowRoofOver(current - Lift) is { } over)
+        if (generator.LowRoofOver(current) is { } over)
         {
             if (over.Covers(destination))
                 return [new Vector3(destination, 0f)];
@@ -137,8 +137,6 @@ public sealed class Pathfinder
             return [];
         return [.. ShortenPointsByVisibility(walk), new Vector3(onto, 0f)];
     }
-
-    private static readonly Vector2 Lift = new(0f, FighterRig.StandingHeight);
 
     /// <summary>
     /// Where the way between two places leaves the surface it starts on, by the map's surfaces: up, the climb point

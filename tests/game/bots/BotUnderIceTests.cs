@@ -83,6 +83,33 @@ public sealed class BotUnderIceTests : GameTest
     }
 
     /// <summary>
+    /// A body low over the whole ice, crouched or small, is on the ice and has its way up to a rival on the middle
+    /// island or to the bank. Its feet were reckoned a standing fighter's height under its body, below the ice's
+    /// underside, so it counted as under the ice, where whole ice gives no way, and it stood there for good.
+    /// </summary>
+    [Theory]
+    [InlineData(-30f, 5.5f, 7.2f, 27.8f)]
+    [InlineData(0f, 5f, 7.2f, 27.8f)]
+    [InlineData(30f, 5.4f, -10f, 27.8f)]
+    [InlineData(20f, 5.5f, -60f, 8f)]
+    public void ABodyLowOnTheWholeIceHasAWay(float x, float y, float toX, float toY)
+    {
+        MapData map = MapData.Of("Duel_Ice");
+        Game.Stage(scene =>
+        {
+            MapLoader.BuildLevel(scene, map);
+            MapNavigation.Build(scene, map);
+        });
+        Game.Frames();
+
+        var way = AINavMeshGenerator.pathfinder!.FindPath(new(x, y), new(toX, toY), null, true, false);
+
+        Assert.NotNull(way);
+        Assert.NotEmpty(way);
+        Assert.True(way[0].Y > 4f, $"led to {way[0]}");
+    }
+
+    /// <summary>
     /// The bricks are walls to the graph while they stand: the points inside one are invalid and no link crosses it.
     /// A brick that breaks opens the graph there within a few of its ticks, with no fighter's death to ask for it.
     /// </summary>
