@@ -39,6 +39,12 @@ public sealed partial class Bot
 
     public Sequence? runawayCo;
 
+    /// <summary>Where the bot last asked for a way to, and whether to its very point.</summary>
+    private (Vector2 Goal, bool ExactEnd)? wayGoal;
+
+    /// <summary>A way's end this near its goal, in units, is the goal itself.</summary>
+    private const float OnwardReach = 3f;
+
     /// <summary>Raised when a path cannot be had or used.</summary>
     public delegate void OnPathFindFailure();
 
@@ -50,6 +56,7 @@ public sealed partial class Bot
             return;
         if (Vector2.DistanceSquared(Node.Position, targetPosition) <= sqrMoveThreshold)
             return;
+        wayGoal = (targetPosition, exactEnd);
         PathRequestManager.RequestPath(
             identifer,
             new Vector3(Node.Position, 0f),
@@ -164,6 +171,7 @@ public sealed partial class Bot
                         continue;
                     }
                     JumpForAnOverheadEnd(way, withNewForce);
+                    AskOnFromAStepThatGivesWay(way, withNewForce);
                     EndFollowing();
                     yield break;
                 }
@@ -192,6 +200,7 @@ public sealed partial class Bot
                         continue;
                     }
                     JumpForAnOverheadEnd(way, withNewForce);
+                    AskOnFromAStepThatGivesWay(way, withNewForce);
                     followingPath = false;
                     arriving = true;
                 }
@@ -245,6 +254,20 @@ public sealed partial class Bot
     private const float PerchReach = 2f;
     private const float PerchHeight = 6f;
     private const float PerchFall = 5f;
+
+    /// <summary>
+    /// A way that climbs over a step that gives way underfoot, such as a crystal step, ends on the step, since ways go
+    /// one climb at a time; by the time the commander asks again the step has gone and the bot falls back. It asks for
+    /// the onward way at once, and so again until it stands on the step and is led on up.
+    /// </summary>
+    private void AskOnFromAStepThatGivesWay(APath way, float withNewForce)
+    {
+        if (wayGoal is not var (goal, exactEnd))
+            return;
+        Vector2 end = new(way.lookPoints[^1].X, way.lookPoints[^1].Y);
+        if (Vector2.Distance(end, goal) > OnwardReach && FloorProbes.GivesWay(end))
+            FindPathToPoint(goal, null, withNewForce, exactEnd);
+    }
 
     /// <summary>
     /// A way's end is reached by x alone, so an end high overhead, such as a climb point right above, is reached at

@@ -29,6 +29,24 @@ public static class FloorProbes
             : null;
     }
 
+    /// <summary>How far below a way's end the probe for a step that gives way reaches, in units.</summary>
+    private const float StepReach = 4f;
+
+    private static readonly List<Collider> Steps = [];
+
+    /// <summary>
+    /// Whether the way point stands over a floor that gives way a moment after a fighter lands on it, such as a
+    /// crystal step, whole or gone to mist.
+    /// </summary>
+    public static bool GivesWay(Vector2 point)
+    {
+        Rect probe = Rect.FromCorners(point - new Vector2(0.5f, StepReach), point + new Vector2(0.5f, 0f));
+        Physics.OverlapBoxAll(probe, LayerMask.Of(Layers.Platform), Steps, triggers: true);
+        bool step = Steps.Exists(floor => floor.Node.Get<invisibleStep>() is not null);
+        Steps.Clear();
+        return step;
+    }
+
     /// <summary>The low roof of a level piece right over the feet, or null.</summary>
     public static MapNavigation.LowRoof? RoofOver(IEnumerable<MapNavigation.LowRoof> roofs, Vector2 feet)
     {

@@ -190,4 +190,35 @@ public sealed class BotUnderIceTests : GameTest
             $"stood at {bot.Node.Position}, {bot.commander.commandType}"
         );
     }
+
+    /// <summary>
+    /// The crystal steps are the only way up onto the middle island, and each gives way a moment after a fighter lands
+    /// on it. A bot's way ends on the step, one climb at a time, and the bot asks on from there at once: it waited for
+    /// its commander's next step, by which time the step had gone, and fell back to the ice to try again.
+    /// </summary>
+    [Theory]
+    [InlineData(36f, 4f)]
+    [InlineData(19.5f, 4f)]
+    [InlineData(-19.5f, 4f)]
+    [InlineData(-36f, 4f)]
+    public void ABotGetsOverAStepThatGivesWayOntoTheMiddleIsland(float x, float y)
+    {
+        MapData map = MapData.Of("Duel_Ice");
+        Bot bot = Game.StageABot(map, new Vector2(x, y), pooled: true);
+        Game.Seconds(1f);
+        StaticSettings.IsGameStarted = true;
+
+        Vector2 island = new Vector2(x > 0f ? 10f : -10f, 24f) + Lift;
+        float t = 0f;
+        // Up over the island's top, on it or leaping along above it.
+        bool Up() => MathF.Abs(bot.Node.Position.X) <= 16f && bot.Node.Position.Y > 24f + 1f;
+        for (; t < 5f && !Up(); t += 0.1f)
+        {
+            if (!bot.BusyWalking() && MathF.Round(t * 10f) % 7 == 0)
+                bot.FindPathToPoint(island, null, 1f, false);
+            Game.Seconds(0.1f);
+        }
+
+        Assert.True(Up(), $"stood at {bot.Node.Position}");
+    }
 }
