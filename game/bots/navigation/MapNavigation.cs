@@ -166,6 +166,7 @@ public static class MapNavigation
     public static IEnumerable<Rect> NoHeadroom(MapData map)
     {
         List<Ledge> ledges = [.. map.Ledges];
+        HashSet<Ledge> bridges = [.. map.Bridges];
         List<(Ledge Floor, float Depth)> floors = [.. PieceFloors(map)];
         foreach (Ledge low in ledges)
         {
@@ -188,8 +189,13 @@ public static class MapNavigation
                     if (floor.Spans(middle) && floor.Top > low.Top)
                         over = MathF.Min(over ?? float.MaxValue, floor.Top - depth);
                 }
-                if (over is { } underside && underside > low.Top && underside - low.Top < Headroom)
-                    yield return new Rect(x, low.Top, 1f, underside - low.Top);
+                if (over is not { } underside || underside <= low.Top || underside - low.Top >= Headroom)
+                    continue;
+                yield return new Rect(x, low.Top, 1f, underside - low.Top);
+                // A bridge is passed from below, and a fighter whose head has risen through the planks there is
+                // already in the gap, with no room to stand up on them.
+                if (bridges.Contains(low))
+                    yield return new Rect(x, low.Top - ThroughThePlanks, 1f, ThroughThePlanks);
             }
         }
     }
@@ -219,6 +225,9 @@ public static class MapNavigation
 
     /// <summary>How tall a standing fighter is, from its feet to the top of its head, in units.</summary>
     public const float Headroom = 8.5f;
+
+    /// <summary>How far a fighter's head rises over the point that it is led through, in units.</summary>
+    private const float ThroughThePlanks = Headroom - FighterRig.StandingHeight;
 
     /// <summary>The take-off stretches of every height, with those that touch or overlap joined.</summary>
     public static IEnumerable<(float Top, float Left, float Right)> MergedTakeOffs(IEnumerable<Climb> climbs)

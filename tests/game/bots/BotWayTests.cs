@@ -66,6 +66,52 @@ public sealed class BotWayTests : GameTest
         Assert.True(Reaches(bot, goal, new Vector2(thereX, thereY), near, seconds), $"stood at {bot.Node.Position}");
     }
 
+    /// <summary>
+    /// Frostpeak's side bridges run under the low islands beside them, six to nine units under their undersides, too
+    /// little for a bot to stand up in. A bot on the open end of the east bridge, sent down into the valley or on
+    /// across it, drops through the planks near where it stands and passes the stretch under the island only as it
+    /// falls: a way that led along the planks walked it in under the island until its head jammed against the
+    /// underside. The points just under the planks there are left out of the graph too, since a fighter rising through
+    /// them has its head in the gap already.
+    /// </summary>
+    [Theory]
+    // Down into the valley, onto the ice block across it, and on across to the box by the plateau's foot.
+    [InlineData(95f, 60f, 4f)]
+    [InlineData(93f, 79f, 10f)]
+    [InlineData(98f, 36f, 14f)]
+    public void ABotOnABridgeUnderALowIslandGoesDownWithoutWalkingInUnderTheIsland(
+        float feetX,
+        float goalX,
+        float goalY
+    )
+    {
+        MapData map = MapData.Of("Arena_winter");
+        Ledge bridge = map.Bridges.Single(found => found.Spans(feetX) && found.Top < 20f);
+        Ledge island = map.Islands.Single(found => found.Right > bridge.Left && found.Left < bridge.Right);
+        Bot bot = Game.StageABot(map, new Vector2(feetX, bridge.Top), pooled: true);
+        Game.Seconds(1f);
+        StaticSettings.IsGameStarted = true;
+        Vector2 goal = new(goalX, goalY);
+
+        float under = 0f;
+        for (int frame = 0; frame < 6f * Time.FramesPerSecond; frame++)
+        {
+            if (frame % (int)(Step * Time.FramesPerSecond) == 0 && !bot.BusyWalking())
+                bot.FindPathToPoint(goal, null, 1f, true);
+            Game.Frames();
+            Vector2 chest = bot.Node.Position;
+            float roof = island.Spans(chest.X) ? Terrain.Underside(island, chest.X) : float.PositiveInfinity;
+            bool noRoom = bridge.Spans(chest.X) && roof - bridge.Top < MapNavigation.Headroom;
+            if (noRoom && chest.Y > bridge.Top && chest.Y < roof)
+                under += 1f / Time.FramesPerSecond;
+        }
+
+        // A fall through the planks crosses the stretch in a few frames; a bot walking in stood there for half a second
+        // and more before it found it could go no further.
+        Assert.InRange(under, 0f, 0.25f);
+        Assert.True(Vector2.Distance(bot.Node.Position, goal) <= 3f, $"stood at {bot.Node.Position}");
+    }
+
     private void TakeThePlanksAway()
     {
         foreach (Node plank in Scenes.FindNode("Plank bridge")!.Children.ToList())
