@@ -309,14 +309,23 @@ public sealed partial class Bot : Fighter
         }
     }
 
+    /// <summary>
+    /// Faces left unless the bot is down or turned less than a second of walking ago, whoever asks: its walk, its
+    /// gun's hands or its spawner.
+    /// </summary>
+    public override void MoveToTheLeft() => TurnTo(true);
+
+    /// <inheritdoc cref="MoveToTheLeft"/>
+    public override void MoveToTheRight() => TurnTo(false);
+
     private void TurnTo(bool left)
     {
         if (!canFlip || !alive)
             return;
         if (left)
-            MoveToTheLeft();
+            base.MoveToTheLeft();
         else
-            MoveToTheRight();
+            base.MoveToTheRight();
         botFlipTime = FlipCooldown;
         canFlip = false;
     }
