@@ -84,17 +84,15 @@ public sealed class BotArenaTests : GameTest
         Assert.True(Game.TryUntil(() => bot.IsBotHasGun(), 2f), "the bot did not take the gun");
         float armed = Time.Now;
 
+        // Shots are counted by the rounds they spend: one fired at the player standing against the bot hits at once,
+        // before its bullet is ever seen in flight.
         List<float> shots = [];
-        HashSet<BulletDestroy> flying = [];
         for (int frame = 0; frame < 60 * 12; frame++)
         {
+            int rounds = bot.gunPos!.bulletLoad;
             Game.Frames();
-            foreach (BulletDestroy bullet in Scenes.FindAll<BulletDestroy>())
-            {
-                if (flying.Add(bullet))
-                    shots.Add(Time.Now);
-            }
-            flying.RemoveWhere(bullet => !bullet.Node.ActiveInScene);
+            if (bot.gunPos.bulletLoad < rounds)
+                shots.Add(Time.Now);
         }
 
         Assert.True(aim > 2f * gun.Get<GunController>()!.asset.fireRate, "the aim must be slower than the gun");
