@@ -159,7 +159,8 @@ public sealed partial class Bot : Fighter
             return;
         }
         hoppedFree = true;
-        Jump(flip ? Vector2.Left : Vector2.Right, null, 2f);
+        // Towards where it walks, which need not be where it faces: a turn waits a second after the last.
+        Jump(isPositiveMovement ? Vector2.Right : Vector2.Left, null, 2f);
     }
 
     /// <summary>
