@@ -57,14 +57,7 @@ public sealed class BotBridgeTests : GameTest
 
         // The end lies straight below, so the way counts it as reached by x as soon as it sets out.
         Vector2 end = new Vector2(endX, endY) + Lift;
-        for (float t = 0f; t < 10f && Vector2.Distance(bot.Node.Position, end) > 3f; t += 0.7f)
-        {
-            if (!bot.BusyWalking())
-                bot.FindPathToPoint(end, null, 1f, true);
-            Game.Seconds(0.7f);
-        }
-
-        Assert.True(Vector2.Distance(bot.Node.Position, end) <= 3f, $"stood at {bot.Node.Position}");
+        Assert.True(Game.WalkABotTo(bot, end, 10f), $"stood at {bot.Node.Position}");
     }
 
     [Fact]
@@ -78,14 +71,7 @@ public sealed class BotBridgeTests : GameTest
         StaticSettings.IsGameStarted = true;
 
         Vector2 end = new Vector2(-126f, 8f) + Lift;
-        for (float t = 0f; t < 10f && Vector2.Distance(bot.Node.Position, end) > 3f; t += 0.7f)
-        {
-            if (!bot.BusyWalking())
-                bot.FindPathToPoint(end, null, 1f, true);
-            Game.Seconds(0.7f);
-        }
-
-        Assert.True(Vector2.Distance(bot.Node.Position, end) <= 3f, $"stood at {bot.Node.Position}");
+        Assert.True(Game.WalkABotTo(bot, end, 10f), $"stood at {bot.Node.Position}");
     }
 
     [Fact]

@@ -32,14 +32,7 @@ public sealed class BotUnderIceTests : GameTest
         StaticSettings.IsGameStarted = true;
 
         Vector2 bank = new Vector2(-44f, 4f) + Lift;
-        for (float t = 0f; t < 20f && Vector2.Distance(bot.Node.Position, bank) > 3f; t += 0.7f)
-        {
-            if (!bot.BusyWalking())
-                bot.FindPathToPoint(bank, null, 1f, true);
-            Game.Seconds(0.7f);
-        }
-
-        Assert.True(Vector2.Distance(bot.Node.Position, bank) <= 3f, $"stood at {bot.Node.Position}");
+        Assert.True(Game.WalkABotTo(bot, bank, 20f), $"stood at {bot.Node.Position}");
     }
 
     /// <summary>

@@ -66,6 +66,22 @@ public sealed partial class GameDriver
     }
 
     /// <summary>
+    /// Sends a staged bot to its goal as its commander sends it, asking again whenever a way is over, until its body is
+    /// within reach of the goal or the seconds are up; tells whether it got there.
+    /// </summary>
+    public bool WalkABotTo(Bot bot, Vector2 goal, float seconds, float reach = 3f)
+    {
+        const float Step = 0.7f;
+        for (float t = 0f; t < seconds && Vector2.Distance(bot.Node.Position, goal) > reach; t += Step)
+        {
+            if (!bot.BusyWalking())
+                bot.FindPathToPoint(goal, null, 1f, true);
+            Seconds(Step);
+        }
+        return Vector2.Distance(bot.Node.Position, goal) <= reach;
+    }
+
+    /// <summary>
     /// Stages a real arena, with its zone and graph, the battle under way, and one fighter standing at a place: a bot
     /// with its commander off, or the player with the battle's controls.
     /// </summary>
