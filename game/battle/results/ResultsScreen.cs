@@ -8,6 +8,12 @@ public static class ResultsScreen
     /// <summary>The slide goes over everything, the results included.</summary>
     public const int SlideOrder = 90;
 
+    /// <summary>World units of the jolt when the battle's end first shows, and the seconds in which it dies away.</summary>
+    public const float EndShakeStrength = 1.2f;
+
+    /// <inheritdoc cref="EndShakeStrength"/>
+    public const float EndShakeSeconds = 0.6f;
+
     public static void Build(Scene scene, ResultsHandler director)
     {
         Widget canvas = scene.AddCanvas("Results", SortingLayer.GameOver, Order);
@@ -112,6 +118,9 @@ public static class ResultsScreen
         curtain.AnchoredPosition = new Vector2(Screen.Width, 0f);
         var animator = canvas.Node.Add(new Animator { Machine = SlidePanelMiddle.Machine("Curtain", Screen.Width) });
         canvas.Node.Add(new SlidePanelMiddle { animator = animator });
+        // The battle's last blow jolts the view as the curtain sets off.
+        canvas.Node.Add(new ImpulseSource { strength = EndShakeStrength, seconds = EndShakeSeconds });
+        canvas.Node.Add(new EndGameCamShake());
         director.endAnim = animator;
         director.slidePanel = canvas.Node;
         canvas.Node.Active = false;

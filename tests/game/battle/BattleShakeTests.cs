@@ -46,4 +46,22 @@ public sealed class BattleShakeTests : GameTest
         Game.Seconds(0.5f);
         Assert.Equal(0f, Sway.m_Range);
     }
+
+    [Fact]
+    public void TheBattlesEndJoltsTheViewOnceAsTheCurtainSetsOff()
+    {
+        EnterDuel();
+        CameraRig rig = Scenes.FindNode(BattleCamera.Name)!.Get<CameraRig>()!;
+        Assert.Equal(0f, rig.Shaking);
+
+        Target local = Player.LocalPlayerInstance!.Get<Target>()!;
+        Target rival = HealthDamageManager.instance!.healthDict.Keys.Single(target => target != local);
+        Assert.True(Blows.Fell(local, rival));
+        Node slide = ResultsHandler.instance!.slidePanel!;
+        Game.Until(() => slide.Active, 20f);
+        Game.Frames(2);
+        Assert.True(rig.Shaking > 0.5f, $"the view sways by {rig.Shaking}");
+        Game.Seconds(1f);
+        Assert.Equal(0f, rig.Shaking);
+    }
 }

@@ -38,6 +38,9 @@ public sealed class CameraRig : Component
     /// <summary>The framed half height, before corrections; it starts as the camera's.</summary>
     public float Size { get; set; }
 
+    /// <summary>World units by which a shake still sways the view; 0 when steady.</summary>
+    public float Shaking => shakeStrength;
+
     /// <summary>Shakes every running rig's camera.</summary>
     /// <param name="strength">World units at the start; a weaker shake is lost in a stronger one.</param>
     /// <param name="seconds">Real time in which it dies away.</param>
