@@ -26,6 +26,9 @@ public sealed class BuyCoinsEnergy : Component
     }
 
     public BuyEnergyButtonSetup[] offers = [];
+
+    /// <summary>What pours the bought energy into the player's bar.</summary>
+    public required EnergyHandler energyHandler;
     public Label? energyText;
     public Toast? toast;
 
@@ -125,9 +128,7 @@ public sealed class BuyCoinsEnergy : Component
     {
         if (charged)
         {
-            Record.Energy = Math.Min(PlayerGlobalSettings.MaxEnergy, Record.Energy + offer.energyAmountInt);
-            Record.SaveToDefaultPath();
-            AudioManager.instance.PlayOneShotUiMixer(AudioManager.instance.audioFiles.addEnergy);
+            energyHandler.AddEnergyFixed(offer.energyAmountInt);
             PlayParticles();
         }
         SetAllButtons();

@@ -45,7 +45,7 @@ public static class ShopScreen
                 );
             row.Button("POWER BOARD", shop.OpenPowerPointUI, Hue.Blue, Icons.Upgrade).Sized(OfferWidth, 120f);
         });
-        var energy = new BuyCoinsEnergy { toast = shop.toast };
+        var energy = new BuyCoinsEnergy { toast = shop.toast, energyHandler = canvas.Node.Add(new EnergyHandler()) };
         shop.energyRect = Section(scroll, "ENERGY", row =>
         {
             energy.offers =

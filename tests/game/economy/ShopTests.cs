@@ -40,6 +40,8 @@ public sealed class ShopTests : GameTest
         var energy = Scenes.Find<BuyCoinsEnergy>()!;
         BuyCoinsEnergy.BuyEnergyButtonSetup offer = energy.offers[0];
 
+        // The shop's own energy handler pours it in, the one the menu's screens find.
+        Assert.Same(Scenes.Find<EnergyHandler>(), energy.energyHandler);
         Assert.True(energy.Buy(offer));
         Assert.Equal((2 + offer.energyAmountInt, 1000 - offer.priceInt), (Record.Energy, Record.points));
 
