@@ -21,7 +21,6 @@ public sealed partial class RaidCall : Component
     public CircleCollider raidCallZone = null!;
 
     public readonly List<Target> targets = [];
-    public RaidCallTrigger? raidTrigger;
 
     /// <summary>Seconds over which the circle shrinks to nothing.</summary>
     public float time = 90f;
@@ -89,8 +88,6 @@ public sealed partial class RaidCall : Component
     {
         instance = this;
         raidCallZone.Enabled = false;
-        if (raidTrigger?.Node.Get<CircleCollider>() is { } trigger)
-            trigger.Enabled = false;
         eventData = ScoreData.eventData;
         centerPoint = Node.Position;
     }
