@@ -337,7 +337,7 @@ public sealed partial class Bot
             return false;
         if (walkOut is null)
         {
-            Vector2 feet = Node.Position - new Vector2(0f, FighterRig.StandingHeight);
+            Vector2 feet = MapNavigation.FeetUnder(graph.floors, Node.Position);
             var under = MapNavigation.TakeOffFromUnder(graph.climbs, feet, way.lookPoints);
             // A bot that only passes under a ledge on its way is left to it; one that stays there, over the ways that
             // follow one another, is stuck.

@@ -336,6 +336,25 @@ public static class MapNavigation
         return false;
     }
 
+    /// <summary>
+    /// Where the feet of a walker that stands on something are, by where its body is: a standing height under it, or
+    /// on the highest surface between there and the body, for a body pressed lower than it stands, as under an
+    /// island's keel. By its body alone such a walker's feet lie under the floor, and it stands on nothing.
+    /// </summary>
+    public static Vector2 FeetUnder(IEnumerable<Ledge> floors, Vector2 body)
+    {
+        Vector2 feet = body - new Vector2(0f, FighterRig.StandingHeight);
+        foreach (Ledge floor in floors)
+        {
+            if (floor.Spans(body.X) && floor.Top > feet.Y && floor.Top <= body.Y - PressedBody)
+                feet.Y = floor.Top;
+        }
+        return feet;
+    }
+
+    /// <summary>How high over its feet the body of a walker pressed flat still lies, in units.</summary>
+    private const float PressedBody = 1f;
+
     private static bool StandsOn(Ledge surface, Vector2 feet) =>
         feet.X >= surface.Left && feet.X <= surface.Right && MathF.Abs(surface.Top - feet.Y) <= StepTolerance;
 

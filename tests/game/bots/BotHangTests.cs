@@ -145,4 +145,42 @@ public sealed class BotHangTests : GameTest
 
         Assert.True(Vector2.Distance(bot.Node.Position, goal) <= 3f, $"stood at {bot.Node.Position}");
     }
+
+    /// <summary>
+    /// A bot knocked in under Star Gates' east island, where the keel hangs six to nine units over the ground and no
+    /// fighter stands up, sent on to a goal beyond the island: its ways lead up over the island, and since a way's points
+    /// count as passed by x, it walks on in under the keel, which presses its body down to two or three units over the
+    /// ground. The walk back out to the climb's take-off looked for feet a standing height under the body, below the
+    /// ground, so the bot stood on nothing and stayed pressed there for four to seven seconds.
+    /// </summary>
+    [Theory]
+    [InlineData(66f, 26f, 11f)]
+    [InlineData(69f, 26f, 11f)]
+    [InlineData(66f, 35f, 0f)]
+    [InlineData(-66f, -26f, 11f)]
+    public void ABotPressedUnderAnIslandsKeelWalksOutAndGoesOn(float x, float goalX, float goalY)
+    {
+        MapData map = MapData.Of("Duel_Portals");
+        Ledge island = map.Islands.Single(found => found.Spans(x) && found.Top < 20f);
+        Bot bot = Game.StageABot(map, new Vector2(x, 0f), pooled: true);
+        Game.Seconds(1f);
+        StaticSettings.IsGameStarted = true;
+
+        Vector2 goal = new Vector2(goalX, goalY) + Lift;
+        float under = 0f;
+        for (int frame = 0; frame < 10f * Time.FramesPerSecond; frame++)
+        {
+            if (frame % (int)(0.7f * Time.FramesPerSecond) == 0 && !bot.BusyWalking())
+                bot.FindPathToPoint(goal, null, 1f, true);
+            Game.Frames();
+            Vector2 chest = bot.Node.Position;
+            bool noRoom = island.Spans(chest.X) && Terrain.Underside(island, chest.X) < MapNavigation.Headroom;
+            if (noRoom && chest.Y < island.Top - MapData.IslandDepth)
+                under += 1f / Time.FramesPerSecond;
+        }
+
+        // Out within the second that it waits before it counts as stuck there, and the walk to the take-off.
+        Assert.InRange(under, 0f, 2f);
+        Assert.True(Vector2.Distance(bot.Node.Position, goal) <= 3f, $"stood at {bot.Node.Position}");
+    }
 }
