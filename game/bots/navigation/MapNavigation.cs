@@ -72,9 +72,14 @@ public static class MapNavigation
     public static IEnumerable<Climb> Climbs(MapData map)
     {
         List<LowRoof> roofs = [.. LowRoofs(map)];
-        foreach (Climb climb in OpenClimbs(map))
+        List<Climb> open = [.. OpenClimbs(map).Where(climb => !roofs.Exists(roof => roof.Shadows(climb)))];
+        // A climb that lands where no fighter stands up, such as the end of a bridge that runs in under a low island,
+        // wedges the jumper between the two. Where the ledge has a climb that lands in the open, that one alone leads
+        // up; a ledge that has no other, such as a step under an island, keeps its own.
+        HashSet<Climb> cramped = [.. open.Where(climb => RoomOver(map, climb.To, climb.Landing.Center.X) < Headroom)];
+        foreach (Climb climb in open)
         {
-            if (!roofs.Exists(roof => roof.Shadows(climb)))
+            if (!cramped.Contains(climb) || !open.Exists(other => other.To == climb.To && !cramped.Contains(other)))
                 yield return climb;
         }
         foreach (LowRoof roof in roofs)
@@ -165,39 +170,46 @@ public static class MapNavigation
     /// </summary>
     public static IEnumerable<Rect> NoHeadroom(MapData map)
     {
-        List<Ledge> ledges = [.. map.Ledges];
         HashSet<Ledge> bridges = [.. map.Bridges];
-        List<(Ledge Floor, float Depth)> floors = [.. PieceFloors(map)];
-        foreach (Ledge low in ledges)
+        foreach (Ledge low in map.Ledges)
         {
             for (float x = low.Left; x < low.Right; x += 1f)
             {
-                float middle = x + 0.5f;
-                float? over = null;
-                foreach (Ledge island in map.Islands)
-                {
-                    if (island.Spans(middle) && island.Top > low.Top)
-                        over = MathF.Min(over ?? float.MaxValue, Terrain.Underside(island, middle));
-                }
-                foreach (Rect block in map.Blocks)
-                {
-                    if (middle >= block.X && middle <= block.XMax && block.Y > low.Top)
-                        over = MathF.Min(over ?? float.MaxValue, block.Y);
-                }
-                foreach (var (floor, depth) in floors)
-                {
-                    if (floor.Spans(middle) && floor.Top > low.Top)
-                        over = MathF.Min(over ?? float.MaxValue, floor.Top - depth);
-                }
-                if (over is not { } underside || underside <= low.Top || underside - low.Top >= Headroom)
+                float room = RoomOver(map, low, x + 0.5f);
+                if (room <= 0f || room >= Headroom)
                     continue;
-                yield return new Rect(x, low.Top, 1f, underside - low.Top);
+                yield return new Rect(x, low.Top, 1f, room);
                 // A bridge is passed from below, and a fighter whose head has risen through the planks there is
                 // already in the gap, with no room to stand up on them.
                 if (bridges.Contains(low))
                     yield return new Rect(x, low.Top - ThroughThePlanks, 1f, ThroughThePlanks);
             }
         }
+    }
+
+    /// <summary>
+    /// How far it is from a surface's top at an x up to the underside of the lowest island, cover or level piece's
+    /// floor over it there, in units: infinite where nothing hangs over it.
+    /// </summary>
+    public static float RoomOver(MapData map, Ledge low, float x)
+    {
+        float over = float.PositiveInfinity;
+        foreach (Ledge island in map.Islands)
+        {
+            if (island.Spans(x) && island.Top > low.Top)
+                over = MathF.Min(over, Terrain.Underside(island, x));
+        }
+        foreach (Rect block in map.Blocks)
+        {
+            if (x >= block.X && x <= block.XMax && block.Y > low.Top)
+                over = MathF.Min(over, block.Y);
+        }
+        foreach (var (floor, depth) in PieceFloors(map))
+        {
+            if (floor.Spans(x) && floor.Top > low.Top)
+                over = MathF.Min(over, floor.Top - depth);
+        }
+        return over - low.Top;
     }
 
     /// <summary>

@@ -78,6 +78,31 @@ public sealed class BotClimbTests : GameTest
         Assert.True(Reaches(bot, new Vector2(-14f, 2f) + Lift), $"stood at {bot.Node.Position}");
     }
 
+    /// <summary>
+    /// Frostpeak's side bridges run in under the low islands beside them, their inner ends six units under the keels:
+    /// a bot in the valley or on the ice block that jumped for an inner end wedged itself between the planks and the
+    /// island's underside, and stayed. It climbs at the open end instead, onto the bridge and on up to the island.
+    /// </summary>
+    [Theory]
+    // From the valley and from under the island up to the box on the island, and to the open end of the bridge.
+    [InlineData(50f, 70f, 24f)]
+    [InlineData(-50f, -70f, 24f)]
+    [InlineData(86f, 70f, 24f)]
+    [InlineData(-70f, -96f, 12f)]
+    public void ABotInTheValleyClimbsOntoASideBridgeAtItsOpenEnd(float feetX, float goalX, float goalY)
+    {
+        MapData map = MapData.Of("Arena_winter");
+        Bot bot = Stage(map, new Vector2(feetX, 0f));
+
+        Assert.True(
+            Game.WalkABotTo(bot, new Vector2(goalX, goalY) + Lift, SideBridgeLimit),
+            $"stood at {bot.Node.Position}"
+        );
+    }
+
+    /// <summary>Seconds of play within which the bot stands on the side bridge or its island: it takes 2 to 5.</summary>
+    private const float SideBridgeLimit = 10f;
+
     /// <summary>Drops a gun into the bot's hand, where it picks it up.</summary>
     private void Arm(Bot bot)
     {
