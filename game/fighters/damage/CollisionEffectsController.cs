@@ -428,7 +428,9 @@ public class CollisionEffectsController : Component
     public void WallEffectAudio(Collider other, Contact? collision)
     {
         ImpactEffectsList fx = effectsList;
-        GetEffect(fx.wallImpact, other, collision, fx.wallImpactRotate, false, fx.makeWallChild);
+        // The level's edge is not drawn, so a mark left on it would hang in the air: it shows the plain burst.
+        Template? effect = other.Node.Tag == Tags.LevelBounds ? fx.obstacleImpact ?? fx.wallImpact : fx.wallImpact;
+        GetEffect(effect, other, collision, fx.wallImpactRotate, false, fx.makeWallChild);
         PlayImpact(ImpactSounds?.wallImpactAudio);
     }
 

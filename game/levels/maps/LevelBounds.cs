@@ -31,6 +31,11 @@ public static class LevelBounds
         );
     }
 
-    private static void AddWall(Node walls, string name, Rect area) =>
-        Terrain.AddSolid(walls, name, area).Friction = 0f;
+    /// <summary>A wall that nothing draws: what strikes it leaves no mark hanging in the air.</summary>
+    private static void AddWall(Node walls, string name, Rect area)
+    {
+        BoxCollider wall = Terrain.AddSolid(walls, name, area);
+        wall.Friction = 0f;
+        wall.Node.Tag = Tags.LevelBounds;
+    }
 }

@@ -66,8 +66,8 @@ public static class BulletTemplates
             AddExplosive(root, type, data, effects);
         else
         {
-            Template impact = GunEffects.ImpactOf(type);
-            effects.wallImpact = effects.bodyImpact = effects.obstacleImpact = impact;
+            effects.bodyImpact = effects.obstacleImpact = GunEffects.ImpactOf(type);
+            effects.wallImpact = GunEffects.WallImpactOf(type);
             root.Add(new CollisionEffectsController { effectsList = effects });
         }
         root.Add(

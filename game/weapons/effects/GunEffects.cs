@@ -10,6 +10,7 @@ public static class GunEffects
     private const float ShellRange = 140f;
 
     private static readonly Dictionary<WeaponType, Template> Impacts = [];
+    private static readonly Dictionary<WeaponType, Template> WallImpacts = [];
 
     /// <summary>A spent casing that bounces on the scenery.</summary>
     public static readonly Template Shell = new("GunShell", root =>
@@ -114,7 +115,7 @@ public static class GunEffects
         return sparks;
     }
 
-    /// <summary>What a gun's bullet leaves where it strikes.</summary>
+    /// <summary>What a gun's bullet leaves where it strikes a fighter or a box.</summary>
     public static Template ImpactOf(WeaponType type)
     {
         if (Impacts.TryGetValue(type, out Template? known))
@@ -122,40 +123,91 @@ public static class GunEffects
         GunData data = GunObject.Table[type];
         return Impacts[type] = new Template($"{type}Impact", root =>
         {
-            root.Add(
+            AddBurst(root, type, data);
+            root.Add(new OnDisablePoolerMessage { lifetime = ImpactSeconds });
+        });
+    }
+
+    /// <summary>What a gun's bullet leaves where it strikes the ground or a wall: the burst, and a chip that fades.</summary>
+    public static Template WallImpactOf(WeaponType type)
+    {
+        if (WallImpacts.TryGetValue(type, out Template? known))
+            return known;
+        GunData data = GunObject.Table[type];
+        return WallImpacts[type] = new Template($"{type}WallImpact", root =>
+        {
+            AddBurst(root, type, data);
+            AddMark(root);
+            root.Add(new OnDisablePoolerMessage { lifetime = MarkDelay + MarkFade + 0.1f });
+        });
+    }
+
+    /// <summary>Seconds that a bullet's mark stays whole, then seconds over which it fades away.</summary>
+    private const float MarkDelay = 1.5f,
+        MarkFade = 1f;
+
+    /// <summary>
+    /// Units by which a mark sits inside what was hit: the impact is turned along the surface's normal, so a mark
+    /// pushed back along it lies on the drawn ground rather than in the air before it.
+    /// </summary>
+    private const float MarkDepth = 0.9f;
+
+    /// <summary>A mark's size against its drawing: some two units across, a chip the eye finds in a wide view.</summary>
+    private const float MarkScale = 1.6f;
+
+    /// <summary>Over the ground and the bridges, under the moving pieces, which would leave a mark hanging.</summary>
+    private const int MarkOrder = 450;
+
+    private static void AddMark(Node root)
+    {
+        Node mark = root.Child("Mark", new Vector2(-MarkDepth, 0f));
+        mark.LocalScale = new Vector2(MarkScale);
+        mark.Add(new SpriteRenderer { SortingLayer = SortingLayer.Ground, SortingOrder = MarkOrder });
+        mark.Add(
+            new BulletHole
+            {
+                spr = [Art.Get("effects/mark1"), Art.Get("effects/mark2"), Art.Get("effects/mark3")],
+                delay = MarkDelay,
+                fadeTime = MarkFade,
+            }
+        );
+    }
+
+    /// <summary>A star of the gun's own at the point of impact and a spray of the gun's colours.</summary>
+    private static void AddBurst(Node root, WeaponType type, GunData data)
+    {
+        root.Add(
+            new ParticleEmitter
+            {
+                style = new ParticleStyle
+                {
+                    Sprites = Spark(type) is { } star ? [star] : [Shapes.Glow],
+                    Burst = 1,
+                    Lifetime = 0.14f,
+                    Size = (1.6f, 2.2f),
+                    SizeOverLife = new Curve((0f, 0.5f), (0.4f, 1.1f), (1f, 0.7f)),
+                    AlphaOverLife = new Curve((0f, 1f), (0.6f, 1f), (1f, 0f)),
+                    Rotation = (0f, 360f),
+                },
+            }
+        );
+        root.Child("Bits")
+            .Add(
                 new ParticleEmitter
                 {
                     style = new ParticleStyle
                     {
-                        Sprites = Spark(type) is { } star ? [star] : [Shapes.Glow],
-                        Burst = 1,
-                        Lifetime = 0.14f,
-                        Size = (1.6f, 2.2f),
-                        SizeOverLife = new Curve((0f, 0.5f), (0.4f, 1.1f), (1f, 0.7f)),
-                        AlphaOverLife = new Curve((0f, 1f), (0.6f, 1f), (1f, 0f)),
-                        Rotation = (0f, 360f),
+                        Colors = data.colors,
+                        Burst = 10,
+                        Lifetime = (0.2f, 0.45f),
+                        Speed = (6f, 16f),
+                        Size = (0.25f, 0.6f),
+                        Drag = 5f,
+                        Gravity = 12f,
+                        SizeOverLife = new Curve((0f, 1f), (1f, 0.3f)),
                     },
                 }
             );
-            root.Child("Bits")
-                .Add(
-                    new ParticleEmitter
-                    {
-                        style = new ParticleStyle
-                        {
-                            Colors = data.colors,
-                            Burst = 10,
-                            Lifetime = (0.2f, 0.45f),
-                            Speed = (6f, 16f),
-                            Size = (0.25f, 0.6f),
-                            Drag = 5f,
-                            Gravity = 12f,
-                            SizeOverLife = new Curve((0f, 1f), (1f, 0.3f)),
-                        },
-                    }
-                );
-            root.Add(new OnDisablePoolerMessage { lifetime = ImpactSeconds });
-        });
     }
 
     /// <summary>The halo breathes while the glow plays, and fades with it.</summary>

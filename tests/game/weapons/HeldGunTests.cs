@@ -107,4 +107,31 @@ public sealed class HeldGunTests : GameTest
         Assert.True(guide.line.Active);
         Assert.Equal(gun.asset.bulletDistance * 1.4f, guide.lineRender.Points[^1].X, 0.01f);
     }
+
+    [Fact]
+    public void AShotIntoTheGroundLeavesAMarkOnItThatFadesAway()
+    {
+        Arm(WeaponType.BlasterGun);
+        Vector2 aimedAt = player.Node.Position + new Vector2(-5f, -3.5f);
+        AimFor(aimedAt - player.Node.Position, 0.3f);
+        Game.Release(MouseButton.Left);
+
+        BulletHole? mark = null;
+        Game.Until(() => (mark = Marks().FirstOrDefault()) is not null, 1f, "a mark where the shot struck");
+        SpriteRenderer look = mark!.rend!;
+        Assert.NotNull(look.Sprite);
+        Assert.True(look.Color.A > 0.9f, $"the fresh mark shows at alpha {look.Color.A}");
+        // It lies on the ground that was struck, not in the air over it, and ahead of the hero where the shot went.
+        Vector2 at = mark.Node.Position;
+        Assert.InRange(at.Y, FighterStage.GroundTop - 1f, FighterStage.GroundTop);
+        Assert.True(at.X < player.Node.Position.X, $"the mark is at {at}");
+
+        Game.Seconds(1f);
+        Assert.True(look.Color.A > 0.9f, "the mark faded at once");
+        Game.Seconds(2f);
+        Assert.DoesNotContain(mark, Marks().Where(shown => shown.rend!.Color.A > 0f));
+    }
+
+    private static IEnumerable<BulletHole> Marks() =>
+        Scenes.FindAll<BulletHole>().Where(mark => mark.Node.ActiveInScene);
 }
