@@ -1,0 +1,44 @@
+namespace Kettlebrawl.Tests;
+
+/// <summary>In a real duel, shots that miss leave their mark on the drawn ground, and none on the map's unseen edge.</summary>
+public sealed class WallMarkTests : GameTest
+{
+    [Fact]
+    public void ShotsAtTheMapsEdgeLeaveNoMarkInTheAir()
+    {
+        Game.LaunchSeasoned();
+        PlayerGlobalSettings.Instance.equippedGun = WeaponType.BlasterGun;
+        Game.LoadBattle(EventModeData.PlayMode.FaceToFace, 2, mapIndex: -1).UntilFight();
+        Player player = Player.LocalPlayerInstance!.Get<Player>()!;
+        Game.Until(() => player.gunPos is { hasGun: true }, 5f, "the hero's gun");
+        Rect bounds = MapData.Of(Scenes.Active.Name).Bounds;
+        float edge = player.Node.Position.X < 0f ? bounds.X : bounds.XMax;
+        float away = MathF.Sign(edge - player.Node.Position.X);
+
+        // Level, towards the nearer edge wall, which the gun reaches from where a duel starts.
+        List<Vector2> struck = [];
+        for (int shot = 0; shot < 3; shot++)
+        {
+            Game.PointAtWorld(player.Node.Position + new Vector2(12f * away, -0.3f));
+            Game.Hold(MouseButton.Left);
+            Game.Seconds(0.3f);
+            Game.Release(MouseButton.Left);
+            for (int frame = 0; frame < 30; frame++)
+            {
+                Game.Frames(1);
+                struck.AddRange(
+                    Scenes
+                        .FindAll<OnDisablePoolerMessage>()
+                        .Where(effect => effect.Node.ActiveInScene && effect.Node.Name.Contains("Impact"))
+                        .Select(effect => effect.Node.Position)
+                );
+            }
+        }
+
+        Assert.Contains(struck, at => MathF.Abs(at.X - edge) < 1.5f);
+        Assert.DoesNotContain(Marks(), mark => MathF.Abs(mark.Node.Position.X - edge) < 2.5f);
+    }
+
+    private static IEnumerable<BulletHole> Marks() =>
+        Scenes.FindAll<BulletHole>().Where(mark => mark.Node.ActiveInScene);
+}
