@@ -67,14 +67,18 @@ public sealed partial class CameraGroupSetup : Component
 
     private static int PlayIndex => PlayerGlobalSettings.Instance.playIndex;
 
-    /// <summary>The local fighter calls this when it is created. The first one brings the anchor with it.</summary>
+    /// <summary>
+    /// The local fighter calls this when it is created. The first one brings the anchor with it. The working list
+    /// starts again from the group: a revived player is created anew each time, and appending the group to a list
+    /// that already held it doubled every member with each revive.
+    /// </summary>
     public void SetCameraPosition(Node tr)
     {
         if (ListTranformSetup.Contains(tr))
             return;
         if (Members.Count == 0 && CamTargetDown.Exists())
             Members.Add(new GroupMember(CamTargetDown, PlayIndex < 1 ? ArcadeAnchorWeight : AnchorWeight, 1f));
-        newTargets.AddRange(Members);
+        ResetWorkingList();
         newTargets.Add(new GroupMember(tr, 0f, 1f));
         Replace();
         ListTranformSetup.Add(tr);

@@ -60,6 +60,47 @@ public sealed class ReviveTests : GameTest
         Assert.True(MathF.Abs(revived.Position.X - from) > 3f, $"stood at {from} and is at {revived.Position.X}");
     }
 
+    /// <summary>
+    /// Each revive makes the local player anew, and the camera takes the new body into its group; the group keeps
+    /// one member for each fighter however often the player comes back.
+    /// </summary>
+    [Fact]
+    public void APlayerWhoFallsAgainAndAgainLeavesTheCameraOneMemberForEachFighter()
+    {
+        Game.LaunchSeasoned();
+        PlayerGlobalSettings record = PlayerGlobalSettings.Instance;
+        EventModeData.EventData mayhem = ScoreData.eventData.ListEvents.First(mode =>
+            mode.TypeIndex == PlayType.KillingV1
+        );
+        record.playMode = ScoreData.eventData.ListEvents.IndexOf(mayhem);
+        record.playIndex = (int)mayhem.PlayIndex;
+        Game.Click("PLAY");
+        Game.UntilFight(60f);
+        Game.Seconds(2f);
+
+        for (int fall = 0; fall < 4; fall++)
+        {
+            Node fallen = Player.LocalPlayerInstance!;
+            Target self = fallen.Get<Target>()!;
+            Target rival = HealthDamageManager.instance!.healthDict.Keys.First(target => target.teamID != self.teamID);
+            Blows.Fell(rival, self);
+            fallen.Get<Player>()!.Death(Vector2.Zero, Vector2.Zero, 0f);
+            Game.Until(() => Player.LocalPlayerInstance.Exists() && Player.LocalPlayerInstance != fallen, 20f);
+            Game.Seconds(2f);
+        }
+
+        List<GroupMember> members = CameraGroupSetup.instance!.group!.Members;
+        Node[] twice =
+        [
+            .. members.GroupBy(member => member.target).Where(same => same.Count() > 1).Select(same => same.Key!),
+        ];
+        Assert.True(
+            twice.Length == 0,
+            $"{members.Count} members; twice or more: {string.Join(", ", twice.Select(node => node.Name))}"
+        );
+        Assert.Contains(members, member => member.target == Player.LocalPlayerInstance);
+    }
+
     private static GunController? LooseGunNear(Node fighter) =>
         Scenes
             .FindAll<GunController>()

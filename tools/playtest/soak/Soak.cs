@@ -139,6 +139,8 @@ public sealed partial class Soak(GameDriver game, int seed, TextWriter progress,
         finally
         {
             fighter.Unhook();
+            // The watch's bots would hold the whole battle, and the menu's heap would weigh it with the game's own.
+            stuck.End();
         }
         return played;
     }

@@ -44,6 +44,9 @@ public sealed class StuckWatch
         stuck.Clear();
     }
 
+    /// <summary>Lets go of the battle's bots; what was found stuck stays told.</summary>
+    public void End() => spots.Clear();
+
     /// <summary>Looks at every bot, and tells where one was newly found stuck.</summary>
     public Vector2? Look(float now)
     {
