@@ -19,6 +19,7 @@ public static class BattleRig
         HealthDamageManager ledger = controller.Add(new HealthDamageManager());
         MultiplayerManager manager = controller.Add(new MultiplayerManager { MapMiddle = map.Bounds.Center.X });
         ResultsHandler director = controller.Add(new ResultsHandler { hdm = ledger, mm = manager });
+        controller.Add(new RivalBullets());
         Node restart = controller.Child("MultiRestart", active: false);
         director.restart = restart.Add(new MultiRestart());
 

@@ -18,12 +18,14 @@ public sealed partial class GunController
     private const float ZeroAim = 1e-5f;
 
     /// <summary>
-    /// Set for a quick shot at something within the gun's own length, such as a box at the feet: the bullets start
-    /// back at the gun's middle instead of the muzzle, so that they fly into it instead of starting past it.
+    /// Set for a shot at something within the gun's own length, such as a box at the feet or a rival a step away: the
+    /// bullets start back at the chest, about which the gun turns, instead of the muzzle, so that they fly into it
+    /// instead of starting past it.
     /// </summary>
     private bool pointBlank;
 
-    private Vector2 PointBlankShift => pointBlank ? Node.Position - shootPoint.Position : Vector2.Zero;
+    private Vector2 PointBlankShift =>
+        pointBlank && gp.Exists() ? gp.Node.Position - shootPoint.Position : Vector2.Zero;
 
     /// <summary>Set while this peer's own shot goes out, so that its copy of the call is not charged again.</summary>
     private bool paidRound;
@@ -344,6 +346,12 @@ public sealed partial class GunController
             Node.Rotation = Mathf.LerpAngle(Node.Rotation, mount.joystick.Angle(), Time.Delta);
         return true;
     }
+
+    /// <summary>
+    /// The way to aim at a target, the same for the player's quick shot and a bot's: see <see cref="TapAim"/>. The
+    /// next shots start at point blank when the target stands within the gun's length.
+    /// </summary>
+    public Vector2 AimAt(Node target, Vector2 chest) => TapAim(GunPosition.OffsetForShoot(target.Position), chest);
 
     /// <summary>
     /// The way from the muzzle to a point; but from the chest, about which the gun turns, when the point lies within

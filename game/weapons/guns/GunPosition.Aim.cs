@@ -37,12 +37,18 @@ public sealed partial class GunPosition
 
     private Vector2? SkillAim() => skillJoystick.Length() > ZeroAim ? Vector2.Normalize(skillJoystick) : null;
 
-    /// <summary>A bot aims at its combat target while that is near enough, and level otherwise.</summary>
+    /// <summary>
+    /// A bot aims at its combat target while that is near enough, and level otherwise; as the player's quick shot
+    /// does, from the chest at a target within the gun's length.
+    /// </summary>
     private void AimAtCombatTarget()
     {
         OrientGun(joystick);
         Node? target = bot.IfExists()?.CombatTarget.IfExists()?.Node;
-        Vector2 to = target.Exists() && target.ActiveInScene ? target.Position - gunRB!.Position : Vector2.Zero;
+        Vector2 to =
+            target.Exists() && target.ActiveInScene && GetGunController() is { } gun
+                ? gun.AimAt(target, Node.Position)
+                : Vector2.Zero;
         joystick = to.Length() < BotReach && to.Length() > ZeroAim ? Vector2.Normalize(to) : Vector2.Zero;
         rawJoystick = joystick;
         if (joystick == Vector2.Zero)

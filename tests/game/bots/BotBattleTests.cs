@@ -82,6 +82,31 @@ public sealed class BotBattleTests(ITestOutputHelper output) : GameTest
         Assert.Empty(idle);
     }
 
+    /// <summary>
+    /// The crowded mode on each arena: nine bots and a player who stands still and cannot fall. The bots have only each
+    /// other to knock out, and in a minute they do, again and again.
+    /// </summary>
+    [Theory]
+    [InlineData("Arena_spring")]
+    [InlineData("Arena_summer")]
+    [InlineData("Arena_fall")]
+    [InlineData("Arena_winter")]
+    public void InMayhemBotsKnockEachOtherOut(string map)
+    {
+        const int Mayhem = 7;
+        Enter(EventModeData.PlayMode.BattleRoyal, Mayhem, map);
+        Assert.Equal(map, Scenes.Active.Name);
+
+        Game.Seconds(60f);
+
+        List<HealthDamageManager.PlayerInfo> bots = [.. Ledger.ListPlayerInfo.Where(record => !record.isLocalPlayer)];
+        int kills = bots.Sum(record => record.killCount);
+        output.WriteLine(
+            $"{map}: {kills} knockouts by bots: {string.Join(" ", bots.Select(record => record.killCount))}"
+        );
+        Assert.True(kills >= bots.Count / 2, $"the bots knocked each other out {kills} times");
+    }
+
     [Fact]
     public void InGemGrabBotsCollectGems()
     {

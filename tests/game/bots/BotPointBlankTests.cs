@@ -1,0 +1,47 @@
+namespace Kettlebrawl.Tests;
+
+/// <summary>Armed bots in the free-for-all that stand closer to their rival than their own gun is long.</summary>
+public sealed class BotPointBlankTests : GameTest
+{
+    /// <summary>
+    /// A bot with its gun in hand and a rival bot a step away, to either side: the held gun reaches past the rival,
+    /// so shots that left the muzzle would start beyond it and fly off, and a gun turned about its own middle would
+    /// swing from side to side. The rival stands still, with empty hands and its brain off.
+    /// </summary>
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(1.25f)]
+    [InlineData(1.5f)]
+    [InlineData(-1.25f)]
+    public void ABotHurtsARivalThatStandsAStepAway(float apart)
+    {
+        PlayerGlobalSettings.Instance.playIndex = (int)EventModeData.PlayMode.BattleRoyal;
+        MapData map = MapData.Of("Arena_spring");
+        Bot rival = null!;
+        Bot bot = Game.StageABot(map, new Vector2(30f, 0f), HeroType.TinyKnight, pooled: true, alsoBuild: scene =>
+        {
+            scene.Add("Rules").Add(new RivalBullets());
+            rival = (Bot)GameDriver.SpawnAFighter(scene, bot: true, new Vector2(30f + apart, 0f));
+        });
+        rival.commander!.Enabled = false;
+        rival.gunPos!.Enabled = false;
+        StaticSettings.IsGameStarted = true;
+        Game.Seconds(0.5f);
+        ObjectPooler.instance!.GetPooledObject(GunTemplates.Of(WeaponType.BlasterGun), bot.Node.Position)!.Active =
+            true;
+        Assert.True(Game.TryUntil(() => bot.IsBotHasGun(), 2f), "the bot did not take the gun");
+        // As after twenty battles: the bot aims without delay and without scatter.
+        bot.commander!.assetManager.SetNormalSettings();
+        bot.commander.targetForCombat = rival;
+        float whole = rival.health;
+
+        float gap = 0f;
+        for (int frame = 0; frame < 60 * 3; frame++)
+        {
+            Game.Frames();
+            gap = MathF.Max(gap, MathF.Abs(bot.Node.Position.X - rival.Node.Position.X));
+        }
+
+        Assert.True(rival.health < whole, $"the rival, at most {gap:0.00} units away, kept its {whole:0}");
+    }
+}
