@@ -335,6 +335,32 @@ public static class MapNavigation
         return Shadowed(feet.X) && !Shadowed(takeOff.X) ? takeOff : null;
     }
 
+    /// <summary>
+    /// For a climb onto a surface that gives way a moment after a fighter lands on it, such as a crystal step: the
+    /// climb onto the same surface from its other end, where this one's jump heads away from a goal that lies beyond
+    /// the surface. A bot that lands moving away from where it goes on has no time to turn before the step goes, and
+    /// its jump on falls short. Null where the climb heads the goal's way, or has no such twin.
+    /// </summary>
+    public static Climb? HeadingOn(IEnumerable<Climb> climbs, Climb climb, float goalX)
+    {
+        float onward =
+            goalX < climb.To.Left ? -1f
+            : goalX > climb.To.Right ? 1f
+            : 0f;
+        if (onward == 0f || JumpSide(climb) == onward)
+            return null;
+        foreach (Climb twin in climbs)
+        {
+            if (twin.From == climb.From && twin.To == climb.To && !twin.Through && JumpSide(twin) == onward)
+                return twin;
+        }
+        return null;
+    }
+
+    /// <summary>The side a climb's jump heads to: from a take-off right of its landing, left.</summary>
+    private static float JumpSide(Climb climb) =>
+        climb.TakeOff.Left + climb.TakeOff.Right > climb.Landing.Left + climb.Landing.Right ? -1f : 1f;
+
     /// <summary>How far out from an island's end a fighter stands before its head clears the rim, in units.</summary>
     private const float RimClearance = 2f;
 
@@ -374,7 +400,7 @@ public static class MapNavigation
         best is { } one && MathF.Abs(one.X - feet.X) <= MathF.Abs(other.X - feet.X) ? one : other;
 
     /// <summary>Where on its stretch a climb takes off.</summary>
-    private static Vector2 TakeOffOf(Climb climb)
+    public static Vector2 TakeOffOf(Climb climb)
     {
         // Out from the ledge's end by a run-up, so that the jump clears the end instead of bumping under it.
         Ledge landing = climb.Landing;

@@ -63,15 +63,20 @@ public sealed class Pathfinder
         bool down = destination.Y < current.Y - maxHeightPath;
         if (!down && destination.Y - current.Y < maxHeightPath)
             return null;
-        if (Planned(current, destination, down) is var (leave, takeOff))
+        if (Planned(current, destination, down) is var (leave, takeOff, beyond))
         {
             // The way goes only as far as where it leaves this surface, though the rest must exist.
             if (GetAStar(leave, destination, associatedObject) is null)
                 return null;
             if (takeOff is not { } start)
-                return GetAStar(current, leave, associatedObject) is { } first
-                    ? ShortenPointsByVisibility(first)
-                    : null;
+            {
+                if (GetAStar(current, leave, associatedObject) is not { } first)
+                    return null;
+                List<Vector3> way = ShortenPointsByVisibility(first);
+                if (beyond is { } onward)
+                    way.Add(new Vector3(onward, 0f));
+                return way;
+            }
             // A walker in the climb's shadow is led to its take-off alone, which it must reach, not turn at: from
             // there it asks again and is led up.
             if (
@@ -145,7 +150,7 @@ public sealed class Pathfinder
     /// climbs first, under its end or too near it, is given the climb's take-off to walk out to first: the graph leads
     /// straight up the ledge's end, and a jump from there bumps under it.
     /// </summary>
-    private (Vector2 Leave, Vector2? TakeOff)? Planned(Vector2 current, Vector2 destination, bool down)
+    private (Vector2 Leave, Vector2? TakeOff, Vector2? Beyond)? Planned(Vector2 current, Vector2 destination, bool down)
     {
         Vector2 lift = new(0f, FighterRig.StandingHeight);
         if (generator.ledges is not { } ledges)
@@ -153,14 +158,44 @@ public sealed class Pathfinder
         var (climb, first) = ledges.Plan(current - lift, destination);
         if (down)
             return first is { Climb: null, Drop: { } end }
-                ? (new Vector2(end + MathF.Sign(end - current.X) * DropPast, current.Y), null)
+                ? (new Vector2(end + MathF.Sign(end - current.X) * DropPast, current.Y), null, null)
                 : null;
-        if (climb is not { Landing: var landing, Through: false } up)
+        if (climb is not { Through: false } up)
             return null;
-        Vector2 climbPoint = new(landing.Center.X, landing.Top + ClimbPointHeight);
         bool fromHere = first.Climb == up;
-        return (climbPoint, fromHere ? MapNavigation.TakeOffInShadow(up, current - lift) + lift : null);
+        if (fromHere && OverAStepThatGivesWay(ledges, up, destination) is { } over)
+            return over;
+        return (ClimbPoint(up), fromHere ? MapNavigation.TakeOffInShadow(up, current - lift) + lift : null, null);
     }
+
+    /// <summary>
+    /// A climb onto a step that gives way a moment after a landing, such as a crystal step, on the way to a ledge
+    /// beyond it: the step is no place to stop, since it has gone before an onward way could come. The climb is taken
+    /// from the step's end whose jump heads on towards the goal, and the way leads on from the step's climb point to
+    /// the next climb's, so that the bot flies on over the step. Jumping for the step from the goal's side, it came
+    /// down beyond the step moving away from the goal, and its jump on fell short. A walker on that side is led round
+    /// to the other take-off first. Null for climbs onto other ledges.
+    /// </summary>
+    private (Vector2 Leave, Vector2? TakeOff, Vector2? Beyond)? OverAStepThatGivesWay(
+        LedgeMap ledges,
+        MapNavigation.Climb up,
+        Vector2 destination
+    )
+    {
+        if (!FloorProbes.GivesWay(ClimbPoint(up)))
+            return null;
+        if (MapNavigation.HeadingOn(generator.climbs, up, destination.X) is { } other)
+            return (
+                ClimbPoint(other),
+                MapNavigation.TakeOffOf(other) + new Vector2(0f, FighterRig.StandingHeight),
+                null
+            );
+        var (next, _) = ledges.Plan(new Vector2(up.Landing.Center.X, up.Landing.Top), destination);
+        return next is { Through: false } on ? (ClimbPoint(up), null, ClimbPoint(on)) : null;
+    }
+
+    private static Vector2 ClimbPoint(MapNavigation.Climb climb) =>
+        new(climb.Landing.Center.X, climb.Landing.Top + ClimbPointHeight);
 
     /// <summary>How far past a surface's end a way down leads before it drops, in units.</summary>
     private const float DropPast = 1.5f;

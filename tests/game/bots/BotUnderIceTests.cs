@@ -187,14 +187,20 @@ public sealed class BotUnderIceTests : GameTest
     /// <summary>
     /// The crystal steps are the only way up onto the middle island, and each gives way a moment after a fighter lands
     /// on it. A bot's way ends on the step, one climb at a time, and the bot asks on from there at once: it waited for
-    /// its commander's next step, by which time the step had gone, and fell back to the ice to try again.
+    /// its commander's next step, by which time the step had gone, and fell back to the ice to try again. From the ice
+    /// under a step or between it and the island, the bot jumped for the step from the island's side, flew up over it
+    /// moving away from the island, turned back in the air, and came down short, under the island's rim; it now walks
+    /// round to the step's far end, jumps from there towards the island, and flies on over the step onto it.
     /// </summary>
     [Theory]
-    [InlineData(36f, 4f)]
-    [InlineData(19.5f, 4f)]
-    [InlineData(-19.5f, 4f)]
-    [InlineData(-36f, 4f)]
-    public void ABotGetsOverAStepThatGivesWayOntoTheMiddleIsland(float x, float y)
+    [InlineData(36f, 4f, 5f)]
+    [InlineData(19.5f, 4f, 5f)]
+    [InlineData(-19.5f, 4f, 5f)]
+    [InlineData(-36f, 4f, 5f)]
+    [InlineData(26f, 4f, 2.5f)]
+    [InlineData(28f, 4f, 2.5f)]
+    [InlineData(-18f, 4f, 2.5f)]
+    public void ABotGetsOverAStepThatGivesWayOntoTheMiddleIsland(float x, float y, float seconds)
     {
         MapData map = MapData.Of("Duel_Ice");
         Bot bot = Game.StageABot(map, new Vector2(x, y), pooled: true);
@@ -205,7 +211,7 @@ public sealed class BotUnderIceTests : GameTest
         float t = 0f;
         // Up over the island's top, on it or leaping along above it.
         bool Up() => MathF.Abs(bot.Node.Position.X) <= 16f && bot.Node.Position.Y > 24f + 1f;
-        for (; t < 5f && !Up(); t += 0.1f)
+        for (; t < seconds && !Up(); t += 0.1f)
         {
             if (!bot.BusyWalking() && MathF.Round(t * 10f) % 7 == 0)
                 bot.FindPathToPoint(island, null, 1f, false);
