@@ -162,6 +162,35 @@ public sealed class DrawingTests : EngineTest
     }
 
     [Fact]
+    public void A_text_is_drawn_from_one_page_however_other_art_has_filled_the_pages_between_its_letters()
+    {
+        using var list = new DrawList(new SkiaPainter(), exact: true);
+        var style = new TextStyle(40f);
+        void Frame(Action draw)
+        {
+            list.Begin(new Rect(0f, 0f, 600f, 600f), new(1f, 0f, 0f, -1f, 0f, 600f));
+            draw();
+        }
+
+        Frame(() => list.Text(new TextLayout().Set("AB", style), new Vector2(300f)));
+        // More tiles than one page holds, each rasterised at 304 pixels a side.
+        Frame(() =>
+        {
+            for (int i = 0; i < 40; i++)
+            {
+                Sprite tile = Art.FromSvg(
+                    $"tile{i}",
+                    """<svg viewBox="0 0 38 38"><path d="M0 0H38V38H0Z" fill="blue"/></svg>"""
+                );
+                list.Sprite(tile, new Rect(0f, 0f, 304f, 304f), Color.White);
+            }
+        });
+        Frame(() => list.Text(new TextLayout().Set("ABCD", style), new Vector2(300f)));
+
+        Assert.Single(list.Batches);
+    }
+
+    [Fact]
     public void Text_that_is_warped_after_it_is_drawn_stays_in_front()
     {
         Sprite big = Art.FromSvg(
@@ -196,6 +225,32 @@ public sealed class DrawingTests : EngineTest
         for (int i = 0; i < 60 * Time.FramesPerSecond; i++)
             SceneDrawing.Draw(list, 1280, 720);
         Assert.Equal(0, textures.Live);
+    }
+
+    [Fact]
+    public void A_new_big_raster_takes_over_the_texture_of_a_page_that_has_gone_unused()
+    {
+        // Stretched so far that each width is a raster of its own, and the narrowest fills most of the first one's page.
+        Sprite wide = Art.FromSvg(
+            "wide",
+            """<svg viewBox="0 0 50 50" data-ppu="1"><path d="M0 0H50V50H0Z" fill="blue"/></svg>"""
+        );
+        var textures = new CountedTextures();
+        using var list = new DrawList(textures, exact: true);
+        void Draw(float width, float seconds)
+        {
+            for (int i = 0; i < Math.Max(1, seconds * Time.FramesPerSecond); i++)
+            {
+                list.Begin(new Rect(0f, 0f, 2100f, 500f), new(1f, 0f, 0f, -1f, 0f, 500f));
+                list.Sprite(wide, new Rect(0f, 0f, width, 400f), Color.White);
+            }
+        }
+
+        Draw(1414f, 0f);
+        Draw(2000f, 3f);
+        int made = textures.Made;
+        Draw(1000f, 0f);
+        Assert.Equal(made, textures.Made);
     }
 
     [Fact]
@@ -431,9 +486,12 @@ public sealed class DrawingTests : EngineTest
     {
         public int Live { get; private set; }
 
+        public int Made { get; private set; }
+
         public IPageTexture CreateTexture(int width, int height)
         {
             Live++;
+            Made++;
             return this;
         }
 

@@ -28,6 +28,12 @@ public sealed class Sprite
 
     public float PixelsPerUnit { get; internal init; } = DefaultPixelsPerUnit;
 
+    /// <summary>
+    /// A letter of the font. Letters keep to pages of their own: a text's letters, their rims and their shadows are then
+    /// drawn from one texture, where letters that shared pages with other art changed texture from one to the next.
+    /// </summary>
+    internal bool IsLetter { get; init; }
+
     /// <summary>In its own pixels, which are canvas pixels too.</summary>
     public Vector2 Size => Bounds.Size;
 

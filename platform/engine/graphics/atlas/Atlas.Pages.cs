@@ -19,6 +19,9 @@ internal sealed partial class Atlas
     /// <summary>Frames after which a page that nothing has drawn from is freed.</summary>
     private const int IdleFrames = 30 * Time.FramesPerSecond;
 
+    /// <summary>Frames after which the texture of a page that nothing has drawn from may be taken for a new raster.</summary>
+    private const int ReusedAfterFrames = 2 * Time.FramesPerSecond;
+
     /// <summary>The texture of a page that goes is taken for a raster that covers at least this part of it.</summary>
     private const float LeastUse = 0.5f;
 
@@ -58,23 +61,23 @@ internal sealed partial class Atlas
         return raster;
     }
 
-    /// <summary>Copies a raster onto a page, and lets its pixels go.</summary>
-    private AtlasRegion Store(Raster raster, Vector2 scale)
+    /// <summary>Copies a raster of a sprite onto a page, and lets its pixels go.</summary>
+    private AtlasRegion Store(Entry entry, Raster raster, Vector2 scale)
     {
         using (raster)
-            return Place(raster, scale);
+            return Place(raster, scale, entry.Sprite.IsLetter);
     }
 
-    private AtlasRegion Place(Raster raster, Vector2 scale)
+    private AtlasRegion Place(Raster raster, Vector2 scale, bool letter)
     {
         if (SharesAPage(raster))
         {
             for (int i = pages.Count - 1; i >= 0; i--)
             {
-                if (pages[i].IsShared && pages[i].TryAdd(raster) is { } area)
+                if (pages[i].IsShared && pages[i].HoldsLetters == letter && pages[i].TryAdd(raster) is { } area)
                     return new AtlasRegion(pages[i], area, scale);
             }
-            AtlasPage shared = AddSharedPage();
+            AtlasPage shared = AddSharedPage(letter);
             return new AtlasRegion(shared, shared.TryAdd(raster)!.Value, scale);
         }
         (int top, int rows) = raster.RowsInUse;
@@ -105,20 +108,23 @@ internal sealed partial class Atlas
     private AtlasPage AddOwnPage(int width, int height)
     {
         long bytes = (long)width * height * sizeof(uint);
-        if (Bytes + bytes <= MostBytes)
-            return AddPage(width, height, shared: false);
+        bool hasRoom = Bytes + bytes <= MostBytes;
 
-        // A page that the last frame drew nothing from and that the raster fits would go first anyway; a software
-        // renderer takes longer to make a big texture than to fill it, so its texture is kept for the raster.
+        // A software renderer takes longer to make a big texture than to fill it, so the texture of a page that the
+        // raster fits is taken over: of one that nothing has drawn from for a while, or, when memory is short, of one
+        // that the last frame drew nothing from, which would go first anyway. A backdrop's layers are rasterised
+        // anew at each step of a zoom, and the pages of the last step are theirs.
+        int idle = hasRoom ? ReusedAfterFrames : 1;
         AtlasPage? stalest = null;
         foreach (AtlasPage page in pages)
         {
-            if (!page.IsShared && frame - page.LastUsedFrame > 1 && Fits(page, width, height))
+            if (!page.IsShared && frame - page.LastUsedFrame > idle && Fits(page, width, height))
                 stalest = Staler(stalest, page);
         }
         if (stalest is null)
         {
-            MakeRoom(bytes);
+            if (!hasRoom)
+                MakeRoom(bytes);
             return AddPage(width, height, shared: false);
         }
         Free(stalest, keepTexture: true);
@@ -132,18 +138,19 @@ internal sealed partial class Atlas
     private static bool Fits(AtlasPage page, int width, int height) =>
         page.Width >= width && page.Height >= height && width * height >= LeastUse * page.Width * page.Height;
 
-    private AtlasPage AddSharedPage()
+    private AtlasPage AddSharedPage(bool letters = false)
     {
-        AtlasPage page = AddPage(PageSide, PageSide, shared: true);
+        AtlasPage page = AddPage(PageSide, PageSide, shared: true, letters);
         page.White = page.TryAdd(WhiteBlock)!.Value.Center;
         return page;
     }
 
-    private AtlasPage AddPage(int width, int height, bool shared)
+    private AtlasPage AddPage(int width, int height, bool shared, bool letters = false)
     {
         var page = new AtlasPage(store.CreateTexture(width, height), width, height)
         {
             IsShared = shared,
+            HoldsLetters = letters,
             LastUsedFrame = frame,
         };
         pages.Add(page);

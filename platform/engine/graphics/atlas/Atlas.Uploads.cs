@@ -43,7 +43,7 @@ internal sealed partial class Atlas
             else if (!big)
             {
                 bytesInFlight -= BytesOf(raster);
-                entry.Regions.Add(Store(raster, scale));
+                entry.Regions.Add(Store(entry, raster, scale));
             }
             else
             {

@@ -90,7 +90,7 @@ internal sealed partial class Atlas(ITextureStore store) : IDisposable
     private void TakePrepared(Entry entry)
     {
         foreach ((Vector2 scale, Raster raster) in Prepared!.Take(entry.Sprite, entry.Variant))
-            entry.Regions.Add(Store(raster, scale));
+            entry.Regions.Add(Store(entry, raster, scale));
     }
 
     /// <summary>Hands over each raster that the frame would make, and answers with a blank of that size.</summary>
@@ -110,7 +110,7 @@ internal sealed partial class Atlas(ITextureStore store) : IDisposable
     private AtlasRegion MakeNow(Entry entry, Vector2 scale)
     {
         long start = Stopwatch.GetTimestamp();
-        AtlasRegion region = Store(entry.Render(scale), scale);
+        AtlasRegion region = Store(entry, entry.Render(scale), scale);
         entry.Regions.Add(region);
         spent += Stopwatch.GetElapsedTime(start);
         return region;

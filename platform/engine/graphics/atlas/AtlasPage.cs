@@ -18,6 +18,9 @@ internal sealed class AtlasPage(IPageTexture texture, int width, int height)
     /// <summary>False for a page that holds a single large sprite.</summary>
     public bool IsShared { get; init; }
 
+    /// <summary>Whether the page is shared by letters, which no other art shares.</summary>
+    public bool HoldsLetters { get; init; }
+
     /// <summary>The texture coordinates of a white pixel on a shared page: plain shapes need no batch of their own.</summary>
     public Vector2 White { get; set; }
 

@@ -88,6 +88,9 @@ internal static class GameFont
                 paint.StrokeWidth = 2f * thickening;
                 canvas.DrawPath(path, paint);
             }
-        );
+        )
+        {
+            IsLetter = true,
+        };
     }
 }
