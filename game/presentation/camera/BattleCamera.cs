@@ -11,6 +11,10 @@ public static class BattleCamera
     /// <summary>Under this height above the floor the view looks down.</summary>
     private const float LookDownHeight = 4f;
 
+    /// <summary>Parts of the screen's height that the sticks and buttons at its foot and the score bar at its head cover.</summary>
+    private const float ButtonsHeight = 0.24f,
+        BarHeight = 0.1f;
+
     public static CameraGroupSetup Build(Scene scene, MapData map)
     {
         Rect bounds = map.Bounds;
@@ -31,6 +35,8 @@ public static class BattleCamera
                 group = group,
                 fill = 0.62f,
                 damping = new(0.6f, 0.9f),
+                coveredBelow = ButtonsHeight,
+                coveredAbove = BarHeight,
             }
         );
         node.Add(new CameraSize { minMaxDelta = 4f });

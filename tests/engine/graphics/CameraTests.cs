@@ -45,6 +45,21 @@ public sealed class CameraTests : EngineTest
     }
 
     [Fact]
+    public void The_group_is_framed_clear_of_what_covers_the_foot_and_the_head_of_the_screen()
+    {
+        CameraRig rig = camera.Node.Get<CameraRig>()!;
+        (rig.coveredBelow, rig.coveredAbove) = (0.25f, 0.1f);
+        GroupMember low = Member(100f, weight: 1f);
+        GroupMember high = Member(100f, weight: 1f);
+        high.target!.Position = new Vector2(100f, 30f);
+        Seconds(3f);
+
+        // Each member is held with the radius of five units round it.
+        Assert.InRange(Camera.WorldToViewport(low.target!.Position - new Vector2(0f, 5f)).Y, 0.25f, 0.9f);
+        Assert.InRange(Camera.WorldToViewport(high.target.Position + new Vector2(0f, 5f)).Y, 0.25f, 0.9f);
+    }
+
+    [Fact]
     public void Corrections_and_shakes_do_not_pile_up()
     {
         camera.Node.Add(new Lowered());

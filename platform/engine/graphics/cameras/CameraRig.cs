@@ -18,6 +18,15 @@ public sealed class CameraRig : Component
     /// <summary>World units from the group's middle to the middle of the view.</summary>
     public Vector2 offset;
 
+    /// <summary>
+    /// Parts of the screen's height, at its foot and at its head, that buttons and bars cover: the group is framed in
+    /// what lies between.
+    /// </summary>
+    public float coveredBelow;
+
+    /// <inheritdoc cref="coveredBelow"/>
+    public float coveredAbove;
+
     /// <summary>For each axis, seconds in which the camera makes up 99 % of a move.</summary>
     public Vector2 damping = new(0.8f, 1.2f);
 
@@ -94,8 +103,12 @@ public sealed class CameraRig : Component
 
     private void Follow(Rect frame, float delta)
     {
-        float needed = MathF.Max(frame.Height, frame.Width / Screen.Aspect) / 2f / fill;
+        float clear = 1f - coveredBelow - coveredAbove;
+        float needed = MathF.Max(frame.Height / clear, frame.Width / Screen.Aspect) / 2f / fill;
         Size = Mathf.Lerp(Size, Mathf.Clamp(needed, minSize, maxSize), Damp(zoomDamping, delta));
-        Position += (frame.Center + offset - Position) * new Vector2(Damp(damping.X, delta), Damp(damping.Y, delta));
+        // The middle of the clear part lies this far above the middle of the view.
+        var clearMiddle = new Vector2(0f, (coveredBelow - coveredAbove) * Size);
+        Vector2 goal = frame.Center + offset - clearMiddle;
+        Position += (goal - Position) * new Vector2(Damp(damping.X, delta), Damp(damping.Y, delta));
     }
 }
