@@ -80,6 +80,9 @@ public sealed partial class Bot : Fighter
 
     protected override Vector2 MoveStick => boostStick;
 
+    /// <summary>A bot's legs go soft on the way up, and land stiff again.</summary>
+    protected override float RisingLegSpringFreq => iBalance.midAirSpringFreq;
+
     protected override void OnCreated()
     {
         base.OnCreated();
@@ -239,7 +242,6 @@ public sealed partial class Bot : Fighter
         // Listed, so that the drop's end gives the bridge back to the legs.
         AddBridge(bridge);
         GoDownBridge();
-        groundCol?.Leave(bridge);
     }
 
     /// <summary>

@@ -96,13 +96,17 @@ public abstract partial class Fighter
         if (!alive)
             return;
         bool grounded = CheckGround();
-        iBalance.uprightForce =
-            iBalance.chestRb.Velocity.Y > 0f && !grounded ? iBalance.midAirUpRightForce : iBalance.downUpRightForce;
+        bool rising = iBalance.chestRb.Velocity.Y > 0f && !grounded;
+        iBalance.uprightForce = rising ? iBalance.midAirUpRightForce : iBalance.downUpRightForce;
+        float legSpring = rising ? RisingLegSpringFreq : iBalance.downSpringFreq;
         foreach (SpringJoint spring in iMove.legsSJ)
-            spring.Frequency = iBalance.downSpringFreq;
+            spring.Frequency = legSpring;
         if (grounded)
             iBalance.uprightForce = iBalance.standUpRightForce;
     }
+
+    /// <summary>The leg springs' frequency while the chest rises in the air: the player's legs keep theirs.</summary>
+    protected virtual float RisingLegSpringFreq => iBalance.downSpringFreq;
 
     /// <summary>A bounce or a jet pack that leaves the chest badly tilted lets it tumble.</summary>
     public void MidAirRotationControl()

@@ -145,6 +145,9 @@ public abstract partial class Fighter
         }
         foreach (Collider own in Node.GetAllInChildren<Collider>(includeInactive: true))
             own.Ignore(bridge);
+        // The touch of the planks would end only with the next physics step; until then the feet would still stand
+        // on the bridge that they fall through.
+        groundCol?.Leave(bridge);
         isDownBridge = true;
         SetGravity(true);
         bridgeDrop = Run(DropThroughBridge());

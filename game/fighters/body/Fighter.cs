@@ -139,8 +139,11 @@ public abstract partial class Fighter : Health, IAnimation, IBalance, IMove, Itr
         public float downUpRightForce;
         public float standUpRightForce;
 
-        /// <summary>Frequency given to every leg spring, per second.</summary>
+        /// <summary>Frequency given to every leg spring, per second; while rising in the air, a bot's take the next.</summary>
         public float downSpringFreq;
+
+        /// <summary>Frequency given to a bot's leg springs while it rises in the air, so that its legs give.</summary>
+        public float midAirSpringFreq = 1f;
     }
 
     /// <summary>Walking and jumping.</summary>

@@ -220,6 +220,46 @@ public sealed class BotBodyTests : GameTest
     }
 
     [Fact]
+    public void ABotsLegsGiveWhileItRisesInTheAirAndTheyStiffenAgainOnItsWayDownWhileThePlayersKeepTheirs()
+    {
+        bot.commander!.StopSequences();
+        bot.StopFindPathToPoint();
+        Player player = Player.LocalPlayerInstance!.Get<Player>()!;
+        SpringJoint SpringOn(Fighter fighter)
+        {
+            // A leg spring from the chest to a foot, as a template with springy legs carries them.
+            Node shin = fighter.Node.GetAllInChildren<Body>().First(body => body.Node.Name == "leg2").Node;
+            SpringJoint spring = shin.Add(new SpringJoint { Connected = fighter.ChestRB() });
+            fighter.iMove.legsSJ.Add(spring);
+            return spring;
+        }
+        SpringJoint botLeg = SpringOn(bot);
+        SpringJoint playerLeg = SpringOn(player);
+        (bot.iBalance.downSpringFreq, bot.iBalance.midAirSpringFreq) = (5f, 1f);
+        (player.iBalance.downSpringFreq, player.iBalance.midAirSpringFreq) = (5f, 1f);
+        Game.Frames();
+        Assert.Equal(5f, botLeg.Frequency);
+
+        bot.Jump(Vector2.Right, null, 3f);
+        player.GoJump();
+        HashSet<float> risingBot = [],
+            fallingBot = [],
+            risingPlayer = [];
+        for (int frame = 0; frame < 3 * Time.FramesPerSecond; frame++)
+        {
+            Game.Frames();
+            bool botRises = bot.ChestRB().Velocity.Y > 0f && !bot.CheckGround();
+            (botRises ? risingBot : fallingBot).Add(botLeg.Frequency);
+            if (player.ChestRB().Velocity.Y > 0f && !player.CheckGround())
+                risingPlayer.Add(playerLeg.Frequency);
+        }
+
+        Assert.Equal([1f], risingBot);
+        Assert.Equal([5f], fallingBot);
+        Assert.Equal([5f], risingPlayer);
+    }
+
+    [Fact]
     public void RunningAwayIsFasterThanWalking()
     {
         bot.commander!.StopSequences();

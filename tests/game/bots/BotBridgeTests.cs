@@ -104,6 +104,30 @@ public sealed class BotBridgeTests : GameTest
         Assert.False(chest.Ignores(bridge));
     }
 
+    [Theory]
+    [InlineData(true, "walk")]
+    [InlineData(true, "drop")]
+    [InlineData(false, "drop")]
+    public void AFighterThatStartsToDropThroughABridgeStandsOnItNoLonger(bool isBot, string how)
+    {
+        // Blossom Cliffs' high bridge over the west terrace island, twelve units above it.
+        MapData map = MapData.Of("Arena_spring");
+        Fighter fighter = Game.StageAFighter(map, isBot, new Vector2(-100f, 34f));
+        Game.Seconds(1f);
+        Assert.True(fighter.isOnBrdige && fighter.CheckGround(), $"stood at {fighter.Node.Position}");
+
+        if (how == "walk")
+            // A walking step towards a point under the planks drops through them.
+            ((Bot)fighter).MovementSide(Vector2.Down, fighter.Node.Position - new Vector2(0f, 12f), 90f, 1f);
+        else
+            fighter.GoDownBridge();
+
+        Assert.True(fighter.isDownBridge);
+        Assert.False(fighter.CheckGround(), "the feet still stand on the bridge they fall through");
+        Game.Seconds(1f);
+        Assert.True(fighter.Node.Position.Y < 30f + Lift.Y, $"stood at {fighter.Node.Position}");
+    }
+
     [Fact]
     public void ABotThatLandedWithItsGroundSensorLoweredFeelsTheJumpHintUpOntoABridgeAgain()
     {
