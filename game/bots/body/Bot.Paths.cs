@@ -222,7 +222,7 @@ public sealed partial class Bot
         Vector2 end = new(way.lookPoints[^1].X, way.lookPoints[^1].Y);
         if (isDownBridge)
             return end.Y < Node.Position.Y - FighterRig.StandingHeight - BridgeDropDepth;
-        if (!isOnBrdige || bridgeCol is not { } bridge || !IsUnder(bridge, end))
+        if (BridgeUnderfoot is not { } bridge || !IsUnder(bridge, end))
             return false;
         GoDownBridge();
         return true;
@@ -436,7 +436,7 @@ public sealed partial class Bot
         bool needJump = false;
         if (raycastObjects is { } probes && direction.Y > (touchGround ? -2f * probes.rayLength : -0.5f))
             probes.Check(out needJump, direction.X);
-        if (isOnBrdige && bridgeCol is { } bridge && (needJump || IsUnder(bridge, point)))
+        if (BridgeUnderfoot is { } bridge && (needJump || IsUnder(bridge, point)))
         {
             GoDownBridge();
             return;
@@ -460,6 +460,16 @@ public sealed partial class Bot
         else if (grounded && direction.Y > 0.1f && angle > ClimbAngle && free && shouldJump)
             Jump(direction, point, FullJumpRate);
     }
+
+    /// <summary>
+    /// The bridge that the bot stands on, to drop through. A bot that jumps up onto a bridge passes up through its
+    /// planks and touches them on the way, but stands on nothing until it lands on them.
+    /// </summary>
+    private Collider? BridgeUnderfoot =>
+        isOnBrdige && iBalance.chestRb.Velocity.Y < RisingThroughABridge ? bridgeCol : null;
+
+    /// <summary>Units a second upward above which a bot that touches a bridge is rising through it.</summary>
+    private const float RisingThroughABridge = 10f;
 
     /// <summary>Units that a drop through a bridge takes the bot down before it ends early.</summary>
     private const float BridgeDropFall = 17.5f;

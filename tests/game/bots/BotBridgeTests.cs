@@ -129,6 +129,38 @@ public sealed class BotBridgeTests : GameTest
     }
 
     [Fact]
+    public void ABotThatJumpsUpThroughABridgeDoesNotDropBackThroughItOnTheWay()
+    {
+        // Star Gates' west duel spawn, under the west bridge: the way up to the middle island leads up through the
+        // bridge's end while the way's first end still lies under its planks.
+        MapData map = MapData.Of("Duel_Portals");
+        Bot bot = Game.StageABot(map, map.Spawns.Duel[0], pooled: true);
+        Game.Seconds(1f);
+        StaticSettings.IsGameStarted = true;
+        ObjectPooler.instance!.GetPooledObject(GunTemplates.Of(WeaponType.BlasterGun), bot.Node.Position)!.Active =
+            true;
+        Game.Seconds(0.5f);
+        Assert.True(bot.IsBotHasGun());
+
+        bool droppedRising = false;
+        Vector2 goal = new Vector2(0f, 22f) + Lift;
+        for (float t = 0f; t < 15f && Vector2.Distance(bot.Node.Position, goal) > 3f; t += 0.7f)
+        {
+            if (!bot.BusyWalking())
+                bot.FindPathToPoint(goal, null, 1f, true);
+            for (int frame = 0; frame < 42; frame++)
+            {
+                bool before = bot.isDownBridge;
+                Game.Frames();
+                droppedRising |= !before && bot.isDownBridge && bot.ChestRB().Velocity.Y > 10f;
+            }
+        }
+
+        Assert.False(droppedRising, "dropped through a bridge while rising up through it");
+        Assert.True(Vector2.Distance(bot.Node.Position, goal) <= 3f, $"stood at {bot.Node.Position}");
+    }
+
+    [Fact]
     public void ABotThatLandedWithItsGroundSensorLoweredFeelsTheJumpHintUpOntoABridgeAgain()
     {
         // Maple Hollow's east bridge over the ravine's rim, climbed from the ground by its end.
