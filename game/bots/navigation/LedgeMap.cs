@@ -38,7 +38,7 @@ public sealed class LedgeMap(List<Ledge> ledges, HashSet<Ledge> bridges, List<Ma
     /// </summary>
     public (MapNavigation.Climb? FirstClimb, Step First) Plan(Vector2 feet, Vector2 goal)
     {
-        if (Under(feet.X, feet.Y + StartTolerance, null) is not { } start)
+        if (StartUnder(feet) is not { } start)
             return default;
         if (Under(goal.X, goal.Y + AtGoal, null) is not { } target || start == target)
             return default;
@@ -99,6 +99,32 @@ public sealed class LedgeMap(List<Ledge> ledges, HashSet<Ledge> bridges, List<Ma
         if (!best.TryGetValue(ledge, out Reach known) || reach.Cost < known.Cost)
             best[ledge] = reach;
     }
+
+    /// <summary>
+    /// The surface that a walker's feet are on: the highest one under them, or, for feet that hang just past a
+    /// surface's end, as those of a body that rests on a cliff's corner hang over the drop beside it, that surface.
+    /// </summary>
+    private Ledge? StartUnder(Vector2 feet)
+    {
+        Ledge? under = Under(feet.X, feet.Y + StartTolerance, null);
+        if (under is { } floor && floor.Top >= feet.Y - StartTolerance)
+            return under;
+        Ledge? corner = null;
+        foreach (Ledge ledge in ledges)
+        {
+            bool beside = feet.X >= ledge.Left - CornerReach && feet.X <= ledge.Right + CornerReach;
+            if (
+                beside
+                && MathF.Abs(ledge.Top - feet.Y) <= StartTolerance
+                && (corner is not { } other || ledge.Top > other.Top)
+            )
+                corner = ledge;
+        }
+        return corner ?? under;
+    }
+
+    /// <summary>How far past a surface's end the middle of a body may hang and still rest on its corner, in units.</summary>
+    private const float CornerReach = 1f;
 
     /// <summary>The highest surface under an x whose top lies no higher than a height, leaving one out.</summary>
     private Ledge? Under(float x, float highest, Ledge? besides)

@@ -59,6 +59,11 @@ public sealed class ArenaGraphTests : GameTest
     [InlineData("Arena_summer", 112f, 12f, 124f, 44f, 72f, 77f, 7f, 10f)]
     // Down from the gallery to the floor under it: off the gallery's open end, not through its floor.
     [InlineData("Arena_summer", -118f, 44f, -120f, 12f, -106f, -102f, 42f, 46f)]
+    // From the west shore's corner over the lagoon, where a body rests with its chest just past the edge and its feet
+    // over the water, up to the middle island: from the shore up onto the bridge over it, not out of the lagoon onto
+    // the corner where it already is.
+    [InlineData("Arena_summer", -29.9f, 1.9f, -4.3f, 28f, -31f, -28f, 13f, 16f)]
+    [InlineData("Arena_summer", -29.3f, 3.5f, -4.3f, 28f, -31f, -28f, 13f, 16f)]
     public void AWayBetweenSurfacesGoesFirstToWhereItLeavesTheFirst(
         string arena,
         float fromX,
