@@ -181,6 +181,67 @@ internal static class BotShots
         album.Save("bot-cliff-top");
     }
 
+    /// <summary>
+    /// An armed bot at Star Gates' west duel spawn, sent up to the middle island: it jumps up through the west bridge's
+    /// end and lands on its planks, rather than dropping back through them on the way up, and climbs on from there.
+    /// </summary>
+    [Shot]
+    public static void ABotJumpsUpThroughABridgeOntoItsPlanks(GameDriver game, Album album)
+    {
+        Vector2 lift = new(0f, FighterRig.StandingHeight);
+        Bot bot = StageABot(game, "Duel_Portals", new Vector2(-58f, 12f), new Vector2(-44f, 24f), 18f, pooled: true);
+        game.Seconds(1f);
+        StaticSettings.IsGameStarted = true;
+        ObjectPooler.instance!.GetPooledObject(GunTemplates.Of(WeaponType.BlasterGun), bot.Node.Position)!.Active =
+            true;
+        game.Seconds(0.5f);
+        Vector2 island = new Vector2(0f, 22f) + lift;
+        bool onBridge = false;
+        for (float t = 0f; t < 10f && Vector2.Distance(bot.Node.Position, island) > 3f; t += 0.1f)
+        {
+            if (!bot.BusyWalking())
+                bot.FindPathToPoint(island, null, 1f, true);
+            game.Seconds(0.1f);
+            if (!onBridge && bot.isOnBrdige && bot.CheckGround())
+            {
+                album.Save("bot-gates-bridge");
+                onBridge = true;
+            }
+        }
+        Scenes.FindNode("Eye")!.Position = new Vector2(-14f, 30f);
+        game.Frames();
+        album.Save("bot-gates-island");
+    }
+
+    /// <summary>
+    /// A bot resting on the corner of Sunny Cove's west shore over the lagoon, its legs down the cliff's face, hunting a
+    /// rival on the middle island: it sets out up onto the bridge over the shore.
+    /// </summary>
+    [Shot]
+    public static void ABotOnAShoresCornerClimbsOnFromTheShore(GameDriver game, Album album)
+    {
+        Vector2 lift = new(0f, FighterRig.StandingHeight);
+        Bot bot = StageABot(
+            game,
+            "Arena_summer",
+            new Vector2(-29.9f, -2.1f),
+            new Vector2(-18f, 14f),
+            24f,
+            pooled: false
+        );
+        game.Seconds(1f);
+        StaticSettings.IsGameStarted = true;
+        album.Save("bot-cove-corner");
+        Vector2 rival = new Vector2(-4.3f, 24f) + lift;
+        for (float t = 0f; t < 10f && Vector2.Distance(bot.Node.Position, rival) > 3f; t += 0.7f)
+        {
+            if (!bot.BusyWalking())
+                bot.FindPathToPoint(rival, null, 1f, false);
+            game.Seconds(0.7f);
+        }
+        album.Save("bot-cove-island");
+    }
+
     /// <summary>A bot dropped from high onto the winter arena's top bridge, landing on its planks and standing up.</summary>
     [Shot]
     public static void ABotFallsOntoABridgeAndStandsOnItsPlanks(GameDriver game, Album album)
