@@ -147,22 +147,26 @@ public sealed class BotHangTests : GameTest
     }
 
     /// <summary>
-    /// A bot knocked in under Star Gates' east island, where the keel hangs six to nine units over the ground and no
-    /// fighter stands up, sent on to a goal beyond the island: its ways lead up over the island, and since a way's points
-    /// count as passed by x, it walks on in under the keel, which presses its body down to two or three units over the
-    /// ground. The walk back out to the climb's take-off looked for feet a standing height under the body, below the
-    /// ground, so the bot stood on nothing and stayed pressed there for four to seven seconds.
+    /// A bot knocked in under a low island's keel, which hangs six to nine units over the ground, where no fighter stands
+    /// up, sent on to a goal beyond the island: its ways lead up over the island, and since a way's points count as
+    /// passed by x, it walks on in under the keel, which presses its body down to two or three units over the ground.
+    /// The walk back out to the climb's take-off looked for feet a standing height under the body, below the ground, so
+    /// the bot stood on nothing and stayed pressed there, for four to seven seconds under Star Gates' islands and five
+    /// under Thin Ice's east island. A soak once found a bot pressed under the west island's slope, at the last row.
     /// </summary>
     [Theory]
-    [InlineData(66f, 26f, 11f)]
-    [InlineData(69f, 26f, 11f)]
-    [InlineData(66f, 35f, 0f)]
-    [InlineData(-66f, -26f, 11f)]
-    public void ABotPressedUnderAnIslandsKeelWalksOutAndGoesOn(float x, float goalX, float goalY)
+    [InlineData("Duel_Portals", 66f, 26f, 11f)]
+    [InlineData("Duel_Portals", 69f, 26f, 11f)]
+    [InlineData("Duel_Portals", 66f, 35f, 0f)]
+    [InlineData("Duel_Portals", -66f, -26f, 11f)]
+    [InlineData("Duel_Ice", 66f, 30f, 4f)]
+    [InlineData("Duel_Ice", -67.2f, -30f, 4f)]
+    public void ABotPressedUnderAnIslandsKeelWalksOutAndGoesOn(string arena, float x, float goalX, float goalY)
     {
-        MapData map = MapData.Of("Duel_Portals");
-        Ledge island = map.Islands.Single(found => found.Spans(x) && found.Top < 20f);
-        Bot bot = Game.StageABot(map, new Vector2(x, 0f), pooled: true);
+        MapData map = MapData.Of(arena);
+        Ledge ground = map.Ground.Single(found => found.Spans(x));
+        Ledge island = map.Islands.Single(found => found.Spans(x) && found.Top - ground.Top < 20f);
+        Bot bot = Game.StageABot(map, new Vector2(x, ground.Top), pooled: true);
         Game.Seconds(1f);
         StaticSettings.IsGameStarted = true;
 
@@ -174,7 +178,8 @@ public sealed class BotHangTests : GameTest
                 bot.FindPathToPoint(goal, null, 1f, true);
             Game.Frames();
             Vector2 chest = bot.Node.Position;
-            bool noRoom = island.Spans(chest.X) && Terrain.Underside(island, chest.X) < MapNavigation.Headroom;
+            bool noRoom =
+                island.Spans(chest.X) && Terrain.Underside(island, chest.X) - ground.Top < MapNavigation.Headroom;
             if (noRoom && chest.Y < island.Top - MapData.IslandDepth)
                 under += 1f / Time.FramesPerSecond;
         }
