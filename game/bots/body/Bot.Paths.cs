@@ -279,6 +279,9 @@ public sealed partial class Bot
             MoveToPoint(way.lookPoints, way.lookPoints.Length - 1, withNewForce);
     }
 
+    private bool WayEndsOverhead() =>
+        followingPath && path is { } way && way.lookPoints[^1].Y - Node.Position.Y > OverheadEnd;
+
     /// <summary>
     /// A way that ends at a climb point overhead is reached by x while the bot still stands below the ledge, where no
     /// jump gets it up: it walks out to where the climb takes off, and goes on to the jump from there.
@@ -436,7 +439,10 @@ public sealed partial class Bot
         bool needJump = false;
         if (raycastObjects is { } probes && direction.Y > (touchGround ? -2f * probes.rayLength : -0.5f))
             probes.Check(out needJump, direction.X);
-        if (BridgeUnderfoot is { } bridge && (needJump || IsUnder(bridge, point)))
+        // A bot whose way climbs from a jump hint on the planks, up onto a ledge whose end its probes see ahead, jumps
+        // for it: dropping through would take it back below the bridge, from where it came up to jump again.
+        bool climbing = shouldJump && (point.Y - Node.Position.Y > MapNavigation.MinClimb || WayEndsOverhead());
+        if (BridgeUnderfoot is { } bridge && ((needJump && !climbing) || IsUnder(bridge, point)))
         {
             GoDownBridge();
             return;

@@ -103,6 +103,34 @@ public sealed class BotClimbTests : GameTest
     /// <summary>Seconds of play within which the bot stands on the side bridge or its island: it takes 2 to 5.</summary>
     private const float SideBridgeLimit = 10f;
 
+    /// <summary>
+    /// Frostpeak's upper bridges end in under the high islands at the arena's sides, whose rims the probes of a bot
+    /// walking out to the island see ahead: the bot on its way up onto the island jumps for it from the hint at the
+    /// take-off, where it dropped through the planks, to come up again from the plateau below or to hop back out of
+    /// the drop at its end.
+    /// </summary>
+    [Theory]
+    [InlineData(-108f)]
+    [InlineData(-105f)]
+    [InlineData(105f)]
+    [InlineData(108f)]
+    public void ABotOnABridgeUnderAHighIslandsEndJumpsUpOntoTheIsland(float feetX)
+    {
+        MapData map = MapData.Of("Arena_winter");
+        Ledge bridge = map.Bridges.Single(found => found.Spans(feetX) && found.Top > 20f);
+        Ledge island = map.Islands.Single(found => found.Top > bridge.Top && found.GapTo(bridge) == 0f);
+        Bot bot = Stage(map, new Vector2(feetX, bridge.Top));
+        Vector2 goal = new Vector2(island.Center.X, island.Top) + Lift;
+
+        Assert.True(Game.WalkABotTo(bot, goal, IslandLimit), $"stood at {bot.Node.Position}");
+    }
+
+    /// <summary>
+    /// Seconds of play within which the bot stands on the high island: it takes 0.7 to 1.6, and a drop through the
+    /// bridge lasts one to two.
+    /// </summary>
+    private const float IslandLimit = 2f;
+
     /// <summary>Drops a gun into the bot's hand, where it picks it up.</summary>
     private void Arm(Bot bot)
     {
