@@ -401,6 +401,79 @@ internal static class BotShots
     }
 
     /// <summary>
+    /// A bot knocked in under Star Gates' east island, pressed under the keel, on its way to the bridge beyond: it walks
+    /// back out past the island's end, leaps up onto the island and runs on over it.
+    /// </summary>
+    [Shot]
+    public static void ABotPressedUnderAKeelWalksOutAndClimbs(GameDriver game, Album album)
+    {
+        Vector2 lift = new(0f, FighterRig.StandingHeight);
+        Bot bot = StageABot(game, "Duel_Portals", new Vector2(66f, 0f), new Vector2(62f, 12f), 20f, pooled: true);
+        game.Seconds(1f);
+        StaticSettings.IsGameStarted = true;
+        album.Save("bot-keel-pressed");
+        Vector2 bridge = new Vector2(26f, 11f) + lift;
+        bool leapt = false;
+        bool up = false;
+        for (float t = 0f; t < 6f && !up; t += 0.05f)
+        {
+            if (MathF.Round(t * 20f) % 14 == 0 && !bot.BusyWalking())
+                bot.FindPathToPoint(bridge, null, 1f, true);
+            // Across the island it runs on at once; the picture catches it as it lands there.
+            game.Seconds(0.05f);
+            if (!leapt && bot.Node.Position.X > 70f && bot.Node.Position.Y > 10f)
+            {
+                album.Save("bot-keel-leap");
+                leapt = true;
+            }
+            if (leapt && bot.Node.Position.X < 66f && bot.Node.Position.Y > 14f && bot.CheckGround())
+            {
+                album.Save("bot-keel-up");
+                up = true;
+            }
+        }
+    }
+
+    /// <summary>
+    /// A bot on Thin Ice's ice beside the east crystal step, bound for the middle island: it walks round under the step
+    /// to its far end, jumps from there towards the island, flies on over the step and lands on the island.
+    /// </summary>
+    [Shot]
+    public static void ABotTakesTheCrystalStepFromItsFarEnd(GameDriver game, Album album)
+    {
+        Vector2 lift = new(0f, FighterRig.StandingHeight);
+        Bot bot = StageABot(game, "Duel_Ice", new Vector2(26f, 4f), new Vector2(24f, 16f), 18f, pooled: true);
+        game.Seconds(1f);
+        StaticSettings.IsGameStarted = true;
+        Vector2 island = new Vector2(10f, 24f) + lift;
+        bool round = false;
+        bool over = false;
+        bool up = false;
+        for (float t = 0f; t < 4f && !up; t += 0.05f)
+        {
+            if (MathF.Round(t * 20f) % 14 == 0 && !bot.BusyWalking())
+                bot.FindPathToPoint(island, null, 1f, true);
+            game.Seconds(0.05f);
+            Vector2 at = bot.Node.Position;
+            if (!round && at.X > 35f)
+            {
+                album.Save("bot-step-far-end");
+                round = true;
+            }
+            if (round && !over && at.X < 29f && at.Y > 20f)
+            {
+                album.Save("bot-step-over");
+                over = true;
+            }
+            if (over && at.X < 15f && at.Y > 25f && bot.CheckGround())
+            {
+                album.Save("bot-step-island");
+                up = true;
+            }
+        }
+    }
+
+    /// <summary>
     /// One bot, standing at <paramref name="feet"/>, on a map built with its zone and its ways, and a camera on
     /// <paramref name="eye"/>. The bot's own commands are off, so that the picture's script decides where it goes.
     /// </summary>
