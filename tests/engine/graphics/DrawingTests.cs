@@ -271,7 +271,7 @@ public sealed class DrawingTests : EngineTest
     [Fact]
     public void Pages_that_nothing_draws_go_as_soon_as_new_ones_pass_the_texture_budget()
     {
-        // Each sprite gets a page of its own of some thirty megabytes; two new ones a frame outgrow 160 MB in three.
+        // Each sprite gets a page of its own of some thirty megabytes; two new ones a frame outgrow the budget in three.
         Sprite Big(int i) =>
             Art.FromSvg(
                 $"big{i}",
@@ -282,7 +282,7 @@ public sealed class DrawingTests : EngineTest
         for (int frame = 0; frame < 6; frame++)
         {
             list.Begin(area, new(1f, 0f, 0f, -1f, 0f, 2800f));
-            Assert.InRange(list.TextureBytes, 0, 160L << 20);
+            Assert.InRange(list.TextureBytes, 0, Atlas.MostBytes);
             list.Sprite(Big(2 * frame), area, Color.White);
             list.Sprite(Big(2 * frame + 1), area, Color.White);
         }
@@ -360,14 +360,14 @@ public sealed class DrawingTests : EngineTest
         using var list = new DrawList(textures, exact: true);
         var area = new Rect(0f, 0f, 2800f, 2800f);
 
-        // Some thirty megabytes a raster: from the sixth on, each takes the page of the one two frames before it.
+        // Some thirty megabytes a raster: from the fifth on, each takes the page of the one two frames before it.
         for (int frame = 0; frame < 12; frame++)
         {
             list.Begin(area, new(1f, 0f, 0f, -1f, 0f, 2800f));
             list.Sprite(Big(frame), area, Color.White);
-            Assert.InRange(list.TextureBytes, 0, 160L << 20);
+            Assert.InRange(list.TextureBytes, 0, Atlas.MostBytes);
         }
-        Assert.Equal(5, textures.Made);
+        Assert.Equal(4, textures.Made);
     }
 
     [Fact]

@@ -12,9 +12,10 @@ internal sealed partial class Atlas
     /// <summary>
     /// Texture memory past which pages go, stalest first, as soon as a frame has drawn nothing from them, and which a
     /// new raster makes room within before it is copied up: a camera that zooms through a battle leaves rasters of
-    /// every size behind, and on a software renderer they are all in memory.
+    /// every size behind, and on a software renderer they are all in memory. A page of its own holds only the rows of
+    /// its raster that the picture reaches, so the backdrop's layers at two sizes and the shared pages fit.
     /// </summary>
-    private const long MostBytes = 160L << 20;
+    internal const long MostBytes = 136L << 20;
 
     /// <summary>Frames after which a page that nothing has drawn from is freed.</summary>
     private const int IdleFrames = 30 * Time.FramesPerSecond;
