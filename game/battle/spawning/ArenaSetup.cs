@@ -1,6 +1,8 @@
 namespace Kettlebrawl.Battle;
 
-/// <summary>Adds to a battle map its camera, its danger zone, its pickup spawners and the bots' spawner.</summary>
+/// <summary>
+/// Adds to a battle map its camera, its danger zone, its pickup spawners, its energy boxes and the bots' spawner.
+/// </summary>
 public static class ArenaSetup
 {
     /// <summary>What the item spawners drop: guns, shields, boosts, thrown items and swung items.</summary>
@@ -26,6 +28,7 @@ public static class ArenaSetup
         BattleHud.Build(scene, map);
         AddModeObjects(scene, map);
         AddItemSpawners(scene, map);
+        AddEnergyBoxes(scene, map);
         scene
             .Add("BotCustomizer")
             .Add(
@@ -114,5 +117,22 @@ public static class ArenaSetup
                 }
             );
         }
+    }
+
+    /// <summary>
+    /// The energy boxes on the map's box points, in the battles against bots: each leaves an energy orb when it
+    /// breaks, and fresh bots go for them first. Online battles have none, and the tutorial places its own.
+    /// </summary>
+    private static void AddEnergyBoxes(Scene scene, MapData map)
+    {
+        if (Realtime.InRoom || scene.Name == UtilitySC.TutScene)
+            return;
+        Node holder = scene.Add("Energy boxes");
+        foreach (Vector2 feet in map.Boxes)
+            ObstacleTemplates.EnergyBox.Instantiate(
+                feet + new Vector2(0f, ObstacleTemplates.CrateSide / 2f),
+                parent: holder,
+                prepare: box => box.Get<ObjectHealth>()!.powerPrefab = PickupTemplates.Energy
+            );
     }
 }

@@ -4,7 +4,7 @@ namespace Corvanth.Obstacle;
 public static class ObstacleTemplates
 {
     /// <summary>Side of a crate, units; it is drawn at 40 pixels a unit like everything else.</summary>
-    private const float CrateSide = 4f;
+    public const float CrateSide = 4f;
 
     /// <summary>Mass of a crate: heavy enough to stand on, light enough to be knocked about.</summary>
     private const float CrateMass = 3f;
@@ -25,8 +25,11 @@ public static class ObstacleTemplates
         AddCrate(root, "ice-crate", ObjectHealth.ObjectType.ice, 220f, FighterEffects.IceDebris)
     );
 
-    /// <summary>A bots' target that leaves energy when broken.</summary>
-    public static readonly Template EnergyBox = new("EnergyBox", root =>
+    /// <summary>
+    /// A bots' target that leaves energy when broken. Bots and its own bonus health know it by "energy" in its name,
+    /// and the bots' senses tell it from loose energy by "energybox".
+    /// </summary>
+    public static readonly Template EnergyBox = new("energybox", root =>
         AddCrate(root, "energy-box", ObjectHealth.ObjectType.other, 400f, FighterEffects.WoodDebris, target: true)
     );
 
@@ -35,8 +38,18 @@ public static class ObstacleTemplates
 
     public static void Register()
     {
-        foreach (Template obstacle in new[] { Crate, GlassCrate, IceCrate, EnergyBox, Barrel, Rock })
-            Templates.Register(obstacle, $"Obstacles/{obstacle.Name}");
+        foreach (
+            (string name, Template obstacle) in new[]
+            {
+                ("Crate", Crate),
+                ("GlassCrate", GlassCrate),
+                ("IceCrate", IceCrate),
+                ("EnergyBox", EnergyBox),
+                ("Barrel", Barrel),
+                ("Rock", Rock),
+            }
+        )
+            Templates.Register(obstacle, $"Obstacles/{name}");
     }
 
     private static Sprite Art(string name) => Kettlebrawl.Engine.Art.Get($"obstacles/{name}");

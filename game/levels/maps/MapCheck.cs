@@ -17,6 +17,9 @@ public static class MapCheck
     private const int MinBoxes = 2;
     private const int MinSpawners = 2;
 
+    /// <summary>Units from a box's middle to any spawn point: a fighter must not appear inside a box.</summary>
+    private const float BoxClearance = 5f;
+
     /// <summary>Every problem of the map of that scene, in words an author can act on; none for a good map.</summary>
     public static List<string> Problems(string scene)
     {
@@ -46,6 +49,7 @@ public static class MapCheck
             problems.Add($"the gem spot {map.GemSpot} is not among the gem points");
         CheckPoints(map, "bush", map.Bushes, MinBushes, problems);
         CheckPoints(map, "box", map.Boxes, MinBoxes, problems);
+        CheckBoxesClearOfSpawns(map, problems);
         CheckPoints(map, "spawner", map.Spawners, MinSpawners, problems, standing: false);
         CheckZone(map, problems);
         CheckTheme(map, problems);
@@ -89,15 +93,24 @@ public static class MapCheck
             problems.Add($"the team modes need 2 teams of {TeamFighters} spawn points");
         if (spawns.Pairs.Length != PairTeams || spawns.Pairs.Any(pair => pair.Length < 2))
             problems.Add($"the pairs mode needs {PairTeams} teams of 2 spawn points");
-        Vector2[] all =
-        [
-            .. spawns.Duel,
-            .. spawns.Solo,
-            .. spawns.Teams.SelectMany(t => t),
-            .. spawns.Pairs.SelectMany(p => p),
-        ];
-        foreach (Vector2 point in all.Distinct())
+        foreach (Vector2 point in SpawnPoints(map))
             CheckStanding(map, "spawn point", point, problems);
+    }
+
+    private static IEnumerable<Vector2> SpawnPoints(MapData map) =>
+        map
+            .Spawns.Duel.Concat(map.Spawns.Solo)
+            .Concat(map.Spawns.Teams.SelectMany(t => t))
+            .Concat(map.Spawns.Pairs.SelectMany(p => p))
+            .Distinct();
+
+    private static void CheckBoxesClearOfSpawns(MapData map, List<string> problems)
+    {
+        foreach (Vector2 box in map.Boxes)
+        {
+            foreach (Vector2 spawn in SpawnPoints(map).Where(spawn => Vector2.Distance(box, spawn) < BoxClearance))
+                problems.Add($"the box {box} stands within {BoxClearance} units of the spawn point {spawn}");
+        }
     }
 
     private static void CheckPoints(

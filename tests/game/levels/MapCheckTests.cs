@@ -27,6 +27,7 @@ public sealed class MapCheckTests : GameTest
             Ground = [new Ledge(-20, 0, 0), new Ledge(2, 20, 0)],
             Spawns = new MapSpawns { Duel = [new(-10, 0), new(10, 5)] },
             Bushes = [new(-30, 0)],
+            Boxes = [new(-8, 0)],
             Decor = [new Prop { Name = "no-such-prop" }],
         };
 
@@ -37,6 +38,7 @@ public sealed class MapCheckTests : GameTest
         Assert.Contains(problems, p => p.Contains("2 teams of 3"));
         Assert.Contains(problems, p => p.Contains("<10, 5>") && p.Contains("stands on nothing"));
         Assert.Contains(problems, p => p.Contains("\"gem point\""));
+        Assert.Contains(problems, p => p.Contains("box <-8, 0>") && p.Contains("spawn point <-10, 0>"));
         Assert.Contains(problems, p => p.Contains("<-30, 0>") && p.Contains("outside the bounds"));
         Assert.Contains(problems, p => p.Contains("zone has no radius"));
         Assert.Contains(problems, p => p.Contains("\"no-such-prop\""));
