@@ -82,6 +82,11 @@ public static class MapNavigation
             if (!cramped.Contains(climb) || !open.Exists(other => other.To == climb.To && !cramped.Contains(other)))
                 yield return climb;
         }
+        foreach (TrampolinePiece pad in map.Pieces.OfType<TrampolinePiece>())
+        {
+            if (Throw(map, pad) is { } thrown)
+                yield return thrown;
+        }
         foreach (LowRoof roof in roofs)
         {
             float left = MathF.Max(roof.Floor.Left, roof.Below.Left);
@@ -93,6 +98,36 @@ public static class MapNavigation
                 Through = true,
             };
         }
+    }
+
+    /// <summary>
+    /// A trampoline throws a fighter that steps onto it straight up, through the bridge over it, onto whose planks it
+    /// comes down: a climb that takes off anywhere on the pad, with no jump. Null for a pad with no bridge over it.
+    /// </summary>
+    private static Climb? Throw(MapData map, TrampolinePiece pad)
+    {
+        float left = pad.At.X - pad.Width / 2f;
+        float right = pad.At.X + pad.Width / 2f;
+        Ledge? from = null;
+        foreach (Ledge floor in map.Ledges)
+        {
+            if (floor.Spans(pad.At.X) && MathF.Abs(floor.Top - pad.At.Y) <= StepTolerance)
+                from = from is { } other && other.Top >= floor.Top ? other : floor;
+        }
+        Ledge? to = null;
+        foreach (Ledge bridge in map.Bridges)
+        {
+            if (bridge.Left <= left && bridge.Right >= right && bridge.Top > pad.At.Y)
+                to = to is { } other && other.Top <= bridge.Top ? other : bridge;
+        }
+        if (from is not { } floorUnder || to is not { } planks)
+            return null;
+        return new Climb((left, right, right - left), floorUnder.Top, new Ledge(left, right, planks.Top))
+        {
+            From = floorUnder,
+            To = planks,
+            Thrown = true,
+        };
     }
 
     private static IEnumerable<Climb> OpenClimbs(MapData map)
@@ -140,7 +175,8 @@ public static class MapNavigation
         // A sensor leaving one of two overlapping hints would forget the other, so each surface gets them merged. A way
         // up through a gap needs neither: the bot under the floor jumps where it finds the gap.
         climbs = climbs.FindAll(climb => !climb.Through);
-        foreach (var (top, left, right) in MergedTakeOffs(climbs))
+        // A trampoline's throw needs no jump either: a jump from its pad would only spend the bounce.
+        foreach (var (top, left, right) in MergedTakeOffs(climbs.Where(climb => !climb.Thrown)))
         {
             Kettlebrawl.Engine.Node hint = navigation.Child(
                 "jump hint",
@@ -445,6 +481,9 @@ public static class MapNavigation
         /// take-off, and no jump hint.
         /// </summary>
         public bool Through { get; init; }
+
+        /// <summary>Up by a trampoline's throw from its pad, which needs no jump and has no jump hint.</summary>
+        public bool Thrown { get; init; }
     }
 
     /// <summary>A level piece's floor, the height of its underside, and the surface under it that it hangs low over.</summary>

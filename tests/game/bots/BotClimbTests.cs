@@ -131,6 +131,32 @@ public sealed class BotClimbTests : GameTest
     /// </summary>
     private const float IslandLimit = 2f;
 
+    /// <summary>
+    /// Bounce Works' pit has no climb up to the galleries over it but from the foot of its walls, right under the low
+    /// islands' rims, where a jump bumps the rim and falls back: the trampolines are the pit's way up. A bot in the pit
+    /// sent up to the middle island steps onto a trampoline and is thrown up onto the gallery over it, and goes on up
+    /// from there.
+    /// </summary>
+    [Theory]
+    [InlineData(47f, 10f)]
+    [InlineData(40f, 10f)]
+    [InlineData(-40f, -10f)]
+    public void ABotInTheMachineHallsPitIsThrownUpByATrampoline(float feetX, float goalX)
+    {
+        MapData map = MapData.Of("Duel_Factory");
+        Ledge pit = map.Ground.Single(ground => ground.Spans(feetX));
+        Ledge island = map.Islands.Single(found => found.Spans(goalX));
+        Bot bot = Stage(map, new Vector2(feetX, pit.Top));
+
+        Assert.True(
+            Game.WalkABotTo(bot, new Vector2(goalX, island.Top) + Lift, PitLimit),
+            $"stood at {bot.Node.Position}"
+        );
+    }
+
+    /// <summary>Seconds of play within which the bot stands on the middle island: it takes 4 to 8.</summary>
+    private const float PitLimit = 12f;
+
     /// <summary>Drops a gun into the bot's hand, where it picks it up.</summary>
     private void Arm(Bot bot)
     {
