@@ -163,6 +163,66 @@ internal static class BotShots
         album.Save("bot-trampoline-top");
     }
 
+    /// <summary>
+    /// A bot in the winter arena's east valley sent up to the box on the island there: it climbs onto the side bridge
+    /// at its open end, clear of the island, rather than under the island at the bridge's inner end, and goes on up.
+    /// </summary>
+    [Shot]
+    public static void ABotClimbsOntoTheSideBridgeAtItsOpenEnd(GameDriver game, Album album)
+    {
+        Vector2 lift = new(0f, FighterRig.StandingHeight);
+        Bot bot = StageABot(game, "Arena_winter", new Vector2(50f, 0f), new Vector2(76f, 14f), 20f, pooled: false);
+        game.Seconds(1f);
+        StaticSettings.IsGameStarted = true;
+        album.Save("bot-sidebridge-valley");
+        Vector2 box = new Vector2(70f, 24f) + lift;
+        bool onBridge = false;
+        for (int step = 0; step < 100 && Vector2.Distance(bot.Node.Position, box) > 3f; step++)
+        {
+            // As the commander does, every 0.7 s.
+            if (step % 7 == 0 && !bot.BusyWalking())
+                bot.FindPathToPoint(box, null, 1f, true);
+            game.Seconds(0.1f);
+            if (!onBridge && bot.isOnBrdige && bot.CheckGround())
+            {
+                album.Save("bot-sidebridge-bridge");
+                onBridge = true;
+            }
+        }
+        game.Seconds(0.3f);
+        album.Save("bot-sidebridge-island");
+    }
+
+    /// <summary>
+    /// A bot by the east wall of the machine hall's pit, sent up to the middle island: it walks onto the trampoline,
+    /// is thrown up onto the gallery over it and climbs on from there.
+    /// </summary>
+    [Shot]
+    public static void ABotInThePitTakesTheTrampolineUp(GameDriver game, Album album)
+    {
+        Vector2 lift = new(0f, FighterRig.StandingHeight);
+        Bot bot = StageABot(game, "Duel_Factory", new Vector2(47f, -6f), new Vector2(26f, 8f), 20f, pooled: false);
+        game.Seconds(1f);
+        StaticSettings.IsGameStarted = true;
+        album.Save("bot-pit-wall");
+        Vector2 island = new Vector2(10f, 22f) + lift;
+        bool thrown = false;
+        for (int step = 0; step < 120 && Vector2.Distance(bot.Node.Position, island) > 3f; step++)
+        {
+            // As the commander does, every 0.7 s.
+            if (step % 7 == 0 && !bot.BusyWalking())
+                bot.FindPathToPoint(island, null, 1f, true);
+            game.Seconds(0.1f);
+            if (!thrown && bot.ChestRb!.Velocity.Y > 60f && bot.Node.Position.X < 36f)
+            {
+                album.Save("bot-pit-thrown");
+                thrown = true;
+            }
+        }
+        game.Seconds(0.3f);
+        album.Save("bot-pit-island");
+    }
+
     /// <summary>A bot under the end of the winter arena's bridge jumps up the cliff beside it onto the ground above.</summary>
     [Shot]
     public static void ABotJumpsFromUnderABridgeUpTheCliffBesideIt(GameDriver game, Album album)
