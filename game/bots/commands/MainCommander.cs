@@ -289,8 +289,10 @@ public sealed partial class MainCommander : Component
             targetForMovement = center;
             ClearFollowing();
             commandType = Command.CenterMapSearch;
+            // The place is a spot on a floor, and the way leads the chest to stand on it: led to the spot itself, a
+            // bot bound for a bridge's gem walked in under the planks, where it stayed in the dead zone.
             bot.FindPathToPoint(
-                center.Position,
+                center.Position + new Vector2(0f, FighterRig.StandingHeight),
                 found =>
                 {
                     if (found)

@@ -4,12 +4,18 @@ namespace Kettlebrawl.Tests;
 public sealed class ZoneEscapeTests : GameTest
 {
     [Theory]
-    [InlineData(40f, 16f, 0f)]
-    [InlineData(8f, 0f, 24f)]
+    [InlineData(40f, 16f, 0f, 80f, 0f)]
+    [InlineData(8f, 0f, 24f, 80f, 0f)]
+    // From the west block to the gem on the bridge beyond: a bot led to the gem's spot as a place for its chest walked
+    // in under the planks instead of up onto them.
+    [InlineData(50f, -42f, 12f, -65.3f, 6f)]
+    [InlineData(50f, -42f, 12f, -67.5f, 6f)]
     public void ABotInTheDeadZoneRunsForTheGemAreaByTheMiddleEvenOnceTheSafeCircleHoldsNone(
         float radius,
         float x,
-        float y
+        float y,
+        float fromX,
+        float fromY
     )
     {
         MapData map = MapData.Of("Arena_spring");
@@ -22,7 +28,7 @@ public sealed class ZoneEscapeTests : GameTest
             CharacterPosition.Build(scene, map);
             MapNavigation.Build(scene, map);
             StaticSettings.IsGameStarted = false;
-            bot = Bot.TemplateOf(HeroType.RoninPanda).Instantiate(new Vector2(80f, 0f) + lift).Get<Bot>()!;
+            bot = Bot.TemplateOf(HeroType.RoninPanda).Instantiate(new Vector2(fromX, fromY) + lift).Get<Bot>()!;
         });
         Game.Seconds(0.5f);
         StaticSettings.IsGameStarted = true;
