@@ -38,6 +38,8 @@ public sealed partial class Bot
                     targeting = targeting,
                     commander = commander,
                     isTarget = true,
+                    deathEffect = FighterEffects.Death,
+                    hitEffect = FighterEffects.Hit,
                 }
             )
         );

@@ -142,6 +142,23 @@ public sealed class BotBodyTests : GameTest
     }
 
     [Fact]
+    public void AHitBotSparksAndAKilledOneLeavesAPuffAsThePlayerDoes()
+    {
+        bool Shown(string effect) =>
+            Scenes
+                .FindAll<ParticleEmitter>()
+                .Exists(emitter => emitter.Node.Name.StartsWith(effect, StringComparison.Ordinal));
+
+        bot.TakeDamage(1f, null, 0f);
+        Game.Frames();
+        Assert.True(Shown("HitEffect"), "no spark on the hit bot");
+
+        bot.TakeDamage(bot.health + 1f, null, 10f);
+        Game.Frames();
+        Assert.True(Shown("DeathEffect"), "no puff where the bot fell");
+    }
+
+    [Fact]
     public void DamageThatBypassesTheBotStillKillsIt()
     {
         bot.Damage(bot.health + 1f, fromRaidCall: true);

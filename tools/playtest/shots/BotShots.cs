@@ -147,6 +147,20 @@ internal static class BotShots
         album.Save("bot-tipper-up");
     }
 
+    /// <summary>A bot in the machine hall that is hit, sparking, and then knocked out, in its puff of smoke and stars.</summary>
+    [Shot]
+    public static void ABotIsHitAndKnockedOut(GameDriver game, Album album)
+    {
+        Bot bot = StageABot(game, "Duel_Factory", new Vector2(-38f, -6f), new Vector2(-38f, -2f), 9f, pooled: false);
+        game.Seconds(1f);
+        bot.TakeDamage(1f, null, 0f);
+        game.Frames(3);
+        album.Save("bot-hit");
+        bot.TakeDamage(bot.health + 1f, null, 20f);
+        game.Frames(6);
+        album.Save("bot-knocked-out");
+    }
+
     /// <summary>A bot that walks over one of the machine hall's trampolines, thrown up towards the gallery.</summary>
     [Shot]
     public static void ABotWalksOntoTheTrampolineAndIsThrownUp(GameDriver game, Album album)
