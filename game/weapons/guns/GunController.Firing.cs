@@ -152,15 +152,16 @@ public sealed partial class GunController
         if (gp.Exists() && gp.gpHealth.Exists())
             gp.gpHealth.lastShootingTime = Clock.Now;
         float rotation = Aim(joystick) is { } dir ? dir.Angle() : 0f;
+        Vector2[] starts = StartsAtPull(n);
         for (int i = 0; i < n; i++)
         {
-            if (!EmitOne(joystick, rotation, i, skill))
+            if (!EmitOne(joystick, rotation, starts, i, skill))
                 yield break;
             yield return Wait.Seconds(Rng.Range(0.01f, 0.03f));
             if (!skill)
                 continue;
             yield return Wait.Seconds(Rng.Range(0.01f, 0.05f));
-            if (!EmitOne(joystick, rotation, i, skill))
+            if (!EmitOne(joystick, rotation, starts, i, skill))
                 yield break;
         }
         if (skill)
@@ -175,16 +176,37 @@ public sealed partial class GunController
         BusyOnShoot = false;
     }
 
+    /// <summary>
+    /// Where each bullet of the shot starts, as seen from the holder at the trigger pull: the first entry is the
+    /// muzzle, the rest the bullets' own points. A bullet emitted a few hundredths of a second later starts there,
+    /// carried along with the holder, even when the gun has meanwhile swung level or the hands have turned round
+    /// (a target gone through a portal lets go of the aim), so that no bullet of the shot leaves from behind.
+    /// </summary>
+    private Vector2[] StartsAtPull(int n)
+    {
+        Vector2 holder = HolderPosition;
+        Vector2 shift = PointBlankShift;
+        var starts = new Vector2[n + 1];
+        starts[0] = shootPoint.Position + shift - holder;
+        for (int i = 0; i < n; i++)
+            starts[i + 1] = StartPoint(PatternIndex(i)) + shift - holder;
+        return starts;
+    }
+
+    private Vector2 HolderPosition => gp.Exists() ? gp.Node.Position : Vector2.Zero;
+
+    private int PatternIndex(int i) => bulletCtrl == bulletControl.TwoLines ? i + 1 : i;
+
     /// <summary>Takes one bullet from the pool and sets it up; without one the shot ends and the gun cools down.</summary>
-    private bool EmitOne(Vector2 joystick, float rotation, int i, bool skill)
+    private bool EmitOne(Vector2 joystick, float rotation, Vector2[] starts, int i, bool skill)
     {
         if (asset.bullet is not { } template || ObjectPooler.instance.IfExists() is not { } pool)
             return NoBullet();
-        if (pool.GetPooledBullet(template, shootPoint.Position + PointBlankShift, rotation).bullet is not { } bullet)
+        Vector2 holder = HolderPosition;
+        if (pool.GetPooledBullet(template, holder + starts[0], rotation).bullet is not { } bullet)
             return NoBullet();
-        int index = bulletCtrl == bulletControl.TwoLines ? i + 1 : i;
-        Vector2 start = StartPoint(index) + PointBlankShift;
-        SetBulletProps(bullet, joystick, start, listAngle[index % listAngle.Length], skill);
+        int index = PatternIndex(i);
+        SetBulletProps(bullet, joystick, holder + starts[i + 1], listAngle[index % listAngle.Length], skill);
         return true;
     }
 
