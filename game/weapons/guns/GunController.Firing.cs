@@ -370,10 +370,17 @@ public sealed partial class GunController
     }
 
     /// <summary>
-    /// The way to aim at a target, the same for the player's quick shot and a bot's: see <see cref="TapAim"/>. The
-    /// next shots start at point blank when the target stands within the gun's length.
+    /// The way a bot aims at its target each frame: from the gun's grip, along which the bullets fly; from the chest,
+    /// as the player's quick shot does, when the target stands within the gun's length, and then the next shots start
+    /// at point blank. Not from the muzzle: that swings out a gun's length with the aim itself, so a bot aiming from it
+    /// frame after frame would chase its own aim up and down.
     /// </summary>
-    public Vector2 AimAt(Node target, Vector2 chest) => TapAim(GunPosition.OffsetForShoot(target.Position), chest);
+    public Vector2 AimAt(Node target, Vector2 chest)
+    {
+        Vector2 point = GunPosition.OffsetForShoot(target.Position);
+        Vector2 way = TapAim(point, chest);
+        return pointBlank ? way : point - Node.Position;
+    }
 
     /// <summary>
     /// The way from the muzzle to a point; but from the chest, about which the gun turns, when the point lies within
