@@ -33,7 +33,6 @@ public sealed class RoadManagerSC : Component
     public static RoadManagerSC? instance;
 
     public Widget? BoardUI;
-    public RecyclingList? scrollRect;
     public required Page page;
     public required ScrollView road;
     public required Pill cups;

@@ -27,7 +27,6 @@ public sealed partial class WarriorPassManager : Component
     public bool isRewardOn = true;
 
     public Widget? PassBoardUI;
-    public RecyclingList? loopRect;
 
     public string lockQuestNote = "";
     public const string UnlockNote = "Get more pass coins to reach this tier";
