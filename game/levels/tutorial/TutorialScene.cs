@@ -132,7 +132,14 @@ public static class TutorialScene
                 }
             );
         skip.Clicked += director.SkipTutorial;
+        // A new player learning to move, jump and shoot has nobody to taunt: emotes wait for the first real battle.
+        canvas.Node.Add(new DisableButtons { listButton = [HudButton(canvas, "EmoteButton")] });
     }
+
+    private static Button? HudButton(Widget canvas, string name) =>
+        canvas
+            .Node.Scene?.Roots.Select(root => root.Find(name)?.Get<Button>())
+            .FirstOrDefault(found => found is not null);
 
     private static Vector2 Lifted(Vector2 floor) => floor + new Vector2(0f, FighterRig.StandingHeight);
 

@@ -20,6 +20,8 @@ public sealed class TutorialTests : GameTest
     public void SkippingLeadsStraightIntoTheFirstBattleWithTheGrenadeLauncher()
     {
         Open();
+        // Emotes wait for the first real battle.
+        Assert.True(Game.FindButton("EmoteButton") is { IsInteractable: false });
         Game.Click("SKIP");
         Game.UntilScene(UtilitySC.LoadScene, 10f);
         Assert.Single(AnalyticsFile.ReadAll(), line => line.Id.Contains("tutorial_complete"));
@@ -27,6 +29,7 @@ public sealed class TutorialTests : GameTest
         Assert.Contains(0, Record.ListEventUnlocked);
         Game.Until(() => MapLoader.BattleScenes.Contains(Scenes.Active.Name), 30f);
         Game.Until(() => Player.LocalPlayerInstance.Exists(), 20f);
+        Game.Until(() => Game.FindButton("EmoteButton") is { IsInteractable: true }, 20f);
     }
 
     [Fact]
