@@ -9,8 +9,10 @@ public sealed partial class Launcher
         private const int NameLength = 15;
 
         /// <summary>Pixels between a portrait, or the question mark of a side still waiting, and the edge of its disc.</summary>
-        private const float PortraitInset = 22f,
-            WaitingInset = 66f;
+        public const float PortraitInset = 22f;
+
+        /// <inheritdoc cref="PortraitInset"/>
+        private const float WaitingInset = 66f;
 
         public const string WaitingName = "SEARCHING...";
 
@@ -28,6 +30,9 @@ public sealed partial class Launcher
         public required Label heroNameText;
         public required Label playerNameText;
 
+        /// <summary>The faint heroes that flick by behind the question mark while the side waits.</summary>
+        public Image? shuffle;
+
         /// <summary>The side is still waiting for its fighter.</summary>
         public bool IsEmpty { get; private set; } = true;
 
@@ -40,6 +45,7 @@ public sealed partial class Launcher
             effect.Node.Active = false;
             heroNameText.Text = "???";
             playerNameText.Text = WaitingName;
+            shuffle?.Node.Active = true;
             IsEmpty = true;
         }
 
@@ -52,6 +58,7 @@ public sealed partial class Launcher
             heroNameText.Text = heroName;
             playerNameText.Text = UtilitySC.ShortenPlayerName(playerName, NameLength);
             effect.Node.Active = true;
+            shuffle?.Node.Active = false;
             if (IsEmpty)
                 iconHolder.Pop(0.12f);
             IsEmpty = false;

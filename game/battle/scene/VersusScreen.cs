@@ -15,6 +15,13 @@ public static class VersusScreen
     /// <summary>Pixels across the disc that frames a portrait.</summary>
     private const float DiscSide = 330f;
 
+    /// <summary>How faint the flicking heroes are, and the seconds each shows.</summary>
+    private const float ShuffleAlpha = 0.3f,
+        ShuffleFrame = 0.12f;
+
+    /// <summary>Every hero's portrait, in the order of the hero store.</summary>
+    private static Sprite[] Shuffled() => [.. HeroTypeHelper.AvailableHeroes().Select(HeroLook.Portrait)];
+
     public static (Node Page, Launcher.AvatarIcon Player, Launcher.AvatarIcon Opponent) Build(Widget canvas)
     {
         Widget page = canvas.Box("Versus");
@@ -42,6 +49,11 @@ public static class VersusScreen
         disc.Image(Skin.Disc, Palette.Night);
         Image backing = disc.Image(Skin.Disc, Palette.Plum).Inset(8f, 8f, 8f, 18f);
         disc.Image(Skin.Disc, Color.White.WithAlpha(0.18f)).Inset(30f, 20f, 30f, 150f);
+        // Behind the question mark of a side still waiting, faint heroes flick by as if the search tried each.
+        Image shuffle = disc.Image(null, Color.White.WithAlpha(ShuffleAlpha))
+            .Named("Shuffle")
+            .Inset(Launcher.AvatarIcon.PortraitInset);
+        shuffle.Node.Add(new SpriteAnimation { sprites = Shuffled(), frameTime = ShuffleFrame });
         Image avatar = disc.Image(null).Named("Avatar");
         Image classIcon = disc.Image(null).Sized(120f).CenteredAt(Anchor.BottomRight, -30f, 30f).Named("Class");
 
@@ -60,6 +72,7 @@ public static class VersusScreen
             classIcon = classIcon,
             heroNameText = heroName,
             playerNameText = banner.Caption,
+            shuffle = shuffle,
         };
         side.Clear();
         return side;

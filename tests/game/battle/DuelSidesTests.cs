@@ -27,8 +27,15 @@ public sealed class DuelSidesTests : GameTest
         Assert.Equal(HeroLook.Portrait(Record.selectedType), mine.avatar.Sprite);
         Assert.True(theirs.IsEmpty);
         Assert.True(Game.Shows(Launcher.AvatarIcon.WaitingName));
+        // While the search goes on, faint heroes flick by behind the question mark.
+        Image shuffle = theirs.shuffle!;
+        Sprite? first = shuffle.Sprite;
+        Assert.True(shuffle.Node.ActiveInScene && first is not null);
+        Game.Seconds(0.3f);
+        Assert.True(theirs.IsEmpty && shuffle.Sprite != first);
 
         Game.Until(() => !theirs.IsEmpty, 10f);
+        Assert.False(shuffle.Node.ActiveInScene);
         ScoreData.InfoData bot = ScoreData.instance.ListInfoData[ScoreData.EnemyTeam].Single();
         Assert.Equal(bot.playerName, theirs.playerNameText.Text);
         Assert.Equal(HeroLook.Portrait(bot.hero), theirs.avatar.Sprite);
