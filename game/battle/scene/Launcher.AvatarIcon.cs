@@ -33,6 +33,9 @@ public sealed partial class Launcher
         /// <summary>The faint heroes that flick by behind the question mark while the side waits.</summary>
         public Image? shuffle;
 
+        /// <summary>Fades the name of a side still waiting out and in.</summary>
+        public FadeInOut? waitingBlink;
+
         /// <summary>The side is still waiting for its fighter.</summary>
         public bool IsEmpty { get; private set; } = true;
 
@@ -46,6 +49,7 @@ public sealed partial class Launcher
             heroNameText.Text = "???";
             playerNameText.Text = WaitingName;
             shuffle?.Node.Active = true;
+            waitingBlink?.Enabled = true;
             IsEmpty = true;
         }
 
@@ -59,6 +63,11 @@ public sealed partial class Launcher
             playerNameText.Text = UtilitySC.ShortenPlayerName(playerName, NameLength);
             effect.Node.Active = true;
             shuffle?.Node.Active = false;
+            if (waitingBlink is { Enabled: true } blink)
+            {
+                blink.Enabled = false;
+                playerNameText.Color = Color.White;
+            }
             if (IsEmpty)
                 iconHolder.Pop(0.12f);
             IsEmpty = false;

@@ -19,6 +19,9 @@ public static class VersusScreen
     private const float ShuffleAlpha = 0.3f,
         ShuffleFrame = 0.12f;
 
+    /// <summary>Seconds in which the name of a side still waiting fades out, and again in.</summary>
+    private const float BlinkSeconds = 0.7f;
+
     /// <summary>Every hero's portrait, in the order of the hero store.</summary>
     private static Sprite[] Shuffled() => [.. HeroTypeHelper.AvailableHeroes().Select(HeroLook.Portrait)];
 
@@ -63,6 +66,7 @@ public static class VersusScreen
             .Named("Hero");
         Captioned banner = card.Banner("", hue).Sized(CardWidth + 40f, 112f).At(Anchor.Bottom, 0f, 20f);
         banner.Caption.Tags = false;
+        var blink = banner.Caption.Node.Add(new FadeInOut { fadeOutTime = BlinkSeconds });
         var side = new Launcher.AvatarIcon
         {
             iconHolder = card,
@@ -73,6 +77,7 @@ public static class VersusScreen
             heroNameText = heroName,
             playerNameText = banner.Caption,
             shuffle = shuffle,
+            waitingBlink = blink,
         };
         side.Clear();
         return side;

@@ -33,9 +33,16 @@ public sealed class DuelSidesTests : GameTest
         Assert.True(shuffle.Node.ActiveInScene && first is not null);
         Game.Seconds(0.3f);
         Assert.True(theirs.IsEmpty && shuffle.Sprite != first);
+        // and the waiting side's name fades out and in.
+        float faintest = 1f;
+        for (int i = 0; i < 14 && theirs.IsEmpty; i++, Game.Seconds(0.1f))
+            faintest = MathF.Min(faintest, theirs.playerNameText.Color.A);
+        Assert.True(faintest < 0.5f, $"the name fades no fainter than {faintest}");
 
         Game.Until(() => !theirs.IsEmpty, 10f);
         Assert.False(shuffle.Node.ActiveInScene);
+        Game.Seconds(0.5f);
+        Assert.Equal(Color.White, theirs.playerNameText.Color);
         ScoreData.InfoData bot = ScoreData.instance.ListInfoData[ScoreData.EnemyTeam].Single();
         Assert.Equal(bot.playerName, theirs.playerNameText.Text);
         Assert.Equal(HeroLook.Portrait(bot.hero), theirs.avatar.Sprite);
