@@ -38,6 +38,7 @@ public static class ResultsScreen
         Widget panel = canvas.Panel("Badge").Sized(900f, 900f).At(Anchor.Right, -90f, 0f);
         Captioned win = panel.Banner("VICTORY!", Hue.Gold).Sized(640f, 130f).At(Anchor.Top, 0f, 60f);
         Captioned lose = panel.Banner("DEFEAT", Hue.Red).Sized(640f, 130f).At(Anchor.Top, 0f, 60f);
+        Twinkle(win);
 
         // A mode without deaths or places shows fewer figures, which then share the rows evenly.
         Widget figures = panel
@@ -97,6 +98,38 @@ public static class ResultsScreen
         (badge.backButton, badge.nextButton, badge.tryGameBtn) = (home.Node, next.Node, tryBattle.Node);
         badge.ResultAnim = () => panel.PopsIn();
         return badge;
+    }
+
+    /// <summary>Where the stars round a victory sit from the banner's middle, their sides, and when each first shines.</summary>
+    private static readonly (float X, float Y, float Side, float Delay)[] VictoryStars =
+    [
+        (-300f, 52f, 78f, 0f),
+        (318f, 40f, 64f, 0.45f),
+        (-262f, -58f, 52f, 0.9f),
+        (286f, -62f, 70f, 1.3f),
+    ];
+
+    /// <summary>Each star shines up and fades again, a second and a half to a pass.</summary>
+    private static readonly Curve StarShine = new((0f, 0f), (0.35f, 1f), (0.8f, 0.15f), (1.5f, 0f));
+
+    /// <summary>Stars that twinkle in turn round the banner of a victory.</summary>
+    private static void Twinkle(Widget banner)
+    {
+        Image[] stars =
+        [
+            .. VictoryStars.Select(star =>
+                banner.Image(Skin.Sparkle).Named("Star").Sized(star.Side).At(star.X, star.Y)
+            ),
+        ];
+        banner.Node.Add(
+            new StarsMaterialAnimator
+            {
+                mat = stars,
+                curve = StarShine,
+                timeMod = [.. VictoryStars.Select(_ => 1f)],
+                delay = [.. VictoryStars.Select(star => star.Delay)],
+            }
+        );
     }
 
     private static Label Figure(Widget grid, Sprite icon, string name, out Node holder)

@@ -64,5 +64,15 @@ public sealed class DuelSidesTests : GameTest
             Blows.Fell(local, rival);
         }
         Game.UntilText("VICTORY!", 30f);
+
+        // Stars twinkle in turn round the banner of the victory, and keep on.
+        Graphic[] stars = Scenes.Find<StarsMaterialAnimator>()!.mat;
+        var seen = new List<float[]>();
+        for (int i = 0; i < 40; i++, Game.Seconds(0.1f))
+            seen.Add([.. stars.Select(star => star.Color.A)]);
+        Assert.All(Enumerable.Range(0, stars.Length), star =>
+            Assert.True(seen.Max(alphas => alphas[star]) > 0.8f && seen.Min(alphas => alphas[star]) < 0.2f)
+        );
+        Assert.True(seen.Skip(20).Max(alphas => alphas.Max()) > 0.8f);
     }
 }

@@ -109,7 +109,7 @@ public sealed class SpriteAnimation : Component
     }
 }
 
-/// <summary>Twinkles a set of graphics, each by the curve from its own start.</summary>
+/// <summary>Twinkles a set of graphics, each by the curve from its own start; the curve repeats for as long as they show.</summary>
 public sealed class StarsMaterialAnimator : Component
 {
     public Graphic[] mat = [];
@@ -117,13 +117,20 @@ public sealed class StarsMaterialAnimator : Component
     public float[] timeMod = [];
     public float[] delay = [];
 
+    /// <summary>Game time when they were last shown, from which the delays count.</summary>
+    private float shown;
+
+    protected override void OnActivated() => shown = Time.Now;
+
     protected override void OnUpdate()
     {
+        float pass = MathF.Max(curve.Duration, 1e-3f);
         for (int i = 0; i < mat.Length; i++)
         {
-            float since = Time.Now - delay.ElementAtOrDefault(i);
-            if (since > 0f)
-                mat[i].Color = Color.White.WithAlpha(curve.Evaluate(since * timeMod.ElementAtOrDefault(i)));
+            float since = Time.Now - shown - delay.ElementAtOrDefault(i);
+            mat[i].Color = Color.White.WithAlpha(
+                since > 0f ? curve.Evaluate(since * timeMod.ElementAtOrDefault(i) % pass) : curve.Evaluate(0f)
+            );
         }
     }
 
