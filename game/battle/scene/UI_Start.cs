@@ -106,6 +106,8 @@ public sealed class UI_Start : Component
             Record.playIndex is (int)EventModeData.PlayMode.TeamV3 or (int)EventModeData.PlayMode.BattleRoyal
             || Record.afterTut;
         round.Zoom = noRound ? Vector2.Zero : Vector2.One;
+        // READY stands where the round sign would: only one of them is up.
+        round.Node.Active = !noRound;
         readyImage.Node.Active = noRound;
         Place();
         m_bStart = true;

@@ -24,6 +24,8 @@ public sealed class RoundIntroTests : GameTest
         Assert.Equal(expected, intro.roundNumber);
         Assert.Equal(roundSign, intro.round.Zoom != Vector2.Zero);
         Assert.Equal(!roundSign, intro.readyImage.Node.Active);
+        Game.Seconds(1f);
+        Assert.Empty(Game.Survey().TextFaults());
         Game.Until(() => !intro.Node.Active, 8f);
         Assert.True(intro.isReady);
 
