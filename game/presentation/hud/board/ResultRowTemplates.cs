@@ -156,6 +156,7 @@ public static class ResultRowTemplates
                 deadAvatar = dead,
                 killerNameTxt = killerName,
                 deadNameTxt = deadName,
+                entry = entry,
             }
         );
     }
