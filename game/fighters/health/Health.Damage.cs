@@ -22,6 +22,20 @@ public partial class Health
     /// <summary>How far from the centre a damage number may appear, in units.</summary>
     private const float NumberScatter = 1.5f;
 
+    /// <summary>
+    /// World units by which a number stands over the last one still up, so that hits that come together never print
+    /// one on the other: a popped digit's height. Past the top of the stack a number starts low again, where the older
+    /// ones have risen from.
+    /// </summary>
+    private const float NumberStep = 4f,
+        NumberStackTop = 9f;
+
+    /// <summary>A number nearer than this across to this fighter's last is stacked over it.</summary>
+    private const float NumberStackWidth = 6f;
+
+    /// <summary>The latest number shown for this fighter; the pool may since have lent it elsewhere.</summary>
+    private Node? lastNumber;
+
     /// <summary>The damage rules, for a hit decided on this peer.</summary>
     public void TakeDamageBase(float damageTaken, bool fromRaidCall) =>
         ApplyDamage(ResolveDamage(damageTaken, fromRaidCall));
@@ -181,24 +195,31 @@ public partial class Health
         if (DamageShown(d, health) is not { } shown)
             return;
         Vector2 at = Node.Position + Rng.Cosmetic.InsideUnitCircle * NumberScatter;
-        ShowNumber(GlobalController.instance.gameSettings.damageEffect ?? HitNumbers.Damage, at, shown);
+        if (
+            lastNumber is { Active: true } last
+            && MathF.Abs(last.Position.X - Node.Position.X) < NumberStackWidth
+            && last.Position.Y + NumberStep - Node.Position.Y <= NumberStackTop
+        )
+            at.Y = MathF.Max(at.Y, last.Position.Y + NumberStep);
+        lastNumber = ShowNumber(GlobalController.instance.gameSettings.damageEffect ?? HitNumbers.Damage, at, shown);
     }
 
     /// <summary>The number for a hit of d: the damage itself, or nothing for a hit of 0 or a lethal one.</summary>
     public static int? DamageShown(float d, float healthLeft) =>
         d == 0f || healthLeft <= 0f ? null : (int)MathF.Round(d, MidpointRounding.ToEven);
 
-    private static void ShowNumber(Template template, Vector2 at, int number, Node? parent = null)
+    private static Node? ShowNumber(Template template, Vector2 at, int number, Node? parent = null)
     {
         Node? shown = ObjectPooler.instance.IfExists() is { } pool
             ? pool.GetPooledObject(template, at)
             : template.Instantiate(at);
         if (shown is null)
-            return;
+            return null;
         if (parent is not null)
             shown.SetParent(parent, keepWorldPlace: true);
         shown.Get<HealingNumbers>()?.SetNumbers(number);
         shown.Active = true;
+        return shown;
     }
 
     /// <summary>How the hurt thing shows a hit of its own, beside the number and the effect.</summary>

@@ -114,6 +114,24 @@ public sealed class FighterHudTests : GameTest
     }
 
     [Fact]
+    public void NumbersOfHitsThatComeTogetherStandOneOverTheOther()
+    {
+        Game.Stage(_ => { });
+        Node hero = StandIns.Fighter("Hero", new(0f, 0f), local: true, team: 0);
+        Health health = hero.Get<Health>()!;
+        for (int hit = 0; hit < 2; hit++)
+            health.ShowDamageEffect(150f);
+        Game.Seconds(0.1f);
+        float[] heights =
+        [
+            .. Scenes.FindAll<NumberPop>().Where(pop => pop.Node.Active).Select(pop => pop.Node.Position.Y),
+        ];
+        Assert.Equal(2, heights.Length);
+        // A popped digit is under four units tall.
+        Assert.True(MathF.Abs(heights[0] - heights[1]) >= 3.8f, $"the numbers stand at {heights[0]} and {heights[1]}");
+    }
+
+    [Fact]
     public void AThingsBarShowsWhenFirstGivenAHealthAndFollowsIt()
     {
         Game.Stage(_ => { });
