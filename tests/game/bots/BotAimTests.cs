@@ -14,18 +14,8 @@ public sealed class BotAimTests : GameTest
     [InlineData(-8f)]
     public void ABotHoldsItsAimOnARivalThatStandsStill(float apart)
     {
-        PlayerGlobalSettings.Instance.playIndex = (int)EventModeData.PlayMode.BattleRoyal;
-        MapData map = MapData.Of("Arena_spring");
-        Bot rival = null!;
-        Bot bot = Game.StageABot(map, new Vector2(30f, 0f), HeroType.TinyKnight, pooled: true, alsoBuild: scene =>
-        {
-            scene.Add("Rules").Add(new RivalBullets());
-            rival = (Bot)GameDriver.SpawnAFighter(scene, bot: true, new Vector2(30f + apart, 0f));
-        });
-        StaticSettings.IsGameStarted = true;
-        Game.Seconds(0.5f);
-        ObjectPooler.instance!.GetPooledObject(GunTemplates.Of(WeaponType.ShotGun), bot.Node.Position)!.Active = true;
-        Assert.True(Game.TryUntil(() => bot.IsBotHasGun(), 2f), "the bot did not take the gun");
+        (Bot bot, Bot rival) = Game.StageABotAndARival(EventModeData.PlayMode.BattleRoyal, 30f + apart);
+        Game.ArmTheBot(bot, WeaponType.ShotGun);
         bot.commander!.Enabled = false;
         bot.Enabled = false;
         rival.Enabled = false;

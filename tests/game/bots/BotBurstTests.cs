@@ -12,18 +12,8 @@ public sealed class BotBurstTests : GameTest
     [Fact]
     public void EveryBulletOfAShotLeavesFromTheSideItWasAimedAt()
     {
-        PlayerGlobalSettings.Instance.playIndex = (int)EventModeData.PlayMode.BattleRoyal;
-        MapData map = MapData.Of("Arena_spring");
-        Bot rival = null!;
-        Bot bot = Game.StageABot(map, new Vector2(30f, 0f), HeroType.TinyKnight, pooled: true, alsoBuild: scene =>
-        {
-            scene.Add("Rules").Add(new RivalBullets());
-            rival = (Bot)GameDriver.SpawnAFighter(scene, bot: true, new Vector2(48f, 0f));
-        });
-        StaticSettings.IsGameStarted = true;
-        Game.Seconds(0.5f);
-        ObjectPooler.instance!.GetPooledObject(GunTemplates.Of(WeaponType.ShotGun), bot.Node.Position)!.Active = true;
-        Assert.True(Game.TryUntil(() => bot.IsBotHasGun(), 2f), "the bot did not take the gun");
+        (Bot bot, Bot rival) = Game.StageABotAndARival(EventModeData.PlayMode.BattleRoyal, 48f);
+        Game.ArmTheBot(bot, WeaponType.ShotGun);
         // Both stand still; only the bot's mount and gun work, as the command loop would drive them.
         bot.commander!.Enabled = false;
         bot.Enabled = false;

@@ -12,23 +12,12 @@ public sealed class BotPartnerTests : GameTest
     [InlineData(false)]
     public void ABotsBulletsPassItsPartnerAndHitOtherPairs(bool partners)
     {
-        PlayerGlobalSettings.Instance.playIndex = (int)EventModeData.PlayMode.DualShowdown;
-        MapData map = MapData.Of("Arena_spring");
-        Bot other = null!;
-        Bot bot = Game.StageABot(map, new Vector2(30f, 0f), HeroType.TinyKnight, pooled: true, alsoBuild: scene =>
-        {
-            scene.Add("Rules").Add(new RivalBullets());
-            other = (Bot)GameDriver.SpawnAFighter(scene, bot: true, new Vector2(42f, 0f));
-        });
+        (Bot bot, Bot other) = Game.StageABotAndARival(EventModeData.PlayMode.DualShowdown, 42f);
         other.commander!.Enabled = false;
         other.gunPos!.Enabled = false;
         if (partners)
             (bot.partnerTarget, other.partnerTarget) = (other.Node, bot.Node);
-        StaticSettings.IsGameStarted = true;
-        Game.Seconds(0.5f);
-        ObjectPooler.instance!.GetPooledObject(GunTemplates.Of(WeaponType.BlasterGun), bot.Node.Position)!.Active =
-            true;
-        Assert.True(Game.TryUntil(() => bot.IsBotHasGun(), 2f), "the bot did not take the gun");
+        Game.ArmTheBot(bot, WeaponType.BlasterGun);
         bot.commander!.assetManager.SetNormalSettings();
         bot.commander.targetForCombat = other;
         float whole = other.health;

@@ -15,21 +15,10 @@ public sealed class BotPointBlankTests : GameTest
     [InlineData(-1.25f)]
     public void ABotHurtsARivalThatStandsAStepAway(float apart)
     {
-        PlayerGlobalSettings.Instance.playIndex = (int)EventModeData.PlayMode.BattleRoyal;
-        MapData map = MapData.Of("Arena_spring");
-        Bot rival = null!;
-        Bot bot = Game.StageABot(map, new Vector2(30f, 0f), HeroType.TinyKnight, pooled: true, alsoBuild: scene =>
-        {
-            scene.Add("Rules").Add(new RivalBullets());
-            rival = (Bot)GameDriver.SpawnAFighter(scene, bot: true, new Vector2(30f + apart, 0f));
-        });
+        (Bot bot, Bot rival) = Game.StageABotAndARival(EventModeData.PlayMode.BattleRoyal, 30f + apart);
         rival.commander!.Enabled = false;
         rival.gunPos!.Enabled = false;
-        StaticSettings.IsGameStarted = true;
-        Game.Seconds(0.5f);
-        ObjectPooler.instance!.GetPooledObject(GunTemplates.Of(WeaponType.BlasterGun), bot.Node.Position)!.Active =
-            true;
-        Assert.True(Game.TryUntil(() => bot.IsBotHasGun(), 2f), "the bot did not take the gun");
+        Game.ArmTheBot(bot, WeaponType.BlasterGun);
         // As after twenty battles: the bot aims without delay and without scatter.
         bot.commander!.assetManager.SetNormalSettings();
         bot.commander.targetForCombat = rival;

@@ -66,6 +66,37 @@ public sealed partial class GameDriver
     }
 
     /// <summary>
+    /// Stages a bot on the spring arena in a mode whose rivals' bullets hit the rivals, its feet at x 30, beside a
+    /// second bot standing at x <paramref name="rivalX"/>, before the battle has started.
+    /// </summary>
+    public (Bot Bot, Bot Rival) StageABotAndARival(EventModeData.PlayMode mode, float rivalX)
+    {
+        PlayerGlobalSettings.Instance.playIndex = (int)mode;
+        Bot rival = null!;
+        Bot bot = StageABot(
+            MapData.Of("Arena_spring"),
+            new Vector2(30f, 0f),
+            HeroType.TinyKnight,
+            pooled: true,
+            alsoBuild: scene =>
+            {
+                scene.Add("Rules").Add(new RivalBullets());
+                rival = (Bot)SpawnAFighter(scene, bot: true, new Vector2(rivalX, 0f));
+            }
+        );
+        return (bot, rival);
+    }
+
+    /// <summary>Starts the battle, lays a gun at a staged bot's feet and plays until the bot holds it.</summary>
+    public void ArmTheBot(Bot bot, WeaponType gun)
+    {
+        StaticSettings.IsGameStarted = true;
+        Seconds(0.5f);
+        ObjectPooler.instance!.GetPooledObject(GunTemplates.Of(gun), bot.Node.Position)!.Active = true;
+        Until(() => bot.IsBotHasGun(), 2f);
+    }
+
+    /// <summary>
     /// Sends a staged bot to its goal as its commander sends it, asking again whenever a way is over, until its body is
     /// within reach of the goal or the seconds are up; tells whether it got there.
     /// </summary>
