@@ -18,6 +18,7 @@ public sealed partial class MainCommander
             commandType == Command.CenterMapSearch
             || h == targetForCombat
             || pendingTargetsForCombat.Contains(h)
+            || PassedOver(h.Node)
             || !Ready
         )
             return;

@@ -19,9 +19,6 @@ public sealed partial class MainCommander : Component
 
     private const float AttackerDelay = 0.05f;
 
-    /// <summary>Seconds for which a gem or item whose way failed is passed over, though the bot still sees it.</summary>
-    private const float PassOverTime = 5f;
-
     /// <summary>An attacker this close, in units, drops the waiting gems.</summary>
     private const float NearRange = 35f;
 
@@ -59,11 +56,6 @@ public sealed partial class MainCommander : Component
     public readonly Queue<Health> pendingTargetsForCombat = new();
     public readonly Queue<Node> pendingGems = new();
     public Node? currentFollowingRaycastGem;
-
-    /// <summary>The gem or item that the bot last found no way to, such as a gem under whole ice, and when.</summary>
-    private Node? noWayTo;
-
-    private float noWaySince;
     public float lastStartedFollowingRaycastGemTime;
     public Health? currentFollowingRaycastTarget;
     public float lastStartedFollowingTime;
@@ -130,8 +122,51 @@ public sealed partial class MainCommander : Component
         lastStartedFollowingTime = 0f;
     }
 
-    /// <summary>Whether the way to a gem or item failed so lately that the bot does not ask for it again yet.</summary>
-    private bool PassedOver(Node item) => item == noWayTo && Time.Now - noWaySince < PassOverTime;
+    /// <summary>Whether the way to a fighter, a gem or an item failed so lately that the bot does not ask for it yet.</summary>
+    private bool PassedOver(Node thing) => Targeting?.PassesOver(thing) == true;
+
+    /// <summary>
+    /// Walks to a gem or an item. Where no way leads there, such as under whole ice, the bot passes it over for a while:
+    /// its sight would hand it back at every step, and the bot would ask for that way for good.
+    /// </summary>
+    private void WalkToItem(Bot walker, Node item) =>
+        walker.FindPathToPoint(
+            item.Position,
+            found =>
+            {
+                if (!found)
+                    Targeting?.PassOver(item);
+            },
+            1f,
+            true
+        );
+
+    /// <summary>
+    /// Walks to the combat target. Where no way leads to it, such as into the lake under whole ice, the bot passes it
+    /// over for a while and chooses the next at its next step, unless it can fight it from where it stands.
+    /// </summary>
+    private void WalkToTarget(Bot walker, Health target) =>
+        walker.FindPathToPoint(
+            target.Node.Position,
+            found =>
+            {
+                if (!found && !CanFightFromHere(walker, target))
+                    Targeting?.PassOver(target.Node);
+            },
+            1f,
+            false
+        );
+
+    /// <summary>A target in a gun's range and sight, or within a punch of an unarmed bot.</summary>
+    private static bool CanFightFromHere(Bot walker, Health target)
+    {
+        if (!target.Exists() || !target.Node.ActiveInScene)
+            return false;
+        float distance = Vector2.Distance(walker.Node.Position, target.Node.Position);
+        if (!walker.IsBotHasGun())
+            return distance <= Bot.MeleeReach;
+        return distance <= Bot.CanShootDistance && walker.sight?.ClearLineOfSight(target.Node) == true;
+    }
 
     private static bool Gone(Node? thing) => !thing.Exists() || !thing.ActiveInScene;
 
@@ -182,7 +217,7 @@ public sealed partial class MainCommander : Component
                 }
                 commandType = Command.BoostSearch;
                 targetForMovement = followed;
-                bot.FindPathToPoint(followed.Position, null, 1f, true);
+                WalkToItem(bot, followed);
             }
             currentFollowingRaycastGem = null;
             if (pendingGems.Count == 0)
@@ -205,7 +240,7 @@ public sealed partial class MainCommander : Component
             lastStartedFollowingRaycastGemTime = Time.Now;
             targetForMovement = gem;
             commandType = Command.BoostSearch;
-            bot.FindPathToPoint(gem.Position, null, 1f, true);
+            WalkToItem(bot, gem);
             yield return Wait.Seconds(LoopPeriod);
         }
     }
@@ -241,7 +276,13 @@ public sealed partial class MainCommander : Component
             Health waiting;
             lock (pendingTargetsForCombat)
                 waiting = pendingTargetsForCombat.Dequeue();
-            if (waiting.Exists() && waiting.health > 0f && waiting.Node.ActiveInScene && !waiting.isInDeadZone)
+            if (
+                waiting.Exists()
+                && waiting.health > 0f
+                && waiting.Node.ActiveInScene
+                && !waiting.isInDeadZone
+                && !PassedOver(waiting.Node)
+            )
             {
                 if (!RaidCall.InSafeZone(waiting.Node.Position))
                     return 0.001f;
@@ -259,6 +300,7 @@ public sealed partial class MainCommander : Component
             || !targetForCombat.Node.ActiveInScene
             || targetForCombat == bot
             || RaidCall.Divides(Node.Position, targetForCombat.Node.Position)
+            || PassedOver(targetForCombat.Node)
         )
             targetForCombat = Targeting?.GetTargetForShoot(false);
         if (targetForCombat is null && before is not null && targetForMovement == before.Node)
@@ -272,7 +314,7 @@ public sealed partial class MainCommander : Component
             if (Vector2.DistanceSquared(bot.Node.Position, there) <= Bot.sqrMoveThreshold)
                 bot.TryToRunAway(targetForCombat.Node, ElbowRoom, 1f, false);
             else
-                bot.FindPathToPoint(there, null, 1f, false);
+                WalkToTarget(bot, targetForCombat);
         }
         return 0f;
     }
@@ -335,9 +377,6 @@ public sealed partial class MainCommander : Component
     /// <summary>A path could not be used: forget the goals and plan afresh at the next step.</summary>
     public void FailureSetup()
     {
-        // Its sight would hand the same gem back at once, and the bot would ask for that way for good.
-        if (commandType == Command.BoostSearch && targetForMovement is { } item)
-            (noWayTo, noWaySince) = (item, Time.Now);
         ClearFollowing();
         hashedBoost = null;
         hashedFirstAidKit = null;

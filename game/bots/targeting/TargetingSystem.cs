@@ -18,6 +18,9 @@ public sealed partial class TargetingSystem : Component
     /// <summary>Units within which the player's tap shot looks for an energy box first.</summary>
     public const float TapShotReach = 35f;
 
+    /// <summary>Seconds for which a fighter, a gem or an item with no way to it is passed over, though still seen.</summary>
+    public const float PassOverTime = 5f;
+
     public Database? db;
     public Health? currentBot;
     public List<Health> targets = [];
@@ -40,6 +43,9 @@ public sealed partial class TargetingSystem : Component
     public List<Health> allTargets = [];
     public Target? localPlayerTarget;
     public Health? localPlayerHealth;
+
+    /// <summary>What the owner last found no way to, such as a rival in the lake under whole ice, and since when.</summary>
+    private readonly Dictionary<Node, float> noWayTo = [];
 
     private static PlayMode Mode => (PlayMode)PlayerGlobalSettings.Instance.playIndex;
 
@@ -113,6 +119,8 @@ public sealed partial class TargetingSystem : Component
             allTargets = Scenes.FindAll<Health>().FindAll(health => health != currentBot);
             GatherCandidates();
         }
+        if (noWayTo.Count > 0)
+            targets.RemoveAll(health => PassesOver(health.Node));
         if (currentBot.Exists() && Player.LocalPlayerInstance.Exists() && currentBot.Node == Player.LocalPlayerInstance)
             return;
 
@@ -135,6 +143,27 @@ public sealed partial class TargetingSystem : Component
     {
         targets = allTargets.FindAll(IsCandidate);
         targets.Remove(currentBot!);
+    }
+
+    /// <summary>
+    /// Notes that the owner's way to a fighter, a gem or an item just failed. For a while it is no candidate and the
+    /// next in list order is chosen: a rival in the lake under whole ice was chosen again at every step, each way to it
+    /// failed, and the bot stood on its island for good with others to fight.
+    /// </summary>
+    public void PassOver(Node thing)
+    {
+        ForgetStalePassOvers();
+        noWayTo[thing] = Time.Now;
+    }
+
+    /// <summary>Whether the way to this failed so lately that the owner does not ask for it again yet.</summary>
+    public bool PassesOver(Node thing) =>
+        noWayTo.TryGetValue(thing, out float since) && Time.Now - since < PassOverTime;
+
+    private void ForgetStalePassOvers()
+    {
+        foreach (Node stale in noWayTo.Keys.Where(thing => !PassesOver(thing)).ToList())
+            noWayTo.Remove(stale);
     }
 
     /// <summary>
@@ -178,7 +207,9 @@ public sealed partial class TargetingSystem : Component
     public Health? GetTargetForShoot(bool forceOnlyBots)
     {
         if (!AutoBots())
-            return GetMainTargetForShoot() is { } main && main != currentBot ? main : GetNewTarget();
+            return GetMainTargetForShoot() is { } main && main != currentBot && !PassesOver(main.Node)
+                ? main
+                : GetNewTarget();
 
         Health? pick = GetNewTarget();
         if (pick is null || !pick.bot.Exists() || pick.isInCamera)
@@ -189,7 +220,7 @@ public sealed partial class TargetingSystem : Component
         float toPlayer = localPlayerTarget.Exists() && !localPlayerTarget.isHide ? 0.9f : 0.3f;
         if (Rng.Value > toPlayer)
             return pick;
-        return Player.LocalPlayerInstance?.Get<Health>() ?? pick;
+        return Player.LocalPlayerInstance?.Get<Health>() is { } player && !PassesOver(player.Node) ? player : pick;
     }
 
     private Health? GetMainTargetForShoot()

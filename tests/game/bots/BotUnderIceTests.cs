@@ -185,6 +185,38 @@ public sealed class BotUnderIceTests : GameTest
     }
 
     /// <summary>
+    /// The first rival in list order stands in the lake under whole ice, where no way leads: the bot passes it over and
+    /// sets out for the next, on the far bank. It chose the one in the lake at every step, each way to it failed, and
+    /// it stood on its island for good.
+    /// </summary>
+    [Fact]
+    public void ABotPassesOverARivalUnderWholeIceAndGoesForTheNext()
+    {
+        MapData map = MapData.Of("Duel_Ice");
+        Fighter under = null!;
+        Bot next = null!;
+        Bot bot = Game.StageABot(map, new Vector2(58f, 16f), pooled: true, alsoBuild: scene =>
+        {
+            under = GameDriver.SpawnAFighter(scene, false, new Vector2(-34f, -6f));
+            next = (Bot)GameDriver.SpawnAFighter(scene, true, new Vector2(-78f, 4f));
+        });
+        next.commander!.StopSequences();
+        Game.Seconds(1f);
+        StaticSettings.IsGameStarted = true;
+        bot.commander!.Enabled = true;
+        bot.commander.EnableBotMove();
+        Vector2 start = bot.Node.Position;
+
+        Game.Frames(2);
+        Assert.Same(under, bot.commander.targetForCombat);
+        Game.Seconds(7f);
+
+        Assert.Same(next, bot.commander.targetForCombat);
+        Assert.True(start.X - bot.Node.Position.X > 20f, $"stood at {bot.Node.Position}");
+        Assert.True(under.Node.Position.Y < 4f, $"the rival came out at {under.Node.Position}");
+    }
+
+    /// <summary>
     /// The crystal steps are the only way up onto the middle island, and each gives way a moment after a fighter lands
     /// on it. A bot's way ends on the step, one climb at a time, and the bot asks on from there at once: it waited for
     /// its commander's next step, by which time the step had gone, and fell back to the ice to try again. From the ice
