@@ -58,6 +58,9 @@ public static class Layers
 
     public const int DropToken = 25;
 
+    /// <summary>Boxes that stand on the scenery and break under shots: fighters pass through them, so no touch moves one.</summary>
+    public const int Breakable = 26;
+
     /// <summary>Boosts, gems and other things to pick up.</summary>
     public const int Boost = 27;
 
@@ -99,12 +102,13 @@ public static class Layers
         (Teleport, Bodies | Monsters | LayerMask.Of(Boost)),
         (GreenRock, Bodies | Bullets),
         (Weight, Bodies),
-        (Probe, Bodies | Monsters | Pickups),
+        (Probe, Bodies | Monsters | Pickups | LayerMask.Of(Breakable)),
         (Gun, Bodies.With(Boss)),
         (ShieldPickup, Bodies),
         (DropToken, Bodies.With(Boss)),
         (Boost, Bodies.With(Boost)),
         (Shield, Bodies | Bullets | Monsters),
+        (Breakable, Bullets.With(Breakable)),
         (Bot, Bodies | LayerMask.Of(Bot, PlayerBullet, SecondPlayerBullet)),
         (Boss, LayerMask.Of(Body, SecondBody, PlayerBullet, SecondPlayerBullet)),
         (Player, Bodies | Bullets),

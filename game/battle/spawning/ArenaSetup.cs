@@ -69,6 +69,9 @@ public static class ArenaSetup
                 spawnParent = spot,
             }
         );
+        // Off until a gem mode switches it on: a battle that has no mode of its own, the duel against a bot, keeps its
+        // objects as they are made, and there a gem every few seconds drew the bot away from the fight for nothing.
+        spot.Active = false;
         Node[] gemObjects = [spot];
         holder.Add(
             new LevelSettingInfo

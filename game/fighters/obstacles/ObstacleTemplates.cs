@@ -27,11 +27,14 @@ public static class ObstacleTemplates
 
     /// <summary>
     /// A bots' target that leaves energy when broken. Bots and its own bonus health know it by "energy" in its name,
-    /// and the bots' senses tell it from loose energy by "energybox".
+    /// and the bots' senses tell it from loose energy by "energybox". It stands where the map puts it: fighters walk
+    /// through it, as the bots' probes expect of anything named for energy, and only shots and blasts reach it.
     /// </summary>
     public static readonly Template EnergyBox = new("energybox", root =>
-        AddCrate(root, "energy-box", ObjectHealth.ObjectType.other, 400f, FighterEffects.WoodDebris, target: true)
-    );
+    {
+        AddCrate(root, "energy-box", ObjectHealth.ObjectType.other, 400f, FighterEffects.WoodDebris, target: true);
+        root.Layer = Layers.Breakable;
+    });
 
     public static readonly Template Barrel = new("Barrel", AddBarrel);
     public static readonly Template Rock = new("Rock", AddRock);

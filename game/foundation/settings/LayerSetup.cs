@@ -23,5 +23,6 @@ public readonly struct LayerSetup
     public LayerMask NotBodyLayer => Layers.Walkable;
 
     /// <summary>What a shot can hit.</summary>
-    public LayerMask bulletCollideMask => Layers.Walkable | Layers.Bodies | Layers.Monsters;
+    public LayerMask bulletCollideMask =>
+        Layers.Walkable | Layers.Bodies | Layers.Monsters | LayerMask.Of(Layers.Breakable);
 }

@@ -102,13 +102,62 @@ public sealed class EnergyBoxTests(ITestOutputHelper output) : GameTest
         List<Bot> bots = [.. Scenes.FindAll<Bot>().Where(bot => bot.Node.ActiveInScene)];
         List<ObjectHealth> boxes = EnergyBoxes();
 
+        Dictionary<ObjectHealth, Vector2> put = boxes.ToDictionary(box => box, box => box.Node.Position);
+
         Game.Seconds(1f);
         int afterBoxes = bots.Count(bot => bot.commander?.targetForCombat is ObjectHealth);
         Game.Seconds(59f);
         int brokenByBots = boxes.Count(box => !box.Node.ActiveInScene && box.DamageFrom?.bot is not null);
-        output.WriteLine($"{afterBoxes} of {bots.Count} bots went for a box; bots broke {brokenByBots} in a minute");
+        // The crowd runs through the boxes on its way to them and past them, and none is carried off its floor.
+        float drift = boxes
+            .Where(box => box.Node.ActiveInScene)
+            .Select(box => Vector2.Distance(box.Node.Position, put[box]))
+            .DefaultIfEmpty(0f)
+            .Max();
+        output.WriteLine(
+            $"{afterBoxes} of {bots.Count} bots went for a box; bots broke {brokenByBots} in a minute; drift {drift:0.00}"
+        );
 
         Assert.True(afterBoxes > bots.Count / 2, $"only {afterBoxes} of {bots.Count} bots went for a box");
         Assert.True(brokenByBots > 0);
+        Assert.True(drift < 2f, $"a box moved {drift:0.0} units from its place");
+    }
+
+    /// <summary>
+    /// A duel's bot breaks the boxes with its gun, and those it has not reached yet stand where the map put them. It
+    /// used to walk into the nearest box and kick it off its island, across the lake on Thin Ice, and in a minute broke
+    /// none; and every few seconds a gem from the middle, which a duel does not play for, drew it away from the box.
+    /// </summary>
+    [Theory]
+    [InlineData("Duel_Ice")]
+    [InlineData("Duel_Portals")]
+    [InlineData("Duel_Clockwork")]
+    public void ADuelsArmedBotShootsTheBoxesOpenAndTheOthersStayPut(string map)
+    {
+        Enter(EventModeData.PlayMode.FaceToFace, 2, map);
+        Bot bot = Scenes.FindAll<Bot>().Single(bot => bot.Node.ActiveInScene);
+        List<ObjectHealth> boxes = EnergyBoxes();
+        Dictionary<ObjectHealth, Vector2> put = boxes.ToDictionary(box => box, box => box.Node.Position);
+        float drift = 0f;
+        float broken = -1f;
+        for (float t = 0f; t < 30f; t += 0.25f)
+        {
+            Game.Seconds(0.25f);
+            foreach (ObjectHealth box in boxes.Where(box => box.Node.ActiveInScene))
+                drift = MathF.Max(drift, Vector2.Distance(box.Node.Position, put[box]));
+            if (broken < 0f && boxes.Exists(box => !box.Node.ActiveInScene))
+                broken = t;
+        }
+        int byBot = boxes.Count(box => !box.Node.ActiveInScene && box.DamageFrom?.bot == bot);
+        output.WriteLine(
+            $"{map}: first box broken at {broken:0.0} s; the bot broke {byBot} in 30 s; drift {drift:0.00}"
+        );
+
+        Assert.True(bot.IsBotHasGun());
+        Assert.True(
+            byBot > 0,
+            $"the bot broke no box; boxes at {string.Join(", ", boxes.Select(box => box.Node.Position))}"
+        );
+        Assert.True(drift < 2f, $"a box moved {drift:0.0} units from its place");
     }
 }
