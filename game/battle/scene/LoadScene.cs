@@ -30,7 +30,7 @@ public static class LoadScene
             .Label("LOADING GAME...", FontSizes.Heading, Palette.Gold)
             .Sized(1400f, 70f)
             .At(Anchor.Top, 0f, -22f);
-        footer.Spinner(70f).At(Anchor.TopRight, -50f, -22f);
+        footer.Spinner(70f).CenteredAt(Anchor.TopRight, -85f, -57f);
         Widget tipBox = footer.Paper("Tip").Sized(1400f, 100f).At(Anchor.Bottom, 0f, 20f);
         tipBox.Icon(Icons.Info, 60f).At(Anchor.Left, 24f, 0f);
         Label tip = tipBox.DarkLabel("", FontSizes.Body).Inset(left: 100f, right: 30f);

@@ -341,7 +341,7 @@ public sealed class CollectRewardSC : Component
         Image lid = chest.Image(null).Named("Lid");
         Image tag = box.Image(Skin.Badge, Palette.Red).Sized(120f, 96f).At(190f, 70f).Pulses(0.08f, 0.7f);
         Label count = tag.Label("", FontSizes.Heading, Color.White).Inset(6f).Named("PrizeCount");
-        Label tap = box.Label("TAP TO OPEN", FontSizes.Heading, Palette.Gold)
+        Label tap = box.Label("CLICK TO OPEN", FontSizes.Heading, Palette.Gold)
             .Sized(600f, 80f)
             .At(0f, -300f)
             .Pulses(0.06f, 0.9f);
@@ -350,7 +350,7 @@ public sealed class CollectRewardSC : Component
         Image picture = prize.Image(null).Sized(300f, 300f).At(0f, 90f).Named("Picture").Bobs(0f, 8f, 1.6f);
         Label amount = prize.Label("", FontSizes.Huge, Palette.Gold).Sized(640f, 130f).At(0f, -130f).Named("Amount");
         Label caption = prize.Label("", FontSizes.Heading).Sized(680f, 70f).At(0f, -230f).Named("Caption");
-        prize.Label("TAP TO CONTINUE", FontSizes.Body, Palette.Lilac).Sized(600f, 50f).At(0f, -330f);
+        prize.Label("CLICK TO CONTINUE", FontSizes.Body, Palette.Lilac).Sized(600f, 50f).At(0f, -330f);
         var popUp = new CollectRewardSC
         {
             overlay = overlay,

@@ -108,7 +108,7 @@ public static partial class MenuScene
         Image readyPicture = readyWell.Image(null).Inset(10f);
         ready.Sticker("NEW!", Hue.Green).CenteredAt(Anchor.TopRight, -56f, 4f).Pulses(0.08f, 0.6f);
         ready
-            .Label("TAP TO CLAIM", FontSizes.Body, Palette.Gold)
+            .Label("CLICK TO CLAIM", FontSizes.Body, Palette.Gold)
             .Sized(360f, 44f)
             .At(Anchor.Top, 0f, -UnderPicture)
             .Pulses();

@@ -24,6 +24,9 @@ public sealed class RoadManagerSC : Component
     /// <summary>Pixels per world unit of a hero reward's figure: it stands as tall as the other rewards' pictures.</summary>
     private const float FigureScale = 23f;
 
+    /// <summary>The marker of the player's cups that rides on the road.</summary>
+    private const float MarkWidth = 150f;
+
     /// <summary>Seconds that a reward's hint stays up.</summary>
     private const float NoteSeconds = 4f;
 
@@ -38,6 +41,13 @@ public sealed class RoadManagerSC : Component
     public required Pill cups;
     public required Toast note;
     public RoadSetting roadSetting = null!;
+
+    /// <summary>
+    /// Where along the next cell the cups' marker goes, as a fill of that cell, while the board is being built: a
+    /// marker that would reach past its own cell's end is placed in the next one, which is drawn later and would
+    /// otherwise cover its number.
+    /// </summary>
+    private float? markInNext;
 
     /// <summary>The arrows toward the current reward, which comes into sight with two before it.</summary>
     public ScrollArrows? arrows;
@@ -68,6 +78,7 @@ public sealed class RoadManagerSC : Component
         CupPointScore = ProfileFigures.TotalScore();
         cups.Amount = CupPointScore;
         road.Content.Node.DestroyChildren();
+        markInNext = null;
         foreach (RoadSetting.RoadReward reward in roadSetting.ListRoardReward)
             AddCell(reward);
         arrows?.SnapToCurrentItem();
@@ -216,8 +227,21 @@ public sealed class RoadManagerSC : Component
 
         Bar segment = cell.Bar(Hue.Gold).Sized(CellWidth + 6f, 34f).At(Anchor.Top, 0f, -RoadTop).Named("Road");
         segment.Value = Math.Clamp(PlayerProfileSC.FillOf(CupPointScore, reward.startPoint, reward.endPoint), 0f, 1f);
+        if (markInNext is { } carried)
+            AddScoreMark(cell, carried);
+        markInNext = null;
         if (reward.startPoint <= CupPointScore && CupPointScore <= reward.endPoint)
-            AddScoreMark(cell, segment.Value);
+        {
+            bool last = reward.index == roadSetting.ListRoardReward.Length - 1;
+            if (!last && (segment.Value * CellWidth) + (MarkWidth / 2f) > CellWidth)
+                markInNext = segment.Value - 1f;
+            else
+                // The first cell's marker, with the cup that stands out on its left, stays clear of the list's edge.
+                AddScoreMark(
+                    cell,
+                    reward.index == 0 ? Math.Max(segment.Value, (MarkWidth / 2f + 40f) / CellWidth) : segment.Value
+                );
+        }
         if (claimed)
             cell.Icon(Icons.Tick, 90f).At(Anchor.Top, 0f, -ButtonTop).Named("Claimed");
         else if (claimable)
@@ -275,7 +299,7 @@ public sealed class RoadManagerSC : Component
     private static void AddScoreMark(Widget cell, float fill)
     {
         float x = (fill - 0.5f) * CellWidth;
-        Pill score = cell.Pill(Icons.Cup).Named("Score").Sized(150f, 60f).At(Anchor.Top, x, -(RoadTop - 13f));
+        Pill score = cell.Pill(Icons.Cup).Named("Score").Sized(MarkWidth, 60f).At(Anchor.Top, x, -(RoadTop - 13f));
         score.Amount = CupPointScore;
         score.Caption.FontSize = FontSizes.Small + 4f;
     }

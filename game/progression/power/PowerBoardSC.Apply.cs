@@ -201,7 +201,7 @@ public sealed partial class PowerBoardSC
             .Sized(150f, 64f)
             .At(330f, -160f)
             .Named("PointUp");
-        window.Label("TAP TO CONTINUE", FontSizes.Small, Palette.Lilac).Sized(400f, 40f).At(Anchor.Bottom, 0f, 26f);
+        window.Label("CLICK TO CONTINUE", FontSizes.Small, Palette.Lilac).Sized(400f, 40f).At(Anchor.Bottom, 0f, 26f);
         (board.applyPowerUI, board.applyWindow, board.receiverAvatar, board.receiverBadge) = (
             panel,
             window,

@@ -230,7 +230,7 @@ public sealed partial class PowerBoardSC : Component
         column
             .Well()
             .Sized(PoolWidth - 72f, 150f)
-            .Label("TAP A HERO TO GIVE IT ALL YOUR POWER POINTS", FontSizes.Body, Palette.Gold)
+            .Label("CLICK A HERO TO GIVE IT ALL YOUR POWER POINTS", FontSizes.Body, Palette.Gold)
             .Inset(24f, 12f, 24f, 12f)
             .Named("PowerHint");
         return amount;

@@ -118,4 +118,25 @@ public sealed class MenuTests : GameTest
         Game.UntilScene(UtilitySC.LoadScene, 5f);
         Assert.Equal((int)EventModeData.PlayMode.FaceToFace, Record.playIndex);
     }
+
+    [Fact]
+    public void TheLoadingSpinnerTurnsInPlaceInsideItsPanel()
+    {
+        Game.LaunchSeasoned();
+        Game.Click("PLAY");
+        Game.UntilScene(UtilitySC.LoadScene, 5f);
+        Widget footer = Scenes.FindNode("Footer")!.Widget!;
+        Widget spinner = footer.Node.Find("Spinner")!.Widget!;
+        Vector2 centre = spinner.ScreenRect.Center;
+        for (int i = 0; i < 12; i++)
+        {
+            Game.Frames(3);
+            Rect now = spinner.ScreenRect;
+            Assert.True((now.Center - centre).Length() < 1f, $"the spinner wandered from {centre} to {now.Center}");
+            Assert.True(
+                footer.ScreenRect.Contains(now.Min) && footer.ScreenRect.Contains(now.Max),
+                "the spinner left its panel"
+            );
+        }
+    }
 }

@@ -43,10 +43,10 @@ public sealed class ModeBoardTests : GameTest
         );
         Assert.True(Pulses());
         Game.Click("Mode");
-        Game.UntilText("TAP TO CLAIM", 2f);
+        Game.UntilText("CLICK TO CLAIM", 2f);
         // The countdown refreshes every half minute or so; the claim must survive them.
         Game.Seconds(40f);
-        Assert.True(Game.Shows("TAP TO CLAIM"));
+        Assert.True(Game.Shows("CLICK TO CLAIM"));
 
         Game.Click("LAST STAND");
         Game.Seconds(0.6f);

@@ -65,7 +65,7 @@ public sealed class RewardScreenTests : GameTest
         Assert.Contains(1, Record.ListRoadItem);
         string mode = RoadManagerSC.GetEventName(Road.ListRoardReward[1].endPoint);
         Assert.Contains(Game.Survey().Buttons, card =>
-            card.Texts.Contains(mode) && card.Texts.Contains("TAP TO CLAIM")
+            card.Texts.Contains(mode) && card.Texts.Contains("CLICK TO CLAIM")
         );
         Game.Press(Key.Escape);
         Game.Seconds(0.3f);

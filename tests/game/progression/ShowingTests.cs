@@ -84,18 +84,18 @@ public sealed class ShowingTests : GameTest
             Game.Click("POWER BOARD");
             Game.Click(nameof(HeroType.TinyKnight));
             Game.Click("YES");
-            Game.UntilText("TAP TO CONTINUE", 2f);
+            Game.UntilText("CLICK TO CONTINUE", 2f);
             if (tap)
             {
                 Game.Click(new Vector2(960f, 540f));
-                Game.Until(() => !Game.Shows("TAP TO CONTINUE"), 1f);
+                Game.Until(() => !Game.Shows("CLICK TO CONTINUE"), 1f);
             }
             else
             {
                 Game.UntilText($"+{pool}", 5f);
                 Assert.True(Game.Shows($"{pool}/{ScoreData.GetPowerPoint(2)}"));
                 Assert.Empty(Game.Survey().TextFaults());
-                Game.Until(() => !Game.Shows("TAP TO CONTINUE"), 3f);
+                Game.Until(() => !Game.Shows("CLICK TO CONTINUE"), 3f);
             }
             Assert.Equal(pool * (tap ? 2 : 1), HeroTypeHelper.LoadHero(HeroTypeHelper.DefaultHero).powerPoint);
             Game.Press(Key.Escape);

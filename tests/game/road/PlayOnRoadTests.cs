@@ -151,10 +151,10 @@ public sealed class PlayOnRoadTests : GameTest
         Game.Click(nameof(HeroType.BountyHunter));
         int heroPoints = HeroTypeHelper.LoadHero(HeroType.BountyHunter).powerPoint;
         Game.Click("YES");
-        Game.UntilText("TAP TO CONTINUE", 2f);
+        Game.UntilText("CLICK TO CONTINUE", 2f);
         Game.Seconds(0.5f);
         Game.Click(new Vector2(960f, 540f));
-        Game.Until(() => !Game.Shows("TAP TO CONTINUE"), 3f);
+        Game.Until(() => !Game.Shows("CLICK TO CONTINUE"), 3f);
         Assert.Equal(
             (0, heroPoints + pool),
             (Record.powerPoint, HeroTypeHelper.LoadHero(HeroType.BountyHunter).powerPoint)
