@@ -56,21 +56,3 @@ public sealed class TestLegs : Component
             Log.Warning($"{Node.Owner.Name} {Node.Name} {contact.Other.Name} {contact.Other.Node.Owner.Name}");
     }
 }
-
-/// <summary>Lets every joint go the moment its fighter's health runs out.</summary>
-public sealed class DissectOnDeath : Component
-{
-    public Player? health;
-    public bool end;
-
-    protected override void OnStart() => health = Node.Get<Player>();
-
-    protected override void OnUpdate()
-    {
-        if (end || health is null || health.health > 0f)
-            return;
-        end = true;
-        foreach (Joint joint in Node.GetAllInChildren<Joint>(includeInactive: true))
-            joint.Enabled = false;
-    }
-}
