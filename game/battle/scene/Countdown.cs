@@ -13,7 +13,10 @@ public sealed class Countdown : Component
     /// <summary>Seconds that FIGHT stays up once play has begun.</summary>
     private const float FightHold = 0.9f;
 
-    public required Label call;
+    /// <summary>Degrees that FIGHT leans forward, wherever it is called.</summary>
+    public const float FightLean = 12f;
+
+    public required SkewTextSC call;
     public required Label tip;
     public UI_Start? intro;
 
@@ -38,6 +41,7 @@ public sealed class Countdown : Component
             Fight => ("FIGHT!", Palette.Gold),
             _ => ("READY?", Color.White),
         };
+        call.skewX = trigger == Fight ? FightLean : 0f;
         call.Pop(0.45f);
         CancelCalls();
         if (trigger == Fight)
@@ -49,7 +53,7 @@ public sealed class Countdown : Component
     {
         Widget holder = canvas.Box("Countdown").Sized(1200f, 420f);
         holder.IgnoresPointer = true;
-        Label call = holder.Label("READY?", FontSizes.Huge * 1.4f).Sized(1200f, 220f).At(0f, 40f);
+        SkewTextSC call = holder.LeaningLabel("READY?", 0f, FontSizes.Huge * 1.4f).Sized(1200f, 220f).At(0f, 40f);
         Label tip = holder
             .Label("Collect the most gems with your team", FontSizes.Heading, Palette.Gold)
             .Sized(1200f, 80f)

@@ -239,7 +239,10 @@ public sealed class UI_Start : Component
             );
         round.Alpha = 0f;
         Widget ready = holder.Label("READY?", FontSizes.Huge, Color.White).Sized(700f, 200f).At(0f, 110f);
-        Widget fight = holder.Label("FIGHT!", FontSizes.Huge * 1.5f, Palette.Gold).Sized(900f, 260f).At(0f, 40f);
+        Widget fight = holder
+            .LeaningLabel("FIGHT!", Countdown.FightLean, FontSizes.Huge * 1.5f, Palette.Gold)
+            .Sized(900f, 260f)
+            .At(0f, 40f);
         UI_Start intro = holder.Node.Add(
             new UI_Start
             {

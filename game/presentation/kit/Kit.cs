@@ -36,6 +36,23 @@ public static partial class Kit
             }
         );
 
+    /// <summary>Outlined text whose letters lean forward by some degrees, for a call that should feel quick.</summary>
+    public static SkewTextSC LeaningLabel(
+        this Widget parent,
+        string text,
+        float degrees,
+        float size = FontSizes.Body,
+        Color? color = null
+    ) =>
+        parent.Add(
+            new SkewTextSC
+            {
+                Text = text,
+                Style = new TextStyle(size) { Color = color ?? Color.White, Align = TextAlign.Center },
+                skewX = degrees,
+            }
+        );
+
     /// <summary>Dark text without an outline, for paper and bubbles.</summary>
     public static Label DarkLabel(
         this Widget parent,

@@ -58,6 +58,20 @@ public sealed class MenuPartsTests : GameTest
     }
 
     [Fact]
+    public void ALeaningLabelShiftsItsTopByItsHeightTimesTheLeanAndKeepsItsFoot()
+    {
+        SkewTextSC? call = null;
+        Game.Stage(scene => call = scene.AddCanvas("Screen").LeaningLabel("FIGHT!", 45f).Sized(400f, 100f));
+        Game.Frames();
+        Rect rect = call!.Rect;
+        Vector2 foot = new(rect.X, rect.Y);
+        Vector2 top = new(rect.X, rect.YMax);
+        Assert.Equal(foot, call.Skew(foot));
+        Assert.Equal(rect.X + rect.Height, call.Skew(top).X, 2);
+        Assert.Equal(rect.YMax, call.Skew(top).Y, 2);
+    }
+
+    [Fact]
     public void AStorePanelComesOnActivateAndIsSwitchedOffOnceItHasGone()
     {
         Widget? panel = null;
