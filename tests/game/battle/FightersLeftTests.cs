@@ -7,13 +7,9 @@ public sealed class FightersLeftTests : GameTest
     public void TheCountOfRivalsLeftShowsEveryRivalAsTheFightBegins()
     {
         Game.LaunchSeasoned();
-        PlayerGlobalSettings record = PlayerGlobalSettings.Instance;
-        EventModeData.EventData lastStand = ScoreData.eventData.GetEventData(PlayType.Survivor)!;
-        record.playMode = ScoreData.eventData.ListEvents.IndexOf(lastStand);
-        record.playIndex = (int)lastStand.PlayIndex;
+        Game.ChooseMode(PlayType.Survivor);
         Game.Click("PLAY");
-        Game.Until(() => MapLoader.BattleScenes.Contains(Scenes.Active.Name), 60f);
-        Game.Until(() => StaticSettings.IsGameStarted && HealthDamageManager.instance is { allTargets: true }, 60f);
+        Game.UntilFight(60f);
         Game.Frames(2);
 
         int rivals = HealthDamageManager.instance!.GetNumberPlayerAlive();

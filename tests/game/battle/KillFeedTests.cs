@@ -6,14 +6,9 @@ public sealed class KillFeedTests : GameTest
     public void AnEntryOverAFightersBarTurnsSeeThroughAndComesBackOnceTheBarHasGone()
     {
         Game.LaunchSeasoned();
-        PlayerGlobalSettings record = PlayerGlobalSettings.Instance;
-        EventModeData.EventData mode = ScoreData.eventData.ListEvents.First(mode =>
-            mode.PlayIndex == EventModeData.PlayMode.BattleRoyal
-        );
-        record.playMode = ScoreData.eventData.ListEvents.IndexOf(mode);
-        record.playIndex = (int)mode.PlayIndex;
+        Game.ChooseMode(mode => mode.PlayIndex == EventModeData.PlayMode.BattleRoyal);
         Game.Click("PLAY");
-        Game.Until(() => StaticSettings.IsGameStarted && HealthDamageManager.instance is { allTargets: true }, 60f);
+        Game.UntilFight(60f);
         HealthDamageManager ledger = HealthDamageManager.instance!;
         Target self = Player.LocalPlayerInstance!.Get<Target>()!;
         Blows.Fell(self, ledger.healthDict.Keys.First(target => target != self));

@@ -74,11 +74,9 @@ public sealed class PlayModeTests : GameTest
     public void ATeamBattleOpensWithTheNameAndTheGoalOfItsMode(PlayType type)
     {
         Game.LaunchSeasoned();
-        EventModeData.EventData mode = ScoreData.eventData.ListEvents.First(mode => mode.TypeIndex == type);
-        PlayerGlobalSettings.Instance.playMode = ScoreData.eventData.ListEvents.IndexOf(mode);
-        PlayerGlobalSettings.Instance.playIndex = (int)mode.PlayIndex;
+        EventModeData.EventData mode = Game.ChooseMode(type);
         Game.Click("PLAY");
-        Game.Until(() => MapLoader.BattleScenes.Contains(Scenes.Active.Name), 60f, "the arena");
+        Game.UntilArena(60f);
 
         // The mode's goal comes first, under its name as the mode board gave it.
         Game.UntilText(mode.EventContent, 30f);

@@ -14,15 +14,9 @@ public sealed class ReviveTests : GameTest
     public void ARevivedPlayerTakesItsGunAndPlaysOn(float walk, bool firstGunLost)
     {
         Game.LaunchSeasoned();
-        PlayerGlobalSettings record = PlayerGlobalSettings.Instance;
-        EventModeData.EventData gems = ScoreData.eventData.ListEvents.First(mode =>
-            mode.TypeIndex == PlayType.DiamondV3
-        );
-        record.playMode = ScoreData.eventData.ListEvents.IndexOf(gems);
-        record.playIndex = (int)gems.PlayIndex;
+        Game.ChooseMode(PlayType.DiamondV3);
         Game.Click("PLAY");
-        Game.Until(() => MapLoader.BattleScenes.Contains(Scenes.Active.Name), 60f);
-        Game.Until(() => StaticSettings.IsGameStarted && HealthDamageManager.instance is { allTargets: true }, 60f);
+        Game.UntilFight(60f);
         Game.Seconds(2f);
 
         // It falls away from its spawn, or on it, and comes back there.
@@ -68,12 +62,7 @@ public sealed class ReviveTests : GameTest
     public void APlayerWhoFallsAgainAndAgainLeavesTheCameraOneMemberForEachFighter()
     {
         Game.LaunchSeasoned();
-        PlayerGlobalSettings record = PlayerGlobalSettings.Instance;
-        EventModeData.EventData mayhem = ScoreData.eventData.ListEvents.First(mode =>
-            mode.TypeIndex == PlayType.KillingV1
-        );
-        record.playMode = ScoreData.eventData.ListEvents.IndexOf(mayhem);
-        record.playIndex = (int)mayhem.PlayIndex;
+        Game.ChooseMode(PlayType.KillingV1);
         Game.Click("PLAY");
         Game.UntilFight(60f);
         Game.Seconds(2f);

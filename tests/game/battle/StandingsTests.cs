@@ -60,15 +60,10 @@ public sealed class StandingsTests : GameTest
     public void TheKnockoutBoardShowsDeathsSoThatItsOrderReads()
     {
         Game.LaunchSeasoned();
-        EventModeData.EventData mode = ScoreData.eventData.ListEvents.First(mode =>
-            mode.TypeIndex == PlayType.KillingV1
-        );
         // A short clock brings the board on soon; the fight is the same.
-        mode.playModeTime = 30f;
-        PlayerGlobalSettings.Instance.playMode = ScoreData.eventData.ListEvents.IndexOf(mode);
-        PlayerGlobalSettings.Instance.playIndex = (int)mode.PlayIndex;
+        Game.ChooseMode(PlayType.KillingV1).playModeTime = 30f;
         Game.Click("PLAY");
-        Game.Until(() => StaticSettings.IsGameStarted && HealthDamageManager.instance is { allTargets: true }, 60f);
+        Game.UntilFight(60f);
 
         HealthDamageManager ledger = HealthDamageManager.instance!;
         Target self = Player.LocalPlayerInstance!.Get<Target>()!;

@@ -8,14 +8,10 @@ public sealed class TeamBoardTests : GameTest
     public void TheScorePillAndTheTeamBoardFitTotalsThatOutgrowTheirFirstDigit(PlayType type)
     {
         Game.LaunchSeasoned();
-        PlayerGlobalSettings record = PlayerGlobalSettings.Instance;
-        EventModeData.EventData mode = ScoreData.eventData.ListEvents.First(mode => mode.TypeIndex == type);
         // A short clock brings the board on soon; the fight is the same.
-        mode.playModeTime = 25f;
-        record.playMode = ScoreData.eventData.ListEvents.IndexOf(mode);
-        record.playIndex = (int)mode.PlayIndex;
+        Game.ChooseMode(type).playModeTime = 25f;
         Game.Click("PLAY");
-        Game.Until(() => StaticSettings.IsGameStarted && HealthDamageManager.instance is { allTargets: true }, 60f);
+        Game.UntilFight(60f);
 
         // The player's team fells its rivals again and again, so the team's kills reach two digits.
         Target self = Player.LocalPlayerInstance!.Get<Target>()!;

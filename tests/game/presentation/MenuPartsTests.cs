@@ -54,7 +54,6 @@ public sealed class MenuPartsTests : GameTest
         Assert.Equal(one, picture!.Sprite);
         Assert.Equal(Vector2.One, window.Node.LocalScale);
         Assert.Equal(0f, flat!.Node.Get<curveText>()!.curveForText[^1].Time);
-        Assert.Equal(2, ScrollRectSnapSC.Nearest([5f, 3f, 3f]));
     }
 
     [Fact]

@@ -20,6 +20,21 @@ public sealed partial class GameDriver
         return this;
     }
 
+    /// <summary>
+    /// Makes the first mode of the mode board that fits the next battle's, as choosing its card does, and gives it, so
+    /// that a test may shorten its clock before the play button is pressed.
+    /// </summary>
+    public EventModeData.EventData ChooseMode(Func<EventModeData.EventData, bool> fits)
+    {
+        EventModeData.EventData mode = ScoreData.eventData.ListEvents.First(fits);
+        PlayerGlobalSettings record = PlayerGlobalSettings.Instance;
+        record.playIndex = (int)mode.PlayIndex;
+        record.playMode = mode.ModeIndex;
+        return mode;
+    }
+
+    public EventModeData.EventData ChooseMode(PlayType type) => ChooseMode(mode => mode.TypeIndex == type);
+
     /// <summary>Plays until a battle's arena is the scene.</summary>
     public void UntilArena(float withinSeconds = 30f) =>
         Until(() => MapLoader.BattleScenes.Contains(Scenes.Active.Name), withinSeconds, "a battle scene");

@@ -59,11 +59,7 @@ internal static class BattleHudShots
     {
         game.LaunchSeasoned();
         if (mode is { } index)
-        {
-            EventModeData.EventData chosen = ScoreData.eventData.GetEvent(index)!;
-            PlayerGlobalSettings.Instance.playMode = index;
-            PlayerGlobalSettings.Instance.playIndex = (int)chosen.PlayIndex;
-        }
+            game.ChooseMode(chosen => chosen.ModeIndex == index);
         game.Click("PLAY");
         game.UntilScene("Arena", 90f);
         game.Until(() => StaticSettings.IsGameStarted, 30f);
