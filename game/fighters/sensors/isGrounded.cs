@@ -26,33 +26,3 @@ public sealed class isGrounded : Component
             isGround = false;
     }
 }
-
-/// <summary>Keeps a head at the height it was built at, whatever the limbs below it do.</summary>
-public sealed class HeadBodySC : Component
-{
-    public Vector2 orignPos;
-    public Node? head;
-
-    protected override void OnStart()
-    {
-        head = Node.Tree(includeInactive: true).Skip(1).LastOrDefault(node => node.Name.Contains("head"));
-        if (head is not null)
-            orignPos = head.LocalPosition;
-    }
-
-    protected override void OnUpdate()
-    {
-        if (head is not null)
-            head.LocalPosition = new Vector2(head.LocalPosition.X, orignPos.Y);
-    }
-}
-
-/// <summary>Logs what a leg bumps into, for tuning a rig: the fighters on both sides and the two parts.</summary>
-public sealed class TestLegs : Component
-{
-    protected override void OnContact(Contact contact)
-    {
-        if (Layers.Bodies.Contains(contact.Other.Layer))
-            Log.Warning($"{Node.Owner.Name} {Node.Name} {contact.Other.Name} {contact.Other.Node.Owner.Name}");
-    }
-}
