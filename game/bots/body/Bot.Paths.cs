@@ -74,7 +74,8 @@ public sealed partial class Bot
                     onPathFindFailureEvent?.Invoke();
                 }
             },
-            exactEnd
+            exactEnd,
+            flies: isDjetBoost || isGravityBoost
         );
     }
 

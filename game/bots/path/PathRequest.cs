@@ -24,13 +24,27 @@ public struct PathRequest : IUniqueQueueItemable<PathRequest>, IEquatable<PathRe
 
     public Action<Vector3[]?, bool> callback;
 
-    public PathRequest(string identifer, Vector3 start, Vector3 end, Action<Vector3[]?, bool> callback, bool exactEnd)
+    /// <summary>
+    /// The asker flies, on a jet pack or an anti-gravity pack: its way is the graph's own, through the air, with none of
+    /// a walker's climbs.
+    /// </summary>
+    public bool flies;
+
+    public PathRequest(
+        string identifer,
+        Vector3 start,
+        Vector3 end,
+        Action<Vector3[]?, bool> callback,
+        bool exactEnd,
+        bool flies = false
+    )
     {
         id = identifer + "-" + Format(start) + "-" + Format(end);
         pathStart = start;
         pathEnd = end;
         this.exactEnd = exactEnd;
         this.callback = callback;
+        this.flies = flies;
     }
 
     public static string Format(Vector3 point) =>

@@ -50,8 +50,9 @@ public sealed class PathRequestManager : Component
         Vector3 start,
         Vector3 end,
         Action<Vector3[]?, bool> callback,
-        bool exactEnd
-    ) => RequestPath(new PathRequest(identifer, start, end, callback, exactEnd));
+        bool exactEnd,
+        bool flies = false
+    ) => RequestPath(new PathRequest(identifer, start, end, callback, exactEnd, flies));
 
     protected override void OnCreated()
     {
@@ -88,7 +89,7 @@ public sealed class PathRequestManager : Component
                 new Vector2(request.pathStart.X, request.pathStart.Y),
                 new Vector2(request.pathEnd.X, request.pathEnd.Y),
                 null,
-                withWeight: true,
+                withWeight: !request.flies,
                 request.exactEnd
             );
             FinishedProcessingPath(new PathResult(request.id, path, path is { Length: > 0 }, request.callback));

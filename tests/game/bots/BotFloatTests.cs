@@ -50,4 +50,28 @@ public sealed class BotFloatTests : GameTest
         Collider planks = Scenes.FindAll<BoxCollider>().Single(box => box.OneWay && box.Node.Position == bridge.Center);
         Assert.DoesNotContain(bot.Node.GetAllInChildren<Collider>(includeInactive: true), own => own.Ignores(planks));
     }
+
+    /// <summary>
+    /// A bot on a jet pack in Sunny Cove's lagoon, against the west shore's wall, bound for a gem on the middle island,
+    /// flies up past the wall's top and on to the gem. It was led as a walker is, from the floor under it: up to the
+    /// shore's edge, then on up to the bridge over it; a way's end counts as reached by x, so each way ended at once
+    /// beside the wall, and the next, asked from halfway up, led back down to the shore's edge. It rose and sank by
+    /// the wall for as long as the pack lasted.
+    /// </summary>
+    [Theory]
+    [InlineData(-29.9f)]
+    [InlineData(-29f)]
+    public void ABotOnAJetPackByTheShoresWallFliesUpAndOnToTheGem(float x)
+    {
+        MapData map = MapData.Of("Arena_summer");
+        Bot bot = Game.StageABot(map, new Vector2(x, map.Ground.Single(ground => ground.Spans(x)).Top), pooled: true);
+        Game.Seconds(1f);
+        StaticSettings.IsGameStarted = true;
+        // As the jet pack's pickup does: its action every physics step for its time, then its end.
+        Node flame = bot.ChestRB().Node.Child("flame");
+        bot.boostCounter!.CountBoost(bot.DjetPack, 15f, bot.DjetPackEnd, flame);
+
+        Vector2 gem = new(-14.5f, 25.4f);
+        Assert.True(Game.WalkABotTo(bot, gem, 5f), $"stood at {bot.Node.Position}");
+    }
 }
