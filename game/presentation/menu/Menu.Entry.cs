@@ -69,7 +69,6 @@ public sealed partial class Menu
         yield return Wait.Seconds(SecondsBeforeChecks);
         FlyWonCups();
         SetUnlock();
-        // TODO: look for friends' challenges once there are friends.
         if (Record.totalGame >= GamesForLeaderboard)
         {
             CheckRateToShowOffers();
@@ -174,8 +173,6 @@ public sealed partial class Menu
     private IEnumerable<Wait> DecideUpdateOrReview()
     {
         yield return Wait.Frame;
-        // TODO: offer the review prompt, ten minutes apart at most, once the offers know whether the player has
-        // rated the game.
         try
         {
             if (DueCheck(UpdateCheckKey, since => since.TotalHours >= HoursBetweenUpdateChecks, stampOnly: false))

@@ -82,8 +82,6 @@ public sealed partial class GameSettingsMenu : Component
 
     public void OpenSettings()
     {
-        if (!isMenu && Record.playIndex == (int)EventModeData.PlayMode.Arcade && IsPayingForRevive())
-            return;
         Audio.Click();
         GA.Open("Settings");
         GA.Event("user_pause", UtilitySC.SceneName);
@@ -104,14 +102,7 @@ public sealed partial class GameSettingsMenu : Component
         SetControl(0f);
     }
 
-    public void OpenSettingsFromGame()
-    {
-        if (Record.playIndex != (int)EventModeData.PlayMode.Arcade || !IsPayingForRevive())
-        {
-            OpenSettings();
-            SetControl(0f);
-        }
-    }
+    public void OpenSettingsFromGame() => OpenSettings();
 
     public void CloseSettings()
     {
@@ -340,9 +331,6 @@ public sealed partial class GameSettingsMenu : Component
                 GA.Close(panel.Node.Name);
             });
     }
-
-    // TODO: ask the arcade whether its revive is being paid for, once the arcade has its revive offer.
-    private bool IsPayingForRevive() => false;
 
     private Node? FindController()
     {

@@ -50,7 +50,6 @@ public sealed class ListMapSC : Component
         if (UtilitySC.SceneName != UtilitySC.FriendScene)
             return;
         storePlateUI.IfExists()?.Active = value;
-        // TODO: refresh the friend room's map when the list closes, once there is a friend room.
     }
 
     public void ShowConfirmUnlock(mapItem cell)
