@@ -57,7 +57,6 @@ public sealed partial class UtilitySC : NTPDate
     protected override void OnCreated()
     {
         instance = this;
-        GetAspect();
         OnTimeInitialized += DTimeInitialized;
         Every(updateInterval, DTimeInitialized, updateInterval);
         base.OnCreated();

@@ -2,16 +2,6 @@ namespace Kettlebrawl.Tests;
 
 public sealed class MenuPartsTests : GameTest
 {
-    [Theory]
-    [InlineData(16f / 9f, FormatClass.Wide, FormatClass.Normal, FormatClass.Normal)]
-    [InlineData(2.1f, FormatClass.UltraWide, FormatClass.UltraWide, FormatClass.Normal)]
-    [InlineData(1.7f, FormatClass.Wide, FormatClass.Normal, FormatClass.Normal)]
-    [InlineData(1.5f, FormatClass.Tablet, FormatClass.Tablet, FormatClass.Tablet)]
-    [InlineData(1f, FormatClass.UltraWide, FormatClass.UltraWide, FormatClass.Normal)]
-    [InlineData(2.4f, FormatClass.UltraWide, FormatClass.UltraWide, FormatClass.Normal)]
-    public void EachLayoutFamilyKeepsItsOwnThresholds(float r, FormatClass c, FormatClass e, FormatClass f) =>
-        Assert.Equal((c, e, f), (ScreenFormat.RuleC(r), ScreenFormat.RuleE(r), ScreenFormat.RuleF(r)));
-
     [Fact]
     public void AStoreBlocksTheButtonsBehindItUntilItCloses()
     {

@@ -166,6 +166,6 @@ public sealed class WindowEffect : Component
     private void Show()
     {
         float side = From + (1f - From) * grown;
-        LayoutTarget.SetScale(Node, new Vector2(side, side));
+        Node.LocalScale = new Vector2(side);
     }
 }

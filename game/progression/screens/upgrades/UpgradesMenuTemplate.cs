@@ -30,7 +30,6 @@ public static class UpgradesMenuTemplate
             .Body.ScrollGrid(Axis.Vertical, CellWidth, CellHeight, 18f)
             .Inset(right: PanelWidth + 24f)
             .Named("UpgradeGrid");
-        grid.Node.Add(new UpgradesScale { grid = grid });
         Image panel = page.Body.Panel("UpgradePanel").AlongRight(PanelWidth);
         panel.Active = false;
         UpgradesMenuView view = AddPanel(panel, grid);
