@@ -316,6 +316,53 @@ internal static class BotShots
         album.Save("bot-cove-island");
     }
 
+    /// <summary>
+    /// A bot on a jet pack in Sunny Cove's lagoon, against the west shore's wall, flying up past the wall's top to a gem
+    /// on the middle island.
+    /// </summary>
+    [Shot]
+    public static void ABotOnAJetPackFliesUpFromTheLagoonToAGem(GameDriver game, Album album)
+    {
+        Bot bot = StageABot(game, "Arena_summer", new Vector2(-29.9f, -8f), new Vector2(-20f, 8f), 22f, pooled: true);
+        Vector2 gem = new(-14.5f, 25.4f);
+        PickupTemplates.Gem.Instantiate(gem);
+        game.Seconds(1f);
+        StaticSettings.IsGameStarted = true;
+        bot.boostCounter!.CountBoost(bot.DjetPack, 15f, bot.DjetPackEnd, bot.ChestRB().Node.Child("flame"));
+        game.Seconds(0.3f);
+        album.Save("bot-cove-jet-wall");
+        bot.FindPathToPoint(gem, null, 1f, true);
+        game.Until(() => bot.Node.Position.Y > 8f, 2f);
+        album.Save("bot-cove-jet-rising");
+        game.WalkABotTo(bot, gem, 3f);
+        album.Save("bot-cove-jet-gem");
+    }
+
+    /// <summary>
+    /// A bot on Thin Ice's east island whose first rival stands in the lake under whole ice: it passes that one over and
+    /// crosses the ice for the next, on the west bank.
+    /// </summary>
+    [Shot]
+    public static void ABotPassesOverARivalUnderWholeIce(GameDriver game, Album album)
+    {
+        Bot next = null!;
+        Bot bot = game.StageABot(MapData.Of("Duel_Ice"), new Vector2(58f, 16f), pooled: true, alsoBuild: scene =>
+        {
+            GameDriver.SpawnAFighter(scene, false, new Vector2(-34f, -6f));
+            next = (Bot)GameDriver.SpawnAFighter(scene, true, new Vector2(-78f, 4f));
+            scene.Add("Eye", new Vector2(0f, 14f)).Add(new Camera { size = 48f });
+        });
+        next.commander!.StopSequences();
+        game.Seconds(1f);
+        StaticSettings.IsGameStarted = true;
+        bot.commander!.Enabled = true;
+        bot.commander.EnableBotMove();
+        game.Seconds(0.3f);
+        album.Save("bot-ice-pass-over-start");
+        game.Seconds(3f);
+        album.Save("bot-ice-pass-over-crossing");
+    }
+
     /// <summary>A bot dropped from high onto the winter arena's top bridge, landing on its planks and standing up.</summary>
     [Shot]
     public static void ABotFallsOntoABridgeAndStandsOnItsPlanks(GameDriver game, Album album)
