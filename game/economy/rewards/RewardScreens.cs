@@ -31,7 +31,7 @@ public static class RewardScreens
             playBox.leftButtons[0].Active = true;
         if (playBox.coinRateText?.Node.Parent?.Widget is { } strip)
         {
-            strip.Node.Add(new PointerRelay { Up = pass.ShowHeroPassUI });
+            strip.Node.Add(new PointerRelay { Up = () => Clicking(pass.ShowHeroPassUI) });
             strip
                 .Add(new Image { Sprite = Icons.Right })
                 .Sized(48f, 48f)
@@ -39,8 +39,15 @@ public static class RewardScreens
                 .Named("OpenPass");
             pass.newRewardSignal = strip.Badge().Named("PassRewards");
         }
-        profile.Node.Add(new PointerRelay { Up = () => road.ShowBoardUI(true) });
+        profile.Node.Add(new PointerRelay { Up = () => Clicking(() => road.ShowBoardUI(true)) });
         KitButton roadButton = profile.IconButton(Icons.Cup, () => road.ShowBoardUI(true), Hue.Gold).Named("Road");
         roadButton.At(Anchor.Right, 116f, 0f);
+    }
+
+    /// <summary>A card that opens a screen clicks as the kit's buttons do.</summary>
+    private static void Clicking(Action open)
+    {
+        open();
+        AudioManager.instance.IfExists()?.ClickUnlessCued();
     }
 }

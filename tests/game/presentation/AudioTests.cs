@@ -155,6 +155,34 @@ public sealed class AudioTests : GameTest
         Assert.Equal("music/menu", Music);
     }
 
+    [Fact]
+    public void EveryButtonOfTheMenuAnswersAClickWithASound()
+    {
+        Game.LaunchSeasoned();
+        List<string> buttons = [.. Game.Survey().Buttons.Select(button => button.Widget.Node.Name).Distinct()];
+        // The player's header and the pass's strip open their screens as cards, not as buttons of the kit.
+        Assert.Contains("Profile", buttons);
+        Assert.Contains("Pass", buttons);
+        List<string> silent = [];
+        foreach (string button in buttons)
+        {
+            Game.Launch().UntilScene(UtilitySC.MenuScene);
+            Game.Seconds(1.5f);
+            Audio.oneShotSource.Stop();
+            Audio.mixerSource.Stop();
+            Game.Click(button);
+            bool heard = false;
+            for (int frame = 0; frame < 10 && !heard; frame++)
+            {
+                heard = Audio.oneShotSource.IsPlaying || Audio.mixerSource.IsPlaying;
+                Game.Frames(1);
+            }
+            if (!heard)
+                silent.Add(button);
+        }
+        Assert.Empty(silent);
+    }
+
     private static void HaveClips<T>(params string[] patterns)
         where T : struct, Enum
     {
