@@ -7,6 +7,9 @@ public sealed class realTimeRank : Component
 
     public Widget? layoutHolder;
     public Widget? deathCountHolder;
+
+    /// <summary>The coins, shown only once the fighter holds some: a battle's coins are booked with its result.</summary>
+    public Widget? coinCountHolder;
     public Label rankText = null!;
     public Label nameText = null!;
     public Label killText = null!;
@@ -24,6 +27,7 @@ public sealed class realTimeRank : Component
         killText.SetNumber(info.killCount);
         deathText.SetNumber(info.deathCount);
         coinText.SetNumber(info.coin);
+        coinCountHolder?.Active = info.coin > 0;
         rankText.SetNumber(info.rank + 1);
         Node.SiblingIndex = info.rank;
         currentInfo = info;

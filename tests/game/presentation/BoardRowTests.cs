@@ -64,6 +64,19 @@ public sealed class BoardRowTests : GameTest
         Assert.Empty(Game.Survey().TextFaults());
     }
 
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(250, true)]
+    public void ALiveRowShowsCoinsOnlyOnceTheFighterHoldsSome(int coins, bool shown)
+    {
+        realTimeRank row = Row(ResultRowTemplates.LiveRow).Get<realTimeRank>()!;
+        HealthDamageManager.PlayerInfo record = Record(local: false, rank: 0);
+        (record.killCount, record.coin) = (3, coins);
+        row.SetPlayerInfo(record);
+        Assert.Equal(shown, Game.Survey().Texts.Exists(text => text.Label == row.coinText));
+        Assert.True(Game.Survey().Texts.Exists(text => text.Label == row.killText));
+    }
+
     private Node Row(Template template)
     {
         Node row = null!;

@@ -121,13 +121,15 @@ public static class ResultRowTemplates
         Widget deaths = line.Row(gap: 4f).Sized(76f, 40f);
         deaths.Icon(Icons.Skull, 28f);
         Label deathText = deaths.Label("0", 24f, align: TextAlign.Left).Sized(44f, 40f);
-        line.Icon(Icons.Coin, 28f);
-        Label coins = line.Label("0", 24f, Palette.Gold, TextAlign.Left).Sized(60f, 40f);
+        Widget coinHolder = line.Row(gap: 4f).Sized(92f, 40f);
+        coinHolder.Icon(Icons.Coin, 28f);
+        Label coins = coinHolder.Label("0", 24f, Palette.Gold, TextAlign.Left).Sized(60f, 40f);
         root.Add(
             new realTimeRank
             {
                 layoutHolder = row,
                 deathCountHolder = deaths,
+                coinCountHolder = coinHolder,
                 rankText = rank,
                 nameText = name,
                 killText = kills,
