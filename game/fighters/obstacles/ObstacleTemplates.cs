@@ -28,12 +28,16 @@ public static class ObstacleTemplates
     /// <summary>
     /// A bots' target that leaves energy when broken. Bots and its own bonus health know it by "energy" in its name,
     /// and the bots' senses tell it from loose energy by "energybox". It stands where the map puts it: fighters walk
-    /// through it, as the bots' probes expect of anything named for energy, and only shots and blasts reach it.
+    /// through it, as the bots' probes expect of anything named for energy, only shots and blasts reach it, and no
+    /// shot slides it along its floor, so that none ends up off its ledge or across an icy one. It may still drop
+    /// straight down, onto what is left when the floor under it breaks.
     /// </summary>
     public static readonly Template EnergyBox = new("energybox", root =>
     {
         AddCrate(root, "energy-box", ObjectHealth.ObjectType.other, 400f, FighterEffects.WoodDebris, target: true);
         root.Layer = Layers.Breakable;
+        Body body = root.Get<Body>()!;
+        body.FreezeX = body.FreezeRotation = true;
     });
 
     public static readonly Template Barrel = new("Barrel", AddBarrel);

@@ -66,7 +66,7 @@ public static class TutorialScene
             boxHolder.Position + new Vector2(0f, BoxLift),
             parent: boxHolder
         );
-        // A player who walks into the box would shove it down the course, away from its arrow.
+        // It hangs where its arrow points, over the course's floor, whatever strikes it.
         box.Get<Body>()!.Kind = BodyKind.Kinematic;
 
         // The gun that the rest of the course is fought with lies in the way, past the first wall, and waits there

@@ -96,6 +96,7 @@ public sealed class EnergyBoxTests(ITestOutputHelper output) : GameTest
     [Theory]
     [InlineData(EventModeData.PlayMode.BattleRoyal, 0, "Arena_fall")]
     [InlineData(EventModeData.PlayMode.TeamV3, 1, "Arena_summer")]
+    [InlineData(EventModeData.PlayMode.TeamV3, 1, "Arena_winter")]
     public void FreshBotsGoForTheBoxesFirstAndBreakThem(EventModeData.PlayMode mode, int modeIndex, string map)
     {
         Enter(mode, modeIndex, map);
@@ -108,10 +109,11 @@ public sealed class EnergyBoxTests(ITestOutputHelper output) : GameTest
         int afterBoxes = bots.Count(bot => bot.commander?.targetForCombat is ObjectHealth);
         Game.Seconds(59f);
         int brokenByBots = boxes.Count(box => !box.Node.ActiveInScene && box.DamageFrom?.bot is not null);
-        // The crowd runs through the boxes on its way to them and past them, and none is carried off its floor.
+        // The crowd runs through the boxes and shoots at them from every side, and none is carried along its floor: on
+        // Frostpeak's ice shots slid them, one off its ledge. A box on a bridge rides the planks up and down.
         float drift = boxes
             .Where(box => box.Node.ActiveInScene)
-            .Select(box => Vector2.Distance(box.Node.Position, put[box]))
+            .Select(box => MathF.Abs(box.Node.Position.X - put[box].X))
             .DefaultIfEmpty(0f)
             .Max();
         output.WriteLine(
@@ -120,7 +122,7 @@ public sealed class EnergyBoxTests(ITestOutputHelper output) : GameTest
 
         Assert.True(afterBoxes > bots.Count / 2, $"only {afterBoxes} of {bots.Count} bots went for a box");
         Assert.True(brokenByBots > 0);
-        Assert.True(drift < 2f, $"a box moved {drift:0.0} units from its place");
+        Assert.True(drift < 0.3f, $"a box slid {drift:0.0} units from its place");
     }
 
     /// <summary>
@@ -144,7 +146,7 @@ public sealed class EnergyBoxTests(ITestOutputHelper output) : GameTest
         {
             Game.Seconds(0.25f);
             foreach (ObjectHealth box in boxes.Where(box => box.Node.ActiveInScene))
-                drift = MathF.Max(drift, Vector2.Distance(box.Node.Position, put[box]));
+                drift = MathF.Max(drift, MathF.Abs(box.Node.Position.X - put[box].X));
             if (broken < 0f && boxes.Exists(box => !box.Node.ActiveInScene))
                 broken = t;
         }
@@ -158,6 +160,6 @@ public sealed class EnergyBoxTests(ITestOutputHelper output) : GameTest
             byBot > 0,
             $"the bot broke no box; boxes at {string.Join(", ", boxes.Select(box => box.Node.Position))}"
         );
-        Assert.True(drift < 2f, $"a box moved {drift:0.0} units from its place");
+        Assert.True(drift < 0.3f, $"a box slid {drift:0.0} units from its place");
     }
 }
