@@ -132,12 +132,20 @@ public sealed class EnergyBoxTests(ITestOutputHelper output) : GameTest
     /// </summary>
     [Theory]
     [InlineData("Duel_Ice")]
+    [InlineData("Duel_Factory")]
     [InlineData("Duel_Portals")]
     [InlineData("Duel_Clockwork")]
     public void ADuelsArmedBotShootsTheBoxesOpenAndTheOthersStayPut(string map)
     {
         Enter(EventModeData.PlayMode.FaceToFace, 2, map);
         Bot bot = Scenes.FindAll<Bot>().Single(bot => bot.Node.ActiveInScene);
+        // A gun whose bullets strike: a grenade bursts early only on a body, and from a box it bounces away.
+        for (int i = 0; i < 20 && bot.gunPos?.GetCurrentType() != WeaponType.MachineGun; i++)
+        {
+            FighterStage.DropGunOn(bot, WeaponType.MachineGun);
+            Game.Seconds(0.1f);
+        }
+        Assert.Equal(WeaponType.MachineGun, bot.gunPos?.GetCurrentType());
         List<ObjectHealth> boxes = EnergyBoxes();
         Dictionary<ObjectHealth, Vector2> put = boxes.ToDictionary(box => box, box => box.Node.Position);
         float drift = 0f;
@@ -155,7 +163,6 @@ public sealed class EnergyBoxTests(ITestOutputHelper output) : GameTest
             $"{map}: first box broken at {broken:0.0} s; the bot broke {byBot} in 30 s; drift {drift:0.00}"
         );
 
-        Assert.True(bot.IsBotHasGun());
         Assert.True(
             byBot > 0,
             $"the bot broke no box; boxes at {string.Join(", ", boxes.Select(box => box.Node.Position))}"
