@@ -34,7 +34,11 @@ internal sealed class GpuPainter(GraphicsDevice device) : ITextureStore, IDispos
         {
             (float x, float y, float width, float height) = batch.Clip;
             device.ScissorRectangle = new Xna.Rectangle((int)x, (int)y, (int)width, (int)height);
-            device.BlendState = batch.Additive ? adding : BlendState.AlphaBlend;
+            // An opaque batch skips blending, and a software renderer then drops what lay behind each whole tile of it.
+            device.BlendState =
+                batch.Additive ? adding
+                : batch.Opaque ? BlendState.Opaque
+                : BlendState.AlphaBlend;
             device.Textures[0] = ((Page)batch.Texture).Texture;
             device.DrawUserPrimitives(PrimitiveType.TriangleList, list.Vertices, batch.Start, batch.Count / 3, layout);
         }

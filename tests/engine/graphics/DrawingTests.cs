@@ -395,6 +395,52 @@ public sealed class DrawingTests : EngineTest
         Assert.Equal([Color.Black, Blue, Color.Black, Blue], tiled);
     }
 
+    [Theory]
+    [InlineData(1f, true)]
+    [InlineData(0.5f, false)]
+    public void The_opaque_inside_of_a_big_sprite_is_painted_apart_with_no_blending_and_looks_the_same(
+        float alpha,
+        bool isPaintedApart
+    )
+    {
+        // Hills under an empty sky: a see-through red rim over a blue foot, which reaches the sprite's lower edge.
+        Sprite hills = Art.FromSvg(
+            "rimmed-hills",
+            """<svg viewBox="0 0 50 50" data-ppu="1"><path d="M0 20H50V30H0Z" fill="red" fill-opacity="0.5"/><path d="M0 30H50V50H0Z" fill="blue"/></svg>"""
+        );
+        using var list = new DrawList(new SkiaPainter(), exact: true);
+        list.Begin(new Rect(0f, 0f, 1000f, 1000f), new(1f, 0f, 0f, -1f, 0f, 1000f));
+        list.Fill(new Rect(0f, 0f, 1000f, 1000f), Green.WithAlpha(alpha));
+        list.Sprite(hills, new Rect(0f, 0f, 1000f, 1000f), Color.White.WithAlpha(alpha));
+        list.Fill(new Rect(100f, 100f, 20f, 20f), Red);
+
+        DrawBatch[] opaque = [.. list.Batches.ToArray().Where(batch => batch.Opaque)];
+        Assert.Equal(isPaintedApart ? 2 : 0, opaque.Length);
+        if (isPaintedApart)
+        {
+            // The sky's fill, then the foot of the hills, one raster pixel in from its edges but down to the bottom.
+            DrawVertex[] foot = list.Vertices.AsSpan(opaque[1].Start, opaque[1].Count).ToArray();
+            Assert.InRange(foot.Min(corner => corner.Position.Y), 600f, 640f);
+            Assert.InRange(foot.Max(corner => corner.Position.Y), 960f, 1000f);
+            Assert.InRange(foot.Min(corner => corner.Position.X), 0f, 40f);
+            Assert.InRange(foot.Max(corner => corner.Position.X), 960f, 1000f);
+        }
+
+        using Picture picture = SkiaPainter.Paint(list, 1000, 1000);
+        Color sky = Color.Lerp(Color.Black, Green, alpha);
+        AssertNear(sky, picture[500, 200]);
+        AssertNear(Color.Lerp(sky, Red, 0.5f * alpha), picture[500, 500]);
+        foreach ((int x, int y) in new[] { (2, 700), (500, 603), (500, 800), (997, 997) })
+            AssertNear(Color.Lerp(sky, Blue, alpha), picture[x, y]);
+    }
+
+    private static void AssertNear(Color expected, Color actual)
+    {
+        Assert.InRange(actual.R, expected.R - 0.02f, expected.R + 0.02f);
+        Assert.InRange(actual.G, expected.G - 0.02f, expected.G + 0.02f);
+        Assert.InRange(actual.B, expected.B - 0.02f, expected.B + 0.02f);
+    }
+
     [Fact]
     public void Art_prepared_ahead_is_what_the_frame_would_have_made_and_is_taken_once()
     {

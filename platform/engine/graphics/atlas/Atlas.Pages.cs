@@ -97,12 +97,29 @@ internal sealed partial class Atlas
         return new AtlasRegion(page, page.AreaOf(0, 0, raster.Width, rows), scale)
         {
             Covered = Rect.FromCorners(new Vector2(0f, 1f - toBottom), new Vector2(1f, 1f - fromTop)),
+            Opaque = OpaquePart(raster),
         };
+    }
+
+    /// <summary>Where the raster's opaque core lies on its sprite, from (0, 0) at the lower left to (1, 1).</summary>
+    private static Rect OpaquePart(Raster raster)
+    {
+        (int x, int y, int width, int height) = raster.OpaqueCore;
+        if (width == 0)
+            return default;
+        var inside = new Vector2(raster.Width - 2 * Rasteriser.Gutter, raster.Height - 2 * Rasteriser.Gutter);
+        Vector2 topLeft = (new Vector2(x, y) - new Vector2(Rasteriser.Gutter)) / inside;
+        Vector2 bottomRight = (new Vector2(x + width, y + height) - new Vector2(Rasteriser.Gutter)) / inside;
+        Rect part = Rect.FromCorners(
+            new Vector2(topLeft.X, 1f - bottomRight.Y),
+            new Vector2(bottomRight.X, 1f - topLeft.Y)
+        );
+        return part.Intersect(new Rect(0f, 0f, 1f, 1f));
     }
 
     private static bool SharesAPage(Raster raster) => SharesAPage((raster.Width, raster.Height));
 
-    private static bool SharesAPage((int Width, int Height) raster) =>
+    internal static bool SharesAPage((int Width, int Height) raster) =>
         raster.Width * raster.Height <= LargestSharedArea && Math.Max(raster.Width, raster.Height) <= PageSide / 2;
 
     /// <summary>A page for one raster of this size, at its upper left.</summary>

@@ -16,6 +16,12 @@ internal readonly record struct AtlasRegion(AtlasPage Page, Rect Area, Vector2 S
 
     public bool IsWhole => Covered == Whole;
 
+    /// <summary>
+    /// A part of the sprite, as <see cref="Covered"/>, where every pixel of the raster is opaque: drawn untinted, it
+    /// hides what lies behind it and needs no blending. Empty where the raster has none worth the while.
+    /// </summary>
+    public Rect Opaque { get; init; }
+
     /// <summary>The texture coordinates of a point from (0, 0) at the sprite's lower left to (1, 1) at the upper right.</summary>
     public Vector2 At(Vector2 fraction)
     {

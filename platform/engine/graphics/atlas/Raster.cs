@@ -55,6 +55,50 @@ public sealed unsafe class Raster : IDisposable
         RowsInUse = (top, Math.Min(Height, last + 3) - top);
     }
 
+    /// <summary>
+    /// The largest upright rectangle of wholly opaque pixels, one pixel in from its edge so that smoothed sampling
+    /// within it reads only opaque pixels; empty until found, or where there is none.
+    /// </summary>
+    internal (int X, int Y, int Width, int Height) OpaqueCore { get; private set; }
+
+    /// <summary>Finds <see cref="OpaqueCore"/>: the solid foot of a backdrop's hills, say, or the inside of a ground.</summary>
+    /// <remarks>It reads every pixel once, keeping for each column how many opaque pixels end in the row.</remarks>
+    internal void FindOpaqueCore()
+    {
+        const uint Opaque = 0xFFu << 24;
+        Span<int> heights = new int[Width + 1];
+        Span<int> starts = new int[Width + 1];
+        (int X, int Y, int Width, int Height) best = default;
+        long bestArea = 0;
+        (int top, int rows) = RowsInUse;
+        for (int y = top; y < top + rows; y++)
+        {
+            Span<uint> row = Row(y);
+            for (int x = 0; x < Width; x++)
+                heights[x] = row[x] >= Opaque ? heights[x] + 1 : 0;
+
+            // The largest rectangle under the row's histogram, with a stack of columns of rising height.
+            int stacked = 0;
+            for (int x = 0; x <= Width; x++)
+            {
+                int height = x < Width ? heights[x] : 0;
+                while (stacked > 0 && heights[starts[stacked - 1]] >= height)
+                {
+                    int column = starts[--stacked];
+                    int tall = heights[column];
+                    int left = stacked > 0 ? starts[stacked - 1] + 1 : 0;
+                    long area = (long)tall * (x - left);
+                    if (area > bestArea)
+                        (bestArea, best) = (area, (left, y - tall + 1, x - left, tall));
+                }
+                if (x < Width)
+                    starts[stacked++] = x;
+            }
+        }
+        OpaqueCore =
+            best.Width > 2 && best.Height > 2 ? (best.X + 1, best.Y + 1, best.Width - 2, best.Height - 2) : default;
+    }
+
     public void Dispose()
     {
         Free();

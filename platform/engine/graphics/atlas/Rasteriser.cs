@@ -60,6 +60,8 @@ internal static class Rasteriser
         if ((variant & SpriteVariant.Fringed) == 0)
             FillGutter(raster);
         raster.FindRowsInUse();
+        if (!Atlas.SharesAPage((fullWidth, fullHeight)))
+            raster.FindOpaqueCore();
         return raster;
     }
 

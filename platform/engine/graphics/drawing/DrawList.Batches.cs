@@ -46,16 +46,16 @@ public sealed partial class DrawList
     /// Room for more vertices over an area of the window, in the last batch if it suits, or else in a recent one that
     /// suits when nothing drawn after it comes near the area: painting them earlier then makes the same picture.
     /// </summary>
-    private Span<DrawVertex> Reserve(AtlasPage page, int count, Rect area)
+    private Span<DrawVertex> Reserve(AtlasPage page, int count, Rect area, bool opaque)
     {
         if (vertexCount + count > vertices.Length)
             Array.Resize(ref vertices, 2 * (vertexCount + count));
         Rect cover = area.Grown(CoverMargin).Intersect(Clip);
-        int index = Joinable(page.Texture, cover);
+        int index = Joinable(page.Texture, cover, opaque);
         if (index < 0)
         {
             index = batches.Count;
-            batches.Add(new DrawBatch(page.Texture, Clip, Additive, vertexCount, 0));
+            batches.Add(new DrawBatch(page.Texture, Clip, Additive, opaque, vertexCount, 0));
             covers.Add(cover);
         }
         else
@@ -72,14 +72,19 @@ public sealed partial class DrawList
         return vertices.AsSpan(vertexCount - count, count);
     }
 
-    /// <summary>The latest batch of this page, clip and blending that no later batch comes between, or -1.</summary>
-    private int Joinable(IPageTexture texture, Rect cover)
+    /// <summary>The latest batch of this page, clip and way of blending that no later batch comes between, or -1.</summary>
+    private int Joinable(IPageTexture texture, Rect cover, bool opaque)
     {
         int oldest = Math.Max(0, batches.Count - (isWarping ? 1 : LookBack));
         for (int i = batches.Count - 1; i >= oldest; i--)
         {
             DrawBatch batch = batches[i];
-            if (ReferenceEquals(batch.Texture, texture) && batch.Clip == Clip && batch.Additive == Additive)
+            if (
+                ReferenceEquals(batch.Texture, texture)
+                && batch.Clip == Clip
+                && batch.Additive == Additive
+                && batch.Opaque == opaque
+            )
                 return i;
             if (covers[i].Overlaps(cover))
                 return -1;

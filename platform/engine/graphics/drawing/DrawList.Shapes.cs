@@ -87,8 +87,23 @@ public sealed partial class DrawList
     {
         AtlasPage page = atlas.PageWithWhite(lastPage);
         Span<DrawVertex> corners = stackalloc DrawVertex[points.Length];
+        bool opaque = !Additive;
         for (int i = 0; i < points.Length; i++)
+        {
             corners[i] = Vertex(points[i], Shade(colors[i]), page.White);
-        AddFan(page, corners);
+            opaque &= corners[i].Color >> 24 == 0xFF;
+        }
+        AddFan(page, corners, opaque && IsBig(corners));
+    }
+
+    /// <summary>Whether a polygon is big enough to be worth painting with no blending, as an opaque part of a sprite is.</summary>
+    private static bool IsBig(ReadOnlySpan<DrawVertex> corners)
+    {
+        Vector2 min = corners[0].Position;
+        Vector2 max = min;
+        foreach (DrawVertex corner in corners[1..])
+            (min, max) = (Vector2.Min(min, corner.Position), Vector2.Max(max, corner.Position));
+        Vector2 size = max - min;
+        return MathF.Min(size.X, size.Y) >= LeastOpaqueSide;
     }
 }

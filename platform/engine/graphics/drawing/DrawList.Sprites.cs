@@ -7,6 +7,12 @@ public sealed partial class DrawList
 
     private static readonly Rect Whole = new(0f, 0f, 1f, 1f);
 
+    /// <summary>
+    /// Window pixels that an opaque part must span both ways to be painted apart, with no blending: a software
+    /// renderer then skips the blend, and drops what lies behind each whole tile of the window that the part covers.
+    /// </summary>
+    private const float LeastOpaqueSide = 64f;
+
     /// <summary>A sprite stretched over an area.</summary>
     public void Sprite(Sprite sprite, Rect area, Color color)
     {
@@ -172,6 +178,98 @@ public sealed partial class DrawList
     }
 
     private void Paint(in AtlasRegion region, uint color, ReadOnlySpan<Vector2> points, ReadOnlySpan<Vector2> fractions)
+    {
+        if (OpaqueCoreOf(region, color, points, fractions) is { } core)
+            PaintAroundCore(region, color, points, fractions, core);
+        else
+            PaintBlended(region, color, points, fractions);
+    }
+
+    /// <summary>
+    /// The part of an upright quad of the sprite that its raster's opaque core covers, when that is big enough on the
+    /// window to be worth painting apart.
+    /// </summary>
+    private Rect? OpaqueCoreOf(
+        in AtlasRegion region,
+        uint color,
+        ReadOnlySpan<Vector2> points,
+        ReadOnlySpan<Vector2> fractions
+    )
+    {
+        // A warp moves every corner, so more corners would bend the picture differently.
+        if (region.Opaque.IsEmpty || Additive || isWarping || color >> 24 != 0xFF || points.Length != 4)
+            return null;
+        (Vector2 from, Vector2 to) = (fractions[0], fractions[2]);
+        bool isUpright =
+            fractions[1] == new Vector2(to.X, from.Y)
+            && fractions[3] == new Vector2(from.X, to.Y)
+            && from.X < to.X
+            && from.Y < to.Y;
+        if (!isUpright)
+            return null;
+        Rect core = region.Opaque.Intersect(Rect.FromCorners(from, to));
+        Vector2 share = core.Size / (to - from);
+        bool isBigEnough =
+            Vector2.TransformNormal(points[1] - points[0], toWindow).Length() * share.X >= LeastOpaqueSide
+            && Vector2.TransformNormal(points[3] - points[0], toWindow).Length() * share.Y >= LeastOpaqueSide;
+        return isBigEnough ? core : null;
+    }
+
+    /// <summary>
+    /// Paints the opaque core with no blending, and the rest of the quad around it as four trapezoids that keep the
+    /// quad's own edges, so that it meets its neighbours as before.
+    /// </summary>
+    private void PaintAroundCore(
+        in AtlasRegion region,
+        uint color,
+        ReadOnlySpan<Vector2> points,
+        ReadOnlySpan<Vector2> fractions,
+        Rect core
+    )
+    {
+        (Vector2 from, Vector2 to) = (fractions[0], fractions[2]);
+        Vector2 low = (core.Min - from) / (to - from);
+        Vector2 high = (core.Max - from) / (to - from);
+        ReadOnlySpan<Vector2> inner =
+        [
+            Within(points, low.X, low.Y),
+            Within(points, high.X, low.Y),
+            Within(points, high.X, high.Y),
+            Within(points, low.X, high.Y),
+        ];
+        ReadOnlySpan<Vector2> innerFractions = [core.Min, new(core.XMax, core.Y), core.Max, new(core.X, core.YMax)];
+
+        Span<DrawVertex> corners = stackalloc DrawVertex[4];
+        for (int i = 0; i < 4; i++)
+            corners[i] = Vertex(inner[i], color, region.At(innerFractions[i]));
+        AddFan(region.Page, corners, opaque: true);
+
+        // Below, right, above and left of the core; one that the core reaches the quad's edge at has no area.
+        ReadOnlySpan<bool> hasArea = [low.Y > 0f, high.X < 1f, high.Y < 1f, low.X > 0f];
+        for (int side = 0; side < 4; side++)
+        {
+            if (!hasArea[side])
+                continue;
+            int next = (side + 1) % 4;
+            PaintBlended(
+                region,
+                color,
+                [points[side], points[next], inner[next], inner[side]],
+                [fractions[side], fractions[next], innerFractions[next], innerFractions[side]]
+            );
+        }
+    }
+
+    /// <summary>The point of a quad at these fractions along its lower edge and up its side.</summary>
+    private static Vector2 Within(ReadOnlySpan<Vector2> quad, float across, float up) =>
+        Vector2.Lerp(Vector2.Lerp(quad[0], quad[1], across), Vector2.Lerp(quad[3], quad[2], across), up);
+
+    private void PaintBlended(
+        in AtlasRegion region,
+        uint color,
+        ReadOnlySpan<Vector2> points,
+        ReadOnlySpan<Vector2> fractions
+    )
     {
         if (!region.IsWhole)
         {

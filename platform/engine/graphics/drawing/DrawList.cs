@@ -130,13 +130,16 @@ public sealed partial class DrawList : IDisposable
     }
 
     /// <summary>Adds a convex polygon as a fan of triangles.</summary>
-    private void AddFan(AtlasPage page, ReadOnlySpan<DrawVertex> corners)
+    /// <param name="page">Whose texture the corners point into.</param>
+    /// <param name="corners">In the window's pixels.</param>
+    /// <param name="opaque">Whether every pixel that it paints is opaque, so that it needs no blending.</param>
+    private void AddFan(AtlasPage page, ReadOnlySpan<DrawVertex> corners, bool opaque = false)
     {
         Vector2 min = corners[0].Position;
         Vector2 max = min;
         foreach (DrawVertex corner in corners[1..])
             (min, max) = (Vector2.Min(min, corner.Position), Vector2.Max(max, corner.Position));
-        Span<DrawVertex> triangles = Reserve(page, 3 * (corners.Length - 2), Rect.FromCorners(min, max));
+        Span<DrawVertex> triangles = Reserve(page, 3 * (corners.Length - 2), Rect.FromCorners(min, max), opaque);
         for (int i = 0; i < corners.Length - 2; i++)
         {
             triangles[3 * i] = corners[0];

@@ -31,6 +31,7 @@ internal sealed class SkiaPainter : ITextureStore
         );
         using var paint = new SKPaint
         {
+            // An opaque batch covers the same either way, since every pixel that it paints is opaque.
             BlendMode = batch.Additive ? SKBlendMode.Plus : SKBlendMode.SrcOver,
             Shader = texture,
         };
