@@ -45,6 +45,7 @@ public static class ControlHud
         hud.Add(new DesktopControls { selector = selector });
         Widget buttons = Draw(scene, selector);
         hud.Add(new ShownWithControls { picture = buttons });
+        buttons.Node.Add(new ClearOverFighters());
         if (fighter is not null)
             selector.SetPlayer(fighter);
         return selector;
@@ -125,6 +126,56 @@ public static class ControlHud
 
     private static ButtonCon.ButtonController Button(Node parent, string name) =>
         parent.Child(name).Add(new ButtonCon.ButtonController());
+}
+
+/// <summary>
+/// A button of the controls that a fighter stands under turns see-through until the fighter has moved away: the camera
+/// keeps the player and the focus clear of the buttons, but not every rival, and a button must never hide one. The
+/// sticks in the corners keep their own fading, and the emote panel, open while the player picks, stays whole.
+/// </summary>
+public sealed class ClearOverFighters : Component
+{
+    /// <summary>A button's alpha over a fighter.</summary>
+    public const float OverFighterAlpha = 0.35f;
+
+    /// <summary>Alpha a second at which a button clears or comes back.</summary>
+    private const float FadeRate = 6f;
+
+    /// <summary>Units around a fighter's chest that its body may fill, feet and head included.</summary>
+    private static readonly Rect Body = Rect.FromCorners(new Vector2(-1.5f, -4.2f), new Vector2(1.5f, 4.6f));
+
+    private static readonly string[] KeptWhole = ["MoveStick", "AimStick", "Emote panel"];
+
+    protected override void OnLateUpdate()
+    {
+        foreach (Node child in Node.Children)
+        {
+            if (child.Widget is not { } button || !child.ActiveInScene || KeptWhole.Contains(child.Name))
+                continue;
+            float goal = IsOverAFighter(button.ScreenRect) ? OverFighterAlpha : 1f;
+            button.Alpha = Mathf.MoveTowards(button.Alpha, goal, FadeRate * Time.Delta);
+        }
+    }
+
+    private static bool IsOverAFighter(Rect button)
+    {
+        if (HealthDamageManager.instance is not { } ledger || Camera.Main is null)
+            return false;
+        foreach (Health health in ledger.healthDict.Values)
+        {
+            if (!health.alive || !health.IsRunning)
+                continue;
+            Vector2 chest = health.Node.Position;
+            Rect body = Rect.FromCorners(
+                Camera.WorldToScreen(chest + Body.Min),
+                Camera.WorldToScreen(chest + Body.Max)
+            );
+            // Only what shows counts: a fighter below the screen's edge is hidden by the edge, not by a button.
+            if (body.Intersect(Screen.Bounds).Overlaps(button))
+                return true;
+        }
+        return false;
+    }
 }
 
 /// <summary>
