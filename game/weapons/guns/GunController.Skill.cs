@@ -41,7 +41,7 @@ public sealed partial class GunController
         if (!isCanUseSkill || !shootValid || !gp.Exists())
             return;
         isUseSkill = true;
-        gp.joystick = gp.rawJoystick = dir;
+        gp.BotJoystick(dir);
         isCanUseSkill = false;
     }
 

@@ -174,7 +174,23 @@ public sealed partial class GunPosition : Component, IStreamed
             otherTarget = Player.LocalPlayerInstance;
     }
 
-    public void BotJoystick(Vector2 direction) => joystick = rawJoystick = direction;
+    /// <summary>
+    /// Sets a bot's aim, and turns its gun and hands along it at once, as the quick shot does. The trigger pulls in the
+    /// next physics step, before the frame's own aim has turned the gun: a gun still held level the other way, since
+    /// the rival aimed at is the combat target no longer, would start the shot at its muzzle behind the bot.
+    /// </summary>
+    public void BotJoystick(Vector2 direction)
+    {
+        joystick = rawJoystick = direction;
+        if (direction == Vector2.Zero || !gunRB.Exists())
+            return;
+        if (direction.X < 0f && !flip)
+            SetFlippedGunHands();
+        else if (direction.X > 0f && flip)
+            SetNormalGunHands();
+        else
+            OrientGun(direction);
+    }
 
     /// <summary>The owner streams its aim while the battle runs, so that the other peer sees the gun turn.</summary>
     public void WriteStream(PayloadWriter stream)

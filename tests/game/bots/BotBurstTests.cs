@@ -52,4 +52,59 @@ public sealed class BotBurstTests : GameTest
         string seen = string.Join(", ", sides.Select(side => side.ToString("0.0")));
         Assert.True(sides.TrueForAll(side => side > 0f), $"pellets first seen at {seen} units to the bot's right");
     }
+
+    /// <summary>
+    /// A bot with no combat target holds its gun level on the side it faces, to the left. A fire command found a rival
+    /// to its right, which is the combat target no more by the time the aim's delay is over, as when the commander
+    /// turned to another or a box that it shot at broke. The aim sequence still aims at that rival and the trigger
+    /// pulls in the very next physics step, before the frame's own aim turns the gun: every bullet leaves on the
+    /// rival's side all the same, not from the muzzle behind the bot.
+    /// </summary>
+    [Theory]
+    [InlineData(WeaponType.ShotGun)]
+    [InlineData(WeaponType.BlasterGun)]
+    public void AShotAimedAtARivalOnTheOtherSideLeavesTowardsIt(WeaponType kind)
+    {
+        (Bot bot, Bot rival) = Game.StageABotAndARival(EventModeData.PlayMode.BattleRoyal, 48f);
+        Game.ArmTheBot(bot, kind);
+        rival.commander!.Enabled = false;
+        rival.Enabled = false;
+        bot.ForceMovingLeft();
+        for (int frame = 0; frame < 30; frame++)
+            NoCombatTarget(bot);
+        Assert.True(bot.gunPos!.flip, $"the bot's hands do not face left, aiming at {bot.CombatTarget?.Node.Name}");
+
+        bot.sight!.CanSeeTarget = true;
+        bot.FireCallback(rival, bot.gunPos);
+        var live = new HashSet<CollisionEffectsController>();
+        var sides = new List<float>();
+        for (int frame = 0; frame < 60 * 4 && sides.Count < (kind == WeaponType.ShotGun ? 5 : 1); frame++)
+        {
+            NoCombatTarget(bot);
+            List<CollisionEffectsController> now = Scenes
+                .FindAll<CollisionEffectsController>()
+                .FindAll(bullet => bullet.Node.ActiveInScene && bullet.shootedUnit == bot.current);
+            live.IntersectWith(now);
+            foreach (CollisionEffectsController bullet in now)
+            {
+                if (live.Add(bullet))
+                    sides.Add(bullet.Node.Position.X - bot.Node.Position.X);
+            }
+        }
+
+        Assert.NotEmpty(sides);
+        string seen = string.Join(", ", sides.Select(side => side.ToString("0.0")));
+        Assert.True(sides.TrueForAll(side => side > 0f), $"bullets first seen at {seen} units to the bot's right");
+    }
+
+    /// <summary>
+    /// Plays a frame in which the bot stands where it is and its commander holds no combat target, whatever its senses
+    /// found.
+    /// </summary>
+    private void NoCombatTarget(Bot bot)
+    {
+        bot.commander!.targetForCombat = null;
+        bot.StopWalking();
+        Game.Frames();
+    }
 }
