@@ -136,7 +136,11 @@ public sealed partial class Bot
 
     public bool IsBotHasGun() => gunPos is { gunRB: not null } || gunPos is { hasGun: true };
 
-    /// <summary>A portal carries the bot away from whatever it was after, so it forgets it first.</summary>
+    /// <summary>
+    /// A portal carries the bot away from whatever it was after, so it forgets it first, and the way it walked: from
+    /// the far door that way leads nowhere, and followed on it ran the bot off wherever it came out, across the map,
+    /// until it was asked again.
+    /// </summary>
     public override IEnumerable<Wait> DoodleJump(
         BoxCollider entrance,
         Node destination,
@@ -147,7 +151,10 @@ public sealed partial class Bot
     )
     {
         if (alive)
+        {
             commander?.ClearAllTargets(null);
+            StopFindPathToPoint();
+        }
         foreach (
             Wait wait in base.DoodleJump(entrance, destination, forceAmount, vectorDirection, suckSteps, goExactlyPoint)
         )

@@ -466,7 +466,40 @@ public sealed partial class Bot
             Jump(direction, point, FullJumpRate);
         else if (grounded && direction.Y > 0.1f && angle > ClimbAngle && free && shouldJump)
             Jump(direction, point, FullJumpRate);
+        else if (grounded && free && TakesOffAcrossAGap(direction.X))
+            Jump(direction, point, FullJumpRate);
     }
+
+    /// <summary>
+    /// Whether the bot stands where its floor ends, at the take-off of a climb across the gap beyond onto a ledge that
+    /// its way goes over. A climb across a wide gap takes off so far out from the ledge that its point never lies
+    /// steeply enough overhead for the jump at the hint, and one onto a ledge little higher never does: the bot jumps
+    /// where its floor ends, as a player would, instead of walking off the end and falling into the gap.
+    /// </summary>
+    private bool TakesOffAcrossAGap(float side)
+    {
+        if (path is not { } way || AINavMeshGenerator.instance is not { } graph || !FloorEndsAhead(side))
+            return false;
+        Vector2 feet = Node.Position - new Vector2(0f, FighterRig.StandingHeight);
+        return MapNavigation.TakesOffOnto(graph.climbs, feet, side, way.lookPoints);
+    }
+
+    /// <summary>Whether the floor under the feet ends within a stride to a side.</summary>
+    private bool FloorEndsAhead(float side)
+    {
+        Vector2 feet = Node.Position - new Vector2(0f, FighterRig.StandingHeight);
+        Vector2 ahead = feet + new Vector2(MathF.Sign(side) * EdgeLook, EdgeProbeRise);
+        return Physics.Ray(ahead, Vector2.Down, EdgeProbeRise + EdgeProbeDepth, Layers.Walkable, triggers: false)
+            is null;
+    }
+
+    /// <summary>
+    /// How far ahead of the feet the floor's end is felt for, in units; and how far over and under the feet the probe
+    /// there reaches, so that the floor a bot stands on a little into or over is found.
+    /// </summary>
+    private const float EdgeLook = 1.5f;
+    private const float EdgeProbeRise = 1f;
+    private const float EdgeProbeDepth = 1.5f;
 
     /// <summary>
     /// The bridge that the bot stands on, to drop through. A bot that jumps up onto a bridge passes up through its

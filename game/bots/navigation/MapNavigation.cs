@@ -393,6 +393,22 @@ public static class MapNavigation
         return null;
     }
 
+    /// <summary>
+    /// Whether feet stand on the take-off of a climb that jumps to a side onto a ledge that a way goes over: the place
+    /// to jump from on the way across the gap before that ledge.
+    /// </summary>
+    public static bool TakesOffOnto(IEnumerable<Climb> climbs, Vector2 feet, float side, ReadOnlySpan<Vector3> way)
+    {
+        foreach (Climb climb in climbs)
+        {
+            bool here = feet.X >= climb.TakeOff.Left - StepTolerance && feet.X <= climb.TakeOff.Right + StepTolerance;
+            bool jumps = !climb.Through && !climb.Thrown && JumpSide(climb) == MathF.Sign(side);
+            if (here && jumps && StandsOn(climb.From, feet) && GoesOver(way, climb.To))
+                return true;
+        }
+        return false;
+    }
+
     /// <summary>The side a climb's jump heads to: from a take-off right of its landing, left.</summary>
     private static float JumpSide(Climb climb) =>
         climb.TakeOff.Left + climb.TakeOff.Right > climb.Landing.Left + climb.Landing.Right ? -1f : 1f;

@@ -9,35 +9,39 @@ public sealed class BotClimbTests : GameTest
     /// <summary>The commander's loop period: each step asks for a way again unless the bot is busy on one.</summary>
     private const float Step = 0.7f;
 
-    public static TheoryData<string, bool> Arenas()
-    {
-        string[] arenas =
-        [
-            "Arena_spring",
-            "Arena_fall",
-            "Arena_summer",
-            "Duel_Portals",
-            "Duel_Factory",
-            "Duel_Ice",
-            "Arena_winter",
-            "Duel_Clockwork",
-        ];
-        TheoryData<string, bool> data = [];
-        // In battle nearly every bot holds a gun; the unarmed bot takes one only where a floor must break.
-        foreach (string arena in arenas)
+    /// <summary>
+    /// Each arena, with the bot unarmed and armed, staged at its own start shift: how many frames past its first second
+    /// it is sent off. Bodies and moving pieces stand otherwise at each shift, and a climb that holds at one may fail
+    /// at another; the shifts spread over the forty frames after the first second.
+    /// </summary>
+    public static TheoryData<string, bool, int> Arenas() =>
+        new()
         {
-            data.Add(arena, false);
-            data.Add(arena, true);
-        }
-        return data;
-    }
+            { "Arena_spring", false, 26 },
+            { "Arena_spring", true, 36 },
+            { "Arena_fall", false, 0 },
+            { "Arena_fall", true, 11 },
+            { "Arena_summer", false, 5 },
+            { "Arena_summer", true, 19 },
+            { "Duel_Portals", false, 30 },
+            { "Duel_Portals", true, 38 },
+            { "Duel_Factory", false, 13 },
+            { "Duel_Factory", true, 3 },
+            { "Duel_Ice", false, 8 },
+            { "Duel_Ice", true, 22 },
+            { "Arena_winter", false, 40 },
+            { "Arena_winter", true, 15 },
+            { "Duel_Clockwork", false, 33 },
+            { "Duel_Clockwork", true, 0 },
+        };
 
     [Theory]
     [MemberData(nameof(Arenas))]
-    public void ABotClimbsToEveryLedgeWithAGemOrABox(string arena, bool armed)
+    public void ABotClimbsToEveryLedgeWithAGemOrABox(string arena, bool armed, int shift)
     {
         MapData map = MapData.Of(arena);
-        Bot bot = Stage(map, map.Spawns.Duel[0]);
+        // In battle nearly every bot holds a gun; the unarmed bot takes one only where a floor must break.
+        Bot bot = Stage(map, map.Spawns.Duel[0], shift);
         if (armed)
             Arm(bot);
 
@@ -157,6 +161,53 @@ public sealed class BotClimbTests : GameTest
     /// <summary>Seconds of play within which the bot stands on the middle island: it takes 4 to 8.</summary>
     private const float PitLimit = 12f;
 
+    /// <summary>
+    /// A climb across a wide gap, such as Blossom Cliffs' from the east bridge's end up onto the island twelve units
+    /// beyond, or one onto a ledge hardly higher, such as the clock tower's from the east bridge across to the inner
+    /// one, takes off where the floor ends, and its climb point never lies steeply enough overhead for the jump at the
+    /// hint: the bot walked off the end into the gap. It jumps at the floor's end.
+    /// </summary>
+    [Theory]
+    [InlineData("Arena_spring", 58f, 12f, 78f, 22f, 0)]
+    [InlineData("Arena_spring", 58f, 12f, 78f, 22f, 1)]
+    [InlineData("Duel_Clockwork", 50f, 22f, 25f, 24f, 0)]
+    [InlineData("Duel_Clockwork", 50f, 22f, 25f, 24f, 3)]
+    public void ABotAtTheEndOfItsFloorJumpsAcrossTheGapOntoTheLedgeBeyond(
+        string arena,
+        float feetX,
+        float feetY,
+        float goalX,
+        float goalY,
+        int shift
+    )
+    {
+        Bot bot = Stage(MapData.Of(arena), new Vector2(feetX, feetY), shift);
+
+        Assert.True(Game.WalkABotTo(bot, new Vector2(goalX, goalY) + Lift, GapLimit), $"stood at {bot.Node.Position}");
+    }
+
+    /// <summary>Seconds of play within which the bot stands on the ledge beyond the gap: it takes 1.4 to 2.8.</summary>
+    private const float GapLimit = 3.5f;
+
+    /// <summary>
+    /// Star Gates' crater has no way out but past a portal, which throws the bot up onto the far cliff top: it walked
+    /// on along the way it had in the crater, off the cliff and back down, until it was asked again. The portal ends
+    /// its way, and it is led on from where it came out, to the middle island.
+    /// </summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(3)]
+    [InlineData(6)]
+    public void ABotThatAPortalThrowsAcrossTheMapIsLedOnFromWhereItCameOut(int shift)
+    {
+        Bot bot = Stage(MapData.Of("Duel_Portals"), new Vector2(-10f, -12f), shift);
+
+        Assert.True(Game.WalkABotTo(bot, new Vector2(0f, 22f) + Lift, PortalLimit), $"stood at {bot.Node.Position}");
+    }
+
+    /// <summary>Seconds of play within which the bot stands on the middle island: it takes 4.2.</summary>
+    private const float PortalLimit = 4.5f;
+
     /// <summary>Drops a gun into the bot's hand, where it picks it up.</summary>
     private void Arm(Bot bot)
     {
@@ -168,11 +219,15 @@ public sealed class BotClimbTests : GameTest
 
     private static readonly Vector2 Lift = new(0f, FighterRig.StandingHeight);
 
-    /// <summary>A bot on an arena with its graph, standing at a place, with its commander off.</summary>
-    private Bot Stage(MapData map, Vector2 at)
+    /// <summary>
+    /// A bot on an arena with its graph, standing at a place, with its commander off, a second and a number of frames
+    /// after it was put there.
+    /// </summary>
+    private Bot Stage(MapData map, Vector2 at, int shift = 0)
     {
         Bot bot = Game.StageABot(map, at, pooled: true);
         Game.Seconds(1f);
+        Game.Frames(shift);
         StaticSettings.IsGameStarted = true;
         return bot;
     }
