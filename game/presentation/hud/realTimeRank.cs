@@ -5,6 +5,11 @@ public sealed class realTimeRank : Component
 {
     public const float ShowSeconds = 3f;
 
+    /// <summary>Pixels of a row with every figure shown, and between two figures.</summary>
+    public const float FullWidth = 520f;
+
+    public const float FigureGap = 8f;
+
     public Widget? layoutHolder;
     public Widget? deathCountHolder;
 
@@ -34,6 +39,8 @@ public sealed class realTimeRank : Component
         pID = info.pID;
         if (PlayerGlobalSettings.Instance.playIndex == (int)EventModeData.PlayMode.BattleRoyal)
             deathCountHolder?.Active = false;
+        // The capsule ends with the last figure shown, not in an empty stretch where hidden ones would stand.
+        layoutHolder?.Wide(FullWidth - Room(deathCountHolder) - Room(coinCountHolder));
         CancelCalls(DisableItem);
         Node.Active = true;
         LayoutGroup.SettleAll();
@@ -41,4 +48,6 @@ public sealed class realTimeRank : Component
     }
 
     public void DisableItem() => Node.Active = false;
+
+    private static float Room(Widget? figure) => figure is { Active: false } ? figure.Size.X + FigureGap : 0f;
 }

@@ -75,6 +75,14 @@ public sealed class BoardRowTests : GameTest
         row.SetPlayerInfo(record);
         Assert.Equal(shown, Game.Survey().Texts.Exists(text => text.Label == row.coinText));
         Assert.True(Game.Survey().Texts.Exists(text => text.Label == row.killText));
+        // The capsule ends a little after the last figure that it shows.
+        Label last =
+            shown ? row.coinText
+            : row.deathCountHolder!.Active ? row.deathText
+            : row.killText;
+        float tail = row.layoutHolder!.ScreenRect.Max.X - last.ToScreen(last.TextRect).Max.X;
+        Assert.InRange(tail, 0f, last.ToScreen(last.TextRect).Size.Y * 2f);
+        Assert.Empty(Game.Survey().TextFaults());
     }
 
     private Node Row(Template template)
