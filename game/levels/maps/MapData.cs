@@ -76,5 +76,21 @@ public sealed class MapData
     /// <summary>The map of a scene, from data/maps.</summary>
     public static MapData Of(string scene) => GameData.Load<MapData>($"{MapLoader.Folder}/{scene}.yaml");
 
-    public Rect EarthUnder(Ledge ground) => ground.Down(ground.Top - Bounds.Y + GroundDepth);
+    /// <summary>
+    /// The solid box of the earth under a span of the ground. It runs on sideways under the neighbouring spans that are
+    /// at least as high, which are solid there anyway, so that no two boxes meet in a seam below a step down: a body
+    /// driven into the corner at a step's foot deeper than its distance from the seam was pushed sideways by each box
+    /// into the other, and sank down between them.
+    /// </summary>
+    public Rect EarthUnder(Ledge ground)
+    {
+        int at = Array.IndexOf(Ground, ground);
+        float left = ground.Left,
+            right = ground.Right;
+        for (int i = at - 1; i >= 0 && Ground[i].Top >= ground.Top; i--)
+            left = MathF.Min(left, Ground[i].Left);
+        for (int i = at + 1; at >= 0 && i < Ground.Length && Ground[i].Top >= ground.Top; i++)
+            right = MathF.Max(right, Ground[i].Right);
+        return (ground with { Left = left, Right = right }).Down(ground.Top - Bounds.Y + GroundDepth);
+    }
 }
