@@ -162,7 +162,7 @@ public sealed partial class Bot
                 if (index == way.finishLineIndex)
                 {
                     if (
-                        DropToAnEndBelow(way)
+                        DropToAnEndBelow(way, withNewForce)
                         || StepOffOverAnEndBelow(way, withNewForce)
                         || WalkOutToTakeOff(way, withNewForce)
                     )
@@ -191,7 +191,7 @@ public sealed partial class Bot
                 if (share < 0.01f)
                 {
                     if (
-                        DropToAnEndBelow(way)
+                        DropToAnEndBelow(way, withNewForce)
                         || StepOffOverAnEndBelow(way, withNewForce)
                         || WalkOutToTakeOff(way, withNewForce)
                     )
@@ -218,16 +218,29 @@ public sealed partial class Bot
     /// while the bot still stands on the planks over it. It drops through them, and the way goes on until the drop is
     /// over.
     /// </summary>
-    private bool DropToAnEndBelow(APath way)
+    private bool DropToAnEndBelow(APath way, float withNewForce)
     {
         Vector2 end = new(way.lookPoints[^1].X, way.lookPoints[^1].Y);
         if (isDownBridge)
-            return end.Y < Node.Position.Y - FighterRig.StandingHeight - BridgeDropDepth;
+        {
+            if (end.Y >= Node.Position.Y - FighterRig.StandingHeight - BridgeDropDepth)
+                return false;
+            // The walk that led it over the end carries it on through the air: it steers back over the end, or it
+            // would come down past a ledge under the bridge's end and on into the gap beyond.
+            float off = end.X - Node.Position.X;
+            if (MathF.Abs(off) > DropSteerSlack)
+                MovementSide(new Vector2(MathF.Sign(off), 0f), end, 0f, withNewForce);
+            return true;
+        }
         if (BridgeUnderfoot is not { } bridge || !IsUnder(bridge, end))
             return false;
         GoDownBridge();
         return true;
     }
+
+    /// <summary>How far beside a way's end below a bot dropping through a bridge may drift before it steers back, in
+    /// units.</summary>
+    private const float DropSteerSlack = 1f;
 
     /// <summary>
     /// A way's end straight below a perch that is no bridge, such as the hub of a turning bar, is reached by x while

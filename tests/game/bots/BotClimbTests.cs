@@ -190,6 +190,25 @@ public sealed class BotClimbTests : GameTest
     private const float GapLimit = 3.5f;
 
     /// <summary>
+    /// Blossom Cliffs' high east bridge runs out over the west end of the island under it, where a box stands: a bot
+    /// on the planks sent to the box drops through them, and the walk that led it over the box carried it on through
+    /// the air, past the island's end and down into the valley. It steers back over the box as it drops.
+    /// </summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void ABotDroppingThroughABridgeSteersBackOverTheEndOfItsWayBelow(int shift)
+    {
+        Bot bot = Stage(MapData.Of("Arena_spring"), new Vector2(82f, 34f), shift);
+
+        Assert.True(Game.WalkABotTo(bot, new Vector2(78f, 22f) + Lift, DropLimit), $"stood at {bot.Node.Position}");
+    }
+
+    /// <summary>Seconds of play within which the bot stands by the box: it takes 2.1.</summary>
+    private const float DropLimit = 3f;
+
+    /// <summary>
     /// Star Gates' crater has no way out but past a portal, which throws the bot up onto the far cliff top: it walked
     /// on along the way it had in the crater, off the cliff and back down, until it was asked again. The portal ends
     /// its way, and it is led on from where it came out, to the middle island.

@@ -595,6 +595,59 @@ internal static class BotShots
     }
 
     /// <summary>
+    /// A bot on Blossom Cliffs' east bridge sent to the box on the island twelve units beyond the bridge's end: it runs
+    /// out to the end, jumps there across the gap and lands on the island.
+    /// </summary>
+    [Shot]
+    public static void ABotJumpsAcrossTheGapFromTheBridgesEnd(GameDriver game, Album album)
+    {
+        Vector2 lift = new(0f, FighterRig.StandingHeight);
+        Bot bot = StageABot(game, "Arena_spring", new Vector2(50f, 12f), new Vector2(66f, 22f), 20f, pooled: false);
+        game.Seconds(1f);
+        StaticSettings.IsGameStarted = true;
+        album.Save("bot-gap-bridge");
+        Vector2 box = new Vector2(78f, 22f) + lift;
+        bool leapt = false;
+        for (float t = 0f; t < 6f && Vector2.Distance(bot.Node.Position, box) > 3f; t += 0.05f)
+        {
+            // As the commander does, every 0.7 s.
+            if (MathF.Round(t * 20f) % 14 == 0 && !bot.BusyWalking())
+                bot.FindPathToPoint(box, null, 1f, true);
+            game.Seconds(0.05f);
+            if (!leapt && bot.Node.Position.X > 64f)
+            {
+                album.Save("bot-gap-leap");
+                leapt = true;
+            }
+        }
+        game.Seconds(0.3f);
+        album.Save("bot-gap-island");
+    }
+
+    /// <summary>
+    /// A bot in Star Gates' crater sent to the middle island: it walks into the west portal, comes out on the far cliff
+    /// top and is led on from there, across the bridges and up onto the island.
+    /// </summary>
+    [Shot]
+    public static void APortalThrowsABotOutOfTheCraterAndItGoesOnFromThere(GameDriver game, Album album)
+    {
+        Vector2 lift = new(0f, FighterRig.StandingHeight);
+        Bot bot = StageABot(game, "Duel_Portals", new Vector2(-10f, -12f), new Vector2(30f, 16f), 32f, pooled: false);
+        game.Seconds(1f);
+        StaticSettings.IsGameStarted = true;
+        album.Save("bot-portal-crater");
+        Vector2 island = new Vector2(0f, 22f) + lift;
+        for (float t = 0f; t < 8f && Vector2.Distance(bot.Node.Position, island) > 3f; t += 0.05f)
+        {
+            if (MathF.Round(t * 20f) % 14 == 0 && !bot.BusyWalking())
+                bot.FindPathToPoint(island, null, 1f, true);
+            game.Seconds(0.05f);
+        }
+        game.Seconds(0.3f);
+        album.Save("bot-portal-island");
+    }
+
+    /// <summary>
     /// One bot, standing at <paramref name="feet"/>, on a map built with its zone and its ways, and a camera on
     /// <paramref name="eye"/>. The bot's own commands are off, so that the picture's script decides where it goes.
     /// </summary>
