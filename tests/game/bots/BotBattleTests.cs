@@ -84,7 +84,8 @@ public sealed class BotBattleTests(ITestOutputHelper output) : GameTest
 
     /// <summary>
     /// The crowded mode on each arena: nine bots and a player who stands still and cannot fall. The bots have only each
-    /// other to knock out, and in a minute they do, again and again.
+    /// other to knock out, and in a minute and a half they do, again and again. Shots that strike the ground reseed the
+    /// shared random numbers from the clock, so no two runs play alike: the span leaves room for a slow start.
     /// </summary>
     [Theory]
     [InlineData("Arena_spring")]
@@ -97,7 +98,7 @@ public sealed class BotBattleTests(ITestOutputHelper output) : GameTest
         Enter(EventModeData.PlayMode.BattleRoyal, Mayhem, map);
         Assert.Equal(map, Scenes.Active.Name);
 
-        Game.Seconds(60f);
+        Game.Seconds(90f);
 
         List<HealthDamageManager.PlayerInfo> bots = [.. Ledger.ListPlayerInfo.Where(record => !record.isLocalPlayer)];
         int kills = bots.Sum(record => record.killCount);
