@@ -60,11 +60,11 @@ public static class BattleScreen
         if (PlayerGlobalSettings.Instance.playIndex != (int)EventModeData.PlayMode.TeamV3)
             return;
         ledger.LeftTeamUI = Slots(
-            canvas.Row(10f).Named("OwnTeam").Sized(330f, 100f).At(Anchor.Top, -430f, -14f),
+            canvas.Row(10f).Named("OwnTeam").Sized(330f, 100f).At(Anchor.Top, -430f, -14f).KeepsLabelsOff(),
             Hue.Blue
         );
         ledger.RightTeamUI = Slots(
-            canvas.Row(10f).Named("EnemyTeam").Sized(330f, 100f).At(Anchor.Top, 430f, -14f),
+            canvas.Row(10f).Named("EnemyTeam").Sized(330f, 100f).At(Anchor.Top, 430f, -14f).KeepsLabelsOff(),
             Hue.Red
         );
     }

@@ -51,7 +51,8 @@ public static class EmotePanel
             .RoundButton(Icons.Chat, emotes.Toggle, Hue.Green)
             .Named("EmoteButton")
             .Sized(ToggleSide, ToggleSide)
-            .CenteredAt(Anchor.TopRight, -92f, -215f);
+            .CenteredAt(Anchor.TopRight, -92f, -215f)
+            .KeepsLabelsOff();
         return emotes;
     }
 

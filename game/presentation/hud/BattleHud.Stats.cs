@@ -8,7 +8,12 @@ public static partial class BattleHud
 
     private static void AddStatPill(Widget content)
     {
-        Widget pill = content.Add(new Widget()).Sized(440f, PillHeight).At(Anchor.Top, 0f, -Kit.Margin).Named("Stats");
+        Widget pill = content
+            .Add(new Widget())
+            .Sized(440f, PillHeight)
+            .At(Anchor.Top, 0f, -Kit.Margin)
+            .Named("Stats")
+            .KeepsLabelsOff();
         pill.Image(Skin.Capsule, Palette.Ink).Inset(-7f);
         pill.Image(Skin.Capsule, Palette.Night);
         pill.Image(Skin.Capsule, Palette.Plum).Inset(5f, 5f, 5f, 12f);

@@ -49,7 +49,8 @@ public static partial class BattleHud
         content
             .IconButton(Icons.Menu, settings.OpenSettingsFromGame)
             .At(Anchor.TopRight, -Kit.Margin, -Kit.Margin)
-            .Named("Menu");
+            .Named("Menu")
+            .KeepsLabelsOff();
         layer.Node.Add(new SettingsBinding { settings = settings });
     }
 
@@ -60,7 +61,8 @@ public static partial class BattleHud
             .Add(new Widget())
             .Sized(RadarWidth, height)
             .At(Anchor.TopLeft, Kit.Margin, -Kit.Margin)
-            .Named("Radar");
+            .Named("Radar")
+            .KeepsLabelsOff();
         Widget map2 = holder.Add(new Widget()).Named("Map");
         map2.Image(Skin.Rounded, Palette.Ink).Inset(-6f);
         map2.Image(Skin.Rounded, Color.Hex(0x2b4576).WithAlpha(0.9f));

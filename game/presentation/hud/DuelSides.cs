@@ -93,7 +93,8 @@ public sealed class DuelSides : Component
     {
         Widget side = root.Box(left ? "Mine" : "Theirs")
             .Sized(Width, Height)
-            .At(Anchor.Top, (left ? -1f : 1f) * Offset, -Kit.Margin);
+            .At(Anchor.Top, (left ? -1f : 1f) * Offset, -Kit.Margin)
+            .KeepsLabelsOff();
         side.Image(Skin.Capsule, Palette.Ink).Inset(-7f);
         side.Image(Skin.Capsule, Palette.Night);
         side.Image(Skin.Capsule, Palette.Plum).Inset(5f, 5f, 5f, 12f);

@@ -81,9 +81,12 @@ internal static class BattleHudShots
     [Shot]
     public static void BattleHud(GameDriver game, Album album)
     {
-        ScoreData.eventData.playEventData = ScoreData.eventData.ListEvents.First(mode =>
+        // The battle reads its mode from the record's choice, as the play button leaves it.
+        EventModeData.EventData gems = ScoreData.eventData.ListEvents.First(mode =>
             mode.TypeIndex == PlayType.DiamondV3
         );
+        ScoreData.eventData.playEventData = gems;
+        PlayerGlobalSettings.Instance.playMode = ScoreData.eventData.ListEvents.IndexOf(gems);
         PlayerGlobalSettings.Instance.playIndex = (int)EventModeData.PlayMode.TeamV3;
         game.Load("Arena_spring");
         Node player = StandIn(game, HeroType.TinyKnight, new Vector2(-22f, 5f), local: true, team: 0, "Player 4821");
@@ -95,7 +98,10 @@ internal static class BattleHudShots
         director.AddTargetCameraPosition(enemy);
         foreach (GroupMember member in director.group!.Members.Skip(1))
             (member.weight, member.radius) = (1f, 8f);
-        StaticSettings.IsGameStarted = true;
+        // The round starts as the countdown ends it: the clock shows and runs in the score pill, and the controls come up.
+        MultiplayerManager round = Scenes.Find<MultiplayerManager>()!;
+        round.TimerUI?.Active = true;
+        round.StartGame();
         foreach (Node fighter in new[] { player, ally, enemy })
             GameEvents.SpawnObjects.Broadcast(fighter);
         Scenes.Find<HubRadarSC>()!.CheckRadar();

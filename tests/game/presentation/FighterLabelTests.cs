@@ -1,0 +1,106 @@
+namespace Kettlebrawl.Tests;
+
+/// <summary>The names and bars over the fighters of a real team battle for gems, where they crowd the most.</summary>
+public sealed class FighterLabelTests : GameTest
+{
+    [Fact]
+    public void NamesAndBarsOfFightersStandingTogetherStepUpOverEachOtherAndComeBackApart()
+    {
+        (Target self, Target[] others) = TeamBattle();
+        Vector2 spot = self.Node.Position;
+        Target[] scrum = [self, .. others.Take(3)];
+        Vector2[] homes = [.. scrum.Select(fighter => fighter.Node.Position)];
+        for (int i = 1; i < scrum.Length; i++)
+            scrum[i].Node.Position = spot + new Vector2(3f * i, 0.5f * i);
+        Game.Seconds(1.2f);
+
+        Rect[] covers = [.. scrum.Select(Cover)];
+        for (int i = 0; i < covers.Length; i++)
+        {
+            for (int j = i + 1; j < covers.Length; j++)
+                Assert.False(covers[i].Overlaps(covers[j]), $"{Name(scrum[i])} lies over {Name(scrum[j])}");
+        }
+        // Each stays over its own fighter: the stack is no taller than its labels one over the other.
+        float tallest = covers.Sum(cover => cover.Height + FighterLabels.Gap);
+        foreach (Target fighter in scrum)
+        {
+            Vector2 over = Camera.WorldToScreen(Hud(fighter).Over);
+            Rect cover = Cover(fighter);
+            Assert.InRange(over.X, cover.X, cover.XMax);
+            Assert.InRange(cover.Center.Y - over.Y, -cover.Height, tallest);
+        }
+        Assert.Contains(scrum, fighter => Hud(fighter).Shift.Length() < 0.05f);
+
+        for (int i = 1; i < scrum.Length; i++)
+            scrum[i].Node.Position = homes[i];
+        Game.Seconds(1f);
+        foreach (Target fighter in scrum.Where(fighter => Camera.Sees(fighter.Node.Position)))
+            Assert.True(
+                Hud(fighter).Shift.Length() < 0.05f,
+                $"{Name(fighter)} still stands off by {Hud(fighter).Shift}"
+            );
+    }
+
+    [Fact]
+    public void ALabelByTheTopRightCornerStaysOnTheScreenAndOutFromUnderTheButtons()
+    {
+        (Target self, Target[] others) = TeamBattle();
+        Target rival = others.First(other => other.teamID != self.teamID);
+        CameraRig rig = Scenes.Find<CameraRig>()!;
+        rig.group = null;
+        foreach (CameraExtension extension in rig.Node.Components.OfType<CameraExtension>())
+            extension.Enabled = false;
+        // The view stops with the rival's chest a little in from the right edge, its label reaching past the top.
+        Rect view = Camera.MainView;
+        rig.Position = rival.Node.Position - new Vector2(view.Width / 2f - 2f, view.Height / 2f - 9f);
+        Game.Seconds(0.5f);
+
+        Rect cover = Cover(rival);
+        Rect screen = Screen.Bounds.Grown(-FighterLabels.Margin + 0.5f);
+        Assert.True(screen.Intersect(cover) == cover, $"the label covers {cover}, past the screen");
+        foreach (string name in new[] { "Menu", "EmoteButton", "EnemyTeam" })
+        {
+            Widget piece = Scenes.FindAll<Widget>().First(widget => widget.Node.Name == name && widget.IsRunning);
+            Assert.False(piece.ScreenRect.Overlaps(cover), $"the label lies under {name}");
+        }
+    }
+
+    /// <summary>A seasoned player's team battle for gems, under way, its bots standing where they are put.</summary>
+    private (Target Self, Target[] Others) TeamBattle()
+    {
+        Game.LaunchSeasoned();
+        PlayerGlobalSettings record = PlayerGlobalSettings.Instance;
+        EventModeData.EventData mode = ScoreData.eventData.ListEvents.First(mode =>
+            mode.PlayIndex == EventModeData.PlayMode.TeamV3
+        );
+        record.playMode = ScoreData.eventData.ListEvents.IndexOf(mode);
+        record.playIndex = (int)mode.PlayIndex;
+        Game.Click("PLAY");
+        Game.Until(() => StaticSettings.IsGameStarted && HealthDamageManager.instance is { allTargets: true }, 90f);
+        Target self = Player.LocalPlayerInstance!.Get<Target>()!;
+        Target[] others = [.. HealthDamageManager.instance!.healthDict.Keys.Where(target => target != self)];
+        foreach (Target other in others)
+            other.bot!.commander!.Enabled = false;
+        // Bushes hide rivals' labels, which the fighters here must show.
+        foreach (HideTriggerSC bush in Scenes.FindAll<HideTriggerSC>())
+            bush.Node.Active = false;
+        foreach (Target fighter in others.Append(self))
+            fighter.Node.Get<HeroHealthUI>()!.HideHealthUI(false);
+        Game.Until(() => others.All(other => HudOf(other).Active), 5f);
+        return (self, others);
+    }
+
+    private static Node HudOf(Target fighter) => fighter.Node.Get<HeroHealthUI>()!.healthUI!;
+
+    private static FloatingHud Hud(Target fighter) => HudOf(fighter).Get<FloatingHud>()!;
+
+    private static string Name(Target fighter) => fighter.health.playerName;
+
+    /// <summary>What the fighter's name and health bar cover on the screen.</summary>
+    private static Rect Cover(Target fighter)
+    {
+        IhealthUI ui = HudOf(fighter).Get<IhealthUI>()!;
+        Rect name = ui.playerNameTxt.ToScreen(ui.playerNameTxt.TextRect);
+        return name.Union(ui.healthBar.Node.Parent!.Widget!.ScreenRect);
+    }
+}
