@@ -28,6 +28,9 @@ public static class FighterLabels
     /// <summary>A step down, which covers the fighter's own head, counts this many times a step up of the same size.</summary>
     private const float DownCost = 2f;
 
+    /// <summary>World units beyond the view's edge within which a fighter's chest leaves some of its body in sight.</summary>
+    private const float InSight = 3f;
+
     private static readonly List<FloatingHud> Live = [];
     private static readonly List<FloatingHud> Order = [];
     private static readonly List<Rect> Placed = [];
@@ -84,6 +87,8 @@ public static class FighterLabels
             hud.Settled = !hud.Footprint.IsEmpty;
             hud.Node.Place(hud.Over + hud.Shift, 0f);
         }
+        // Nothing of a battle stays held here once its HUDs are gone.
+        Order.Clear();
     }
 
     /// <summary>The screen point over the fighter, and what the name and bars cover around it.</summary>
@@ -121,7 +126,7 @@ public static class FighterLabels
     {
         Rect own = hud.Footprint;
         Vector2 at = hud.Base;
-        bool onScreen = view.Contains(hud.Fighter?.Position ?? hud.Node.Position);
+        bool onScreen = view.Grown(InSight).Contains(hud.Fighter?.Position ?? hud.Node.Position);
         if (onScreen)
             at.X = Mathf.Clamp(at.X, Margin - own.X, MathF.Max(Margin - own.X, Screen.Width - Margin - own.XMax));
 

@@ -10,21 +10,34 @@ internal static class RiderShots
         game.UntilFight();
         Fighter rider = Player.LocalPlayerInstance!.Get<Fighter>()!;
         Node carrier = Scenes.FindAll<MovingPlatform>().First(platform => platform.Node.Name == "Carrier").Node;
+        // The bots stand aside on the yard's far end: one on the carrier would shoulder the rider off it, and one by it
+        // would take the kit.
+        Bot[] bots = [.. Scenes.FindAll<Bot>()];
+        for (int i = 0; i < bots.Length; i++)
+        {
+            bots[i].commander!.Enabled = false;
+            if (MathF.Abs(bots[i].Node.Position.X - carrier.Position.X) < 20f)
+                bots[i].Node.Position = new Vector2(-78f + 5f * i, FighterRig.StandingHeight);
+        }
+        game.Seconds(1f);
         rider.Node.Position = carrier.Position + new Vector2(0f, FighterRig.StandingHeight + 0.5f);
         game.Until(() => rider.Node.Parent == carrier, 2f, "the carrier taking its rider in");
         game.Seconds(1f);
         album.Save("rider-carrier");
 
-        // The kit goes to the first fighter that touches it: it falls once nobody else stands by the rider.
-        game.TryUntil(
-            () =>
-                Scenes
-                    .FindAll<Target>()
-                    .All(other => other.Node == rider.Node || other.Node.Position.DistanceTo(rider.Node.Position) > 8f),
-            15f
-        );
+        // The carrier lets a rider go only once its feet have been off it for a while, as at a jump or a knock.
+        float off = 0f;
+        for (int frame = 0; frame < 3 * Time.FramesPerSecond; frame++)
+        {
+            game.Frames();
+            off = rider.Node.Parent == carrier ? 0f : off + Time.Delta;
+            if (off > 0.5f)
+                throw new PlaytestException(
+                    $"the rider left the carrier: its chest at {rider.Node.Position}, the carrier at {carrier.Position}"
+                );
+        }
         if (rider.Node.Parent != carrier)
-            throw new PlaytestException("the rider left the carrier");
+            throw new PlaytestException("the rider is off the carrier when the kit falls");
         rider.health = rider.startHealth / 2f;
         float hurt = rider.health;
         Node kit = ObjectPooler.instance.GetPooledObject(
