@@ -31,6 +31,42 @@ internal static class BattleHudShots
     public static void MidFightForGems(GameDriver game, Album album) =>
         PlayAndShoot(game, album, "mid-fight-gems", mode: 1);
 
+    /// <summary>
+    /// The team battle for gems with four fighters standing shoulder to shoulder, their names and bars one over the
+    /// other; then the view stopped with a rival by the top right corner, its label inside the screen and clear of the
+    /// buttons.
+    /// </summary>
+    [Shot]
+    public static void CrowdedLabels(GameDriver game, Album album)
+    {
+        game.LaunchSeasoned();
+        EventModeData.EventData gems = ScoreData.eventData.ListEvents.First(mode =>
+            mode.PlayIndex == EventModeData.PlayMode.TeamV3
+        );
+        PlayerGlobalSettings.Instance.playMode = ScoreData.eventData.ListEvents.IndexOf(gems);
+        PlayerGlobalSettings.Instance.playIndex = (int)gems.PlayIndex;
+        game.Click("PLAY");
+        game.UntilFight(90f);
+        Target self = Player.LocalPlayerInstance!.Get<Target>()!;
+        Target[] others = [.. HealthDamageManager.instance!.healthDict.Keys.Where(target => target != self)];
+        foreach (Target other in others)
+            other.bot!.commander!.Enabled = false;
+        for (int i = 0; i < 3; i++)
+            others[i].Node.Position = self.Node.Position - new Vector2(3f * (i + 1), -0.5f * (i + 1));
+        game.Seconds(1.2f);
+        album.Save("labels-crowd");
+
+        Target rival = others.First(other => other.teamID != self.teamID);
+        CameraRig rig = Scenes.Find<CameraRig>()!;
+        rig.group = null;
+        foreach (CameraExtension extension in rig.Node.Components.OfType<CameraExtension>())
+            extension.Enabled = false;
+        Rect view = Camera.MainView;
+        rig.Position = rival.Node.Position - new Vector2(view.Width / 2f - 2f, view.Height / 2f - 9f);
+        game.Seconds(0.5f);
+        album.Save("labels-corner");
+    }
+
     /// <summary>The hand-set battle again, with the danger zone closed in to a third of the arena.</summary>
     [Shot]
     public static void ClosingZone(GameDriver game, Album album)

@@ -109,7 +109,7 @@ public static class ResultRowTemplates
     private static void BuildLiveRow(Node root)
     {
         // Every number has room for three digits, so a row keeps its width as the battle's counts grow.
-        Widget row = root.Add(new Widget()).Sized(realTimeRank.FullWidth, 56f);
+        Widget row = root.Add(new Widget()).Sized(realTimeRank.FullWidth, 56f).KeepsLabelsOff();
         row.Image(Skin.Capsule, Palette.Night.WithAlpha(0.85f));
         Widget line = row.Row(gap: realTimeRank.FigureGap, new Vector2(0f, 0.5f)).Inset(10f, 0f, 10f, 0f);
         Label rank = line.Label("1", 28f, Palette.Gold).Sized(40f, 40f);
