@@ -31,11 +31,13 @@ public static class SkillButtons
         Image face = holder.Image(Skin.RoundButton(Hue.Gold)).Named("Face");
         Image icon = face.Image(Icons.Energy).Named("Icon").Sized(Face * 0.5f).At(0f, FaceRaise);
 
+        // The badge waits hidden until the fighter's skills are known: a blank disc would stand there until then.
         Image badge = holder
             .Image(Skin.RoundButton(Hue.Purple))
             .Named("HeroSkill")
             .Sized(Badge)
-            .CenteredAt(Anchor.TopLeft, -8f, 2f);
+            .CenteredAt(Anchor.TopLeft, -8f, 2f)
+            .Hidden();
         Image heroIcon = badge.Image(null).Named("Icon").Sized(Badge * 0.56f).At(0f, 3f);
         Image sweep = badge.Image(Art.Get("skills/sweep")).Named("Recovering").Sized(Badge * 0.86f).At(0f, 3f);
         sweep.FillMode = FillMode.Clockwise;

@@ -69,14 +69,9 @@ public sealed class FighterLabelTests : GameTest
     private (Target Self, Target[] Others) TeamBattle()
     {
         Game.LaunchSeasoned();
-        PlayerGlobalSettings record = PlayerGlobalSettings.Instance;
-        EventModeData.EventData mode = ScoreData.eventData.ListEvents.First(mode =>
-            mode.PlayIndex == EventModeData.PlayMode.TeamV3
-        );
-        record.playMode = ScoreData.eventData.ListEvents.IndexOf(mode);
-        record.playIndex = (int)mode.PlayIndex;
+        Game.ChooseMode(PlayType.DiamondV3);
         Game.Click("PLAY");
-        Game.Until(() => StaticSettings.IsGameStarted && HealthDamageManager.instance is { allTargets: true }, 90f);
+        Game.UntilFight(90f);
         Target self = Player.LocalPlayerInstance!.Get<Target>()!;
         Target[] others = [.. HealthDamageManager.instance!.healthDict.Keys.Where(target => target != self)];
         foreach (Target other in others)

@@ -147,7 +147,8 @@ public sealed class SkillButtonTests : GameTest
     public void ATapWhileTheRingFillsRaisesTheHerosShieldWhichEndsAndRecovers()
     {
         EnterDuel(SkillType.BufferShield);
-        Assert.True(Button.heroBadge.Active);
+        // The badge shows once the button has read the player's skills, a moment after the start.
+        Assert.True(Game.TryUntil(() => Button.heroBadge.Active, 1f), "no badge for a shield skill");
         Game.Press(Key.E);
         Game.Frames(3);
         Assert.True(me.shieldHealth > 0f, "a tap of E raised no shield");

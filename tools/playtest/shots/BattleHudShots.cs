@@ -40,11 +40,7 @@ internal static class BattleHudShots
     public static void CrowdedLabels(GameDriver game, Album album)
     {
         game.LaunchSeasoned();
-        EventModeData.EventData gems = ScoreData.eventData.ListEvents.First(mode =>
-            mode.PlayIndex == EventModeData.PlayMode.TeamV3
-        );
-        PlayerGlobalSettings.Instance.playMode = ScoreData.eventData.ListEvents.IndexOf(gems);
-        PlayerGlobalSettings.Instance.playIndex = (int)gems.PlayIndex;
+        game.ChooseMode(PlayType.DiamondV3);
         game.Click("PLAY");
         game.UntilFight(90f);
         Target self = Player.LocalPlayerInstance!.Get<Target>()!;
@@ -117,13 +113,9 @@ internal static class BattleHudShots
     [Shot]
     public static void BattleHud(GameDriver game, Album album)
     {
-        // The battle reads its mode from the record's choice, as the play button leaves it.
-        EventModeData.EventData gems = ScoreData.eventData.ListEvents.First(mode =>
-            mode.TypeIndex == PlayType.DiamondV3
-        );
-        ScoreData.eventData.playEventData = gems;
-        PlayerGlobalSettings.Instance.playMode = ScoreData.eventData.ListEvents.IndexOf(gems);
-        PlayerGlobalSettings.Instance.playIndex = (int)EventModeData.PlayMode.TeamV3;
+        // A player with skills, and the battle reads its mode from the record's choice, as the play button leaves it.
+        game.LaunchSeasoned();
+        ScoreData.eventData.playEventData = game.ChooseMode(PlayType.DiamondV3);
         game.Load("Arena_spring");
         Node player = StandIn(game, HeroType.TinyKnight, new Vector2(-22f, 5f), local: true, team: 0, "Player 4821");
         Node ally = StandIn(game, HeroType.RoninPanda, new Vector2(2f, 28f), local: false, team: 0, "Ottilie");
