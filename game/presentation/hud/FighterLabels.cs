@@ -31,6 +31,12 @@ public static class FighterLabels
     /// <summary>World units beyond the view's edge within which a fighter's chest leaves some of its body in sight.</summary>
     private const float InSight = 3f;
 
+    /// <summary>Moves past other HUDs and shelters that a HUD tries before it gives up a direction.</summary>
+    private const int MaxSweep = 24;
+
+    /// <summary>Screen pixels of rounding allowed at an edge.</summary>
+    private const float Slack = 0.01f;
+
     private static readonly List<FloatingHud> Live = [];
     private static readonly List<FloatingHud> Order = [];
     private static readonly List<Rect> Placed = [];
@@ -121,67 +127,90 @@ public static class FighterLabels
         : cover.IsEmpty ? part
         : cover.Union(part);
 
-    /// <summary>Chooses the HUD's place among those that the HUDs already placed and the shelters leave free.</summary>
+    /// <summary>
+    /// Chooses the HUD's place: the nearest, up or down from where it would stand, at which it lies over neither a HUD
+    /// already placed nor, while its fighter is in sight, a shelter or the screen's edge. A step down, over its own
+    /// fighter's head, counts double; where no place is free of the other HUDs, it keeps at least clear of the screen HUD.
+    /// </summary>
     private static Rect Place(FloatingHud hud, Rect view)
     {
         Rect own = hud.Footprint;
         Vector2 at = hud.Base;
-        bool onScreen = view.Grown(InSight).Contains(hud.Fighter?.Position ?? hud.Node.Position);
-        if (onScreen)
+        bool inSight = view.Grown(InSight).Contains(hud.Fighter?.Position ?? hud.Node.Position);
+        float start = at.Y;
+        if (inSight)
+        {
             at.X = Mathf.Clamp(at.X, Margin - own.X, MathF.Max(Margin - own.X, Screen.Width - Margin - own.XMax));
-
-        float bestY = at.Y,
-            bestCost = float.PositiveInfinity;
-        void Try(float y)
-        {
-            float cost = y >= at.Y ? y - at.Y : DownCost * (at.Y - y);
-            if (cost < bestCost && Fits(Shifted(own, at.X, y), onScreen))
-                (bestY, bestCost) = (y, cost);
+            start = Mathf.Clamp(start, Margin - own.Y, MathF.Max(Margin - own.Y, Screen.Height - Margin - own.YMax));
         }
 
-        Try(at.Y);
-        if (onScreen)
-        {
-            Try(Screen.Height - Margin - own.YMax);
-            Try(Margin - own.Y);
-        }
-        foreach (Rect other in Placed)
-            TryBeside(other, Gap);
-        if (onScreen)
-        {
-            foreach (Rect shelter in Covered)
-                TryBeside(shelter, Margin);
-        }
-        hud.Goal = new Vector2(at.X, bestY) - hud.Base;
-        return Shifted(own, at.X, bestY);
-
-        void TryBeside(Rect other, float gap)
-        {
-            if (other.XMax <= at.X + own.X || other.X >= at.X + own.XMax)
-                return;
-            Try(other.YMax + gap - own.Y);
-            Try(other.Y - gap - own.YMax);
-        }
+        float y = Nearest(own, at, start, inSight, labels: true)
+            ?? Nearest(own, at, start, inSight, labels: false)
+            ?? start;
+        hud.Goal = new Vector2(at.X, y) - hud.Base;
+        return Shifted(own, at.X, y);
     }
 
-    private static bool Fits(Rect rect, bool onScreen)
+    private static float? Nearest(Rect own, Vector2 at, float start, bool inSight, bool labels)
     {
-        foreach (Rect other in Placed)
-        {
-            if (other.Overlaps(rect))
-                return false;
-        }
-        if (!onScreen)
-            return true;
-        if (rect.Y < Margin || rect.YMax > Screen.Height - Margin)
-            return false;
-        foreach (Rect shelter in Covered)
-        {
-            if (shelter.Grown(Margin - 0.01f).Overlaps(rect))
-                return false;
-        }
-        return true;
+        float? up = Sweep(own, at.X, start, 1f, inSight, labels);
+        float? down = Sweep(own, at.X, start, -1f, inSight, labels);
+        if (up is not { } above)
+            return down;
+        if (down is not { } below)
+            return up;
+        return Cost(above, at.Y) <= Cost(below, at.Y) ? above : below;
     }
+
+    private static float Cost(float y, float from) => y >= from ? y - from : DownCost * (from - y);
+
+    /// <summary>
+    /// Moves a footprint up or down past whatever it lies over until it lies free, and tells where; nothing if it runs
+    /// past the screen's edge first while its fighter is in sight.
+    /// </summary>
+    private static float? Sweep(Rect own, float x, float y, float direction, bool inSight, bool labels)
+    {
+        for (int step = 0; step < MaxSweep; step++)
+        {
+            Rect rect = Shifted(own, x, y);
+            if (inSight && (rect.Y < Margin - Slack || rect.YMax > Screen.Height - Margin + Slack))
+                return null;
+            float? past = null;
+            if (labels)
+            {
+                foreach (Rect other in Placed)
+                {
+                    if (other.Overlaps(rect))
+                        past = Further(
+                            past,
+                            direction > 0f ? other.YMax + Gap - own.Y : other.Y - Gap - own.YMax,
+                            direction
+                        );
+                }
+            }
+            if (inSight)
+            {
+                foreach (Rect shelter in Covered)
+                {
+                    if (shelter.Grown(Margin - Slack).Overlaps(rect))
+                        past = Further(
+                            past,
+                            direction > 0f ? shelter.YMax + Margin - own.Y : shelter.Y - Margin - own.YMax,
+                            direction
+                        );
+                }
+            }
+            if (past is not { } next)
+                return y;
+            y = next;
+        }
+        return null;
+    }
+
+    private static float Further(float? so, float next, float direction) =>
+        so is not { } far ? next
+        : direction > 0f ? MathF.Max(far, next)
+        : MathF.Min(far, next);
 
     private static Rect Shifted(Rect footprint, float x, float y) =>
         new(footprint.X + x, footprint.Y + y, footprint.Width, footprint.Height);

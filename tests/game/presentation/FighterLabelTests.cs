@@ -1,12 +1,16 @@
 namespace Kettlebrawl.Tests;
 
-/// <summary>The names and bars over the fighters of a real team battle for gems, where they crowd the most.</summary>
+/// <summary>The names and bars over the fighters of a real team battle for gems, where they crowd the most, on each of its arenas.</summary>
 public sealed class FighterLabelTests : GameTest
 {
-    [Fact]
-    public void NamesAndBarsOfFightersStandingTogetherStepUpOverEachOtherAndComeBackApart()
+    [Theory]
+    [InlineData("Arena_spring")]
+    [InlineData("Arena_fall")]
+    [InlineData("Arena_summer")]
+    [InlineData("Arena_winter")]
+    public void NamesAndBarsOfFightersStandingTogetherStepUpOverEachOtherAndComeBackApart(string map)
     {
-        (Target self, Target[] others) = TeamBattle();
+        (Target self, Target[] others) = TeamBattle(map);
         Vector2 spot = self.Node.Position;
         Target[] scrum = [self, .. others.Take(3)];
         Vector2[] homes = [.. scrum.Select(fighter => fighter.Node.Position)];
@@ -34,17 +38,48 @@ public sealed class FighterLabelTests : GameTest
         for (int i = 1; i < scrum.Length; i++)
             scrum[i].Node.Position = homes[i];
         Game.Seconds(1f);
-        foreach (Target fighter in scrum.Where(fighter => Camera.Sees(fighter.Node.Position)))
-            Assert.True(
-                Hud(fighter).Shift.Length() < 0.05f,
-                $"{Name(fighter)} still stands off by {Hud(fighter).Shift}"
-            );
+        // Apart, each label with room over its own fighter, clear of the others and of the screen HUD, glides back there.
+        Target[] all = [self, .. others];
+        string? away = null;
+        bool back = Game.TryUntil(
+            () =>
+            {
+                Rect[] places = [.. all.Select(fighter => Over(Hud(fighter)))];
+                Rect[] shelters =
+                [
+                    .. Scenes.FindAll<LabelShelter>().Select(shelter => shelter.Node.Widget!.ScreenRect),
+                ];
+                Rect screen = Screen.Bounds.Grown(-FighterLabels.Margin);
+                bool Room(int i) =>
+                    screen.Intersect(places[i]) == places[i]
+                    && !places.Where((_, j) => j != i).Any(other => other.Grown(FighterLabels.Gap).Overlaps(places[i]))
+                    && !shelters.Any(shelter => shelter.Grown(FighterLabels.Margin).Overlaps(places[i]));
+                int[] roomy = [.. Enumerable.Range(0, all.Length).Where(Room)];
+                away =
+                    roomy.Length == 0 ? "nobody"
+                    : roomy.Select(i => all[i]).FirstOrDefault(Off) is { } off ? Name(off)
+                    : null;
+                return away is null;
+            },
+            2f
+        );
+        Assert.True(back, $"{away} has room over its fighter and still stands off");
     }
 
-    [Fact]
-    public void ALabelByTheTopRightCornerStaysOnTheScreenAndOutFromUnderTheButtons()
+    private static bool Off(Target fighter) => Hud(fighter).Shift.Length() >= 0.05f;
+
+    /// <summary>Where the HUD's name and bars would stand right over its fighter.</summary>
+    private static Rect Over(FloatingHud hud) =>
+        new(hud.Footprint.X + hud.Base.X, hud.Footprint.Y + hud.Base.Y, hud.Footprint.Width, hud.Footprint.Height);
+
+    [Theory]
+    [InlineData("Arena_spring")]
+    [InlineData("Arena_fall")]
+    [InlineData("Arena_summer")]
+    [InlineData("Arena_winter")]
+    public void ALabelByTheTopRightCornerStaysOnTheScreenAndOutFromUnderTheButtons(string map)
     {
-        (Target self, Target[] others) = TeamBattle();
+        (Target self, Target[] others) = TeamBattle(map);
         Target rival = others.First(other => other.teamID != self.teamID);
         CameraRig rig = Scenes.Find<CameraRig>()!;
         rig.group = null;
@@ -66,10 +101,13 @@ public sealed class FighterLabelTests : GameTest
     }
 
     /// <summary>A seasoned player's team battle for gems, under way, its bots standing where they are put.</summary>
-    private (Target Self, Target[] Others) TeamBattle()
+    private (Target Self, Target[] Others) TeamBattle(string map)
     {
         Game.LaunchSeasoned();
         Game.ChooseMode(PlayType.DiamondV3);
+        // The mode's own map changes with the hour.
+        PlayerGlobalSettings.Instance.mapIndex =
+            1 + Array.IndexOf(GameData.Load<LevelSettings>("game.yaml").pvpLevels.SceneNames, map);
         Game.Click("PLAY");
         Game.UntilFight(90f);
         Target self = Player.LocalPlayerInstance!.Get<Target>()!;

@@ -41,6 +41,8 @@ internal static class BattleHudShots
     {
         game.LaunchSeasoned();
         game.ChooseMode(PlayType.DiamondV3);
+        PlayerGlobalSettings.Instance.mapIndex =
+            1 + Array.IndexOf(GameData.Load<LevelSettings>("game.yaml").pvpLevels.SceneNames, "Arena_spring");
         game.Click("PLAY");
         game.UntilFight(90f);
         Target self = Player.LocalPlayerInstance!.Get<Target>()!;
