@@ -220,9 +220,22 @@ public static class FighterLabels
         Covered.Clear();
         foreach (Widget shelter in Shelters)
         {
-            if (shelter.IsRunning && shelter.ScreenRect is { IsEmpty: false } rect)
+            if (shelter.IsRunning && Covers(shelter.Node, default) is { IsEmpty: false } rect)
                 Covered.Add(rect);
         }
+    }
+
+    /// <summary>What a widget and every shown widget under it cover on the screen: the names under portraits, say.</summary>
+    private static Rect Covers(Node node, Rect cover)
+    {
+        if (node.Widget is { } widget)
+            cover = Add(cover, widget.ScreenRect);
+        foreach (Node child in node.Children)
+        {
+            if (child.Active)
+                cover = Covers(child, cover);
+        }
+        return cover;
     }
 
     /// <summary>The base height on the screen, raised by part of the present step up, so that a stack keeps its order.</summary>
