@@ -220,7 +220,7 @@ public static class FighterLabels
         Covered.Clear();
         foreach (Widget shelter in Shelters)
         {
-            if (shelter.IsRunning && Covers(shelter.Node, default) is { IsEmpty: false } rect)
+            if (shelter.IsRunning && Seen(shelter.Node) && Covers(shelter.Node, default) is { IsEmpty: false } rect)
                 Covered.Add(rect);
         }
     }
@@ -229,7 +229,11 @@ public static class FighterLabels
     private static Rect Covers(Node node, Rect cover)
     {
         if (node.Widget is { } widget)
+        {
+            if (Hides(widget))
+                return cover;
             cover = Add(cover, widget.ScreenRect);
+        }
         foreach (Node child in node.Children)
         {
             if (child.Active)
@@ -237,6 +241,19 @@ public static class FighterLabels
         }
         return cover;
     }
+
+    /// <summary>Whether nothing above a node shrinks it away or fades it out, as the duel's sides in other modes.</summary>
+    private static bool Seen(Node node)
+    {
+        for (Node? above = node.Parent; above is not null; above = above.Parent)
+        {
+            if (above.Widget is { } widget && Hides(widget))
+                return false;
+        }
+        return true;
+    }
+
+    private static bool Hides(Widget widget) => widget.Zoom.X <= 0f || widget.Zoom.Y <= 0f || widget.Alpha <= 0f;
 
     /// <summary>The base height on the screen, raised by part of the present step up, so that a stack keeps its order.</summary>
     private static float Key(FloatingHud hud) => hud.Base.Y + Hold * MathF.Max(0f, hud.Goal.Y);

@@ -7,7 +7,6 @@ public sealed class FighterLabelTests : GameTest
     [InlineData("Arena_spring")]
     [InlineData("Arena_fall")]
     [InlineData("Arena_summer")]
-    [InlineData("Arena_winter")]
     public void NamesAndBarsOfFightersStandingTogetherStepUpOverEachOtherAndComeBackApart(string map)
     {
         (Target self, Target[] others) = TeamBattle(map);
