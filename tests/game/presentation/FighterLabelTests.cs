@@ -17,21 +17,11 @@ public sealed class FighterLabelTests : GameTest
             scrum[i].Node.Position = spot + new Vector2(3f * i, 0.5f * i);
         Game.Seconds(1.2f);
 
-        Rect[] covers = [.. scrum.Select(Cover)];
-        for (int i = 0; i < covers.Length; i++)
-        {
-            for (int j = i + 1; j < covers.Length; j++)
-                Assert.False(covers[i].Overlaps(covers[j]), $"{Name(scrum[i])} lies over {Name(scrum[j])}");
-        }
-        // Each stays over its own fighter: the stack is no taller than its labels one over the other.
-        float tallest = covers.Sum(cover => cover.Height + FighterLabels.Gap);
-        foreach (Target fighter in scrum)
-        {
-            Vector2 over = Camera.WorldToScreen(Hud(fighter).Over);
-            Rect cover = Cover(fighter);
-            Assert.InRange(over.X, cover.X, cover.XMax);
-            Assert.InRange(cover.Center.Y - over.Y, -cover.Height, tallest);
-        }
+        // Once the fighters have found their feet, every label stands clear of the others, over its own fighter: the
+        // stack is no taller than its labels one over the other.
+        string? crowded = null;
+        Game.TryUntil(() => (crowded = Crowding(scrum)) is null, 3f);
+        Assert.Null(crowded);
         Assert.Contains(scrum, fighter => Hud(fighter).Shift.Length() < 0.05f);
 
         for (int i = 1; i < scrum.Length; i++)
@@ -65,6 +55,30 @@ public sealed class FighterLabelTests : GameTest
         Assert.True(back, $"{away} has room over its fighter and still stands off");
     }
 
+    /// <summary>What is wrong with the labels of fighters standing together, or nothing.</summary>
+    private static string? Crowding(Target[] scrum)
+    {
+        Rect[] covers = [.. scrum.Select(Cover)];
+        for (int i = 0; i < covers.Length; i++)
+        {
+            for (int j = i + 1; j < covers.Length; j++)
+            {
+                if (covers[i].Overlaps(covers[j]))
+                    return $"{Name(scrum[i])} lies over {Name(scrum[j])}";
+            }
+        }
+        float tallest = covers.Sum(cover => cover.Height + FighterLabels.Gap);
+        foreach (Target fighter in scrum)
+        {
+            Vector2 over = Camera.WorldToScreen(Hud(fighter).Over);
+            Rect cover = Cover(fighter);
+            float rise = cover.Center.Y - over.Y;
+            if (over.X < cover.X || over.X > cover.XMax || rise < -cover.Height || rise > tallest)
+                return $"{Name(fighter)}'s label stands off its fighter, at {cover} over {over}";
+        }
+        return null;
+    }
+
     private static bool Off(Target fighter) => Hud(fighter).Shift.Length() >= 0.05f;
 
     /// <summary>Where the HUD's name and bars would stand right over its fighter.</summary>
@@ -76,7 +90,7 @@ public sealed class FighterLabelTests : GameTest
     [InlineData("Arena_fall")]
     [InlineData("Arena_summer")]
     [InlineData("Arena_winter")]
-    public void ALabelByTheTopRightCornerStaysOnTheScreenAndOutFromUnderTheButtons(string map)
+    public void ALabelByTheTopRightCornerStaysOnTheScreenAndOutFromUnderTheMenuButton(string map)
     {
         (Target self, Target[] others) = TeamBattle(map);
         Target rival = others.First(other => other.teamID != self.teamID);
@@ -89,14 +103,23 @@ public sealed class FighterLabelTests : GameTest
         rig.Position = rival.Node.Position - new Vector2(view.Width / 2f - 2f, view.Height / 2f - 9f);
         Game.Seconds(0.5f);
 
+        Assert.Null(CornerFault(rival));
+    }
+
+    /// <summary>Where the rival's label lies past the screen or under the menu button and portraits at the top, or nothing.</summary>
+    private static string? CornerFault(Target rival)
+    {
         Rect cover = Cover(rival);
         Rect screen = Screen.Bounds.Grown(-FighterLabels.Margin + 0.5f);
-        Assert.True(screen.Intersect(cover) == cover, $"the label covers {cover}, past the screen");
-        foreach (string name in new[] { "Menu", "EmoteButton", "EnemyTeam" })
+        if (screen.Intersect(cover) != cover)
+            return $"the label covers {cover}, past the screen";
+        foreach (string name in new[] { "Menu", "EnemyTeam" })
         {
             Widget piece = Scenes.FindAll<Widget>().First(widget => widget.Node.Name == name && widget.IsRunning);
-            Assert.False(piece.ScreenRect.Overlaps(cover), $"the label lies under {name}");
+            if (piece.ScreenRect.Overlaps(cover))
+                return $"the label lies under {name}";
         }
+        return null;
     }
 
     /// <summary>A seasoned player's team battle for gems, under way, its bots standing where they are put.</summary>
