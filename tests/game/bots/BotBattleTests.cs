@@ -108,16 +108,21 @@ public sealed class BotBattleTests(ITestOutputHelper output) : GameTest
         Assert.True(kills >= bots.Count / 2, $"the bots knocked each other out {kills} times");
     }
 
-    [Fact]
-    public void InGemGrabBotsCollectGems()
+    [Theory]
+    [InlineData("Arena_spring")]
+    [InlineData("Arena_summer")]
+    [InlineData("Arena_fall")]
+    [InlineData("Arena_winter")]
+    public void InGemGrabBotsCollectGems(string map)
     {
-        Enter(EventModeData.PlayMode.BattleRoyal, 6);
+        Enter(EventModeData.PlayMode.BattleRoyal, 6, map);
+        Assert.Equal(map, Scenes.Active.Name);
         List<Target> bots = [.. Ledger.healthDict.Keys.Where(target => target != Local)];
 
         Game.Seconds(40f);
 
         int collectors = bots.Count(bot => bot.gem > 0);
-        output.WriteLine($"bots holding gems: {collectors} of {bots.Count}");
+        output.WriteLine($"{map}: bots holding gems: {collectors} of {bots.Count}");
         Assert.True(collectors > 0);
     }
 }

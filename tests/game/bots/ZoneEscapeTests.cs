@@ -41,6 +41,58 @@ public sealed class ZoneEscapeTests : GameTest
         Assert.True(reached, $"stood at {bot.Node.Position - lift}");
     }
 
+    public static TheoryData<string, int> ArenaSides()
+    {
+        TheoryData<string, int> data = [];
+        string[] arenas =
+        [
+            "Arena_spring",
+            "Arena_summer",
+            "Arena_fall",
+            "Arena_winter",
+            "Duel_Clockwork",
+            "Duel_Factory",
+            "Duel_Ice",
+            "Duel_Portals",
+        ];
+        foreach (string arena in arenas)
+        {
+            data.Add(arena, 0);
+            data.Add(arena, 1);
+        }
+        return data;
+    }
+
+    /// <summary>
+    /// Late in a battle on any arena, a bot caught at its duel spawn by a circle that has shrunk round the middle's gems
+    /// runs in and is safe within half a minute.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(ArenaSides))]
+    public void OnEveryArenaABotCaughtByTheZoneAtItsSpawnRunsIntoTheSafeCircle(string arena, int side)
+    {
+        MapData map = MapData.Of(arena);
+        Vector2 lift = new(0f, FighterRig.StandingHeight);
+        Bot bot = null!;
+        Game.Stage(scene =>
+        {
+            MapLoader.BuildLevel(scene, map);
+            DangerZone.Build(scene, new MapZone { Center = map.Zone.Center, Radius = 30f });
+            CharacterPosition.Build(scene, map);
+            MapNavigation.Build(scene, map);
+            StaticSettings.IsGameStarted = false;
+            bot = Bot.TemplateOf(HeroType.RoninPanda).Instantiate(map.Spawns.Duel[side] + lift).Get<Bot>()!;
+        });
+        Game.Seconds(0.5f);
+        Assert.False(RaidCall.InSafeZone(bot.Node.Position));
+        StaticSettings.IsGameStarted = true;
+        bot.isInDeadZone = true;
+
+        bool safe = Game.TryUntil(() => RaidCall.InSafeZone(bot.Node.Position), 30f);
+
+        Assert.True(safe, $"stood at {bot.Node.Position - lift}");
+    }
+
     [Fact]
     public void ABotOnTheLastSafePlaceOnceTheCircleHasClosedWaitsThereInsteadOfBeingPushedOff()
     {
