@@ -4,7 +4,7 @@ namespace Kettlebrawl.Battle;
 /// The battle's ledger and referee: who is in the fight, what each has dealt and suffered, who died, and when the
 /// battle is over. One lives in every battle scene.
 /// </summary>
-public sealed partial class HealthDamageManager : Component
+public sealed partial class HealthDamageManager : Component, IOneOfAKind<HealthDamageManager>
 {
     /// <summary>Seconds between roll calls while the fighters are still arriving.</summary>
     private const float RollCallInterval = 0.1f;
@@ -15,7 +15,7 @@ public sealed partial class HealthDamageManager : Component
     /// <summary>Seconds between the set-ups of two teams' partners.</summary>
     private const float PartnerStep = 0.1f;
 
-    public static HealthDamageManager? instance;
+    public static HealthDamageManager? instance => OneOfAKind<HealthDamageManager>.Current;
 
     /// <summary>One record per fighter, in registration order. Offline only.</summary>
     public readonly List<PlayerInfo> ListPlayerInfo = [];
@@ -112,16 +112,9 @@ public sealed partial class HealthDamageManager : Component
 
     protected override void OnCreated()
     {
-        instance = this;
         tutorial = UtilitySC.isTutorial;
         photonView = Node.Get<NetworkView>();
         photonView?.On(DamageCall, UpdateDamageAmountNetwork);
-    }
-
-    protected override void OnDestroyed()
-    {
-        if (instance == this)
-            instance = null;
     }
 
     protected override void OnActivated()

@@ -7,7 +7,7 @@ public delegate void OnLastRound(bool value);
 /// The end-of-battle director: the match clock and its time-out, the verdicts and their slow motion, the round wins of
 /// a duel, the camera shakes, the end slide and what follows it. One lives in every battle scene.
 /// </summary>
-public sealed partial class ResultsHandler : BaseViewPresenter
+public sealed partial class ResultsHandler : BaseViewPresenter, IOneOfAKind<ResultsHandler>
 {
     /// <summary>Seconds of the team battle's clock while the tutorial is unfinished.</summary>
     private const float TutorialTeamTime = 120f;
@@ -25,7 +25,7 @@ public sealed partial class ResultsHandler : BaseViewPresenter
 
     private const float NormalStep = 0.02f;
 
-    public static ResultsHandler? instance;
+    public static ResultsHandler? instance => OneOfAKind<ResultsHandler>.Current;
     public static OnLastRound? onLastRoundEvent;
 
     /// <summary>Seconds over which time slows at the end.</summary>
@@ -137,7 +137,6 @@ public sealed partial class ResultsHandler : BaseViewPresenter
 
     protected override void OnCreated()
     {
-        instance = this;
         mm = Node.Get<MultiplayerManager>();
         arcadeManager = ArcadeManagerSC.instance.IfExists();
         gametime = GlobalController.instance.IfExists()?.gameSettings.roundTime ?? 60f;
@@ -168,8 +167,6 @@ public sealed partial class ResultsHandler : BaseViewPresenter
     {
         Time.Scale = 1f;
         Time.FixedStep = NormalStep;
-        if (instance == this)
-            instance = null;
     }
 
     private IEnumerable<Wait> StartSequence()

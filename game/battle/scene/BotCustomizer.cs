@@ -5,7 +5,7 @@ namespace Kettlebrawl.Battle;
 /// until the camera's tour reveals them, and lets them appear with a glow, a fade-in and a gun. It also hands out bot
 /// templates by hero to whoever spawns the player's own bots and revived ones.
 /// </summary>
-public sealed partial class BotCustomizer : RendererBackup
+public sealed partial class BotCustomizer : RendererBackup, IOneOfAKind<BotCustomizer>
 {
     /// <summary>The glow in which a bot appears.</summary>
     public const string GlowPath = "PlayerGlowEffect";
@@ -15,7 +15,7 @@ public sealed partial class BotCustomizer : RendererBackup
 
     private const float FadeSeconds = 1.5f;
 
-    public static BotCustomizer? instance;
+    public static BotCustomizer? instance => OneOfAKind<BotCustomizer>.Current;
 
     /// <summary>Where the bot template of each hero is registered.</summary>
     public static string TemplatePath(HeroType hero) => "Bots/" + hero;
@@ -58,14 +58,7 @@ public sealed partial class BotCustomizer : RendererBackup
 
     protected override void OnCreated()
     {
-        instance = this;
         isTutorial = UtilitySC.isTutorial;
-    }
-
-    protected override void OnDestroyed()
-    {
-        if (instance == this)
-            instance = null;
     }
 
     protected override void OnStart() => Run(SpawnBots());

@@ -4,9 +4,9 @@ namespace Kettlebrawl.Battle;
 /// A map's spawn points for every line-up, the places round the gem area and the hiding bushes. The points are
 /// shuffled once a battle, so that sides and slots change from battle to battle.
 /// </summary>
-public sealed class CharacterPosition : Component
+public sealed class CharacterPosition : Component, IOneOfAKind<CharacterPosition>
 {
-    public static CharacterPosition? instance;
+    public static CharacterPosition? instance => OneOfAKind<CharacterPosition>.Current;
 
     /// <summary>The parent of the ten free-for-all points.</summary>
     public required Node BattleV9Position;
@@ -70,16 +70,9 @@ public sealed class CharacterPosition : Component
 
     protected override void OnCreated()
     {
-        instance = this;
         ListV10Position.AddRange(BattleV9Position.Children);
         ListAroundGemPosition.AddRange(GemPosParent.Children);
         ShufflingPosition();
-    }
-
-    protected override void OnDestroyed()
-    {
-        if (instance == this)
-            instance = null;
     }
 
     protected override void OnStart() => Run(WakeJumpTrigger());

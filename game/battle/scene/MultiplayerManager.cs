@@ -5,7 +5,7 @@ namespace Kettlebrawl.Battle;
 /// them, fills the pool, counts down, and starts play for everybody. It also runs the revive countdown and turns a
 /// lost connection or a departed opponent into an outcome.
 /// </summary>
-public sealed partial class MultiplayerManager : Component
+public sealed partial class MultiplayerManager : Component, IOneOfAKind<MultiplayerManager>
 {
     /// <summary>A spawn point lies on the floor; a fighter's root, its chest, stands this high over it.</summary>
     public const float ChestHeight = FighterRig.StandingHeight;
@@ -22,7 +22,7 @@ public sealed partial class MultiplayerManager : Component
     /// <summary>Round-trip milliseconds above which the connection counts as slow.</summary>
     private const int SlowConnection = 300;
 
-    public static MultiplayerManager? instance;
+    public static MultiplayerManager? instance => OneOfAKind<MultiplayerManager>.Current;
 
     /// <summary>Raised when play starts.</summary>
     public static PlayerMasterInstantiating? instantiating;
@@ -68,7 +68,6 @@ public sealed partial class MultiplayerManager : Component
 
     protected override void OnCreated()
     {
-        instance = this;
         isTutorial = UtilitySC.isTutorial;
         TimerUI.IfExists()?.Active = false;
         selector ??= Scenes.Find<InputSelector>(includeInactive: true);
@@ -79,12 +78,6 @@ public sealed partial class MultiplayerManager : Component
         pview?.On(ArmWithCall, ArmFighter);
         AllowHeroes();
         AudioManager.instance.IfExists()?.MuteBgAndPlaySound(null, false);
-    }
-
-    protected override void OnDestroyed()
-    {
-        if (instance == this)
-            instance = null;
     }
 
     protected override void OnActivated()

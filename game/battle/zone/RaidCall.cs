@@ -5,7 +5,7 @@ namespace Kettlebrawl.Battle;
 /// damage; those beyond its inner, safe radius are marked as standing in the dead zone, which bots run from. Its
 /// questions tell bots, spawn points, pickups and paths whether a place is safe.
 /// </summary>
-public sealed partial class RaidCall : Component
+public sealed partial class RaidCall : Component, IOneOfAKind<RaidCall>
 {
     public const string SceneName = "RaidCall";
 
@@ -15,7 +15,7 @@ public sealed partial class RaidCall : Component
     /// <summary>Damage of one tick outside the outer radius.</summary>
     public const float TickDamage = 300f;
 
-    public static RaidCall? instance;
+    public static RaidCall? instance => OneOfAKind<RaidCall>.Current;
 
     /// <summary>The zone's circle; its node is what the shrink scales.</summary>
     public CircleCollider raidCallZone = null!;
@@ -86,17 +86,10 @@ public sealed partial class RaidCall : Component
 
     protected override void OnCreated()
     {
-        instance = this;
         raidCallZone.Enabled = false;
         eventData = ScoreData.eventData;
         centerPoint = Node.Position;
     }
 
     protected override void OnStart() => started = true;
-
-    protected override void OnDestroyed()
-    {
-        if (instance == this)
-            instance = null;
-    }
 }

@@ -8,7 +8,7 @@ using EngineNode = Kettlebrawl.Engine.Node;
 /// see past the walls. Points inside walls are invalid, points outside the danger zone's circle are marked, and climb
 /// points show the search the way up. It knows no gravity: the bot decides when to jump.
 /// </summary>
-public sealed partial class AINavMeshGenerator : Component
+public sealed partial class AINavMeshGenerator : Component, IOneOfAKind<AINavMeshGenerator>
 {
     /// <summary>Seconds between refresh ticks; a refresh runs only after the graph was marked dirty.</summary>
     public float updateInterval = 0.1f;
@@ -61,7 +61,7 @@ public sealed partial class AINavMeshGenerator : Component
     /// <summary>Floors of level pieces that hang low over a surface, for a bot that fell through one.</summary>
     public List<MapNavigation.LowRoof> lowRoofs = [];
 
-    public static AINavMeshGenerator? instance;
+    public static AINavMeshGenerator? instance => OneOfAKind<AINavMeshGenerator>.Current;
     public static Pathfinder? pathfinder;
 
     public QuadTree<Node>? quadtree;
@@ -115,7 +115,6 @@ public sealed partial class AINavMeshGenerator : Component
 
     protected override void OnCreated()
     {
-        instance = this;
         searchWidth = 3f * pointDistributionSize;
         pathfinder = new Pathfinder(this);
     }
@@ -132,7 +131,6 @@ public sealed partial class AINavMeshGenerator : Component
             return;
         // The search and any way still asked of it belong to this map alone: served later, they would walk a graph
         // that is gone and answer bots that are gone with it.
-        instance = null;
         pathfinder = null;
         ArtificialIntelligence.Path.PathRequestManager.instance?.DropWaiting();
     }

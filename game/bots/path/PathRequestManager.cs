@@ -8,7 +8,7 @@ namespace ArtificialIntelligence.Path;
 /// to their callbacks, in the order the requests came. An answer never comes inside the call that asked. It lives for
 /// the whole run.
 /// </summary>
-public sealed class PathRequestManager : Component
+public sealed class PathRequestManager : Component, IOneOfAKind<PathRequestManager>
 {
     /// <summary>Seconds between serving ticks, and between delivery ticks.</summary>
     public const float TickInterval = 0.1f;
@@ -19,7 +19,7 @@ public sealed class PathRequestManager : Component
     /// </summary>
     public const int DefaultSearchesPerTick = 2;
 
-    public static PathRequestManager? instance;
+    public static PathRequestManager? instance => OneOfAKind<PathRequestManager>.Current;
 
     /// <summary>Searches served in one tick; the others wait for the next.</summary>
     public int searchesPerTick = DefaultSearchesPerTick;
@@ -32,8 +32,7 @@ public sealed class PathRequestManager : Component
     {
         if (instance.Exists())
             return;
-        Kettlebrawl.Engine.Node holder = Scenes.Persistent.Add("PathRequestManager");
-        instance = holder.Add(new PathRequestManager());
+        Scenes.Persistent.Add("PathRequestManager").Add(new PathRequestManager());
     }
 
     /// <summary>Asks for a way; without a service the request is dropped and never answered.</summary>
@@ -57,7 +56,6 @@ public sealed class PathRequestManager : Component
     protected override void OnCreated()
     {
         isActive = true;
-        instance = this;
     }
 
     protected override void OnStart()
@@ -69,8 +67,6 @@ public sealed class PathRequestManager : Component
     protected override void OnDestroyed()
     {
         isActive = false;
-        if (instance == this)
-            instance = null;
     }
 
     /// <summary>Serves the waiting requests in their order, one search after another, up to the tick's budget.</summary>

@@ -4,13 +4,13 @@ namespace Kettlebrawl.Economy;
 /// The bridge to an ad network: silence during a video, its analytics timers and the reward's way to the main thread.
 /// No network is attached, so no video is ever ready.
 /// </summary>
-public class KettleAds : SelectorEnabler
+public class KettleAds : SelectorEnabler, IOneOfAKind<KettleAds>
 {
     public const string AD_NETWORK = "SponsorAds";
 
     private const float SecondsBeforeReward = 0.1f;
 
-    public static KettleAds? instance;
+    public static KettleAds? instance => OneOfAKind<KettleAds>.Current;
 
     public string mySurfacingId = CorvanthAdModel.RewardedVideoAdPlacement;
     public Action? rewardedAdCallback;
@@ -71,14 +71,7 @@ public class KettleAds : SelectorEnabler
     protected override void OnCreated()
     {
         AppDebug.LogWarning("The ads bridge is loaded");
-        instance = this;
         Node.Persist();
-    }
-
-    protected override void OnDestroyed()
-    {
-        if (instance == this)
-            instance = null;
     }
 
     protected override void OnPause(bool paused)

@@ -4,7 +4,7 @@ namespace Kettlebrawl.Economy;
 /// The menu's reward pop-up. What it shows has already been paid: a box wobbles until it is tapped, bursts open, and
 /// then every prize in it comes up one at a time. A tap, or five seconds, moves on.
 /// </summary>
-public sealed class CollectRewardSC : Component
+public sealed class CollectRewardSC : Component, IOneOfAKind<CollectRewardSC>
 {
     /// <summary>Seconds after which an untapped box opens, or a prize moves on, by itself.</summary>
     private const float AutoAdvance = 5f;
@@ -20,7 +20,7 @@ public sealed class CollectRewardSC : Component
     /// <summary>Sparkles that spray out of a box as it opens; a bigger box sprays more.</summary>
     private const int SparklesPerSize = 10;
 
-    public static CollectRewardSC? instance;
+    public static CollectRewardSC? instance => OneOfAKind<CollectRewardSC>.Current;
 
     public required Widget overlay;
     public required Widget boxStage;
@@ -318,14 +318,6 @@ public sealed class CollectRewardSC : Component
     public static Sprite Portrait(HeroType hero) => Art.Get($"heroes/{hero}/portrait");
 
     public static string Name(HeroType hero) => hero.DisplayName().ToUpperInvariant();
-
-    protected override void OnCreated() => instance = this;
-
-    protected override void OnDestroyed()
-    {
-        if (instance == this)
-            instance = null;
-    }
 
     /// <summary>The pop-up, hidden, over everything else of the canvas.</summary>
     public static CollectRewardSC Build(Widget canvas)

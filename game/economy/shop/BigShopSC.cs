@@ -4,7 +4,7 @@ namespace Kettlebrawl.Economy;
 /// The shop: home of the currency handlers, whose balances it shows; souls exchanged for coins and for power points;
 /// and energy for coins or souls. Other screens open it on the panel of whatever the player is short of.
 /// </summary>
-public sealed class BigShopSC : Component
+public sealed class BigShopSC : Component, IOneOfAKind<BigShopSC>
 {
     /// <summary>Souls paid and coins received.</summary>
     public static readonly IReadOnlyDictionary<int, int> CoinExchange = new Dictionary<int, int>
@@ -22,7 +22,7 @@ public sealed class BigShopSC : Component
         [10] = 120,
     };
 
-    public static BigShopSC? instance;
+    public static BigShopSC? instance => OneOfAKind<BigShopSC>.Current;
 
     public required CoinsHandler coinshandler;
     public required SoulsHandler soulsHandler;
@@ -135,14 +135,6 @@ public sealed class BigShopSC : Component
     private static bool InBattle() =>
         ResultsHandler.instance.IfExists() is { } results
         && (Record.playIndex >= 1 ? !results.gameOver : !(results.arcadeManager?.reviveSC?.isCallingRevive ?? false));
-
-    protected override void OnCreated() => instance = this;
-
-    protected override void OnDestroyed()
-    {
-        if (instance == this)
-            instance = null;
-    }
 
     protected override void OnActivated()
     {

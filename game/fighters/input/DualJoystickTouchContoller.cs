@@ -1,12 +1,12 @@
 namespace Kettlebrawl.Fighters;
 
 /// <summary>The pair of sticks of the two-stick layouts, their pictures, and their jump button.</summary>
-public sealed class DualJoystickTouchContoller : Component
+public sealed class DualJoystickTouchContoller : Component, IOneOfAKind<DualJoystickTouchContoller>
 {
     /// <summary>The scene of the tutorial in which the sticks show.</summary>
     private const string SticksTutorial = "Tutorial 2";
 
-    public static DualJoystickTouchContoller? Instance;
+    public static DualJoystickTouchContoller? Instance => OneOfAKind<DualJoystickTouchContoller>.Current;
 
     /// <summary>The tutorial's rule: the sticks show only in the lesson that teaches them.</summary>
     public bool tutorial;
@@ -30,15 +30,8 @@ public sealed class DualJoystickTouchContoller : Component
 
     protected override void OnCreated()
     {
-        Instance = this;
         tutorial = UtilitySC.isTutorial;
         blocker = MultiplayerManager.instance.IfExists()?.inputBlocker;
-    }
-
-    protected override void OnDestroyed()
-    {
-        if (Instance == this)
-            Instance = null;
     }
 
     /// <summary>A stick whose picture has drifted from what the layout wants gets it back.</summary>

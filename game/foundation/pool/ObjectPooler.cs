@@ -5,14 +5,14 @@ namespace Kettlebrawl.Foundation;
 /// it is back in the pool once it is inactive again. A template without an entry in the lists is pooled with an
 /// entry's defaults, so an effect that is not listed carries its own <see cref="OnDisablePoolerMessage"/>.
 /// </summary>
-public sealed class ObjectPooler : Component
+public sealed class ObjectPooler : Component, IOneOfAKind<ObjectPooler>
 {
     private const int MostItemsInAdvance = 2;
 
     /// <summary>Units from a fighter's chest down to where it appears from.</summary>
     private const float AppearEffectDrop = 3f;
 
-    public static ObjectPooler instance = null!;
+    public static ObjectPooler instance => OneOfAKind<ObjectPooler>.Current!;
 
     public List<ObjectPoolItem> itemsToPool = [];
     public List<BulletsPoolItem> BulletsToPool = [];
@@ -64,18 +64,11 @@ public sealed class ObjectPooler : Component
 
     protected override void OnCreated()
     {
-        instance = this;
         var listed = itemsToPool
             .Select(item => item.pooledObject)
             .Concat(BulletsToPool.Select(item => item.pooledBullet));
         foreach (Template template in listed.OfType<Template>().Where(CheckHasPhoton))
             Realtime.AllowRoomObject(template);
-    }
-
-    protected override void OnDestroyed()
-    {
-        if (instance == this)
-            instance = null!;
     }
 
     private static bool ComesFromRoom(PoolShelf shelf) => shelf.IsNetworked && Realtime.InRoom;

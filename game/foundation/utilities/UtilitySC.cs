@@ -1,7 +1,7 @@
 namespace Kettlebrawl.Foundation;
 
 /// <summary>What every area asks: which scene this is, what the time is and whether the network is usable.</summary>
-public sealed partial class UtilitySC : NTPDate
+public sealed partial class UtilitySC : NTPDate, IOneOfAKind<UtilitySC>
 {
     public const string MenuScene = "Menu";
     public const string TutScene = "Tutorial";
@@ -10,7 +10,7 @@ public sealed partial class UtilitySC : NTPDate
     public const string ArcadeMenu = "ArcadeMenu";
     public const string FriendScene = "FriendScene";
 
-    public static UtilitySC? instance;
+    public static UtilitySC? instance => OneOfAKind<UtilitySC>.Current;
 
     private static readonly System.Collections.Concurrent.ConcurrentQueue<Action<DateTime>> _timeWaitingQueue = [];
 
@@ -56,16 +56,9 @@ public sealed partial class UtilitySC : NTPDate
 
     protected override void OnCreated()
     {
-        instance = this;
         OnTimeInitialized += DTimeInitialized;
         Every(updateInterval, DTimeInitialized, updateInterval);
         base.OnCreated();
-    }
-
-    protected override void OnDestroyed()
-    {
-        if (instance == this)
-            instance = null;
     }
 
     private void DTimeInitialized()

@@ -5,7 +5,7 @@ namespace Kettlebrawl.Levels;
 /// tip at a time, points the camera and the arrows at the next enemy, counts the two scripted bots' deaths and, at the
 /// end or on a skip, starts the first real battle.
 /// </summary>
-public sealed partial class TutorialMG : Component
+public sealed partial class TutorialMG : Component, IOneOfAKind<TutorialMG>
 {
     /// <summary>Seconds between looks for the player's fighter while the scene has none.</summary>
     private const float SearchInterval = 0.5f;
@@ -25,7 +25,7 @@ public sealed partial class TutorialMG : Component
         TipSettle = 0.1f,
         TipShrink = 0.3f;
 
-    public static TutorialMG? instance;
+    public static TutorialMG? instance => OneOfAKind<TutorialMG>.Current;
 
     public ResultsHandler? handler;
     public CameraGroupSetup? cameraGroup;
@@ -90,14 +90,6 @@ public sealed partial class TutorialMG : Component
     private InputManager? PlayerInput => playerTarget.IfExists()?.player.IfExists()?.inputManager;
 
     private static PlayerGlobalSettings Record => PlayerGlobalSettings.Instance;
-
-    protected override void OnCreated() => instance = this;
-
-    protected override void OnDestroyed()
-    {
-        if (instance == this)
-            instance = null;
-    }
 
     protected override void OnActivated()
     {

@@ -3,15 +3,13 @@ using Kettlebrawl.Backend;
 namespace Kettlebrawl.Online;
 
 /// <summary>Logs a guest in to the backend, and tries again every 10 s until it works or an account signs in.</summary>
-public sealed class PlayFabLogin : Component
+public sealed class PlayFabLogin : Component, IOneOfAKind<PlayFabLogin>
 {
     /// <summary>Seconds between attempts.</summary>
     public float retrySeconds = 10f;
 
     /// <summary>The onboarding stage after which a player who chose nothing yet is logged in as a guest.</summary>
     public int menuStageForGuests = 4;
-
-    private static PlayFabLogin? _instance;
 
     public bool isLoggedIn;
 
@@ -20,7 +18,9 @@ public sealed class PlayFabLogin : Component
 
     private bool loggingIn;
 
-    public static PlayFabLogin? instance => _instance.Exists() ? _instance : _instance = Scenes.Find<PlayFabLogin>();
+    public static PlayFabLogin? instance => OneOfAKind<PlayFabLogin>.Current;
+
+    public static bool FirstStays => true;
 
     private static PlayerGlobalSettings Record => PlayerGlobalSettings.Instance;
 
@@ -38,16 +38,6 @@ public sealed class PlayFabLogin : Component
     {
         isLoggedIn = false;
         Login();
-    }
-
-    protected override void OnCreated()
-    {
-        if (_instance.Exists() && _instance != this)
-        {
-            Node.Destroy();
-            return;
-        }
-        _instance = this;
     }
 
     protected override void OnStart() => Run(GuestLoop());

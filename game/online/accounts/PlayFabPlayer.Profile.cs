@@ -98,14 +98,4 @@ public sealed partial class PlayFabPlayer
             ["avatarURL"] = friend.avatarURL ?? "",
             ["avatarIndex"] = friend.avatarIndex,
         }.ToString(Newtonsoft.Json.Formatting.None);
-
-    protected override void OnCreated()
-    {
-        if (instance.Exists() && instance != this)
-        {
-            Node.Destroy();
-            return;
-        }
-        instance = this;
-    }
 }

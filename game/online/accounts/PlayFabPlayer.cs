@@ -6,7 +6,7 @@ namespace Kettlebrawl.Online;
 /// Speaks for the signed-in player to the backend, for the whole run: completes logins, publishes the name, avatar,
 /// friend record and statistics, restores records from the cloud copy, and answers the season's end.
 /// </summary>
-public sealed partial class PlayFabPlayer : Component
+public sealed partial class PlayFabPlayer : Component, IOneOfAKind<PlayFabPlayer>
 {
     public const int LOGIN_TYPE_GUEST = 0;
     public const int LOGIN_TYPE_FACEBOOK = 1;
@@ -19,7 +19,9 @@ public sealed partial class PlayFabPlayer : Component
     /// <summary>How this session is signed in; -1 until that is chosen. Below 0 nothing is sent.</summary>
     public static int LoginType = -1;
 
-    public static PlayFabPlayer? instance;
+    public static PlayFabPlayer? instance => OneOfAKind<PlayFabPlayer>.Current;
+
+    public static bool FirstStays => true;
 
     public string statisticLevel = "Level";
     public string statisticTrophy = "WinCount";

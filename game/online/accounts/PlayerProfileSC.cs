@@ -4,7 +4,7 @@ namespace Kettlebrawl.Online;
 /// The profile header of the menu screens: the avatar, the name, the level with its rank, and the cups on the way
 /// to the next trophy-road reward. It also levels the player up once enough experience has gathered.
 /// </summary>
-public sealed partial class PlayerProfileSC : Component
+public sealed partial class PlayerProfileSC : Component, IOneOfAKind<PlayerProfileSC>
 {
     /// <summary>Characters of the name that fit before it is shortened.</summary>
     public const int NameLength = 15;
@@ -17,7 +17,7 @@ public sealed partial class PlayerProfileSC : Component
         giftPulseSeconds = 0.3f;
 
     /// <summary>The last header made; it reads as missing once its screen is gone.</summary>
-    public static PlayerProfileSC? instance;
+    public static PlayerProfileSC? instance => OneOfAKind<PlayerProfileSC>.Current;
 
     public required Label playerNameText;
     public required Label levelText;
@@ -143,14 +143,7 @@ public sealed partial class PlayerProfileSC : Component
 
     protected override void OnCreated()
     {
-        instance = this;
         roadSetting = GlobalController.instance.gameSettings.roadSetting;
-    }
-
-    protected override void OnDestroyed()
-    {
-        if (instance == this)
-            instance = null;
     }
 
     protected override void OnStart()

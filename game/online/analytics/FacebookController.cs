@@ -1,9 +1,9 @@
 namespace AnalyticsModule;
 
 /// <summary>The social network's analytics module. No such network is attached, so it only logs.</summary>
-public sealed class FacebookController : Component
+public sealed class FacebookController : Component, IOneOfAKind<FacebookController>
 {
-    public static FacebookController? intance;
+    public static FacebookController? intance => OneOfAKind<FacebookController>.Current;
 
     public bool activated;
 
@@ -20,11 +20,7 @@ public sealed class FacebookController : Component
             callback(true);
     }
 
-    protected override void OnCreated()
-    {
-        intance = this;
-        CheckActivation();
-    }
+    protected override void OnCreated() => CheckActivation();
 
     protected override void OnPause(bool paused) => AppDebug.LogWarning($"Application paused: {paused}");
 }

@@ -1,7 +1,7 @@
 namespace Kettlebrawl.Online;
 
 /// <summary>Where the game reports what the player does. It adds the scene, the play mode and the balances.</summary>
-public sealed class GA : Component
+public sealed class GA : Component, IOneOfAKind<GA>
 {
     public IAnalyticService[] services = [new GameAnalyticsService()];
 
@@ -14,7 +14,7 @@ public sealed class GA : Component
         done,
     }
 
-    public static GA? Instance { get; private set; }
+    public static GA? Instance => OneOfAKind<GA>.Current;
 
     /// <summary>While false, events are dropped.</summary>
     public static bool Valid => Instance.IfExists() is { services.Length: > 0 };
@@ -152,8 +152,6 @@ public sealed class GA : Component
 
     /// <summary>The tutorial's own scripts label their steps; only the name is reported.</summary>
     public static void TutorialStep(int step, string name) => Send(service => service.TutorialStep(step, name));
-
-    protected override void OnCreated() => Instance = this;
 
     private static void Send(Action<IAnalyticService> report) =>
         Array.ForEach(Instance.IfExists()?.services ?? [], report);

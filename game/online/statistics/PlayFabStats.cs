@@ -4,9 +4,11 @@ namespace Kettlebrawl.Online;
 /// Where gameplay reports what it counts. The game has no achievements, so the hooks neither keep nor send anything;
 /// the two statistics of the leaderboards come from <see cref="PlayFabPlayer"/>.
 /// </summary>
-public sealed class PlayFabStats : Component
+public sealed class PlayFabStats : Component, IOneOfAKind<PlayFabStats>
 {
-    public static PlayFabStats? instance;
+    public static PlayFabStats? instance => OneOfAKind<PlayFabStats>.Current;
+
+    public static bool FirstStays => true;
 
     public static List<StatisticUpdate> ToStatistic(IEnumerable<KeyValuePair<string, int>> values) =>
         [.. values.Select(entry => new StatisticUpdate(entry.Key, entry.Value))];
@@ -36,12 +38,4 @@ public sealed class PlayFabStats : Component
     public void ShowNewAchievements() { }
 
     public void AddRank(int rank) { }
-
-    protected override void OnCreated() => instance = instance.IfExists() ?? this;
-
-    protected override void OnDestroyed()
-    {
-        if (instance == this)
-            instance = null;
-    }
 }

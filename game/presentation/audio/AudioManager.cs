@@ -1,7 +1,7 @@
 namespace Kettlebrawl.Presentation;
 
 /// <summary>The game's one sound player. It lives for the whole run and obeys the player's sound and music switches.</summary>
-public sealed partial class AudioManager : Component
+public sealed partial class AudioManager : Component, IOneOfAKind<AudioManager>
 {
     public static readonly Template Template = new("AudioManager", root =>
     {
@@ -16,7 +16,9 @@ public sealed partial class AudioManager : Component
         );
     });
 
-    public static AudioManager instance = null!;
+    public static AudioManager instance => OneOfAKind<AudioManager>.Current!;
+
+    public static bool FirstStays => true;
 
     /// <summary>Every clip that the game plays by its role.</summary>
     public static AudioFiles Catalogue => GameData.Load<AudioFiles>("audio.yaml");
@@ -126,17 +128,7 @@ public sealed partial class AudioManager : Component
         drumSource.Stop();
     }
 
-    protected override void OnCreated()
-    {
-        if (instance.Exists())
-        {
-            Enabled = false;
-            Node.Destroy();
-            return;
-        }
-        instance = this;
-        Node.Persist();
-    }
+    protected override void OnCreated() => Node.Persist();
 
     protected override void OnActivated() => Listen(Scenes.Loaded, OnSceneLoaded);
 

@@ -5,7 +5,7 @@ namespace Kettlebrawl.Presentation;
 /// weight and radius. Fighters join when the ledger knows them all, an opening tour reveals them one by one, the
 /// ledger hands the focus to one fighter at a time, and the dead drop out of the picture.
 /// </summary>
-public sealed partial class CameraGroupSetup : Component
+public sealed partial class CameraGroupSetup : Component, IOneOfAKind<CameraGroupSetup>
 {
     /// <summary>The weight that focuses one fighter.</summary>
     public const float FocusWeight = 10f;
@@ -24,7 +24,7 @@ public sealed partial class CameraGroupSetup : Component
     public const string AnchorName = "CameraTargetDown";
     public const string BoundName = "BoundWall";
 
-    public static CameraGroupSetup? instance;
+    public static CameraGroupSetup? instance => OneOfAKind<CameraGroupSetup>.Current;
 
     /// <summary>In the arcade the player's weight after the tour is twice this.</summary>
     public float botWeight = 1f;
@@ -134,15 +134,8 @@ public sealed partial class CameraGroupSetup : Component
 
     protected override void OnCreated()
     {
-        instance = this;
         group ??= Node.Get<TargetGroup>();
         CamTargetDown ??= Scenes.FindNode(AnchorName);
-    }
-
-    protected override void OnDestroyed()
-    {
-        if (instance == this)
-            instance = null;
     }
 
     protected override void OnActivated()

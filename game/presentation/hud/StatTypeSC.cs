@@ -4,12 +4,12 @@ namespace Kettlebrawl.Presentation;
 /// The score panel at the top of the battle: the numbers that decide the current win rule. Each rule has a panel of
 /// its own; the one of the battle shows once play starts, and the ledger asks for a refresh when a number changes.
 /// </summary>
-public sealed class StatTypeSC : Component
+public sealed class StatTypeSC : Component, IOneOfAKind<StatTypeSC>
 {
     /// <summary>Pixels of the pill round a clock that stands alone.</summary>
     private const float ClockOnlyWidth = 220f;
 
-    public static StatTypeSC? instance;
+    public static StatTypeSC? instance => OneOfAKind<StatTypeSC>.Current;
 
     public TypeUIItem[] ListUI = [];
     public HealthDamageManager? hdm;
@@ -81,14 +81,6 @@ public sealed class StatTypeSC : Component
                 ClockAlone();
                 break;
         }
-    }
-
-    protected override void OnCreated() => instance = this;
-
-    protected override void OnDestroyed()
-    {
-        if (instance == this)
-            instance = null;
     }
 
     /// <summary>The ledger asks this panel for its refreshes.</summary>

@@ -4,14 +4,14 @@ namespace Corvanth.Menu;
 /// The hub between battles. It tidies up after the last battle, runs the start-up checks of the menu, switches
 /// between its panels and starts the next battle from the play button.
 /// </summary>
-public sealed partial class Menu : Component
+public sealed partial class Menu : Component, IOneOfAKind<Menu>
 {
     public const string NoConnectionNote = "Check your connection and try again";
     public const string SelectHeroNote = "Select your warrior to play";
     public const string UnlockHeroNote = "Please unlock warrior to play";
 
     /// <summary>The live menu. It is not cleared when the scene closes, so callers test it first.</summary>
-    public static Menu? Instance;
+    public static Menu? Instance => OneOfAKind<Menu>.Current;
 
     public StoreAnimationHandler? storeHandler;
     public StoreAnimationHandler? weaponHandler;
@@ -139,16 +139,9 @@ public sealed partial class Menu : Component
 
     protected override void OnCreated()
     {
-        Instance = this;
         UtilitySC.ClearResourceCache();
         if (Time.Scale is > 0f and < 1f)
             Time.Scale = 1f;
-    }
-
-    protected override void OnDestroyed()
-    {
-        if (Instance == this)
-            Instance = null;
     }
 
     protected override void OnStart()

@@ -75,9 +75,9 @@ public sealed class LoadoutButtons : Component
 /// The menu's weapon-item tile: the equipped item's picture with a flicker of lightning, or a lock while the player
 /// owns no item, in which case it opens nothing.
 /// </summary>
-public sealed class CustomWeaponIconSC : Component
+public sealed class CustomWeaponIconSC : Component, IOneOfAKind<CustomWeaponIconSC>
 {
-    public static CustomWeaponIconSC? instance;
+    public static CustomWeaponIconSC? instance => OneOfAKind<CustomWeaponIconSC>.Current;
 
     public required KitButton icon;
     public required Widget lockIcon;
@@ -86,14 +86,6 @@ public sealed class CustomWeaponIconSC : Component
     private static PlayerGlobalSettings Record => PlayerGlobalSettings.Instance;
 
     private static Corvanth.WeaponItems.ItemData itemData => GlobalController.instance.gameSettings.itemDataSetting;
-
-    protected override void OnCreated() => instance = this;
-
-    protected override void OnDestroyed()
-    {
-        if (instance == this)
-            instance = null;
-    }
 
     protected override void OnStart()
     {

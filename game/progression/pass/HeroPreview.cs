@@ -4,14 +4,14 @@ namespace Kettlebrawl.Progression;
 /// A hero that the road or the pass will give, shown before it can be won: the live figure dancing on a plinth, its
 /// name, its type and what it takes to win it, with a button to try it in a battle.
 /// </summary>
-public sealed class HeroPreview : Component
+public sealed class HeroPreview : Component, IOneOfAKind<HeroPreview>
 {
     private const float OpenSeconds = 0.2f;
 
     /// <summary>Pixels per world unit of the figure.</summary>
     private const float FigureScale = 40f;
 
-    public static HeroPreview? instance;
+    public static HeroPreview? instance => OneOfAKind<HeroPreview>.Current;
 
     public required Widget board;
     public required Widget window;
@@ -61,14 +61,6 @@ public sealed class HeroPreview : Component
     {
         board.Active = false;
         Menu.Instance.IfExists()?.TryLockCharacter(introHero);
-    }
-
-    protected override void OnCreated() => instance = this;
-
-    protected override void OnDestroyed()
-    {
-        if (instance == this)
-            instance = null;
     }
 
     /// <summary>The preview, hidden, over everything else of the canvas.</summary>

@@ -4,7 +4,7 @@ namespace Kettlebrawl.Progression;
 /// The trophy road: a strip of rewards along the cups of all the player's heroes. A reward whose end the cups have
 /// reached glows and pays when tapped; one ahead shows its hint.
 /// </summary>
-public sealed class RoadManagerSC : Component
+public sealed class RoadManagerSC : Component, IOneOfAKind<RoadManagerSC>
 {
     private const float CellWidth = 250f;
     private const float CellHeight = 760f;
@@ -33,7 +33,7 @@ public sealed class RoadManagerSC : Component
     /// <summary>Sum of every hero's cups, taken when the board is built.</summary>
     public static int CupPointScore;
 
-    public static RoadManagerSC? instance;
+    public static RoadManagerSC? instance => OneOfAKind<RoadManagerSC>.Current;
 
     public Widget? BoardUI;
     public required Page page;
@@ -306,14 +306,7 @@ public sealed class RoadManagerSC : Component
 
     protected override void OnCreated()
     {
-        instance = this;
         roadSetting = GlobalController.instance.gameSettings.roadSetting;
-    }
-
-    protected override void OnDestroyed()
-    {
-        if (instance == this)
-            instance = null;
     }
 
     public static RoadManagerSC Build(Widget canvas)

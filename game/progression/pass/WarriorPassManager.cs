@@ -4,9 +4,9 @@ namespace Kettlebrawl.Progression;
 /// The warrior-pass board: the season's tiers, climbed with pass coins, with a free reward each and a premium one for
 /// those who bought the premium track; the quests, once the trophy road has opened them; and the time left.
 /// </summary>
-public sealed partial class WarriorPassManager : Component
+public sealed partial class WarriorPassManager : Component, IOneOfAKind<WarriorPassManager>
 {
-    public static WarriorPassManager? instance;
+    public static WarriorPassManager? instance => OneOfAKind<WarriorPassManager>.Current;
 
     /// <summary>The board has been built.</summary>
     public bool init;
@@ -295,16 +295,9 @@ public sealed partial class WarriorPassManager : Component
 
     protected override void OnCreated()
     {
-        instance = this;
         LevelSettings settings = GlobalController.instance.gameSettings;
         (seasonNumber, premiumPrice) = (settings.season.seasonNumber, settings.season.premiumPrice);
         isQuestUnlocked = Record.isQuestUnlocked;
-    }
-
-    protected override void OnDestroyed()
-    {
-        if (instance == this)
-            instance = null;
     }
 
     protected override void OnStart()

@@ -4,7 +4,7 @@ namespace Kettlebrawl.Progression;
 /// The power board: every owned hero with its power level and the points toward its next one, and the player's pool
 /// of power points, which the player pours into one hero at a time.
 /// </summary>
-public sealed partial class PowerBoardSC : Component
+public sealed partial class PowerBoardSC : Component, IOneOfAKind<PowerBoardSC>
 {
     public const string EmptyPoolNote =
         "Collect Power Points from Warrior Boxes and shop offers to unlock the next upgrade";
@@ -26,7 +26,7 @@ public sealed partial class PowerBoardSC : Component
     /// <summary>Height of the note under the heroes.</summary>
     private const float ShelfFooter = 120f;
 
-    public static PowerBoardSC? instance;
+    public static PowerBoardSC? instance => OneOfAKind<PowerBoardSC>.Current;
 
     public required Page page;
     public required ScrollView cells;
@@ -196,14 +196,6 @@ public sealed partial class PowerBoardSC : Component
         }
         else
             bar.Set(record.powerPoint, next);
-    }
-
-    protected override void OnCreated() => instance = this;
-
-    protected override void OnDestroyed()
-    {
-        if (instance == this)
-            instance = null;
     }
 
     protected override void OnActivated()

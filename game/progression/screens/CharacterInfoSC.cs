@@ -4,7 +4,7 @@ namespace CharacterStore;
 /// The shown hero's name, rank, level, cups towards the next level and power; and the cups won since the last visit,
 /// which fly into the player's counter.
 /// </summary>
-public sealed class CharacterInfoSC : Component
+public sealed class CharacterInfoSC : Component, IOneOfAKind<CharacterInfoSC>
 {
     /// <summary>Seconds after a hero is shown before the won cups fly.</summary>
     private const float CupDelay = 1f;
@@ -15,7 +15,7 @@ public sealed class CharacterInfoSC : Component
     /// <summary>Pixels of a flying cup.</summary>
     private const float CupSize = 64f;
 
-    public static CharacterInfoSC? instance;
+    public static CharacterInfoSC? instance => OneOfAKind<CharacterInfoSC>.Current;
 
     public required Label characterNameText;
     public required Label levelText;
@@ -71,14 +71,6 @@ public sealed class CharacterInfoSC : Component
     {
         if (Record.cupPoint != 0 && !flying && Node.ActiveInScene)
             Run(FlyCups(Record.cupPoint));
-    }
-
-    protected override void OnCreated() => instance = this;
-
-    protected override void OnDestroyed()
-    {
-        if (instance == this)
-            instance = null;
     }
 
     private IEnumerable<Wait> FlyCups(int won)

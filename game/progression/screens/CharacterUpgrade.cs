@@ -4,7 +4,7 @@ namespace CharacterStore;
 /// The power-up panel of the hero on show: its stats, power and power points, and the step to the next power for
 /// coins once enough power points are in.
 /// </summary>
-public sealed partial class CharacterUpgrade : Component
+public sealed partial class CharacterUpgrade : Component, IOneOfAKind<CharacterUpgrade>
 {
     public const string MorePointsNote = "Collect more power points to enhance this warrior";
 
@@ -18,7 +18,7 @@ public sealed partial class CharacterUpgrade : Component
     private static readonly Color Short = new(1f, 0.92156863f, 0.015686275f);
     private static readonly Color Ready = new(0f, 1f, 0f);
 
-    public static CharacterUpgrade? instance;
+    public static CharacterUpgrade? instance => OneOfAKind<CharacterUpgrade>.Current;
 
     public required PowerUpView view;
 
@@ -42,14 +42,6 @@ public sealed partial class CharacterUpgrade : Component
     public static int PriceOf(CharacterObject record) => ScoreData.GetPowerCoin(record.power + 1);
 
     public static int NeedOf(CharacterObject record) => ScoreData.GetPowerPoint(record.power + 1);
-
-    protected override void OnCreated() => instance = this;
-
-    protected override void OnDestroyed()
-    {
-        if (instance == this)
-            instance = null;
-    }
 
     protected override void OnStart() => Run(ShowFirst());
 

@@ -4,7 +4,7 @@ namespace CharacterStore;
 /// The reveal of a hero won from a box, the road, the pass or the shop: the hero grows in, dances, and can be chosen
 /// or taken straight into a one-against-one battle.
 /// </summary>
-public sealed class UnlockHeroUI : Component
+public sealed class UnlockHeroUI : Component, IOneOfAKind<UnlockHeroUI>
 {
     /// <summary>Seconds that the hero takes to grow to full size.</summary>
     private const float GrowSeconds = 1f;
@@ -12,7 +12,7 @@ public sealed class UnlockHeroUI : Component
     /// <summary>Canvas pixels per world unit of the hero at full size.</summary>
     public float figureScale = 40f;
 
-    public static UnlockHeroUI? instance;
+    public static UnlockHeroUI? instance => OneOfAKind<UnlockHeroUI>.Current;
 
     /// <summary>The whole reveal, and the part with the hero's data and buttons that comes after the dance.</summary>
     public required Widget UnlockBoard,
@@ -37,14 +37,6 @@ public sealed class UnlockHeroUI : Component
     private static PlayerGlobalSettings Record => PlayerGlobalSettings.Instance;
 
     private static AudioManager Audio => AudioManager.instance;
-
-    protected override void OnCreated() => instance = this;
-
-    protected override void OnDestroyed()
-    {
-        if (instance == this)
-            instance = null;
-    }
 
     public void OnUnlockHero(HeroType hero, UnlockPanelType type)
     {

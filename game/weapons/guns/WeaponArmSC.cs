@@ -4,12 +4,12 @@ namespace Kettlebrawl.Weapons;
 /// The battle's registry of everything that can appear in the arena: guns, shields, boosters, thrown items and
 /// weapon items, with their pickup pictures. It turns a kind and a name into an object at a fighter.
 /// </summary>
-public sealed class WeaponArmSC : Component
+public sealed class WeaponArmSC : Component, IOneOfAKind<WeaponArmSC>
 {
     /// <summary>A gun name that stands for the crocodile gun.</summary>
     private const string NoGunName = "None";
 
-    public static WeaponArmSC? instance;
+    public static WeaponArmSC? instance => OneOfAKind<WeaponArmSC>.Current;
 
     public List<GunType> ListPlayerGun = [];
     public List<DefenseType> ListPlayerShield = [];
@@ -83,16 +83,9 @@ public sealed class WeaponArmSC : Component
 
     protected override void OnCreated()
     {
-        instance = this;
         // Online the weapon items that fighters take are the master's, which the other peer makes only when allowed.
         foreach (Template item in ItemPickups)
             Realtime.AllowRoomObject(item);
-    }
-
-    protected override void OnDestroyed()
-    {
-        if (instance == this)
-            instance = null;
     }
 
     private IEnumerable<Template> ItemPickups =>

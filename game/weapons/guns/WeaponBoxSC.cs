@@ -1,14 +1,14 @@
 namespace Kettlebrawl.Weapons;
 
 /// <summary>The battle HUD's box that shows the gun the player holds, or a fist while the hands are empty and punch.</summary>
-public sealed class WeaponBoxSC : Component
+public sealed class WeaponBoxSC : Component, IOneOfAKind<WeaponBoxSC>
 {
     /// <summary>Side of the box, pixels, and its place left of the round buttons.</summary>
     private const float Side = 128f;
 
     private static readonly Vector2 Place = new(-830f, 130f);
 
-    public static WeaponBoxSC? Instance;
+    public static WeaponBoxSC? Instance => OneOfAKind<WeaponBoxSC>.Current;
 
     public required Image icon;
     public required Image Box;
@@ -81,14 +81,7 @@ public sealed class WeaponBoxSC : Component
 
     protected override void OnCreated()
     {
-        Instance = this;
         ShowFist();
-    }
-
-    protected override void OnDestroyed()
-    {
-        if (Instance == this)
-            Instance = null;
     }
 
     protected override void OnStart() => EnableCurrentWeapon();

@@ -7,6 +7,9 @@ public abstract partial class Component : IDestroyable
     private bool started;
     private bool destroying;
 
+    /// <summary>A second of a kind that gave way to the first: it never runs and goes with its node.</summary>
+    private bool declined;
+
     /// <summary>The node that carries it; set by <see cref="Node.Add"/>.</summary>
     public Node Node { get; private set; } = null!;
 
@@ -89,7 +92,7 @@ public abstract partial class Component : IDestroyable
         if (Node.ActiveInScene)
             CreateIfDue();
 
-        bool shouldRun = Enabled && Node.ActiveInScene && !destroying;
+        bool shouldRun = Enabled && Node.ActiveInScene && !destroying && !declined;
         if (shouldRun && !IsRunning)
             Activate();
         else if (!shouldRun && IsRunning)
@@ -104,6 +107,12 @@ public abstract partial class Component : IDestroyable
         if (created || destroying)
             return;
         created = true;
+        if (this is IOneOfAKind single && !single.Claim())
+        {
+            declined = true;
+            Node.Destroy();
+            return;
+        }
         Guarded(static component => component.OnCreated());
     }
 
@@ -122,8 +131,9 @@ public abstract partial class Component : IDestroyable
             return;
         destroying = true;
         SyncWithNode();
-        if (created)
+        if (created && !declined)
             Guarded(static component => component.OnDestroyed());
+        (this as IOneOfAKind)?.Release();
         StopSequences();
         CancelCalls();
         DropSubscriptions(all: true);

@@ -101,6 +101,46 @@ public sealed class ObjectTests : EngineTest
     }
 
     [Fact]
+    public void OneOfAKindIsTheLatestCreatedUntilDestroyedAndAStayingFirstTurnsAwayLaterOnes()
+    {
+        var first = Scenes.Active.Add("First").Add(new Manager());
+        Node dormant = new("Dormant");
+        var second = dormant.Add(new Manager());
+        Assert.Same(first, OneOfAKind<Manager>.Current);
+        Scenes.Active.Add(dormant);
+        Assert.Same(second, OneOfAKind<Manager>.Current);
+        second.Node.Destroy();
+        Frames();
+        Assert.Null(OneOfAKind<Manager>.Current);
+
+        var kept = Scenes.Active.Add("Kept").Add(new Keeper(journal));
+        var later = Scenes.Active.Add("Later").Add(new Keeper(journal));
+        Frames(2);
+        Assert.Same(kept, OneOfAKind<Keeper>.Current);
+        Assert.Equal((true, false, false), (kept.Exists(), later.Exists(), later.Node.Exists()));
+        Assert.Equal(["created", "activated", "start"], journal.Where(entry => !entry.StartsWith('u')));
+
+        kept.Node.Destroy();
+        Frames();
+        Assert.Null(OneOfAKind<Keeper>.Current);
+    }
+
+    private sealed class Manager : Component, IOneOfAKind<Manager>;
+
+    private sealed class Keeper(List<string> journal) : Component, IOneOfAKind<Keeper>
+    {
+        public static bool FirstStays => true;
+
+        protected override void OnCreated() => journal.Add("created");
+
+        protected override void OnActivated() => journal.Add("activated");
+
+        protected override void OnStart() => journal.Add("start");
+
+        protected override void OnUpdate() => journal.Add("update");
+    }
+
+    [Fact]
     public void AnIdleSceneOfTwoThousandObjectsAllocatesNothing()
     {
         for (int i = 0; i < 2000; i++)

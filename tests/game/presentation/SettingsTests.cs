@@ -132,7 +132,7 @@ public sealed class SettingsTests : GameTest
         Game.Stage(
             scene =>
             {
-                ResultsHandler.instance = scene.Add("Results").Add(new ResultsHandler());
+                scene.Add("Results").Add(new ResultsHandler());
                 SettingsScreen.Build(scene.AddCanvas("Battle"), scene.Add("Settings"));
             },
             "Arena_test"

@@ -4,12 +4,12 @@ namespace Kettlebrawl.Presentation;
 /// The list of arenas for battles against players and friends: a random pick first, then every map of the pack,
 /// free, bought with coins or souls, or earned with a video. The choice is the record's map index.
 /// </summary>
-public sealed class ListMapSC : Component
+public sealed class ListMapSC : Component, IOneOfAKind<ListMapSC>
 {
     public const string RandomName = "RANDOM";
     public const string InvalidName = "Invalid Map";
 
-    public static ListMapSC? instance;
+    public static ListMapSC? instance => OneOfAKind<ListMapSC>.Current;
 
     public required Widget ListMapUI;
     public required Dialog confirmUI;
@@ -169,14 +169,6 @@ public sealed class ListMapSC : Component
             }
             listMapItem.Add(cell);
         }
-    }
-
-    protected override void OnCreated() => instance = this;
-
-    protected override void OnDestroyed()
-    {
-        if (instance == this)
-            instance = null;
     }
 
     protected override void OnStart()

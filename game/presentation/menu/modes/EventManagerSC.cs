@@ -4,7 +4,7 @@ namespace Kettlebrawl.Presentation;
 /// The play-mode board of the menu: a card for each mode, the choice of the next battle's mode, and the
 /// current-mode button beside the play button that opens it.
 /// </summary>
-public sealed partial class EventManagerSC : Component
+public sealed partial class EventManagerSC : Component, IOneOfAKind<EventManagerSC>
 {
     /// <summary>Pass coins that a mode card pays when it is unlocked or its new map is claimed.</summary>
     public const int EventPassCoins = 5;
@@ -17,7 +17,7 @@ public sealed partial class EventManagerSC : Component
     /// <summary>Seconds away after which the cards' timers are checked again.</summary>
     private const double AwaySecondsForCheck = 30;
 
-    public static EventManagerSC? instance;
+    public static EventManagerSC? instance => OneOfAKind<EventManagerSC>.Current;
 
     /// <summary>When the game lost focus, by the device clock.</summary>
     public static DateTime unfocusTime;
@@ -231,16 +231,9 @@ public sealed partial class EventManagerSC : Component
 
     protected override void OnCreated()
     {
-        instance = this;
         if (Record.ListEventUnlocked.Count == 0)
             Record.ListEventUnlocked.Add(0);
         eventModeButton.IfExists()?.Active = false;
-    }
-
-    protected override void OnDestroyed()
-    {
-        if (instance == this)
-            instance = null;
     }
 
     protected override void OnActivated() => CheckEventCanUnlock();

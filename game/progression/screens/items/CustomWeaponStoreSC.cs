@@ -4,9 +4,9 @@ namespace CharacterStore;
 /// The custom-weapon store: every weapon item in a row, the chosen one's name and description, and the button that
 /// makes it the item the hero carries.
 /// </summary>
-public sealed class CustomWeaponStoreSC : Component
+public sealed class CustomWeaponStoreSC : Component, IOneOfAKind<CustomWeaponStoreSC>
 {
-    public static CustomWeaponStoreSC? instance;
+    public static CustomWeaponStoreSC? instance => OneOfAKind<CustomWeaponStoreSC>.Current;
 
     public required Page page;
 
@@ -47,14 +47,7 @@ public sealed class CustomWeaponStoreSC : Component
 
     protected override void OnCreated()
     {
-        instance = this;
         Record.listWeaponItems.Add(WeaponItemType.KnightSword.ToString());
-    }
-
-    protected override void OnDestroyed()
-    {
-        if (instance == this)
-            instance = null;
     }
 
     protected override void OnStart()

@@ -4,9 +4,9 @@ namespace CharacterStore;
 /// The skill store: every skill in a row, the chosen one's picture, name and description, and the button that puts
 /// it into the slot the store was opened for, the main skill or the second.
 /// </summary>
-public sealed class SkillStoreSC : Component
+public sealed class SkillStoreSC : Component, IOneOfAKind<SkillStoreSC>
 {
-    public static SkillStoreSC? instance;
+    public static SkillStoreSC? instance => OneOfAKind<SkillStoreSC>.Current;
 
     public required Page page;
 
@@ -33,19 +33,12 @@ public sealed class SkillStoreSC : Component
 
     protected override void OnCreated()
     {
-        instance = this;
         foreach (HeroSkill skill in skillProp.ListHeroSkill)
         {
             SkillStoreItem made = item();
             made.Init(skill);
             ListStoreItem.Add(made);
         }
-    }
-
-    protected override void OnDestroyed()
-    {
-        if (instance == this)
-            instance = null;
     }
 
     public static bool IsOpen => instance.IfExists() is { page.Active: true };

@@ -5,7 +5,7 @@ namespace Corvanth.Upgrades;
 /// the gun's own rate and in its own pattern, at a training dummy that stands about as much as a hero does. The hits
 /// count with the gun's next tier, without touching the player's own record. A fallen dummy is replaced.
 /// </summary>
-public sealed class PreviewScene : Component
+public sealed class PreviewScene : Component, IOneOfAKind<PreviewScene>
 {
     private const float OpenSeconds = 0.3f;
     private const float CloseSeconds = 0.2f;
@@ -32,7 +32,7 @@ public sealed class PreviewScene : Component
     /// <summary>The highest tier that a preview shows.</summary>
     private const int LastPreviewTier = 2;
 
-    public static PreviewScene? instance;
+    public static PreviewScene? instance => OneOfAKind<PreviewScene>.Current;
 
     public required Widget preLayout;
     public required Widget board;
@@ -231,14 +231,6 @@ public sealed class PreviewScene : Component
         new Tween(dummy.Node, 0.35f, t => dummy.Shift = new Vector2(0f, 300f * (1f - t))).Eased(Ease.OutBounce);
         monster = dummy;
         PreviewLoading.Active = false;
-    }
-
-    protected override void OnCreated() => instance = this;
-
-    protected override void OnDestroyed()
-    {
-        if (instance == this)
-            instance = null;
     }
 
     /// <summary>The preview window, hidden, over everything else of the canvas.</summary>

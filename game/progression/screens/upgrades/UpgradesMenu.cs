@@ -4,7 +4,7 @@ namespace Corvanth.Upgrades;
 /// The upgrades screen: every gun as a cell, and a panel for the chosen one that unlocks, equips and upgrades it.
 /// The hero store and the offers open it on a gun, and give guns through it.
 /// </summary>
-public sealed partial class UpgradesMenu : Component
+public sealed partial class UpgradesMenu : Component, IOneOfAKind<UpgradesMenu>
 {
     /// <summary>Seconds after a purchase completes the last tier before the completion view shows.</summary>
     private const float FinishedDelay = 1f;
@@ -27,7 +27,7 @@ public sealed partial class UpgradesMenu : Component
     /// <summary>Pixels from which the right panel's content comes in again for another gun.</summary>
     private const float RpReplayX = 140f;
 
-    public static UpgradesMenu? instance;
+    public static UpgradesMenu? instance => OneOfAKind<UpgradesMenu>.Current;
 
     public required Page page;
 
@@ -59,14 +59,7 @@ public sealed partial class UpgradesMenu : Component
 
     protected override void OnCreated()
     {
-        instance = this;
         PrepareCells();
-    }
-
-    protected override void OnDestroyed()
-    {
-        if (instance == this)
-            instance = null;
     }
 
     /// <summary>Opens on a gun; on none, on the equipped one.</summary>
