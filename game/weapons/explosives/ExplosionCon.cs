@@ -56,6 +56,33 @@ public sealed class ExplosionCon : CollisionEffectsController
         fuse = Run(Fuse(timeToExplosion + lifeTimeMod));
     }
 
+    /// <summary>
+    /// A grenade fired from inside a box, as by a fighter who stands in one, has no way out of it: the box holds it
+    /// still, and its fuse bursts it there, so that its blast breaks the box open. Out of a box that breaks first it
+    /// drops. A grenade that meets a box from outside bounces off it, and a crab crawls out by itself.
+    /// </summary>
+    public void CatchInABox()
+    {
+        if (!grenadeBodyTime || checkBody is not null || exploded || col is null || rb is null)
+            return;
+        if (
+            Physics.OverlapPoint(Node.Position, LayerMask.Of(Layers.Breakable), triggers: false) is not { } box
+            || FindDamageable(box.Node) is not ObjectHealth { health: > 0f }
+        )
+            return;
+        // The box's body may still drop onto a floor below: it must not ride on a grenade held inside it.
+        col.Ignore(box);
+        StopBody();
+        Run(HoldWhileTheBoxStands(box));
+    }
+
+    private IEnumerable<Wait> HoldWhileTheBoxStands(Collider box)
+    {
+        yield return Wait.Until(() => exploded || !box.Node.ActiveInScene);
+        if (!exploded)
+            rb?.Unfreeze();
+    }
+
     private IEnumerable<Wait> Fuse(float seconds)
     {
         yield return Wait.Seconds(seconds);

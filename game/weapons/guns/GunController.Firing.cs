@@ -254,6 +254,7 @@ public sealed partial class GunController
         if (node.Get<Body>() is { } body)
             body.Velocity = speed * node.Right;
         RestartClocks(node, lifetime);
+        node.Get<ExplosionCon>()?.CatchInABox();
         After(asset.cooldownTime, CoolDown);
         SetBulletSize(node, isSuper);
     }

@@ -169,4 +169,31 @@ public sealed class EnergyBoxTests(ITestOutputHelper output) : GameTest
         );
         Assert.True(drift < 0.3f, $"a box slid {drift:0.0} units from its place");
     }
+
+    /// <summary>
+    /// A duel's bot with a gun that lobs grenades breaks a box as well. It walks into the box it means to break and
+    /// fires from inside it; the grenades used to be pushed out of the box and burst high above it, and in half a
+    /// minute broke nothing. Now the box holds them until their fuses burst them inside it.
+    /// </summary>
+    [Theory]
+    [InlineData(WeaponType.GrenadeLauncher)]
+    [InlineData(WeaponType.CanonGun)]
+    [InlineData(WeaponType.BallGun)]
+    public void ADuelsBotBreaksABoxWithAGunThatLobsGrenades(WeaponType gun)
+    {
+        Enter(EventModeData.PlayMode.FaceToFace, 2, "Duel_Ice");
+        Bot bot = Scenes.FindAll<Bot>().Single(bot => bot.Node.ActiveInScene);
+        for (int i = 0; i < 20 && bot.gunPos?.GetCurrentType() != gun; i++)
+        {
+            FighterStage.DropGunOn(bot, gun);
+            Game.Seconds(0.1f);
+        }
+        Assert.Equal(gun, bot.gunPos?.GetCurrentType());
+        List<ObjectHealth> boxes = EnergyBoxes();
+
+        Assert.True(
+            Game.TryUntil(() => boxes.Exists(box => !box.Node.ActiveInScene && box.DamageFrom?.bot == bot), 20f),
+            $"{gun}: the bot at {bot.Node.Position} broke no box; boxes left {string.Join(", ", boxes.Select(box => $"{box.Node.Position} {box.health:0}"))}"
+        );
+    }
 }
