@@ -118,6 +118,7 @@ public sealed partial class Bot
 
     private void EndFollowing()
     {
+        flyOut = null;
         walkOut = null;
         takeOffRun = null;
         floorTarget = null;
@@ -147,7 +148,8 @@ public sealed partial class Bot
                 yield break;
             }
             if (
-                RunToTakeOff(withNewForce)
+                FlyOutFromUnder(way, withNewForce)
+                || RunToTakeOff(withNewForce)
                 || WalkOutFromUnder(way, withNewForce)
                 || ClimbOutFromUnderARoof(way, withNewForce)
             )

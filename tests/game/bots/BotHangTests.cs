@@ -110,6 +110,44 @@ public sealed class BotHangTests : GameTest
     }
 
     /// <summary>
+    /// A bot on the jet pack or in an anti-gravity zone under the rim of Maple Hollow's west upper island, or just past
+    /// the rim's end, bound for the energy box on the island. Its way through the air kept only the points at the edge of
+    /// the open space, the first of them over the rim, and a way's points count as passed by x: it steered once for the
+    /// box through the island's underside, the way was over, and the float held it still under the rim for the pack's
+    /// fifteen seconds. A soak found one so, its gun raised at the box overhead.
+    /// </summary>
+    [Theory]
+    [InlineData(BonusType.jetPack, -40.8f, 34.6f)]
+    [InlineData(BonusType.jetPack, -36.9f, 37.3f)]
+    [InlineData(BonusType.antiGrav, -40.8f, 34.6f)]
+    public void AFloatingBotUnderAnIslandsRimFliesOutAndUpOntoIt(BonusType boost, float x, float y)
+    {
+        MapData map = MapData.Of("Arena_fall");
+        Ledge island = map.Islands.Single(found => found.Spans(-44f) && found.Top > 40f);
+        Bot bot = Game.StageABot(map, new Vector2(-20f, 35f), HeroType.SpyVulpes, pooled: true, alsoBuild: scene =>
+            scene.Add("Registry").Add(WeaponArmSC.WithEveryGun())
+        );
+        Game.Seconds(1f);
+        StaticSettings.IsGameStarted = true;
+        Game.Seconds(0.5f);
+        // The pack is taken on the bridge and carried under the rim; a zone opens round its pickup, which lies there.
+        Vector2 pickup = boost == BonusType.jetPack ? bot.Node.Position : new Vector2(x, y);
+        if (boost == BonusType.antiGrav)
+            Place(bot, new Vector2(x, y));
+        ObjectPooler.instance!.GetPooledObject(WeaponArmSC.instance!.GetBooster(boost), pickup)!.Active = true;
+        Game.Until(() => bot.isDjetBoost || bot.isGravityBoost, 1f);
+        Place(bot, new Vector2(x, y));
+
+        float hung = LongestHang(bot, new Vector2(-44f, island.Top) + Lift, 6f, map);
+
+        Assert.InRange(hung, 0f, 1.5f);
+        Assert.True(
+            island.Spans(bot.Node.Position.X) && bot.Node.Position.Y > island.Top,
+            $"stood at {bot.Node.Position}"
+        );
+    }
+
+    /// <summary>
     /// The snowy arena's right island hangs over the bridge beneath it, its underside six to nine units above the
     /// planks, less than a bot stands tall. A bot on the bridge whose way leads on to the left, down to the valley,
     /// walked in under the island until its head jammed against the underside's slope. It stood there until the jump that
