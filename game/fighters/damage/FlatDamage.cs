@@ -81,33 +81,6 @@ public abstract class FlatDamage : Component
     protected static IDamageable? Near(Node other) => other.Get<IDamageable>() ?? other.Parent?.Get<IDamageable>();
 }
 
-/// <summary>A hitbox that hurts whatever damageable of its layers it bumps into.</summary>
-public sealed class CustomDamageSC : FlatDamage
-{
-    /// <summary>Only contacts with things on these layers count.</summary>
-    public LayerMask layerMask = Layers.Bodies;
-
-    public NetworkView? photonView;
-
-    protected override void OnCreated()
-    {
-        base.OnCreated();
-        photonView = Node.Get<NetworkView>();
-    }
-
-    protected override void OnTrigger(Contact contact) => Touch(contact.Other.Node);
-
-    protected override void OnContact(Contact contact) => Touch(contact.Other.Node);
-
-    private void Touch(Node other)
-    {
-        if (other.Name.Contains("raycast", StringComparison.OrdinalIgnoreCase) || !layerMask.Contains(other.Layer))
-            return;
-        if (Near(other) is { } victim && canDamage)
-            ApplyDamage(victim);
-    }
-}
-
 /// <summary>A damaging zone, or a bullet of a level or an arcade enemy that goes out when it meets a body or the ground.</summary>
 public sealed class DamageTriggerSC : FlatDamage
 {

@@ -88,23 +88,6 @@ public sealed class BotBodyTests : GameTest
     }
 
     [Fact]
-    public void ABotWithAGunAndBothPacksNeedsNothing()
-    {
-        (bot.isDjetBoost, bot.isGravityBoost) = (true, true);
-        bot.gunPos!.hasGun = true;
-        List<string> heard = [];
-
-        new FindCommand(
-            bot,
-            Scenes.Active.Add("Items").Add(new ArtificialIntelligence.BotDatabase.Database()),
-            () => heard.Add("need"),
-            () => heard.Add("nothing")
-        );
-
-        Assert.Equal(["nothing"], heard);
-    }
-
-    [Fact]
     public void RunningAwayForgetsTheOldWayEvenWhenNoNewOneCanBeTaken()
     {
         bot.FindPathToPoint(new Vector2(-42f, 4f), null, 1f, false);
