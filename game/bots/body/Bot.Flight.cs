@@ -43,10 +43,9 @@ public sealed partial class Bot
             flyOut = null;
         if (flyOut is null)
         {
-            if (IslandOver(at, end) is not { } island)
+            if (IslandOver(at, end) is not { } island || FlyOutSide(island, at) is not { } side)
                 return false;
-            bool left = at.X - island.Left < island.Right - at.X;
-            flyOut = (left ? island.Left - FlyOutClearance : island.Right + FlyOutClearance, island.Top);
+            flyOut = (side, island.Top);
         }
         var (x, top) = flyOut.Value;
         if (at.Y - FighterRig.StandingHeight > top + FlyOutRise)
@@ -62,6 +61,30 @@ public sealed partial class Bot
         touchGround = CheckGround();
         return true;
     }
+
+    /// <summary>
+    /// The x beside the island's nearer end that is open from the bot's height to above the top, or else the other
+    /// end's; an island that reaches a wall of the level, or the ground's step beside it, is flown round by its open end.
+    /// </summary>
+    private static float? FlyOutSide(Ledge island, Vector2 at)
+    {
+        float left = island.Left - FlyOutClearance,
+            right = island.Right + FlyOutClearance;
+        bool leftFirst = at.X - island.Left < island.Right - at.X;
+        foreach (float x in leftFirst ? (ReadOnlySpan<float>)[left, right] : [right, left])
+        {
+            Rect column = Rect.FromCorners(
+                new Vector2(x - FlyOutColumn, MathF.Min(at.Y, island.Top)),
+                new Vector2(x + FlyOutColumn, island.Top + FighterRig.StandingHeight + FlyOutRise)
+            );
+            if (Physics.OverlapBox(column, LayerMask.Of(Layers.Ground), triggers: false) is null)
+                return x;
+        }
+        return null;
+    }
+
+    /// <summary>Half the width of the column beside an island's end that a floating bot rises through, in units.</summary>
+    private const float FlyOutColumn = 1f;
 
     /// <summary>
     /// The solid island over a place or beside it within the clearance, below a way's end that lies higher than the

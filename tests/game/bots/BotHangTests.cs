@@ -114,16 +114,18 @@ public sealed class BotHangTests : GameTest
     /// the rim's end, bound for the energy box on the island. Its way through the air kept only the points at the edge of
     /// the open space, the first of them over the rim, and a way's points count as passed by x: it steered once for the
     /// box through the island's underside, the way was over, and the float held it still under the rim for the pack's
-    /// fifteen seconds. A soak found one so, its gun raised at the box overhead.
+    /// fifteen seconds. A soak found one so, its gun raised at the box overhead. Under the far west island, whose end
+    /// meets the level's wall, it flies out by the other end.
     /// </summary>
     [Theory]
-    [InlineData(BonusType.jetPack, -40.8f, 34.6f)]
-    [InlineData(BonusType.jetPack, -36.9f, 37.3f)]
-    [InlineData(BonusType.antiGrav, -40.8f, 34.6f)]
-    public void AFloatingBotUnderAnIslandsRimFliesOutAndUpOntoIt(BonusType boost, float x, float y)
+    [InlineData(BonusType.jetPack, -40.8f, 34.6f, -44f)]
+    [InlineData(BonusType.jetPack, -36.9f, 37.3f, -44f)]
+    [InlineData(BonusType.antiGrav, -40.8f, 34.6f, -44f)]
+    [InlineData(BonusType.jetPack, -138f, 36.5f, -128f)]
+    public void AFloatingBotUnderAnIslandsRimFliesOutAndUpOntoIt(BonusType boost, float x, float y, float goalX)
     {
         MapData map = MapData.Of("Arena_fall");
-        Ledge island = map.Islands.Single(found => found.Spans(-44f) && found.Top > 40f);
+        Ledge island = map.Islands.Single(found => found.Spans(goalX) && found.Top > 40f);
         Bot bot = Game.StageABot(map, new Vector2(-20f, 35f), HeroType.SpyVulpes, pooled: true, alsoBuild: scene =>
             scene.Add("Registry").Add(WeaponArmSC.WithEveryGun())
         );
@@ -138,7 +140,7 @@ public sealed class BotHangTests : GameTest
         Game.Until(() => bot.isDjetBoost || bot.isGravityBoost, 1f);
         Place(bot, new Vector2(x, y));
 
-        float hung = LongestHang(bot, new Vector2(-44f, island.Top) + Lift, 6f, map);
+        float hung = LongestHang(bot, new Vector2(goalX, island.Top) + Lift, 6f, map);
 
         Assert.InRange(hung, 0f, 1.5f);
         Assert.True(
