@@ -8,7 +8,7 @@ public sealed partial class ResultsHandler
 
     private const int AdsCadenceReset = 4;
 
-    /// <summary>The results screen's hero, in pixels of the canvas a world unit.</summary>
+    /// <summary>The results screen's hero, in pixels of the canvas a world unit, when it has no stage to stand on.</summary>
     private const float ModelScale = 28f;
 
     private const byte RematchCode = 0;
@@ -120,7 +120,9 @@ public sealed partial class ResultsHandler
             return;
         setChar = true;
         HeroType hero = Record.selectedType;
-        HeroSpineController figure = HeroFigure.Place(hero, CharPos, ModelScale);
+        bool underQuests = rankBadge.IfExists()?.questUpdate.IfExists()?.WillCount ?? false;
+        float scale = heroStage?.Compose(underQuests) ?? ModelScale;
+        HeroSpineController figure = HeroFigure.Place(hero, CharPos, scale);
         CharPos.LocalScale = Vector2.Zero;
         Run(Present());
 

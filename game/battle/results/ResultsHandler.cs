@@ -60,6 +60,9 @@ public sealed partial class ResultsHandler : BaseViewPresenter, IOneOfAKind<Resu
     /// <summary>Where the results screen stands the hero.</summary>
     public Node? CharPos;
 
+    /// <summary>The hero's plinth, which lays itself out round the quests when they show.</summary>
+    public ResultsStage? heroStage;
+
     public RankBadge? rankBadge;
     public Label? timerText;
     public Node? comboTimeEffect;

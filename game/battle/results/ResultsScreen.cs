@@ -14,15 +14,20 @@ public static class ResultsScreen
     /// <inheritdoc cref="EndShakeStrength"/>
     public const float EndShakeSeconds = 0.6f;
 
+    /// <summary>Pixels from the screen's left edge to the middle of the hero's plinth, under the quests' middle.</summary>
+    private const float StageX = 440f;
+
     public static void Build(Scene scene, ResultsHandler director)
     {
         Widget canvas = scene.AddCanvas("Results", SortingLayer.GameOver, Order);
         canvas.Backdrop(Hue.Purple).Halo = true;
         director.gameOverCanvas = canvas.Node;
 
-        Widget stage = canvas.Box("Stage").Sized(640f, 760f).At(Anchor.Left, 120f, -110f);
-        stage.Image(Skin.Pedestal).Sized(520f, 120f).At(Anchor.Bottom, 0f, 40f);
-        director.CharPos = stage.Box("Hero").Sized(10f, 10f).At(Anchor.Bottom, 0f, 110f).Node;
+        Widget stage = canvas.Box("Stage").Sized(0f).At(Anchor.Left, StageX, 0f);
+        Image plinth = stage.Image(Skin.Pedestal).Named("Plinth");
+        Widget feet = stage.Box("Hero").Sized(10f);
+        director.CharPos = feet.Node;
+        director.heroStage = new ResultsStage(plinth, feet);
 
         director.rankBadge = BuildBadge(canvas, director);
         QuestUpdateSC quests = QuestUpdateSC.Build(canvas);

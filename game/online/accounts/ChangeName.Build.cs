@@ -2,10 +2,15 @@ namespace Kettlebrawl.Online;
 
 public sealed partial class ChangeName
 {
+    /// <summary>Pixels across the window, and its height round the name and round the avatars' grid.</summary>
+    private const float Width = 1100f,
+        NameHeight = 540f,
+        AvatarsHeight = 660f;
+
     /// <summary>Builds the editor, closed, as a dialog of the canvas.</summary>
     public static ChangeName Build(Widget canvas)
     {
-        Dialog dialog = canvas.Dialog("YOUR PROFILE", 1100f, 660f).Hidden();
+        Dialog dialog = canvas.Dialog("YOUR PROFILE", Width, NameHeight).Hidden();
         ChangeName editor = null!;
 
         Widget face = dialog.Body.Box("Face").AlongLeft(300f);
@@ -20,6 +25,7 @@ public sealed partial class ChangeName
         TextEntry box = line.TextBox("Your name").Sized(560f, 92f);
         line.IconButton(Icons.Retry, () => editor.RandomName(), Hue.Orange).Named("RandomName");
         Label error = form.Label("", FontSizes.Small, Palette.Red, TextAlign.Left).Tall(44f).Named("NameError");
+        // SAVE sits level with AVATARS, at the foot of the window.
         form.Spacer();
         form.Button("SAVE", () => editor.ApplyName(), Hue.Green).Sized(320f, 104f);
 

@@ -52,6 +52,7 @@ public sealed partial class ChangeName : Component
     {
         ChangeName editor = canvas.Node.GetInChildren<ChangeName>(includeInactive: true) ?? Build(canvas);
         editor.dialog.Open();
+        editor.ShowPage(avatars: false);
         editor.Load();
         editor.SetCallback((Action)editor.dialog.Close + onApplied);
         return editor;
@@ -91,7 +92,14 @@ public sealed partial class ChangeName : Component
     public void ShowCloseAvatarUI(bool show)
     {
         AudioManager.instance.IfExists()?.Click();
-        AvatarListUI.Active = show;
+        ShowPage(show);
+    }
+
+    /// <summary>The name, or the avatars' grid over it; the window fits each.</summary>
+    private void ShowPage(bool avatars)
+    {
+        AvatarListUI.Active = avatars;
+        dialog.Window.Tall(avatars ? AvatarsHeight : NameHeight);
     }
 
     /// <summary>Loads the selected built-in avatar into the large picture.</summary>

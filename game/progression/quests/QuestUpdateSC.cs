@@ -103,24 +103,34 @@ public sealed class QuestUpdateSC : Component
         Run(CountUp(gains));
     }
 
+    /// <summary>Whether the pop-up will come in: quests are open and the battle adds to one of its rows.</summary>
+    public bool WillCount => Record.isQuestUnlocked && !booked && Gains().Count > 0;
+
     /// <summary>Adds the battle to the quests' records, once; what each row gained.</summary>
     private List<(QuestItemSC item, int amount)> Book()
     {
-        List<(QuestItemSC item, int amount)> gains = [];
-        if (booked || localPlayer is null)
-            return gains;
+        if (booked)
+            return [];
         booked = true;
+        List<(QuestItemSC item, int amount)> gains = Gains();
         HeroPassData pass = HeroPassData.CurrentData;
+        foreach ((QuestItemSC item, int amount) in gains)
+            pass.OnSetMission(item.itemData!.index, amount);
+        return gains;
+    }
+
+    /// <summary>What the battle adds to each open row, leaving out the rows that it adds nothing to.</summary>
+    private List<(QuestItemSC item, int amount)> Gains()
+    {
+        List<(QuestItemSC item, int amount)> gains = [];
+        if (localPlayer is null)
+            return gains;
         foreach (QuestItemSC item in ListItem)
-        {
-            if (item.itemData is not { isCompleted: false, isTaken: false } quest)
-                continue;
-            int amount = AmountOf(quest.type, localPlayer);
-            if (amount <= 0)
-                continue;
-            pass.OnSetMission(quest.index, amount);
-            gains.Add((item, amount));
-        }
+            if (
+                item.itemData is { isCompleted: false, isTaken: false } quest
+                && AmountOf(quest.type, localPlayer) is var amount and > 0
+            )
+                gains.Add((item, amount));
         return gains;
     }
 

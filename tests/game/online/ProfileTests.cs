@@ -44,6 +44,30 @@ public sealed class ProfileTests : GameTest
         Assert.False(editor.dialog.Active);
     }
 
+    [Fact]
+    public void TheEditorFitsItsNameAndGrowsForTheAvatarsGrid()
+    {
+        OpenEditor();
+        ChangeName editor = Scenes.Find<ChangeName>()!;
+        Game.Seconds(0.5f);
+        Rect window = editor.dialog.Window.ScreenRect;
+        Rect save = Game.FindButton("SAVE")!.Value.Rect;
+        Rect error = editor.yourNameErrorText.ScreenRect;
+        Assert.InRange(save.Y - window.Y, 0f, 90f);
+        Assert.InRange(error.Y - save.YMax, 0f, 80f);
+
+        Game.Click("AVATARS");
+        Game.Seconds(0.5f);
+        Rect grid = editor.dialog.Window.ScreenRect;
+        Assert.True(grid.Height > window.Height + 60f, $"The grid's window {grid} outgrows the name's {window}");
+        Rect done = Game.FindButton("DONE")!.Value.Rect;
+        Assert.InRange(done.Y - grid.Y, 0f, 90f);
+
+        Game.Click("DONE");
+        Game.Seconds(0.5f);
+        Assert.Equal(window, editor.dialog.Window.ScreenRect);
+    }
+
     [Theory]
     [InlineData("Classic", "Classic")]
     [InlineData("Dickens", "****ens")]

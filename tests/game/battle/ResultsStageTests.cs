@@ -1,0 +1,47 @@
+namespace Kettlebrawl.Tests;
+
+/// <summary>The hero on the results screen stands where the screen has room for it, with the quests shown and without.</summary>
+public sealed class ResultsStageTests : GameTest
+{
+    private static PlayerGlobalSettings Record => PlayerGlobalSettings.Instance;
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheHeroStandsClearOfTheQuestsAndFillsTheSideWithoutThem(bool questsOpen)
+    {
+        Game.LaunchSeasoned();
+        Record.isQuestUnlocked = questsOpen;
+        Game.LoadBattle(EventModeData.PlayMode.TeamV3, 1);
+        Game.UntilFight();
+        ResultsHandler.instance!.time = ResultsHandler.instance.gametime;
+        Game.UntilText("CONTINUE", 40f);
+        Game.Click("Continue");
+        Game.UntilText("HOME", 40f);
+        Game.Seconds(3f);
+
+        Rect hero = HeroOnScreen();
+        Widget quests = Scenes.FindAll<QuestUpdateSC>().Single().popup;
+        Rect panel = Scenes.FindAll<RankBadge>().Single().Node.Widget!.ScreenRect;
+        Assert.Equal(questsOpen, quests.Node.ActiveInScene);
+        if (questsOpen)
+            Assert.True(
+                hero.YMax < quests.ScreenRect.Y,
+                $"The hero {hero} stands under the quests {quests.ScreenRect}"
+            );
+        else
+        {
+            Assert.InRange(hero.Center.Y - panel.Center.Y, -0.1f * panel.Height, 0.1f * panel.Height);
+            Assert.True(hero.Height > 0.4f * panel.Height, $"The hero {hero} stands large beside the panel {panel}");
+        }
+    }
+
+    /// <summary>The hero's figure on the screen, from its parts' pictures.</summary>
+    private static Rect HeroOnScreen()
+    {
+        Node feet = ResultsHandler.instance!.CharPos!;
+        return feet.GetAllInChildren<SpriteRenderer>()
+            .Select(part => part.Bounds)
+            .Aggregate((one, other) => one.Union(other));
+    }
+}
