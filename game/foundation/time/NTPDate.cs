@@ -89,7 +89,8 @@ public class NTPDate : Component
         SetTime(answer ?? Clock.UtcNow);
         if (answer is not null)
             yield break;
-        Log.Warning("NTP is using device time.");
+        // Expected on a computer without a network; what went wrong otherwise has been logged as a warning already.
+        Log.Info("NTP is using device time.");
         OnTimeRequestError?.Invoke();
     }
 }

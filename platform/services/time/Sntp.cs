@@ -27,7 +27,10 @@ public static class Sntp
             ? IPAddress.TryParse(host, out IPAddress? address) && IPAddress.IsLoopback(address)
             : host.Length > 0;
 
-    /// <summary>The server's UTC time, or null after a failure, which is logged as a warning. Never blocks.</summary>
+    /// <summary>
+    /// The server's UTC time, or null after a failure. A computer without a network, or a server that does not answer,
+    /// is to be expected and only noted; anything else is logged as a warning. Never blocks.
+    /// </summary>
     public static async Task<DateTime?> Query(
         string host,
         int port,
@@ -43,11 +46,34 @@ public static class Sntp
         }
         catch (Exception failure) when (failure is SocketException or OperationCanceledException or ArgumentException)
         {
-            if (!cancel.IsCancellationRequested)
-                Log.Warning($"Cannot get time via NTP: {failure.Message}");
+            if (cancel.IsCancellationRequested)
+                return null;
+            string told = $"Cannot get time via NTP: {failure.Message}";
+            if (IsOffline(failure))
+                Log.Info(told);
+            else
+                Log.Warning(told);
             return null;
         }
     }
+
+    /// <summary>Whether a failure only says that no network or no server is there to ask.</summary>
+    private static bool IsOffline(Exception failure) =>
+        failure is OperationCanceledException
+        || failure
+            is SocketException
+            {
+                SocketErrorCode: SocketError.HostNotFound
+                    or SocketError.TryAgain
+                    or SocketError.NoData
+                    or SocketError.NetworkDown
+                    or SocketError.NetworkUnreachable
+                    or SocketError.HostUnreachable
+                    or SocketError.HostDown
+                    or SocketError.ConnectionRefused
+                    or SocketError.ConnectionReset
+                    or SocketError.TimedOut
+            };
 
     /// <summary>The transmit time of a datagram, if it is a synchronised server's reply.</summary>
     public static DateTime? ReadReply(ReadOnlySpan<byte> reply)

@@ -36,6 +36,8 @@ public sealed class NetworkTimeTests : GameTest
     {
         using UdpClient owned = server;
         ServiceSettings.Current = ServiceSettings.Current with { NtpHost = "127.0.0.1", NtpPort = Port };
+        List<LogEntry> told = [];
+        Game.Logger = told.Add;
         List<DateTime> answers = [];
         UtilitySC.instance!.Reset();
 
@@ -47,6 +49,23 @@ public sealed class NetworkTimeTests : GameTest
         Game.Seconds(10);
 
         Assert.Equal(10.1, (UtilitySC.OnlineTimeStamp - Assert.Single(answers)).TotalSeconds, tolerance: 0.05);
+        Assert.DoesNotContain(told, entry => entry.Level != LogLevel.Info);
+        Assert.Contains(told, entry => entry.Message == "NTP is using device time.");
+    }
+
+    [Fact]
+    public async Task AServerThatIsNotThereIsNotedQuietly()
+    {
+        int closed = Port;
+        server.Dispose();
+        List<LogEntry> told = [];
+        Game.Logger = told.Add;
+
+        Assert.Null(await Sntp.Query("127.0.0.1", closed, TimeSpan.FromSeconds(30)));
+
+        LogEntry entry = Assert.Single(told);
+        Assert.Equal(LogLevel.Info, entry.Level);
+        Assert.StartsWith("Cannot get time via NTP", entry.Message, StringComparison.Ordinal);
     }
 
     private static byte[] Reply(DateTime time, byte header = 0x24, byte stratum = 2)
