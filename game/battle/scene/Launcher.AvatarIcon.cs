@@ -6,7 +6,7 @@ public sealed partial class Launcher
     public sealed class AvatarIcon
     {
         /// <summary>Longest player name shown whole.</summary>
-        private const int NameLength = 15;
+        public const int NameLength = 15;
 
         /// <summary>Pixels between a portrait, or the question mark of a side still waiting, and the edge of its disc.</summary>
         public const float PortraitInset = 22f;

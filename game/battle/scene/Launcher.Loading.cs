@@ -9,6 +9,9 @@ public sealed partial class Launcher
 
     private static float DuelPause => Rng.Range(0f, 1f) + Rng.Range(0.1f, 0.5f);
 
+    /// <summary>Seconds, at least, that the versus screen tells that an online duel goes on against a bot.</summary>
+    private const float BotNoticeSeconds = 2.5f;
+
     private IEnumerable<Wait> LoadGame(int index)
     {
         Record.isFromPvp = false;
@@ -96,16 +99,21 @@ public sealed partial class Launcher
             yield return step;
     }
 
-    /// <summary>A duel against one bot; also the stand-in for an online duel when nobody could be found.</summary>
-    private IEnumerable<Wait> LoadSingle()
+    /// <summary>
+    /// A duel against one bot; also the stand-in for an online duel when nobody could be found, which holds the
+    /// versus screen for <paramref name="noticeSeconds"/> at least, so that the player can read who the opponent is.
+    /// </summary>
+    private IEnumerable<Wait> LoadSingle(float noticeSeconds = 0f)
     {
         if (back)
             yield break;
+        float readUntil = Time.RealNow + noticeSeconds;
         ScoreData.instance.SetSingleBot();
         SetLoadedEnemyText(0, 0);
         yield return Wait.Until(() => ScoreData.isSetBot);
         avatarManager?.SetBotAvatarAsync(onlyOne: true, avatarManager.SetBotAvatar, delay: 0f);
         yield return Wait.Seconds(DuelPause);
+        yield return Wait.Until(() => Time.RealNow >= readUntil);
         if (back)
             yield break;
         string scene = ChooseDuelScene();
@@ -184,7 +192,10 @@ public sealed partial class Launcher
         return known ?? scene;
     }
 
-    /// <summary>Nobody to play online: a duel against a bot, which stays offline to the end of its match.</summary>
+    /// <summary>
+    /// Nobody to play online: a duel against a bot, which stays offline to the end of its match. The versus screen
+    /// says so.
+    /// </summary>
     public void PlayBotFromPvP()
     {
         Disconnect();
@@ -194,7 +205,7 @@ public sealed partial class Launcher
         avatarManager?.SetBotFromPvPDisconnect();
         SetBotUpgrades();
         loading?.Stop();
-        loading = Run(LoadSingle());
+        loading = Run(LoadSingle(BotNoticeSeconds));
     }
 
     private static void Disconnect()

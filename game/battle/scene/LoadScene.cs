@@ -23,7 +23,9 @@ public static class LoadScene
         FaderToLevel fader = FaderToLevel.AddTo(scene);
         Widget canvas = scene.AddCanvas("Loading");
         Node[] covers = [.. Covers.Select((cover, i) => Cover(canvas, i, cover))];
-        (Node versus, Launcher.AvatarIcon player, Launcher.AvatarIcon opponent) = VersusScreen.Build(canvas);
+        (Node versus, Launcher.AvatarIcon player, Launcher.AvatarIcon opponent, Node botNotice) = VersusScreen.Build(
+            canvas
+        );
 
         Widget footer = canvas.Panel("Footer").Sized(1500f, 220f).At(Anchor.Bottom, 0f, 30f);
         Label line = footer
@@ -54,6 +56,7 @@ public static class LoadScene
                 versus = versus,
                 playerIcon = player,
                 enemyIcon = opponent,
+                botNotice = botNotice,
             }
         );
     }

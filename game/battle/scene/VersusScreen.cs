@@ -22,10 +22,15 @@ public static class VersusScreen
     /// <summary>Seconds in which the name of a side still waiting fades out, and again in.</summary>
     private const float BlinkSeconds = 0.7f;
 
+    /// <summary>What an online duel says when nobody could be found and a bot takes the other side.</summary>
+    public const string BotNotice = "NO PLAYER FOUND ONLINE: YOU FACE A BOT";
+
     /// <summary>Every hero's portrait, in the order of the hero store.</summary>
     private static Sprite[] Shuffled() => [.. HeroTypeHelper.AvailableHeroes().Select(HeroLook.Portrait)];
 
-    public static (Node Page, Launcher.AvatarIcon Player, Launcher.AvatarIcon Opponent) Build(Widget canvas)
+    public static (Node Page, Launcher.AvatarIcon Player, Launcher.AvatarIcon Opponent, Node Notice) Build(
+        Widget canvas
+    )
     {
         Widget page = canvas.Box("Versus");
         page.Backdrop(Hue.Blue).Focus = new Vector2(0f, CardY);
@@ -35,8 +40,16 @@ public static class VersusScreen
         Widget versus = page.Box("VS").Sized(300f, 300f).At(0f, CardY + 20f);
         versus.Burst(520f, Palette.Gold.WithAlpha(0.35f));
         versus.Label("VS", 170f, Palette.Gold).Pulses(0.06f, 0.9f);
+
+        // Under the cards, above the loading line.
+        Label notice = page.Label(BotNotice, FontSizes.Heading)
+            .Named("BotNotice")
+            .Sized(1400f, 70f)
+            .At(0f, CardY - CardHeight / 2f - 48f)
+            .PopsIn();
+        notice.Node.Active = false;
         page.Node.Active = false;
-        return (page.Node, player, opponent);
+        return (page.Node, player, opponent, notice.Node);
     }
 
     private static Launcher.AvatarIcon Card(Widget page, string name, float x, Hue hue)

@@ -54,6 +54,9 @@ public sealed class AvatarManager : Component
     public Launcher.AvatarIcon? playerIcon;
     public Launcher.AvatarIcon? enemyIcon;
 
+    /// <summary>The line that tells the player that an online duel goes on against a bot.</summary>
+    public Node? botNotice;
+
     private NetworkView? view;
 
     private static PlayerGlobalSettings Record => PlayerGlobalSettings.Instance;
@@ -177,6 +180,7 @@ public sealed class AvatarManager : Component
     public void SetBotFromPvPDisconnect()
     {
         botpvp = true;
+        botNotice.IfExists()?.Active = true;
         if (!setPlayer)
             Run(PlayerStep());
     }

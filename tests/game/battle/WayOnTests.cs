@@ -111,6 +111,48 @@ public sealed class WayOnTests : GameTest
         Assert.Equal(1, won.progress);
     }
 
+    [Theory]
+    [InlineData(EventModeData.PlayMode.PVP, 3, true)]
+    [InlineData(EventModeData.PlayMode.FaceToFace, 2, false)]
+    public void AnOnlineDuelThatFindsNobodySaysThatTheOpponentIsABotLongEnoughToRead(
+        EventModeData.PlayMode mode,
+        int modeIndex,
+        bool told
+    )
+    {
+        Start(mode, modeIndex);
+        Game.Until(() => ScoreData.isSetBot, 10f);
+        float shownFor = 0f;
+        while (Scenes.Active.Name == UtilitySC.LoadScene && shownFor < 10f)
+        {
+            if (Game.Shows(VersusScreen.BotNotice))
+                shownFor += 1f / Time.FramesPerSecond;
+            Game.Frames(1);
+        }
+        if (told)
+            Assert.InRange(shownFor, 2f, 6f);
+        else
+            Assert.Equal(0f, shownFor);
+    }
+
+    [Fact]
+    public void AnOnlineDuelThatLosesTheNetworkAndItsServerMeetsTheBotThatItsVersusScreenShows()
+    {
+        Start(EventModeData.PlayMode.PVP, 3);
+        BackendClient.Current = new FakeBackend { IsReachable = false };
+        string shown = "";
+        while (Scenes.Active.Name == UtilitySC.LoadScene)
+        {
+            shown = Scenes.FindAll<AvatarManager>().SingleOrDefault()?.enemyIcon?.playerNameText.Text ?? shown;
+            Game.Frames(1);
+        }
+        UntilPlay();
+
+        Assert.Equal(1, StaticSettings.botCount);
+        string bot = ScoreData.instance.ListInfoData[ScoreData.EnemyTeam].Single().playerName;
+        Assert.Equal(UtilitySC.ShortenPlayerName(bot, Launcher.AvatarIcon.NameLength), shown);
+    }
+
     /// <summary>A play and a win quest of the hero in hand, with quests open.</summary>
     private static (MissionItem play, MissionItem win) HeroQuests()
     {

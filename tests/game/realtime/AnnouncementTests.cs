@@ -10,7 +10,7 @@ public sealed class AnnouncementTests : RealtimeTest
     protected override void BuildArena(Scene scene)
     {
         base.BuildArena(scene);
-        (Node versus, Launcher.AvatarIcon player, Launcher.AvatarIcon opponent) = VersusScreen.Build(
+        (Node versus, Launcher.AvatarIcon player, Launcher.AvatarIcon opponent, _) = VersusScreen.Build(
             scene.AddCanvas("Loading")
         );
         Node launcher = scene.Add("Launcher");

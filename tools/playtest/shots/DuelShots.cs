@@ -24,4 +24,13 @@ internal static class DuelShots
         game.Seconds(2f);
         album.Save("duel-fight-second-round");
     }
+
+    [Shot]
+    public static void OnlineDuelAgainstABot(GameDriver game, Album album)
+    {
+        game.LaunchSeasoned().LoadBattle(EventModeData.PlayMode.PVP, 3);
+        game.Until(() => ScoreData.isSetBot, 10f);
+        game.Seconds(0.6f);
+        album.Save("duel-online-bot");
+    }
 }
