@@ -96,6 +96,30 @@ public sealed class WeaponPartsTests : GameTest
         Assert.True(range.Dummy.health < dummy);
     }
 
+    /// <summary>A bot notices what comes within many units of it; a blast that falls that far off does it no harm.</summary>
+    [Fact]
+    public void ABlastSparesABotThatItFallsShortOf()
+    {
+        Bot bot = null!;
+        Game.Stage(scene =>
+        {
+            range = ShootingRange.Build(scene, gap: 6f);
+            bot = (Bot)GameDriver.SpawnAFighter(scene, bot: true, new Vector2(6f + RaycastBotDetectSC.Reach - 4f, 0f));
+        });
+        bot.commander!.Enabled = false;
+        bot.commander.SetRaycastDetect();
+        GunController gun = range.Arm(Game, WeaponType.GrenadeLauncher);
+        Health botHealth = Health.Of(bot.Node)!;
+        float before = botHealth.health;
+        float dummy = range.Dummy.health;
+
+        gun.Fire(Vector2.UnitX, 7);
+        Game.Seconds(0.5f);
+
+        Assert.True(range.Dummy.health < dummy, "the blast missed the dummy");
+        Assert.Equal(before, botHealth.health);
+    }
+
     [Fact]
     public void AGunTokenGivesItsGunAndANoneTokenNeverComes()
     {

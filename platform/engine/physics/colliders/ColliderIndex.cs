@@ -105,11 +105,18 @@ internal sealed class ColliderIndex
     /// </summary>
     public ListView<Collider> Near(Rect area, LayerMask layers, bool triggers = true, bool solids = true)
     {
+        ListView<Collider> near = NearInAnyOrder(area, layers, triggers, solids);
+        SortByIdentity(CollectionsMarshal.AsSpan(found));
+        return near;
+    }
+
+    /// <summary>As <see cref="Near(Rect, LayerMask, bool, bool)"/>, for a caller that sorts what it keeps of them.</summary>
+    public ListView<Collider> NearInAnyOrder(Rect area, LayerMask layers, bool triggers = true, bool solids = true)
+    {
         PlaceMisplaced();
         found.Clear();
         for (int i = solids ? 0 : TierWidths.Length; i < (triggers ? tiers.Length : TierWidths.Length); i++)
             tiers[i].Collect(area.X, area.Y, area.XMax, area.YMax, layers, found);
-        SortByIdentity(CollectionsMarshal.AsSpan(found));
         return new ListView<Collider>(found);
     }
 
@@ -150,7 +157,7 @@ internal sealed class ColliderIndex
     }
 
     /// <summary>Most queries find a handful; a trigger as wide as the level finds nearly all.</summary>
-    private static void SortByIdentity(Span<Collider> colliders)
+    public static void SortByIdentity(Span<Collider> colliders)
     {
         if (colliders.Length > ShortList)
         {

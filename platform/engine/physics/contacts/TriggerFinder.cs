@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Kettlebrawl.Engine;
 
 /// <summary>After each step, finds the overlaps that began or ended. Only colliders that moved or changed are looked at.</summary>
@@ -5,6 +7,8 @@ internal sealed class TriggerFinder(ColliderIndex colliders, TouchTable touches)
 {
     /// <summary>Two colliders that shifted less than this against each other are tested only where they ended up.</summary>
     private const float LeastSweep = 0.25f;
+
+    private readonly List<Collider> newcomers = [];
 
     public void FindTouches()
     {
@@ -49,16 +53,26 @@ internal sealed class TriggerFinder(ColliderIndex colliders, TouchTable touches)
     private void FindNewTouches(Collider mover)
     {
         // A solid only begins touches with triggers, and only with those on layers that it meets. Most of what is found
-        // is touching already, which is quicker to ask first.
+        // is touching already, which is quicker to ask first; only the few left are put in order, so that touches
+        // begin in the same order whatever the index holds.
         LayerMask layers = Physics.World.Matrix[mover.Layer];
-        foreach (Collider other in colliders.Near(ColliderIndex.SweptBounds(mover), layers, solids: mover.IsTrigger))
+        ListView<Collider> near = colliders.NearInAnyOrder(
+            ColliderIndex.SweptBounds(mover),
+            layers,
+            solids: mover.IsTrigger
+        );
+        foreach (Collider other in near)
         {
             bool isOthersTurn = other.Entry.HasMoved && other.Identity <= mover.Identity;
             if (isOthersTurn || !(mover.IsTrigger || other.IsTrigger) || touches.Find(mover, other) is not null)
                 continue;
             if (mover.Meets(other))
-                TryBegin(mover, other);
+                newcomers.Add(other);
         }
+        ColliderIndex.SortByIdentity(CollectionsMarshal.AsSpan(newcomers));
+        foreach (Collider other in newcomers)
+            TryBegin(mover, other);
+        newcomers.Clear();
     }
 
     private void TryBegin(Collider a, Collider b)

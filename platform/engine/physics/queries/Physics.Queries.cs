@@ -116,9 +116,19 @@ public static partial class Physics
         results.Clear();
         foreach (Collider collider in World.Colliders.Near(shape.Bounds, mask, triggers))
         {
-            if (collider.GapTo(shape).IsClosed)
+            if (Holds(shape, collider.Bounds) || collider.GapTo(shape).IsClosed)
                 results.Add(collider);
         }
         return results;
+    }
+
+    /// <summary>A circle that holds the whole box meets whatever lies in it, which a wide one mostly does.</summary>
+    private static bool Holds(ConvexShape shape, Rect box)
+    {
+        if (shape.Points.Length != 1)
+            return false;
+        Vector2 center = shape.Points[0];
+        Vector2 farthest = Vector2.Max(center - box.Min, box.Max - center);
+        return farthest.LengthSquared() <= shape.Radius * shape.Radius;
     }
 }
