@@ -115,6 +115,11 @@ public static partial class MenuScene
 
         Image modeIcon = root.Icon(null, 112f).CenteredAt(Anchor.TopLeft, 64f, -62f).Named("ModeIcon");
         Image deco = root.Icon(null, 54f).CenteredAt(Anchor.TopRight, -38f, -150f).Named("Deco");
+        // What the mode asks of the player, between the map and the mode's type; a locked card tells its cups there.
+        Label about = root.Label("", FontSizes.Small - 4f, Palette.Lilac)
+            .Sized(340f, 70f)
+            .At(Anchor.Top, 0f, -UnderPicture - 48f)
+            .Named("About");
         Label mode = root.Label("", FontSizes.Small).Sized(360f, 38f).At(Anchor.Bottom, 0f, 74f).Named("ModeType");
         Label time = root.Label("", FontSizes.Small - 4f, Palette.Lilac)
             .Sized(360f, 34f)
@@ -129,6 +134,7 @@ public static partial class MenuScene
                 UnlockUI = unlocked,
                 eventNameText = name,
                 eventContentText = map,
+                aboutText = about,
                 lockNameText = lockName,
                 lockContentText = lockText,
                 NewEventText = readyName,

@@ -71,6 +71,12 @@ public sealed class ModeBoardTests : GameTest
         Game.Click("Mode");
         Game.UntilText("GAME MODES", 2f);
 
+        // An open card tells what its mode asks; a locked one tells only its cups, in the same place.
+        foreach (EventItemSC card in Scenes.FindAll<EventItemSC>())
+        {
+            string about = card.eventData!.EventContent.ToUpperInvariant();
+            Assert.Equal(!card.LockUI.Active, Game.Shows(about));
+        }
         Game.Click("GEM RUSH");
         Game.UntilText(EventItemSC.LockedNote.ToUpperInvariant(), 1f);
         Assert.DoesNotContain(1, Record.ListEventUnlocked);

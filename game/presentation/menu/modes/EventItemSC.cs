@@ -27,6 +27,9 @@ public sealed partial class EventItemSC : Component
 
     public required Label eventNameText;
     public required Label eventContentText;
+
+    /// <summary>What the mode asks of the player, shown while the card is not locked.</summary>
+    public Label? aboutText;
     public required Label lockNameText;
     public required Label lockContentText;
     public required Label NewEventText;
@@ -81,6 +84,7 @@ public sealed partial class EventItemSC : Component
         isUseEventTime = data.isUseEventTime;
         string name = data.EventName.ToUpperInvariant();
         eventNameText.Text = lockNameText.Text = NewEventText.Text = name;
+        aboutText?.Text = data.EventContent.ToUpperInvariant();
         lockContentText.Text = $"Reach {Cyan(data.CupPoint.ToString())} cup points to unlock this event.";
         if (isComingSoon)
         {
@@ -137,6 +141,7 @@ public sealed partial class EventItemSC : Component
             NewUnlockUI.Active = timeText.Active = true;
             icon.Color = new Color(0.5f, 0.5f, 0.5f, 1f);
         }
+        aboutText?.Active = !LockUI.Active;
         if (checkMap)
             CheckEventMap();
         CancelCalls(CheckTime);
