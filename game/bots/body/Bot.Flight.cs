@@ -63,6 +63,26 @@ public sealed partial class Bot
     }
 
     /// <summary>
+    /// How much room a floating bot's chest needs under something solid, in units: its half height and an arm raised
+    /// over the shoulder, which catches on a rim as a hand would.
+    /// </summary>
+    private const float FlyHeadroom = 3.5f;
+
+    /// <summary>
+    /// A way point that a floating bot steers its chest for, lowered to leave it room under an island. The graph's
+    /// points along an island's underside lie a unit or less below it, and a bot steered at one pressed into the
+    /// underside or the rim's end, where the float held it still for seconds.
+    /// </summary>
+    private Vector2 ClearOfAnUnderside(Vector2 point)
+    {
+        if (!(isDjetBoost || isGravityBoost))
+            return point;
+        // A point inside the ground is met at once; it is left as it is.
+        RayHit? roof = Physics.Ray(point, Vector2.Up, FlyHeadroom, LayerMask.Of(Layers.Ground), triggers: false);
+        return roof is { Distance: > 0f } hit ? point with { Y = hit.Point.Y - FlyHeadroom } : point;
+    }
+
+    /// <summary>
     /// The x beside the island's nearer end that is open from the bot's height to above the top, or else the other
     /// end's; an island that reaches a wall of the level, or the ground's step beside it, is flown round by its open end.
     /// </summary>

@@ -219,7 +219,7 @@ public sealed partial class Bot
     {
         if (!alive || index >= points.Length)
             return;
-        Vector2 point = new(points[index].X, points[index].Y);
+        Vector2 point = ClearOfAnUnderside(new Vector2(points[index].X, points[index].Y));
         Vector2 direction = (point - Node.Position).Normalized();
         MovementSide(direction, point, ClimbDegrees(Node.Position, point), withNewForce);
     }

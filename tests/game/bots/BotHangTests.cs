@@ -150,6 +150,35 @@ public sealed class BotHangTests : GameTest
     }
 
     /// <summary>
+    /// A bot on the jet pack over Blossom Cliffs' west bridge, bound for the middle island, whose way leads on under the
+    /// west upper island. The graph's points along the island's underside lie less than a unit below it: steered at one,
+    /// the bot pressed into the island's end and hung there still for three and a half seconds, until it backed off. It
+    /// keeps clear of the underside and flies on under.
+    /// </summary>
+    [Fact]
+    public void ABotOnAJetPackPassingUnderAnIslandKeepsClearOfItsUnderside()
+    {
+        MapData map = MapData.Of("Arena_spring");
+        Ledge middle = map.Islands.Single(found => found.Spans(0f));
+        Bot bot = Game.StageABot(map, new Vector2(-80f, 0f), HeroType.SpyVulpes, pooled: true, alsoBuild: scene =>
+            scene.Add("Registry").Add(WeaponArmSC.WithEveryGun())
+        );
+        Game.Seconds(1f);
+        StaticSettings.IsGameStarted = true;
+        Game.Seconds(0.5f);
+        ObjectPooler
+            .instance!.GetPooledObject(WeaponArmSC.instance!.GetBooster(BonusType.jetPack), bot.Node.Position)!
+            .Active = true;
+        Game.Until(() => bot.isDjetBoost, 1f);
+        Place(bot, new Vector2(-94f, 42f));
+
+        float hung = LongestHang(bot, middle.Center + Lift, 8f, map);
+
+        Assert.InRange(hung, 0f, 1.5f);
+        Assert.True(Vector2.Distance(bot.Node.Position, middle.Center + Lift) < 4f, $"stood at {bot.Node.Position}");
+    }
+
+    /// <summary>
     /// The snowy arena's right island hangs over the bridge beneath it, its underside six to nine units above the
     /// planks, less than a bot stands tall. A bot on the bridge whose way leads on to the left, down to the valley,
     /// walked in under the island until its head jammed against the underside's slope. It stood there until the jump that
