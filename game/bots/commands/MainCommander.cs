@@ -32,6 +32,9 @@ public sealed partial class MainCommander : Component
     /// </summary>
     private const float OnTheSpot = 3f;
 
+    /// <summary>How near in x the place nearest to a target with no way to it a bot must stand to stay there, in units.</summary>
+    private const float ApproachReach = 2f;
+
     public Command commandType = Command.WeaponSearch;
     public Bot? bot;
     public Database? db;
@@ -143,19 +146,50 @@ public sealed partial class MainCommander : Component
 
     /// <summary>
     /// Walks to the combat target. Where no way leads to it, such as into the lake under whole ice, the bot passes it
-    /// over for a while and chooses the next at its next step, unless it can fight it from where it stands.
+    /// over for a while and chooses the next at its next step, unless it can fight it from where it stands: then it goes
+    /// as near as a way leads.
     /// </summary>
     private void WalkToTarget(Bot walker, Health target) =>
         walker.FindPathToPoint(
             target.Node.Position,
             found =>
             {
-                if (!found && !CanFightFromHere(walker, target))
+                if (found)
+                    return;
+                if (CanFightFromHere(walker, target))
+                    Approach(walker, target);
+                else
                     Targeting?.PassOver(target.Node);
             },
             1f,
             false
         );
+
+    /// <summary>
+    /// Walks to the place nearest to a target that the bot has no way to, such as over a rival in the lake under whole
+    /// ice, and fights it from there if it can. A bot on that ice shoots down through it, which cracks it, and once the
+    /// ice under its feet is cracked through it stamps on it, and falls through.
+    /// </summary>
+    private static void Approach(Bot walker, Health target)
+    {
+        if (AINavMeshGenerator.instance?.NearestReachable(walker.Node.Position, target.Node.Position) is not { } near)
+            return;
+        // The place is a point of the graph, which may lie a little under a standing fighter's chest.
+        Vector2 off = near - walker.Node.Position;
+        if (MathF.Abs(off.X) > ApproachReach || MathF.Abs(off.Y) > FighterRig.StandingHeight)
+            walker.FindPathToPoint(near, null, 1f, false);
+        else if (walker.CheckGround() && CrackedThroughUnder(walker))
+            walker.Jump(Vector2.UnitY, null, 1f);
+    }
+
+    /// <summary>Whether the bot stands on ice that is cracked through, which gives way at the next touch.</summary>
+    private static bool CrackedThroughUnder(Bot walker)
+    {
+        Vector2 feet = walker.Node.Position - new Vector2(0f, FighterRig.StandingHeight);
+        Rect probe = Rect.FromCorners(feet - new Vector2(0.5f, 0.6f), feet + new Vector2(0.5f, 0.2f));
+        return Physics.OverlapBox(probe, LayerMask.Of(Layers.Platform), triggers: false) is { } floor
+            && (floor.Body?.Node ?? floor.Node).Get<icebrick>() is { type: 0 };
+    }
 
     /// <summary>A target in a gun's range and sight, or within a punch of an unarmed bot.</summary>
     private static bool CanFightFromHere(Bot walker, Health target)
@@ -293,16 +327,24 @@ public sealed partial class MainCommander : Component
         }
         currentFollowingRaycastTarget = null;
         Health? before = targetForCombat;
-        if (
+        bool lost =
             !targetForCombat.Exists()
             || targetForCombat.health <= 0f
             || targetForCombat.isInDeadZone
             || !targetForCombat.Node.ActiveInScene
             || targetForCombat == bot
-            || RaidCall.Divides(Node.Position, targetForCombat.Node.Position)
-            || PassedOver(targetForCombat.Node)
-        )
+            || RaidCall.Divides(Node.Position, targetForCombat.Node.Position);
+        bool noWay = !lost && PassedOver(targetForCombat!.Node);
+        if (lost || noWay)
             targetForCombat = Targeting?.GetTargetForShoot(false);
+        if (targetForCombat is null && noWay && bot is not null)
+        {
+            // No one else to fight: the bot keeps to the rival that it has no way to and goes as near as a way leads.
+            targetForCombat = before;
+            targetForMovement = before!.Node;
+            Approach(bot, before);
+            return 0f;
+        }
         if (targetForCombat is null && before is not null && targetForMovement == before.Node)
             targetForMovement = null;
         if (targetForCombat is not null && bot is not null)

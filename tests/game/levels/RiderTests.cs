@@ -359,8 +359,11 @@ public sealed class RiderTests : GameTest
         Assert.All(node.GetAllInChildren<SpriteRenderer>(), sprite => Assert.True(sprite.Enabled));
     }
 
-    [Fact]
-    public void ShotsCrackAnIceBrickAndAFighterThenBreaksIt()
+    /// <summary>Most guns' bullets are triggers, which cracked no brick: a bot shot down at a rival under the ice for good.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ShotsCrackAnIceBrickAndAFighterThenBreaksIt(bool trigger)
     {
         Stage(StandIns.Floor);
         PieceSite site = Site();
@@ -383,7 +386,7 @@ public sealed class RiderTests : GameTest
                     Velocity = new Vector2(0f, -60f),
                 }
             );
-            bullet.Add(new CircleCollider { Radius = 0.3f });
+            bullet.Add(new CircleCollider { Radius = 0.3f, IsTrigger = trigger });
             Game.Seconds(0.3f);
             bullet.Destroy();
         }

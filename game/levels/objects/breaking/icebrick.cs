@@ -42,9 +42,14 @@ public sealed class icebrick : Component
 
     public void SetView(NetworkView view) => pview = view;
 
-    protected override void OnContact(Contact contact)
+    protected override void OnContact(Contact contact) => Touched(contact.Other.Node);
+
+    // Most bullets are triggers, and a standing fighter rides on its balance, its feet a hair above the floor: its
+    // ground sensor is what touches.
+    protected override void OnTrigger(Contact contact) => Touched(contact.Other.Node);
+
+    private void Touched(Node other)
     {
-        Node other = contact.Other.Node;
         bool bullet =
             other.Layer == Layers.TurretBullet
             || other.Name.Contains("Bullet", StringComparison.Ordinal)
@@ -55,18 +60,6 @@ public sealed class icebrick : Component
             ShowStage();
             AudioManager.instance.IfExists()?.PlayOneShotEffectsMixer(Sounds.Get("levels/ice-crack"));
         }
-        if ((other.Layer == Layers.Body || other.Layer == Layers.EnemyBody) && type == 0)
-        {
-            SetBrokenBrick();
-            AudioManager.instance.IfExists()?.PlayOneShotEffectsMixer(Sounds.Get("levels/ice-break"));
-            Node.Active = false;
-        }
-    }
-
-    // A standing fighter rides on its balance, its feet a hair above the floor: its ground sensor is what touches.
-    protected override void OnTrigger(Contact contact)
-    {
-        Node other = contact.Other.Node;
         if ((other.Layer == Layers.Body || other.Layer == Layers.EnemyBody) && type == 0 && Node.Active)
         {
             SetBrokenBrick();

@@ -1,0 +1,94 @@
+using Xunit.Abstractions;
+
+namespace Kettlebrawl.Tests;
+
+/// <summary>Bots against the player and against a rival that they have no way to.</summary>
+public sealed class BotsGoForThePlayerTests(ITestOutputHelper output) : GameTest
+{
+    private static HealthDamageManager Ledger => HealthDamageManager.instance!;
+
+    private static Target Local => Player.LocalPlayerInstance!.Get<Target>()!;
+
+    /// <summary>
+    /// The crowded mode on three arenas, with a player who stands still and cannot fall: the bots near him fight him
+    /// as they fight each other, and in a minute he takes hits from them.
+    /// </summary>
+    [Theory]
+    [InlineData("Arena_winter")]
+    [InlineData("Arena_spring")]
+    [InlineData("Arena_fall")]
+    public void InMayhemBotsHitAPlayerWhoStandsStill(string map)
+    {
+        const int Mayhem = 7;
+        Game.LaunchSeasoned();
+        PlayerGlobalSettings record = PlayerGlobalSettings.Instance;
+        record.playIndex = (int)EventModeData.PlayMode.BattleRoyal;
+        record.playMode = Mayhem;
+        string[] maps = GlobalController.instance!.gameSettings.pvpLevels.SceneNames;
+        record.mapIndex = 1 + Array.IndexOf(maps, map);
+        LevelManager.LoadGame(record.playIndex);
+        Game.UntilScene(UtilitySC.LoadScene, 10f);
+        Game.UntilScene("Arena", 30f);
+        Game.Until(() => StaticSettings.IsGameStarted && Ledger.allTargets, 40f);
+        Assert.Equal(map, Scenes.Active.Name);
+        Health me = Local.health;
+        me.SetHealth(1e7f);
+
+        float last = me.health;
+        float fromBots = 0f;
+        HashSet<Target> hitters = [];
+        Game.TryUntil(
+            () =>
+            {
+                if (me.health < last && me.damageFrom is { bot: not null } bot)
+                {
+                    fromBots += last - me.health;
+                    hitters.Add(bot);
+                }
+                last = me.health;
+                return false;
+            },
+            60f
+        );
+
+        output.WriteLine($"{map}: {fromBots:0} from {hitters.Count} bots");
+        Assert.True(fromBots > 0f, "no bot hit the player");
+    }
+
+    /// <summary>
+    /// A duel on the thin-ice arena whose one rival stands in the lake under whole ice, where no way leads: the bot
+    /// goes out onto the ice over the rival, shoots down at it through the ice until the ice under its feet is cracked
+    /// through, stamps through it and fights the rival in the lake. It stood on its island for good.
+    /// </summary>
+    [Theory]
+    [InlineData(62f, -34f)]
+    [InlineData(-62f, 10f)]
+    public void ABotWhoseOnlyRivalIsUnderWholeIceBreaksThroughToIt(float x, float rivalX)
+    {
+        MapData map = MapData.Of("Duel_Ice");
+        Fighter rival = null!;
+        Bot bot = Game.StageABot(map, new Vector2(x, 16f), pooled: true, alsoBuild: scene =>
+            rival = GameDriver.SpawnAFighter(scene, false, new Vector2(rivalX, -6f))
+        );
+        Game.Seconds(1f);
+        Game.ArmTheBot(bot, WeaponType.BlasterGun);
+        bot.commander!.Enabled = true;
+        bot.commander.EnableBotMove();
+        Health under = rival.Node.Get<Health>()!;
+
+        float last = under.health;
+        bool hit = Game.TryUntil(
+            () =>
+            {
+                bool struck = under.health < last;
+                last = under.health;
+                return struck;
+            },
+            45f
+        );
+
+        Assert.True(hit, $"the bot stood at {bot.Node.Position}");
+        // Through the ice, whose top is at 4: a bot standing on it holds its chest at 8.
+        Assert.True(bot.Node.Position.Y < 6f, $"the bot hit it from {bot.Node.Position}");
+    }
+}
