@@ -49,6 +49,32 @@ internal static class BotShots
         album.Save("bot-ravine-down");
     }
 
+    /// <summary>
+    /// A bot whose one rival stands in the thin-ice lake under whole ice: it goes out over the rival, shoots down through
+    /// the ice until it is cracked through, stamps through it and fights the rival in the lake.
+    /// </summary>
+    [Shot]
+    public static void ABotBreaksThroughTheIceToItsRival(GameDriver game, Album album)
+    {
+        Health rival = null!;
+        Bot bot = game.StageABot(MapData.Of("Duel_Ice"), new Vector2(-62f, 16f), pooled: true, alsoBuild: scene =>
+        {
+            scene.Add("Eye", new Vector2(0f, 4f)).Add(new Camera { size = 22f });
+            rival = GameDriver.SpawnAFighter(scene, false, new Vector2(10f, -6f)).Node.Get<Health>()!;
+        });
+        game.Seconds(1f);
+        game.ArmTheBot(bot, WeaponType.BlasterGun);
+        bot.commander!.Enabled = true;
+        bot.commander.EnableBotMove();
+        game.TryUntil(() => bot.Node.Position.X > 6f && bot.CheckGround(), 15f);
+        game.Seconds(6f);
+        album.Save("bot-ice-cracking");
+        float full = rival.health;
+        game.TryUntil(() => rival.health < full, 40f);
+        game.Seconds(0.5f);
+        album.Save("bot-ice-through");
+    }
+
     /// <summary>A bot that fell through the thin ice walks under it to the broken brick and jumps up through there.</summary>
     [Shot]
     public static void ABotClimbsOutFromUnderTheIce(GameDriver game, Album album)
