@@ -15,7 +15,14 @@ public sealed class GlueBulletSC : Component
     public bool hit;
     public bool hasEffect;
 
+    /// <summary>The bullet's own size, which a strike hides it from and the next throw shows it at again.</summary>
+    private Vector2 shownScale = Vector2.One;
+
     private Node Bullet => Node.Parent ?? Node;
+
+    protected override void OnCreated() => shownScale = Bullet.LocalScale;
+
+    protected override void OnActivated() => Bullet.LocalScale = shownScale;
 
     protected override void OnDeactivated()
     {

@@ -51,6 +51,50 @@ public sealed class FighterRigTests : GameTest
         Assert.True(Chest.GravityScale > 0f, "the jet's end gave the chest no weight");
     }
 
+    /// <summary>
+    /// Walking left, the knees bend as they do walking right, seen in a mirror: forward, within their limits, and each
+    /// shin held at its thigh's end. The mirrored body mirrors the hinges' anchors along with it.
+    /// </summary>
+    [Fact]
+    public void TheKneesBendTheSameFacingLeftAsFacingRight()
+    {
+        Game.Seconds(1f);
+        var seen = new List<(float Most, float Least, float Gap)>();
+        foreach (Key key in new[] { Key.D, Key.A })
+        {
+            Game.Hold(key);
+            Game.Seconds(0.4f);
+            float side = fighter.flip ? -1f : 1f;
+            float most = 0f,
+                least = 0f,
+                gap = 0f;
+            for (int frame = 0; frame < 60; frame++)
+            {
+                Game.Frames();
+                foreach (HingeJoint knee in fighter.iAnimation.kneeJoints)
+                {
+                    Node thigh = knee.Connected!.Node;
+                    // Clockwise, the way a knee bends facing right.
+                    float bend = -Mathf.DeltaAngle(thigh.Rotation, knee.Node.Rotation) * side;
+                    most = MathF.Max(most, bend);
+                    least = MathF.Min(least, bend);
+                    Vector2 thighEnd = thigh.ToWorld(new Vector2(0f, -FighterRig.LimbSize.Y / 2f));
+                    gap = MathF.Max(gap, Vector2.Distance(knee.Node.ToWorld(knee.Anchor), thighEnd));
+                }
+            }
+            Game.Release(key);
+            Game.Seconds(0.5f);
+            seen.Add((most, least, gap));
+        }
+
+        string told = string.Join("; ", seen.Select(s => $"bends {s.Least:0} to {s.Most:0}, gap {s.Gap:0.00}"));
+        Assert.True(seen.TrueForAll(s => s.Most > 60f && s.Least > -45f && s.Gap < 0.1f), told);
+        Assert.True(
+            MathF.Abs(seen[0].Most - seen[1].Most) < 10f && MathF.Abs(seen[0].Least - seen[1].Least) < 10f,
+            told
+        );
+    }
+
     [Fact]
     public void WalksTurnsAndJumps()
     {
