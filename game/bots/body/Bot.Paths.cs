@@ -163,18 +163,12 @@ public sealed partial class Bot
             {
                 if (index == way.finishLineIndex)
                 {
-                    if (
-                        DropToAnEndBelow(way, withNewForce)
-                        || StepOffOverAnEndBelow(way, withNewForce)
-                        || WalkOutToTakeOff(way, withNewForce)
-                    )
+                    if (StaysAtTheEnd(way, withNewForce))
                     {
                         busyOnFollowPath += Time.Delta;
                         yield return Wait.EndOfFrame;
                         continue;
                     }
-                    JumpForAnOverheadEnd(way, withNewForce);
-                    AskOnFromAStepThatGivesWay(way, withNewForce);
                     EndFollowing();
                     yield break;
                 }
@@ -192,18 +186,12 @@ public sealed partial class Bot
                 float share = way.turnBoundaries[way.finishLineIndex].DistanceFromPoint(plane) / stoppingDst;
                 if (share < 0.01f)
                 {
-                    if (
-                        DropToAnEndBelow(way, withNewForce)
-                        || StepOffOverAnEndBelow(way, withNewForce)
-                        || WalkOutToTakeOff(way, withNewForce)
-                    )
+                    if (StaysAtTheEnd(way, withNewForce))
                     {
                         busyOnFollowPath += Time.Delta;
                         yield return Wait.EndOfFrame;
                         continue;
                     }
-                    JumpForAnOverheadEnd(way, withNewForce);
-                    AskOnFromAStepThatGivesWay(way, withNewForce);
                     followingPath = false;
                     arriving = true;
                 }

@@ -8,6 +8,23 @@ namespace ArtificialIntelligence;
 public sealed partial class Bot
 {
     /// <summary>
+    /// At the end of a way: true while the bot drops, steps off or walks out there, for as long as that lasts; otherwise
+    /// it jumps for an end overhead or asks on from a step that gives way, and the way is done.
+    /// </summary>
+    private bool StaysAtTheEnd(APath way, float withNewForce)
+    {
+        if (
+            DropToAnEndBelow(way, withNewForce)
+            || StepOffOverAnEndBelow(way, withNewForce)
+            || WalkOutToTakeOff(way, withNewForce)
+        )
+            return true;
+        JumpForAnOverheadEnd(way, withNewForce);
+        AskOnFromAStepThatGivesWay(way, withNewForce);
+        return false;
+    }
+
+    /// <summary>
     /// A way's end is reached by x alone, so an end straight below the bridge that the bot stands on counts as reached
     /// while the bot still stands on the planks over it. It drops through them, and the way goes on until the drop is
     /// over.
