@@ -2,9 +2,9 @@ namespace Kettlebrawl.Arcade;
 
 /// <summary>The arcade run's director.</summary>
 // TODO: the arcade.
-public sealed class ArcadeManagerSC : Component
+public sealed class ArcadeManagerSC : Component, IOneOfAKind<ArcadeManagerSC>
 {
-    public static ArcadeManagerSC? instance;
+    public static ArcadeManagerSC? instance => OneOfAKind<ArcadeManagerSC>.Current;
     public static int level;
     public static int scene;
     public bool isBoss;

@@ -5,9 +5,9 @@ namespace Corvanth.Offers;
 /// its store page. A desktop build has no videos and no store page, so no scene holds one and it offers nothing; the
 /// damage ledger and the results screen ask it only when it is there.
 /// </summary>
-public sealed class CustomOffer : Component
+public sealed class CustomOffer : Component, IOneOfAKind<CustomOffer>
 {
-    public static CustomOffer? instance;
+    public static CustomOffer? instance => OneOfAKind<CustomOffer>.Current;
 
     /// <summary>A lethal hit is held while the player decides.</summary>
     public bool IsRunOneMoreOffer;
