@@ -120,8 +120,7 @@ public sealed class RankResultItem : Component
         isGirl = HeroTypeHelper.LoadHero(hero).isGirl;
         float scale = PlayIndex switch
         {
-            (int)EventModeData.PlayMode.TeamV3 => 46f,
-            (int)EventModeData.PlayMode.DualShowdown => 56f,
+            (int)EventModeData.PlayMode.TeamV3 or (int)EventModeData.PlayMode.DualShowdown => 46f,
             _ => 70f,
         };
         // The model draws over the board: small in a row's own spot, large on the board's spot beside the rows.

@@ -1,6 +1,6 @@
 namespace Kettlebrawl.Tests;
 
-/// <summary>The hero on the results screen stands where the screen has room for it, with the quests shown and without.</summary>
+/// <summary>Heroes at the end of a battle stand where there is room for them: in their rows on the board, and on the results screen with the quests shown and without.</summary>
 public sealed class ResultsStageTests : GameTest
 {
     private static PlayerGlobalSettings Record => PlayerGlobalSettings.Instance;
@@ -36,12 +36,31 @@ public sealed class ResultsStageTests : GameTest
         }
     }
 
-    /// <summary>The hero's figure on the screen, from its parts' pictures.</summary>
-    private static Rect HeroOnScreen()
+    [Theory]
+    [InlineData(EventModeData.PlayMode.TeamV3, 1)]
+    [InlineData(EventModeData.PlayMode.DualShowdown, 5)]
+    public void EachHeroOnTheBoardStandsWithinItsRow(EventModeData.PlayMode mode, int modeIndex)
     {
-        Node feet = ResultsHandler.instance!.CharPos!;
-        return feet.GetAllInChildren<SpriteRenderer>()
-            .Select(part => part.Bounds)
-            .Aggregate((one, other) => one.Union(other));
+        Game.LaunchSeasoned();
+        Game.LoadBattle(mode, modeIndex);
+        Game.UntilFight();
+        ResultsHandler.instance!.time = ResultsHandler.instance.gametime;
+        Game.UntilText("CONTINUE", 40f);
+        Game.Seconds(1.5f);
+
+        List<RankResultItem> rows = Scenes.FindAll<RankResultItem>();
+        Assert.NotEmpty(rows);
+        foreach (RankResultItem row in rows)
+        {
+            Rect place = row.Node.Widget!.ScreenRect;
+            Rect hero = FigureOnScreen(row.charPos!);
+            Assert.True(hero.Y >= place.Y && hero.YMax <= place.YMax, $"The hero {hero} stands within its row {place}");
+        }
     }
+
+    /// <summary>The hero's figure on the screen, from its parts' pictures.</summary>
+    private static Rect HeroOnScreen() => FigureOnScreen(ResultsHandler.instance!.CharPos!);
+
+    private static Rect FigureOnScreen(Node feet) =>
+        feet.GetAllInChildren<SpriteRenderer>().Select(part => part.Bounds).Aggregate((one, other) => one.Union(other));
 }
