@@ -231,8 +231,8 @@ public sealed partial class HealthDamageManager
 
     private static void Shuffle(List<PlayerInfo> rows)
     {
-        var draw = new Random();
-        List<PlayerInfo> shuffled = [.. rows.OrderBy(_ => draw.Next())];
+        var draw = new RandomStream(Rng.FreshSeed());
+        List<PlayerInfo> shuffled = [.. rows.OrderBy(_ => draw.Value)];
         rows.Clear();
         rows.AddRange(shuffled);
     }

@@ -140,7 +140,7 @@ public sealed partial class Launcher
         StaticSettings.GameHasBots = true;
         loaded = true;
         Disconnect();
-        Rng.Seed(unchecked((int)Clock.UtcNow.Ticks));
+        Rng.Reseed();
         yield return Wait.Seconds(pause);
         LoadArena(scene);
     }

@@ -133,7 +133,7 @@ public sealed partial class Launcher : Component
             ShowTeachingTip("Fight to be the last survivor");
         else if (ListTips.Length > 0)
         {
-            Rng.Seed(unchecked((int)Clock.UtcNow.Ticks));
+            Rng.Reseed();
             tipText?.Text = ListTips[Rng.Range(0, ListTips.Length)];
         }
     }

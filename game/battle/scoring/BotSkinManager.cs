@@ -27,10 +27,10 @@ public static class BotSkinManager
 
     public static List<HeroType> GetListHero(int botCount) => HeroTypeHelper.AvailableHeroes();
 
-    /// <summary>Each draw reseeds from the clock, so two draws within one tick of it pick the same hero.</summary>
+    /// <summary>Each draw starts the numbers afresh, so that one look owes nothing to the draws before it.</summary>
     private static BotOjbect DrawLook()
     {
-        Rng.Seed(unchecked((int)Clock.Now.Ticks));
+        Rng.Reseed();
         return new(HeroTypeHelper.LoadHero(Rng.Pick(GetListHero(1))));
     }
 

@@ -29,7 +29,7 @@ public static class AINamesGenerator
     {
         while (true)
         {
-            Reseed();
+            Rng.Reseed();
             string name =
                 Rng.Range(1, 10) % 2 == 1
                     ? NameMaker.Make(Rng.Range(1, NameMaker.Kinds + 1))
@@ -46,11 +46,11 @@ public static class AINamesGenerator
     /// <summary>A stem and two numbers, such as "warpal4217".</summary>
     public static string GetPlayerUnknowName()
     {
-        Reseed();
+        Rng.Reseed();
         string name = Rng.Pick(listPlayerName);
         for (int i = 0; i < 2; i++)
         {
-            Reseed();
+            Rng.Reseed();
             name += Rng.Range(0, 100).ToString(CultureInfo.InvariantCulture);
         }
         return name;
@@ -65,16 +65,13 @@ public static class AINamesGenerator
         List<string> picked = [];
         for (int i = 0; i < nbNames; i++)
         {
-            Reseed();
+            Rng.Reseed();
             int index = Rng.Range(0, left.Count);
             picked.Add(left[index]);
             left.RemoveAt(index);
         }
         return picked;
     }
-
-    // Names follow the calendar, like the other draws that reseed from it.
-    private static void Reseed() => Rng.Seed(unchecked((int)Clock.Now.Ticks));
 
     /// <summary>The shipped list of names.</summary>
     public sealed class NamesList

@@ -99,7 +99,7 @@ public sealed partial class SceneSelector : KettleAds
     {
         BackendClient.TitleId = ServiceSettings.Current.TitleId;
         AppDebug.Log("SceneSelector enabled");
-        Rng.Seed(unchecked((int)Clock.Now.Ticks));
+        Rng.Reseed();
     }
 
     protected override void OnStart()

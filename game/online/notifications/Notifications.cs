@@ -53,8 +53,7 @@ public sealed class Notifications
 
     private static string RandomText(string[] texts)
     {
-        int ticks = unchecked((int)Clock.Now.Ticks);
-        Rng.Seed(ticks < 0 ? unchecked(-ticks) : ticks);
+        Rng.Reseed();
         return Rng.Pick(texts);
     }
 }

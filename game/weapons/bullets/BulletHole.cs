@@ -22,7 +22,7 @@ public sealed class BulletHole : Component
     {
         if (rend is null || spr.Length == 0)
             return;
-        Rng.Seed(unchecked((int)Clock.Now.Ticks));
+        Rng.Reseed();
         rend.Sprite = spr[Rng.Range(0, spr.Length)];
         rend.Color = startColor;
         Node.Rotation = Rng.Range(0f, 360f);

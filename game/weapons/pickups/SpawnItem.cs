@@ -54,7 +54,7 @@ public sealed class SpawnItem : Component
     {
         if (type != DropType.Gun || Registry is not { } registry)
             return;
-        var own = new RandomStream(unchecked((int)Clock.Now.Ticks));
+        var own = new RandomStream(Rng.FreshSeed());
         ListWeapon = [.. registry.ListPlayerGun.OrderBy(_ => own.Value).Take(GunChoices).Select(entry => entry.type)];
     }
 

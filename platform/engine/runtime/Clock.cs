@@ -11,14 +11,17 @@ public static class Clock
     public static DateTime Now => DateTime.SpecifyKind(Provider.GetLocalNow().DateTime, DateTimeKind.Local);
 }
 
-/// <summary>A calendar that follows the game's frames. Every read is one tick later, since rules reseed from it.</summary>
+/// <summary>
+/// A calendar that moves only with the game's frames and with <see cref="Advance"/>: every read within a frame, on
+/// whichever thread, tells the same time.
+/// </summary>
 public sealed class SimulatedClock(DateTime startUtc) : TimeProvider
 {
     private long ticks = startUtc.Ticks;
 
     public override TimeZoneInfo LocalTimeZone => TimeZoneInfo.Utc;
 
-    public override DateTimeOffset GetUtcNow() => new(Interlocked.Increment(ref ticks), TimeSpan.Zero);
+    public override DateTimeOffset GetUtcNow() => new(Interlocked.Read(ref ticks), TimeSpan.Zero);
 
     public override long TimestampFrequency => TimeSpan.TicksPerSecond;
 

@@ -21,8 +21,7 @@ public static class Runtime
         QuitRequested = false;
         Log.Written += options.Logger;
         Time.Reset();
-        Rng.Seed(options.Seed);
-        Rng.Cosmetic.Seed(~options.Seed);
+        Rng.Start(options.Seed);
         Scenes.Reset();
         foreach (EngineSystem system in BuiltInSystems())
             Install(system);

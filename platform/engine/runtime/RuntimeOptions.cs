@@ -8,7 +8,7 @@ public sealed record RuntimeOptions
 
     public TimeProvider Clock { get; init; } = TimeProvider.System;
 
-    /// <summary>The first seed of the random generators.</summary>
+    /// <summary>The first seed of the random generators and of the seeds that rules start afresh from.</summary>
     public int Seed { get; init; }
 
     /// <summary>True when a script plays: frames run ahead of the wall clock and no outside host is asked anything.</summary>

@@ -84,8 +84,7 @@ public sealed class BotBattleTests(ITestOutputHelper output) : GameTest
 
     /// <summary>
     /// The crowded mode on each arena: nine bots and a player who stands still and cannot fall. The bots have only each
-    /// other to knock out, and in a minute and a half they do, again and again. Shots that strike the ground reseed the
-    /// shared random numbers from the clock, so no two runs play alike: the span leaves room for a slow start.
+    /// other to knock out, and in a minute and a half they do, again and again.
     /// </summary>
     [Theory]
     [InlineData("Arena_spring")]

@@ -1,7 +1,11 @@
 namespace Kettlebrawl.Tests;
 
 /// <summary>A bot on its way somewhere that finds a rival standing in its way.</summary>
-public sealed class BotBlockerTests : GameTest
+/// <remarks>
+/// The dice decide which hero the bot plays and when it hops to get past; with this launch's it is pressed against the
+/// player for seconds.
+/// </remarks>
+public sealed class BotBlockerTests() : GameTest(seed: 2)
 {
     private static readonly Vector2 Lift = new(0f, FighterRig.StandingHeight);
 
@@ -64,8 +68,6 @@ public sealed class BotBlockerTests : GameTest
         brain.ClearAllTargets(null);
         Game.Frames(2);
         brain.targetForMovement = null;
-        // The dice decide when the bot hops to get past; with these it is pressed against the player for seconds.
-        Rng.Seed(1);
         int pressed = 0,
             fought = 0;
         for (int frame = 0; frame < 60 * 15; frame++)

@@ -119,6 +119,8 @@ public sealed class BotDuelTests(ITestOutputHelper output) : GameTest
         for (int i = 0; i < Rounds; i++)
         {
             string map = DuelMaps[i % DuelMaps.Length];
+            // Each round under dice of its own, as each launch of the game has.
+            Game.Seed = i + 1;
             if (PlaysTheFirstRound(map))
                 won++;
             else

@@ -3,7 +3,8 @@ using Xunit.Abstractions;
 namespace Kettlebrawl.Tests;
 
 /// <summary>Bots against the player and against a rival that they have no way to.</summary>
-public sealed class BotsGoForThePlayerTests(ITestOutputHelper output) : GameTest
+/// <remarks>The launch's dice decide where everyone spawns, which heroes the bots play and whom they chase.</remarks>
+public sealed class BotsGoForThePlayerTests(ITestOutputHelper output) : GameTest(seed: 2)
 {
     private static HealthDamageManager Ledger => HealthDamageManager.instance!;
 

@@ -145,6 +145,8 @@ public sealed class SafeCircleTests : GameTest
         (Bot holder, Bot rival) = KeepTwoBots(rivalStands: true);
         CloseZoneTo(0.001f);
         Game.Seconds(8f);
+        // Stopped first, so that it is not still on its way when it is set down: it stands where it is put.
+        PlanAfresh(holder);
         Place(holder, new Vector2(x, y));
         Place(rival, new Vector2(98f, 1f));
         MainCommander brain = holder.commander!;

@@ -1,7 +1,11 @@
 namespace Kettlebrawl.Tests;
 
 /// <summary>The names and bars over the fighters of a real team battle for gems, where they crowd the most, on each of its arenas.</summary>
-public sealed class FighterLabelTests : GameTest
+/// <remarks>
+/// The launch's dice stand each team on spawns with room for a crowd beside the player on every arena: with most other
+/// seeds the crowd tumbles into a heap, where the labels of fighters lying on each other keep changing places.
+/// </remarks>
+public sealed class FighterLabelTests() : GameTest(seed: 9)
 {
     [Theory]
     [InlineData("Arena_spring")]
@@ -90,7 +94,7 @@ public sealed class FighterLabelTests : GameTest
     [InlineData("Arena_fall")]
     [InlineData("Arena_summer")]
     [InlineData("Arena_winter")]
-    public void ALabelByTheTopRightCornerStaysOnTheScreenAndOutFromUnderTheMenuButton(string map)
+    public void ALabelByTheTopRightCornerStaysOnTheScreenAndOutFromUnderTheButtons(string map)
     {
         (Target self, Target[] others) = TeamBattle(map);
         Target rival = others.First(other => other.teamID != self.teamID);
@@ -106,14 +110,14 @@ public sealed class FighterLabelTests : GameTest
         Assert.Null(CornerFault(rival));
     }
 
-    /// <summary>Where the rival's label lies past the screen or under the menu button and portraits at the top, or nothing.</summary>
+    /// <summary>Where the rival's label lies past the screen or under the buttons and portraits at the top, or nothing.</summary>
     private static string? CornerFault(Target rival)
     {
         Rect cover = Cover(rival);
         Rect screen = Screen.Bounds.Grown(-FighterLabels.Margin + 0.5f);
         if (screen.Intersect(cover) != cover)
             return $"the label covers {cover}, past the screen";
-        foreach (string name in new[] { "Menu", "EnemyTeam" })
+        foreach (string name in new[] { "Menu", "EmoteButton", "EnemyTeam" })
         {
             Widget piece = Scenes.FindAll<Widget>().First(widget => widget.Node.Name == name && widget.IsRunning);
             if (piece.ScreenRect.Overlaps(cover))

@@ -16,13 +16,12 @@ public sealed partial class GameDriver : IDisposable
 
     private readonly ConcurrentQueue<LogEntry> errors = [];
     private readonly bool ownsFolder;
-    private readonly int seed;
 
     /// <summary>Prepares the engine and the game's services, with an empty scene.</summary>
     /// <param name="dataFolder">Where records are kept; by default a temporary folder that goes with the driver.</param>
     public GameDriver(string? dataFolder = null, int seed = 1)
     {
-        this.seed = seed;
+        Seed = seed;
         ownsFolder = dataFolder is null;
         DataFolder = dataFolder ?? Directory.CreateTempSubdirectory("kettlebrawl-").FullName;
         Calendar = new SimulatedClock(FirstDay.AddSeconds(seed));
@@ -30,6 +29,9 @@ public sealed partial class GameDriver : IDisposable
     }
 
     public string DataFolder { get; }
+
+    /// <summary>The seed of every launch from now on: launches with one seed play the same game, roll for roll.</summary>
+    public int Seed { get; set; }
 
     /// <summary>
     /// Remembers the game's static state as the state of every launch. A process that reads the game's statics before
@@ -169,7 +171,7 @@ public sealed partial class GameDriver : IDisposable
             {
                 DataFolder = DataFolder,
                 Clock = Calendar,
-                Seed = seed,
+                Seed = Seed,
                 Simulated = true,
                 Logger = Record,
             }
