@@ -20,7 +20,7 @@ public sealed class BotBattleTests(ITestOutputHelper output) : GameTest
         record.mapIndex = map is null ? -1 : 1 + Array.IndexOf(maps, map);
         LevelManager.LoadGame((int)mode);
         Game.UntilScene(UtilitySC.LoadScene, 10f);
-        Game.UntilScene("Arena", 30f);
+        Game.UntilScene(map ?? "Arena", 30f);
         Game.Until(() => StaticSettings.IsGameStarted && Ledger.allTargets, 40f);
         Local.health.SetHealth(1e7f);
     }
@@ -34,6 +34,9 @@ public sealed class BotBattleTests(ITestOutputHelper output) : GameTest
             foreach (int seed in new[] { 1, 2, 3 })
                 draws.Add(map, seed);
         }
+        // The duel maps are in the free-for-all's draw of maps too.
+        foreach (string map in new[] { "Duel_Factory", "Duel_Ice", "Duel_Portals", "Duel_Clockwork" })
+            draws.Add(map, 1);
         return draws;
     }
 
@@ -91,6 +94,10 @@ public sealed class BotBattleTests(ITestOutputHelper output) : GameTest
     [InlineData("Arena_summer")]
     [InlineData("Arena_fall")]
     [InlineData("Arena_winter")]
+    [InlineData("Duel_Factory")]
+    [InlineData("Duel_Ice")]
+    [InlineData("Duel_Portals")]
+    [InlineData("Duel_Clockwork")]
     public void InMayhemBotsKnockEachOtherOut(string map)
     {
         const int Mayhem = 7;
@@ -112,6 +119,10 @@ public sealed class BotBattleTests(ITestOutputHelper output) : GameTest
     [InlineData("Arena_summer")]
     [InlineData("Arena_fall")]
     [InlineData("Arena_winter")]
+    [InlineData("Duel_Factory")]
+    [InlineData("Duel_Ice")]
+    [InlineData("Duel_Portals")]
+    [InlineData("Duel_Clockwork")]
     public void InGemGrabBotsCollectGems(string map)
     {
         Enter(EventModeData.PlayMode.BattleRoyal, 6, map);

@@ -11,13 +11,18 @@ public sealed class BotsGoForThePlayerTests(ITestOutputHelper output) : GameTest
     private static Target Local => Player.LocalPlayerInstance!.Get<Target>()!;
 
     /// <summary>
-    /// The crowded mode on three arenas, with a player who stands still and cannot fall: the bots near him fight him
-    /// as they fight each other, and in a minute he takes hits from them.
+    /// The crowded mode on every arena but Star Gates, with a player who stands still and cannot fall: the bots near
+    /// him fight him as they fight each other, and in a minute he takes hits from them. On Star Gates he spawns in the
+    /// east corner under the cliff top and the island beside it, where in a minute of the crowd's fighting no bot came.
     /// </summary>
     [Theory]
     [InlineData("Arena_winter")]
     [InlineData("Arena_spring")]
     [InlineData("Arena_fall")]
+    [InlineData("Arena_summer")]
+    [InlineData("Duel_Factory")]
+    [InlineData("Duel_Ice")]
+    [InlineData("Duel_Clockwork")]
     public void InMayhemBotsHitAPlayerWhoStandsStill(string map)
     {
         const int Mayhem = 7;
@@ -29,7 +34,7 @@ public sealed class BotsGoForThePlayerTests(ITestOutputHelper output) : GameTest
         record.mapIndex = 1 + Array.IndexOf(maps, map);
         LevelManager.LoadGame(record.playIndex);
         Game.UntilScene(UtilitySC.LoadScene, 10f);
-        Game.UntilScene("Arena", 30f);
+        Game.UntilScene(map, 30f);
         Game.Until(() => StaticSettings.IsGameStarted && Ledger.allTargets, 40f);
         Assert.Equal(map, Scenes.Active.Name);
         Health me = Local.health;
