@@ -87,6 +87,8 @@ public sealed class NavigationTests : GameTest
         Graph.destroyNodeMask = LayerMask.Of(Layers.Boss);
         Game.Frames();
         Graph.RefreshGrid();
+        // The next death's refresh links the points anew, the gap's neighbours too.
+        Graph.RefreshGrid();
 
         Assert.DoesNotContain(Graph.Grid, node => node.position == new Vector2(-4f, 2f));
         foreach (GraphNode node in Graph.Grid)
