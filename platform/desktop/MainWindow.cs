@@ -22,7 +22,7 @@ internal sealed class MainWindow : Xna.Game
     /// <summary>The icon's pixels, drawn on another thread while the game starts; set once they are ready.</summary>
     private Task<uint[]>? icon;
 
-    private MainWindow(Xna.Point? fixedSize = null)
+    private MainWindow(Xna.Point? fixedSize, Action<Xna.Point>? sized)
     {
         if (!Sdl.HasDisplay)
             throw new NoSuitableGraphicsDeviceException("there is no display");
@@ -47,6 +47,8 @@ internal sealed class MainWindow : Xna.Game
         InactiveSleepTime = TimeSpan.Zero;
         Window.Title = "Kettlebrawl";
         Window.AllowUserResizing = true;
+        // Setting up the graphics takes a good part of the launch: the game may go on with its first frame meanwhile.
+        sized?.Invoke(size);
         ((Xna.IGraphicsDeviceManager)graphics).CreateDevice();
 
         // The window was made at a default size and then given its own. A software renderer learns of that only
@@ -86,14 +88,15 @@ internal sealed class MainWindow : Xna.Game
 
     /// <summary>Null when the computer has no display or no OpenGL.</summary>
     /// <param name="fixedSize">A size to keep, with no vertical sync; by default the largest that fits the monitor.</param>
-    public static MainWindow? Open(Xna.Point? fixedSize = null)
+    /// <param name="sized">Told the size in pixels once it is settled, before the graphics are set up.</param>
+    public static MainWindow? Open(Xna.Point? fixedSize = null, Action<Xna.Point>? sized = null)
     {
         if (!HasDisplay)
             return null;
         SystemMemory.ReturnLargeBlocks();
         try
         {
-            return new MainWindow(fixedSize);
+            return new MainWindow(fixedSize, sized);
         }
         catch (Exception error) when (error is not DllNotFoundException)
         {
@@ -106,10 +109,8 @@ internal sealed class MainWindow : Xna.Game
     /// <param name="start">The game, starting while the window opened.</param>
     public void Play(GameStart start)
     {
-        using Speakers? speakers = Speakers.Open();
         try
         {
-            start.WindowOpened(new Xna.Point(GraphicsDevice.Viewport.Width, GraphicsDevice.Viewport.Height));
             Sdl.SetWindowMinimumSize(Window.Handle, SmallestSize.X, SmallestSize.Y);
             icon = Task.Run(DrawIcon);
             list.Use(start.Wait()!);

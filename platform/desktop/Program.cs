@@ -10,6 +10,9 @@ _ = Task.Run(Art.WarmUp);
 if (!MainWindow.HasDisplay)
     return NoWindow();
 
+// The sound card opens first: the game starts at once on another thread, and whatever its first frame plays must be
+// heard.
+using Speakers? speakers = Speakers.Open();
 var start = new GameStart(
     new RuntimeOptions
     {
@@ -20,9 +23,9 @@ var start = new GameStart(
 );
 try
 {
-    if (MainWindow.Open() is not { } window)
+    if (MainWindow.Open(sized: size => start.WindowSized(size)) is not { } window)
     {
-        start.WindowOpened(null);
+        start.WindowSized(null);
         start.Wait();
         Runtime.Quit();
         return NoWindow();
