@@ -22,10 +22,14 @@ public static class StartScene
     /// <summary>
     /// Reads on other threads what the first frame reads to build this scene and the objects behind it, while the
     /// engine starts and the window opens: the heroes' looks and art, the sounds, and the shapes of the player's,
-    /// heroes' and upgrade records. Read in turn by that frame, they held the first picture a third of a second.
+    /// heroes' and upgrade records. Read in turn by that frame, they held the first picture a third of a second. The
+    /// drawings of the logo and of the screen's parts are recorded too: recorded only as the first picture's art was
+    /// rasterised, they held that picture longer still.
     /// </summary>
     public static void ReadAhead()
     {
+        ReadingAhead.Start(() => Art.Sketch("title"));
+        ReadingAhead.Start(() => Art.Sketch("ui/parts"));
         ReadingAhead.Start(ReadCast);
         ReadingAhead.Start(ReadRecords);
         ReadingAhead.Start(() => _ = AudioManager.Catalogue);

@@ -78,6 +78,17 @@ public static class Art
         GameFont.GlyphOf('A');
     }
 
+    /// <summary>
+    /// Reads the sprites whose names start with the prefix and records their drawings now, on this thread, so that
+    /// rasterising one of them later costs only its pixels.
+    /// </summary>
+    public static void Sketch(string prefix)
+    {
+        using var nowhere = new SKNoDrawCanvas(1, 1);
+        foreach (Sprite sprite in All(prefix))
+            sprite.Paint(nowhere);
+    }
+
     /// <summary>Reads all art on a quiet thread, so that a sprite's first appearance in play costs only its pixels.</summary>
     public static void ReadAhead() => new Thread(ReadEverything) { Name = "Art reader", IsBackground = true }.Start();
 
