@@ -56,11 +56,38 @@ public abstract partial class Fighter
             return;
 
         Body chest = iBalance.chestRb;
-        float target = ground.Point.Y + iBalance.desiredHeight;
+        float target = MathF.Min(ground.Point.Y + iBalance.desiredHeight, TallestUnderARoof());
         float predicted = Node.Position.Y + chest.Velocity.Y * iBalance.leadTime;
         float pull = HeightPull(target - predicted);
         chest.AddImpulse(new Vector2(0f, Time.FixedStep * pull * 2f * iBalance.pullUpForce));
     }
+
+    /// <summary>
+    /// The highest that the chest may be pulled with the head still clear of a roof just over it, or infinity with no
+    /// roof there. Where a floor and a roof lie closer together than a fighter stands tall, such as a seesaw tipped up
+    /// under the slab over it, the pull to full height pressed the head into the roof and clamped the body between the
+    /// two too hard to walk out; the fighter stands as tall as fits instead, with its weight on the floor.
+    /// </summary>
+    private float TallestUnderARoof()
+    {
+        if (headTransform is not { } head)
+            return float.PositiveInfinity;
+        RayHit? roof = Physics.Ray(
+            head.Position,
+            Vector2.Up,
+            FighterRig.HeadRadius + RoofLook,
+            Layers.Walkable,
+            triggers: false
+        );
+        // A head rises through a bridge's planks.
+        if (roof is not { Collider.OneWay: false } hit)
+            return float.PositiveInfinity;
+        return Node.Position.Y + hit.Distance - FighterRig.HeadRadius - RoofClearance;
+    }
+
+    /// <summary>How far over the top of the head a roof is looked for, and how far under it the head is kept, in units.</summary>
+    private const float RoofLook = 0.5f;
+    private const float RoofClearance = 0.2f;
 
     /// <summary>
     /// A hard landing folds the legs, and the chest sinks with the ground sensor below it. On thick ground the sensor
