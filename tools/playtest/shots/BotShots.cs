@@ -674,6 +674,50 @@ internal static class BotShots
     }
 
     /// <summary>
+    /// A bot on Clock Tower's seesaw, tipped, under the slab over its hinge, sent for the energy box at the foot of the
+    /// right tower: it stands as tall as fits under the slab, walks out from under and drops on its way.
+    /// </summary>
+    [Shot]
+    public static void ABotUnderTheSlabOverTheSeesawWalksOut(GameDriver game, Album album)
+    {
+        Bot bot = StageABot(game, "Duel_Clockwork", new Vector2(-44f, 0f), new Vector2(2f, 48f), 16f, pooled: true);
+        game.Seconds(1f);
+        StaticSettings.IsGameStarted = true;
+        game.Seconds(0.5f);
+        Node plank = Scenes.FindAll<HingeJoint>().Single(hinge => hinge.Node.Name == "Seesaw").Node;
+        foreach (Body body in bot.bodyRB)
+            body.Sleep();
+        plank.Rotation = -16f;
+        plank.Get<Body>()!.AngularVelocity = 0f;
+        bot.Node.Position = new Vector2(-3f, 49.6f);
+        game.Frames();
+        foreach (Body body in bot.bodyRB)
+        {
+            body.Velocity = Vector2.Zero;
+            body.Wake();
+        }
+        bot.StopFindPathToPoint();
+        Vector2 box = new(74f, 2.1f);
+        bool under = false;
+        for (float t = 0f; t < 6f; t += 0.05f)
+        {
+            if (!bot.BusyWalking())
+                bot.FindPathToPoint(box, null, 1f, false);
+            game.Seconds(0.05f);
+            if (!under && t > 1f)
+            {
+                album.Save("bot-seesaw-under-slab");
+                under = true;
+            }
+            if (bot.Node.Position.X > 9.5f)
+            {
+                album.Save("bot-seesaw-out");
+                break;
+            }
+        }
+    }
+
+    /// <summary>
     /// One bot, standing at <paramref name="feet"/>, on a map built with its zone and its ways, and a camera on
     /// <paramref name="eye"/>. The bot's own commands are off, so that the picture's script decides where it goes.
     /// </summary>
