@@ -62,6 +62,54 @@ public sealed class BotsGoForThePlayerTests(ITestOutputHelper output) : GameTest
     }
 
     /// <summary>
+    /// The bot duel on the thin-ice arena, played from the loading scene: the player walks off the bank through a gap
+    /// in the ice into the lake and on under the ice, and the gap closes behind him. The bot, with no way to him, goes
+    /// out over him, shoots down through the ice and breaks through to him.
+    /// </summary>
+    [Fact]
+    public void InTheDuelTheBotBreaksThroughTheIceToAPlayerInTheLake()
+    {
+        Game.LaunchSeasoned();
+        PlayerGlobalSettings record = PlayerGlobalSettings.Instance;
+        record.playIndex = (int)EventModeData.PlayMode.FaceToFace;
+        record.playMode = 2;
+        string[] maps = GlobalController.instance!.gameSettings.pvpLevels.SceneNames;
+        record.mapIndex = 1 + Array.IndexOf(maps, "Duel_Ice");
+        LevelManager.LoadGame(record.playIndex);
+        Game.UntilScene(UtilitySC.LoadScene, 10f);
+        Game.Until(() => Scenes.Active.Name == "Duel_Ice", 30f);
+        Game.Until(() => StaticSettings.IsGameStarted && Ledger.allTargets, 40f);
+        Health me = Local.health;
+        me.SetHealth(1e7f);
+        Target bot = Ledger.healthDict.Keys.Single(target => target.bot is not null);
+
+        // The first two bricks span the lake's first sixteen units off the left bank.
+        Node[] gap = [Scenes.FindNode("Brick 0")!, Scenes.FindNode("Brick 1")!];
+        foreach (Node brick in gap)
+            brick.Active = false;
+        var player = new ScriptedPlayer(Game);
+        player.WalkTo(-34f, 1f, 6f);
+        Game.Until(() => me.Node.Position.Y < 3f, 5f);
+        player.WalkTo(-12f, 1f, 6f);
+        foreach (Node brick in gap)
+            brick.Active = true;
+        Assert.True(me.Node.Position.Y < 3f, $"the player stood at {me.Node.Position}");
+
+        float last = me.health;
+        bool hit = Game.TryUntil(
+            () =>
+            {
+                bool struck = me.health < last && me.damageFrom == bot;
+                last = me.health;
+                return struck;
+            },
+            60f
+        );
+
+        Assert.True(hit, $"the bot stood at {bot.Node.Position}, the player at {me.Node.Position}");
+    }
+
+    /// <summary>
     /// A duel on the thin-ice arena whose one rival stands in the lake under whole ice, where no way leads: the bot
     /// goes out onto the ice over the rival, shoots down at it through the ice until the ice under its feet is cracked
     /// through, stamps through it and fights the rival in the lake. It stood on its island for good.
