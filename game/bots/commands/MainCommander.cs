@@ -337,12 +337,12 @@ public sealed partial class MainCommander : Component
         bool noWay = !lost && PassedOver(targetForCombat!.Node);
         if (lost || noWay)
             targetForCombat = Targeting?.GetTargetForShoot(false);
-        if (targetForCombat is null && noWay && bot is not null)
+        // No one else to fight: the bot keeps to a rival that it has no way to and goes as near as a way leads.
+        if (targetForCombat is null && bot is not null && (noWay ? before : Targeting?.FirstPassedOver()) is { } far)
         {
-            // No one else to fight: the bot keeps to the rival that it has no way to and goes as near as a way leads.
-            targetForCombat = before;
-            targetForMovement = before!.Node;
-            Approach(bot, before);
+            targetForCombat = far;
+            targetForMovement = far.Node;
+            Approach(bot, far);
             return 0f;
         }
         if (targetForCombat is null && before is not null && targetForMovement == before.Node)

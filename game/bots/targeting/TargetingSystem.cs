@@ -197,6 +197,17 @@ public sealed partial class TargetingSystem : Component
         return nearest;
     }
 
+    /// <summary>
+    /// The first fighter in list order who would be a candidate but for having no way to it lately, such as a rival in
+    /// the lake under whole ice; null when there is none.
+    /// </summary>
+    public Health? FirstPassedOver() =>
+        noWayTo.Count == 0
+            ? null
+            : allTargets.Find(health =>
+                health != currentBot && health.IsFighter() && IsCandidate(health) && PassesOver(health.Node)
+            );
+
     /// <summary>Whether anyone, or any box, is there for the owner to fight; asks no dice.</summary>
     public bool AnyoneToFight() => allTargets.Exists(health => health != currentBot && IsCandidate(health));
 

@@ -145,4 +145,35 @@ public sealed class BotsGoForThePlayerTests(ITestOutputHelper output) : GameTest
         // Through the ice, whose top is at 4: a bot standing on it holds its chest at 8.
         Assert.True(bot.Node.Position.Y < 6f, $"the bot hit it from {bot.Node.Position}");
     }
+
+    /// <summary>
+    /// The bot passes over a rival under whole ice for the next, on the far bank; when that one falls, it turns at once
+    /// to the one under the ice and goes out over it. It stood idle until the pass-over lapsed.
+    /// </summary>
+    [Fact]
+    public void WhenTheOnlyRivalLeftHasNoWayToItTheBotGoesForItAtOnce()
+    {
+        MapData map = MapData.Of("Duel_Ice");
+        Fighter under = null!;
+        Bot next = null!;
+        Bot bot = Game.StageABot(map, new Vector2(58f, 16f), pooled: true, alsoBuild: scene =>
+        {
+            under = GameDriver.SpawnAFighter(scene, false, new Vector2(-34f, -6f));
+            next = (Bot)GameDriver.SpawnAFighter(scene, true, new Vector2(-78f, 4f));
+        });
+        next.commander!.StopSequences();
+        Game.Seconds(1f);
+        StaticSettings.IsGameStarted = true;
+        bot.commander!.Enabled = true;
+        bot.commander.EnableBotMove();
+        Game.Until(() => bot.commander.targetForCombat == next, 5f);
+
+        Health fallen = next.Node.Get<Health>()!;
+        fallen.ApplyDamage(fallen.health + 1f);
+
+        Assert.True(
+            Game.TryUntil(() => bot.commander.targetForCombat == under, 3f),
+            $"the bot chose {bot.commander.targetForCombat?.Node.Name} at {bot.Node.Position}"
+        );
+    }
 }
