@@ -192,23 +192,11 @@ public sealed class BotUnderIceTests : GameTest
     [Fact]
     public void ABotPassesOverARivalUnderWholeIceAndGoesForTheNext()
     {
-        MapData map = MapData.Of("Duel_Ice");
-        Fighter under = null!;
-        Bot next = null!;
-        Bot bot = Game.StageABot(map, new Vector2(58f, 16f), pooled: true, alsoBuild: scene =>
-        {
-            under = GameDriver.SpawnAFighter(scene, false, new Vector2(-34f, -6f));
-            next = (Bot)GameDriver.SpawnAFighter(scene, true, new Vector2(-78f, 4f));
-        });
-        next.commander!.StopSequences();
-        Game.Seconds(1f);
-        StaticSettings.IsGameStarted = true;
-        bot.commander!.Enabled = true;
-        bot.commander.EnableBotMove();
+        (Bot bot, Fighter under, Bot next) = StageOverTheLake(Game);
         Vector2 start = bot.Node.Position;
 
         Game.Frames(2);
-        Assert.Same(under, bot.commander.targetForCombat);
+        Assert.Same(under, bot.commander!.targetForCombat);
         Game.Seconds(7f);
 
         Assert.Same(next, bot.commander.targetForCombat);
@@ -251,5 +239,26 @@ public sealed class BotUnderIceTests : GameTest
         }
 
         Assert.True(Up(), $"stood at {bot.Node.Position}");
+    }
+
+    /// <summary>
+    /// A bot on Thin Ice's east island, let loose, with one rival under the lake's whole ice and a still one on the far
+    /// bank.
+    /// </summary>
+    internal static (Bot Bot, Fighter Under, Bot Next) StageOverTheLake(GameDriver game)
+    {
+        Fighter under = null!;
+        Bot next = null!;
+        Bot bot = game.StageABot(MapData.Of("Duel_Ice"), new Vector2(58f, 16f), pooled: true, alsoBuild: scene =>
+        {
+            under = GameDriver.SpawnAFighter(scene, false, new Vector2(-34f, -6f));
+            next = (Bot)GameDriver.SpawnAFighter(scene, true, new Vector2(-78f, 4f));
+        });
+        next.commander!.StopSequences();
+        game.Seconds(1f);
+        StaticSettings.IsGameStarted = true;
+        bot.commander!.Enabled = true;
+        bot.commander.EnableBotMove();
+        return (bot, under, next);
     }
 }

@@ -153,27 +153,15 @@ public sealed class BotsGoForThePlayerTests(ITestOutputHelper output) : GameTest
     [Fact]
     public void WhenTheOnlyRivalLeftHasNoWayToItTheBotGoesForItAtOnce()
     {
-        MapData map = MapData.Of("Duel_Ice");
-        Fighter under = null!;
-        Bot next = null!;
-        Bot bot = Game.StageABot(map, new Vector2(58f, 16f), pooled: true, alsoBuild: scene =>
-        {
-            under = GameDriver.SpawnAFighter(scene, false, new Vector2(-34f, -6f));
-            next = (Bot)GameDriver.SpawnAFighter(scene, true, new Vector2(-78f, 4f));
-        });
-        next.commander!.StopSequences();
-        Game.Seconds(1f);
-        StaticSettings.IsGameStarted = true;
-        bot.commander!.Enabled = true;
-        bot.commander.EnableBotMove();
-        Game.Until(() => bot.commander.targetForCombat == next, 5f);
+        (Bot bot, Fighter under, Bot next) = BotUnderIceTests.StageOverTheLake(Game);
+        Game.Until(() => bot.commander!.targetForCombat == next, 5f);
 
         Health fallen = next.Node.Get<Health>()!;
         fallen.ApplyDamage(fallen.health + 1f);
 
         Assert.True(
-            Game.TryUntil(() => bot.commander.targetForCombat == under, 3f),
-            $"the bot chose {bot.commander.targetForCombat?.Node.Name} at {bot.Node.Position}"
+            Game.TryUntil(() => bot.commander!.targetForCombat == under, 3f),
+            $"the bot chose {bot.commander!.targetForCombat?.Node.Name} at {bot.Node.Position}"
         );
     }
 }
