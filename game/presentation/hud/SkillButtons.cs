@@ -49,11 +49,14 @@ public static class SkillButtons
         var button = holder.Node.Add(
             new SkillControllerSC
             {
-                startAmount = track,
-                signal = glow,
-                ButtonBG = face,
-                icon = icon,
-                timeAmount = charge,
+                ring = new ChargeRing
+                {
+                    Face = face,
+                    Icon = icon,
+                    Groove = track,
+                    Fill = charge,
+                    Glow = glow,
+                },
                 rightJoystick = selector.skillStick,
                 heroBadge = badge,
                 heroIcon = heroIcon,
@@ -93,11 +96,14 @@ public static class SkillButtons
                 new WeaponSkillController
                 {
                     skillID = (WeaponSkillController.SkillID)i,
-                    signal = glow,
-                    startAmount = track,
-                    buttonBG = face,
-                    icon = icon,
-                    timeAmount = charge,
+                    ring = new ChargeRing
+                    {
+                        Face = face,
+                        Icon = icon,
+                        Groove = track,
+                        Fill = charge,
+                        Glow = glow,
+                    },
                 }
             );
             holder.Node.Active = false;

@@ -80,13 +80,7 @@ public sealed partial class CustomWeaponController
                     charge.DisableSkill();
                 continue;
             }
-            charge.SwitchSkill();
-            if (player is not null && Input?.Selector is { } hud)
-                charge.SetSelector(hud, player);
-            charge.InitWeaponData(item);
-            charge.InitSkill();
-            if (GlobalController.instance.gameSettings.itemDataSetting.GetWeaponData(item)?.BoxIcon is { } picture)
-                charge.icon.Sprite = picture;
+            charge.Show(item, player?.current);
         }
     }
 

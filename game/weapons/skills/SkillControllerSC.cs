@@ -30,24 +30,13 @@ public sealed partial class SkillControllerSC : BounceButton
 
     public SkillID skillID;
 
-    /// <summary>The track of the ring, shown while it fills.</summary>
-    public required Widget startAmount;
-
-    /// <summary>The glow of a ready skill.</summary>
-    public required Widget signal;
-
-    public required Image ButtonBG;
-    public required Image icon;
-
-    /// <summary>The ring's filling part.</summary>
-    public required Image timeAmount;
+    public required ChargeRing ring;
 
     public int energy;
     public int numberShoot = Hits;
     public int hitTimes;
     public bool init;
     public bool canUse;
-    public bool isUsed;
     public Target? target;
     public bool dead;
     public SkillType skill;
@@ -99,7 +88,6 @@ public sealed partial class SkillControllerSC : BounceButton
 
     protected override void OnDeactivated()
     {
-        GreyLook(true);
         Empty();
         HideHint(save: false);
         StickOff();
@@ -122,7 +110,7 @@ public sealed partial class SkillControllerSC : BounceButton
     {
         PlayerGlobalSettings record = PlayerGlobalSettings.Instance;
         skill = skillID == SkillID.SubSkill ? record.subSkill : record.mainSkill;
-        GreyLook(true);
+        ring.Grey(true);
         isInitData = true;
         StickOff();
         if (target is not null)
@@ -137,28 +125,14 @@ public sealed partial class SkillControllerSC : BounceButton
         target = targ;
         init = true;
         canUse = false;
-        timeAmount.FillAmount = 0f;
-        signal.Active = false;
-        StickOff();
-        StartSkill();
-    }
-
-    private void StartSkill()
-    {
-        startAmount.Active = true;
-        timeAmount.FillAmount = 0f;
-        energy = 0;
-        GreyLook(true);
+        Empty();
         StickOff();
     }
 
     /// <summary>Back to the gun's skill, with an empty ring.</summary>
     public void SwitchSkill()
     {
-        startAmount.Active = true;
-        energy = 0;
-        timeAmount.FillAmount = 0f;
-        GreyLook(true);
+        Empty();
         StickOff();
         if (!Node.Active)
             Node.Active = true;
@@ -175,7 +149,7 @@ public sealed partial class SkillControllerSC : BounceButton
             if (energy > TutorialHitCap)
                 return;
         }
-        if (isUsed || energy >= numberShoot || hitTimes >= HitsPerBurst)
+        if (energy >= numberShoot || hitTimes >= HitsPerBurst)
             return;
         if (!isTut)
         {
@@ -184,10 +158,11 @@ public sealed partial class SkillControllerSC : BounceButton
             After(BurstPause, LimitNextSkillTime);
         }
         energy = Math.Min(energy + 1, numberShoot);
-        timeAmount.FillAmount = energy / (float)numberShoot;
-        startAmount.Active = true;
         if (energy < numberShoot)
+        {
+            ring.Charging(energy / (float)numberShoot);
             return;
+        }
         EnableSkill();
         if (!Preferences.Encrypted.HasKey(UsedPreference))
             selector?.SetSkillAnimState(true, false);
@@ -201,8 +176,6 @@ public sealed partial class SkillControllerSC : BounceButton
         if (!init && player?.current is { } identity)
             InitSkill(identity);
         energy = TutorialHits;
-        timeAmount.FillAmount = TutorialHits / (float)numberShoot;
-        startAmount.Active = true;
         EnableSkill();
     }
 
@@ -214,7 +187,7 @@ public sealed partial class SkillControllerSC : BounceButton
             hands.UseItemSkill(0);
             return;
         }
-        if (isUsed || !canUse)
+        if (!canUse)
         {
             TapHeroSkill();
             return;
@@ -230,7 +203,7 @@ public sealed partial class SkillControllerSC : BounceButton
             hands.UseItemSkill(1);
             return;
         }
-        if (isUsed || !canUse)
+        if (!canUse)
             return;
         Fire(rightJoystick.GetInputDirection());
     }
@@ -239,23 +212,15 @@ public sealed partial class SkillControllerSC : BounceButton
     {
         GunSounds.Ui(GunSounds.Files?.transformAudio);
         (target?.player ?? player)?.HitSkill(aim);
-        startAmount.Active = false;
-        signal.Active = false;
-        isUsed = true;
         EndSkill();
         HideHint(save: true);
     }
 
     public void EndSkill()
     {
-        energy = 0;
         canUse = false;
-        isUsed = false;
-        timeAmount.FillAmount = 0f;
-        startAmount.Active = true;
-        GreyLook(true);
+        Empty();
         StickOff();
-        StartSkill();
         if ((target?.player ?? player)?.gunPos is { gunRB: not null } mount)
             mount.CanUseSkill(false);
         if (isTut)
@@ -265,13 +230,8 @@ public sealed partial class SkillControllerSC : BounceButton
     public void EnableSkill()
     {
         canUse = true;
-        isUsed = false;
-        signal.Active = true;
-        timeAmount.FillAmount = 1f;
-        startAmount.Active = false;
-        GreyLook(false);
+        ring.Ready();
         rightJoystick.Enabled = true;
-        ReadyEffect();
         // The mount marks the gun ready and plays the ready sound.
         if ((target?.player ?? player)?.gunPos is { gunRB: not null } mount)
             mount.CanUseSkill(true);
@@ -279,23 +239,8 @@ public sealed partial class SkillControllerSC : BounceButton
 
     public void DisableSkill()
     {
-        canUse = false;
-        energy = 0;
-        signal.Active = false;
-        startAmount.Active = true;
         EndSkill();
         Node.Active = false;
-        StickOff();
-    }
-
-    /// <summary>The glow pops and sparks once as the skill comes ready.</summary>
-    private void ReadyEffect()
-    {
-        if (!signal.Node.ActiveInScene)
-            return;
-        signal.Pop(0.35f);
-        if (signal.Node.GetInChildren<ParticleEmitter>() is { } sparks)
-            sparks.Play();
     }
 
     protected override void OnUpdate()
@@ -310,10 +255,10 @@ public sealed partial class SkillControllerSC : BounceButton
             Reset();
             // With a swung item in the hands the button uses the item's skills once they are charged.
             if (Skills is { HoldsSwungItem: true } hands)
-                GreyLook(!hands.ItemSkillReady);
+                ring.Grey(!hands.ItemSkillReady);
         }
-        else if (!canUse)
-            startAmount.Active = true;
+        else if (!canUse && !ring.Groove.Active)
+            ring.Charging(energy / (float)numberShoot);
         if (player.health <= 0f && !dead)
         {
             Reset();
@@ -325,11 +270,8 @@ public sealed partial class SkillControllerSC : BounceButton
     /// <summary>Without a gun the ring stays empty, so it only fills while one is held.</summary>
     private void Reset()
     {
-        signal.Active = false;
-        timeAmount.FillAmount = 0f;
-        GreyLook(true);
-        startAmount.Active = false;
-        canUse = isUsed = false;
+        ring.Off();
+        canUse = false;
         energy = 0;
         StickOff();
     }
@@ -349,16 +291,8 @@ public sealed partial class SkillControllerSC : BounceButton
 
     private void Empty()
     {
-        startAmount.Active = true;
-        timeAmount.FillAmount = 0f;
         energy = 0;
-        signal.Active = false;
-    }
-
-    private void GreyLook(bool grey)
-    {
-        ButtonBG.Grey = grey;
-        icon.Grey = grey;
+        ring.Charging(0f);
     }
 
     // A disabled stick still hears the keys; the handlers above decide what a tap does, so that the hero skill works

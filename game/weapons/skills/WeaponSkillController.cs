@@ -16,207 +16,76 @@ public sealed class WeaponSkillController : Component
     }
 
     public SkillID skillID;
-    public required Widget signal;
-    public required Widget startAmount;
-    public required Image buttonBG;
-    public required Image icon;
-
-    /// <summary>The filling ring.</summary>
-    public required Image timeAmount;
+    public required ChargeRing ring;
 
     public float energy;
+
+    /// <summary>The energy that makes the skill ready, from the item's record.</summary>
     public float skillEnergy;
-    public bool init;
+
     public bool canUse;
-    public bool isUsed;
+
+    /// <summary>The fighter whose hands hold the item; its death empties the ring.</summary>
     public Target? target;
-    public bool dead;
-    public WeaponItemType type;
-    public ItemData data = null!;
-    public ItemData.WeaponData? weaponData;
-    public InputSelector? selector;
-    public Player? player;
 
-    /// <summary>Seconds that the skill acts, from the item's record.</summary>
-    public float effectTime;
+    private bool dead;
 
-    public bool isStarted;
-    public bool isInitData;
-
-    /// <summary>A stick of its own, which this button never fires: the skill button uses the skill.</summary>
-    public RightJoystick? rightJoystick;
-
-    private int Slot => (int)skillID;
-
-    public void SetSelector(InputSelector input, Player pl)
+    /// <summary>Shows the charge, empty, of an item that a fighter has taken in its hands.</summary>
+    public void Show(WeaponItemType item, Target? holder)
     {
-        selector = input;
-        player = pl;
-        target = pl.current;
-    }
-
-    public void InitWeaponData(WeaponItemType item)
-    {
-        rightJoystick ??= Node.Get<RightJoystick>();
-        type = item;
-        data = GlobalController.instance.gameSettings.itemDataSetting;
-        StickOff();
-        if (rightJoystick is not null)
-        {
-            rightJoystick.TapFire -= HitSkill;
-            rightJoystick.Fire -= HitSkill;
-            rightJoystick.TapFire += HitSkill;
-            rightJoystick.Fire += HitSkill;
-        }
-        weaponData = data.GetWeaponData(item);
-        SetWeaponData();
+        Node.Active = true;
+        target = holder;
+        dead = false;
+        ItemData.WeaponData? record = GlobalController.instance.gameSettings.itemDataSetting.GetWeaponData(item);
+        float[] needs = record?.SkillEnergyData ?? [];
+        skillEnergy = (int)skillID < needs.Length ? needs[(int)skillID] : 0f;
+        if (record?.BoxIcon is { } picture)
+            ring.Icon.Sprite = picture;
         EndSkill();
-    }
-
-    public void SetWeaponData()
-    {
-        init = false;
-        startAmount.Active = true;
-        GreyLook(true);
-        skillEnergy = At(weaponData?.SkillEnergyData);
-        effectTime = At(weaponData?.WorkTime);
-        isInitData = true;
-        StickOff();
-    }
-
-    public void InitSkill()
-    {
-        if (init)
-            return;
-        init = true;
-        canUse = false;
-        signal.Active = false;
-        StartSkill();
-    }
-
-    public void StartSkill()
-    {
-        if (canUse || isStarted)
-            return;
-        isStarted = true;
-        startAmount.Active = true;
-        energy = 0f;
-        timeAmount.FillAmount = 0f;
-        GreyLook(true);
-        StickOff();
-    }
-
-    public void SwitchSkill()
-    {
-        startAmount.Active = true;
-        signal.Active = false;
-        energy = 0f;
-        timeAmount.FillAmount = 0f;
-        GreyLook(true);
-        StickOff();
-        if (!Node.Active)
-            Node.Active = true;
     }
 
     /// <summary>One hit of the item, worth an amount.</summary>
     public void SetSkillEnergy(float amount)
     {
-        if (isUsed || energy >= skillEnergy)
+        if (canUse)
             return;
         energy += amount * EnergyPerAmount;
-        timeAmount.FillAmount = skillEnergy > 0f ? energy / skillEnergy : 1f;
-        if (energy >= skillEnergy)
-            EnableSkill();
-    }
-
-    public void EnableSkill()
-    {
+        if (energy < skillEnergy)
+        {
+            ring.Charging(energy / skillEnergy);
+            return;
+        }
         canUse = true;
-        isUsed = false;
-        signal.Active = true;
-        timeAmount.FillAmount = 1f;
-        startAmount.Active = false;
-        GreyLook(false);
-        rightJoystick?.Enabled = true;
-        signal.Pop(0.3f);
+        ring.Ready();
     }
 
-    /// <summary>Its own stick fires nothing.</summary>
-    public void HitSkill() { }
-
+    /// <summary>The skill has been used, or is new: an empty ring.</summary>
     public void EndSkill()
     {
-        rightJoystick ??= Node.Get<RightJoystick>();
-        StickOff();
         energy = 0f;
-        canUse = isUsed = false;
-        signal.Active = false;
-        timeAmount.FillAmount = 0f;
-        startAmount.Active = false;
-        GreyLook(true);
-        isStarted = false;
-        StartSkill();
+        canUse = false;
+        ring.Charging(0f);
     }
 
     public void DisableSkill()
     {
-        init = false;
-        signal.Active = false;
-        startAmount.Active = true;
-        timeAmount.FillAmount = 0f;
         EndSkill();
         Node.Active = false;
     }
 
     protected override void OnActivated()
     {
-        if (UtilitySC.isMenu)
-            return;
-        init = false;
-        signal.Active = false;
-        startAmount.Active = true;
-        timeAmount.FillAmount = 0f;
-        energy = 0f;
-        StickOff();
-        EndSkill();
-    }
-
-    protected override void OnDeactivated()
-    {
-        init = false;
-        signal.Active = false;
-        startAmount.Active = true;
-        timeAmount.FillAmount = 0f;
-        isStarted = false;
-        StickOff();
-        if (rightJoystick is not null)
-        {
-            rightJoystick.TapFire -= HitSkill;
-            rightJoystick.Fire -= HitSkill;
-        }
+        if (!UtilitySC.isMenu)
+            EndSkill();
     }
 
     protected override void OnUpdate()
     {
-        if (target?.health is not { health: <= 0f } || dead)
+        if (dead || target?.health is not { health: <= 0f })
             return;
-        signal.Active = false;
-        timeAmount.FillAmount = 0f;
-        GreyLook(true);
-        startAmount.Active = false;
         dead = true;
-        canUse = isUsed = false;
         energy = 0f;
-        StickOff();
+        canUse = false;
+        ring.Off();
     }
-
-    private float At(float[]? values) => values is not null && Slot < values.Length ? values[Slot] : 0f;
-
-    private void GreyLook(bool grey)
-    {
-        buttonBG.Grey = grey;
-        icon.Grey = grey;
-    }
-
-    private void StickOff() => rightJoystick?.Enabled = false;
 }
