@@ -12,6 +12,8 @@ public sealed partial class GunController
     /// <summary>Seconds that an idle gun takes at most to swing back to level.</summary>
     private const float FallbackSeconds = 2f;
 
+    private bool IsHeldBy(GunPosition mount) => mount.gunRB.Exists() && mount.gunRB == rb;
+
     protected override void OnFixedUpdate()
     {
         if (!gp.Exists())

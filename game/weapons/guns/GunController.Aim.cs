@@ -1,0 +1,92 @@
+namespace Kettlebrawl.Weapons;
+
+// Where a shot goes: a quick shot's own target, a bot's aim, point blank and the line of sight.
+public sealed partial class GunController
+{
+    /// <summary>Units to the side of the mount from which a tap shot checks its line of sight.</summary>
+    private const float SightOffset = 5f;
+
+    private const float ZeroAim = 1e-5f;
+
+    /// <summary>
+    /// Set for a shot at something within the gun's own length, such as a box at the feet or a rival a step away: the
+    /// bullets start back at the chest, about which the gun turns, instead of the muzzle, so that they fly into it
+    /// instead of starting past it.
+    /// </summary>
+    private bool pointBlank;
+
+    private Vector2 PointBlankShift =>
+        pointBlank && gp.Exists() ? gp.Node.Position - shootPoint.Position : Vector2.Zero;
+
+    private static Vector2? Aim(Vector2 joystick) => joystick.Length() < ZeroAim ? null : Vector2.Normalize(joystick);
+
+    /// <summary>Turns a tap shot toward its own target; false when there is nobody to shoot at.</summary>
+    private bool AimAtTapTarget()
+    {
+        GunPosition mount = gp!;
+        mount.otherTarget = mount.targeting!.GetTargetForTapShoot()
+            ?? HealthDamageManager.instance.IfExists()?.GetClosestTarget();
+        if (!mount.otherTarget.Exists())
+            return false;
+        Vector2 aimPoint = ThroughLineOfSight(mount, mount.otherTarget);
+        Vector2 toAim = TapAim(GunPosition.OffsetForShoot(aimPoint), mount.Node.Position);
+        mount.joystick = mount.rawJoystick = toAim.Length() < ZeroAim ? Vector2.Zero : Vector2.Normalize(toAim);
+        if (mount.joystick.X < 0f && !mount.flip)
+            mount.SetFlippedGunHands();
+        else if (mount.joystick.X > 0f && mount.flip)
+            mount.SetNormalGunHands();
+        tapShot = true;
+        if (mount.joystick != Vector2.Zero)
+            Node.Rotation = Mathf.LerpAngle(Node.Rotation, mount.joystick.Angle(), Time.Delta);
+        return true;
+    }
+
+    /// <summary>
+    /// The way a bot aims at its target each frame: from the gun's grip, along which the bullets fly; from the chest,
+    /// as the player's quick shot does, when the target stands within the gun's length, and then the next shots start
+    /// at point blank. Not from the muzzle: that swings out a gun's length with the aim itself, so a bot aiming from it
+    /// frame after frame would chase its own aim up and down.
+    /// </summary>
+    public Vector2 AimAt(Node target, Vector2 chest)
+    {
+        Vector2 point = GunPosition.OffsetForShoot(target.Position);
+        Vector2 way = TapAim(point, chest);
+        return pointBlank ? way : point - Node.Position;
+    }
+
+    /// <summary>
+    /// The way from the muzzle to a point; but from the chest, about which the gun turns, when the point lies within
+    /// the gun's length, where the muzzle's way would turn back at the shooter.
+    /// </summary>
+    private Vector2 TapAim(Vector2 point, Vector2 chest)
+    {
+        Vector2 fromMuzzle = point - shootPoint.Position;
+        Vector2 fromChest = point - chest;
+        bool withinReach =
+            fromChest.LengthSquared() <= (shootPoint.Position - chest).LengthSquared()
+            || Vector2.Dot(fromMuzzle, fromChest) <= 0f;
+        pointBlank = withinReach;
+        return withinReach ? fromChest : fromMuzzle;
+    }
+
+    /// <summary>The target's position, or the aim guide's end when a wall stands between.</summary>
+    private Vector2 ThroughLineOfSight(GunPosition mount, Node target)
+    {
+        Vector2 t = GunPosition.OffsetForShoot(target.Position);
+        Vector2 g = mount.Node.Position;
+        // The look starts beside the shooter, never beyond a target that stands closer than that.
+        float beside = MathF.Min(SightOffset, MathF.Abs(t.X - g.X));
+        var origin = new Vector2(t.X < g.X ? g.X - beside : g.X + beside, g.Y);
+        Vector2 along = new(t.X - origin.X, t.Y - g.Y);
+        if (
+            along.Length() < ZeroAim
+            || Physics.Ray(origin, Vector2.Normalize(along), along.Length(), bulletMask) is not { } hit
+        )
+            return target.Position;
+        Health? health = GunPosition.GetHealth(hit.Node);
+        bool blocker = health is null || health.current == mount.gpHealth.IfExists()?.current;
+        if (blocker && hit.Node.Owner != target.Owner && aim.Exists() && aim.endPoint.Exists())
+            return aim.endPoint.Position;
+        return target.Position;
+    }
+}
