@@ -71,9 +71,14 @@ public static class ResultsScreen
         hero.Icon(Icons.Cup, 56f).At(Anchor.BottomLeft, 200f, 28f);
         Bar levelBar = hero.Bar(Hue.Gold).Sized(530f, 48f).At(Anchor.BottomLeft, 266f, 32f).Named("HeroLevel");
 
-        Widget experience = panel.Box("Experience").Sized(820f, 90f).At(Anchor.Top, 0f, -570f);
-        experience.Icon(Icons.Xp, 72f).At(Anchor.Left, 0f, 0f);
-        Bar expBar = experience.Bar(Hue.Green).Sized(720f, 54f).At(Anchor.Right, 0f, 0f);
+        // The player's own experience, which every battle adds to, under its name.
+        Widget experience = panel.Well().Named("Experience").Sized(820f, 150f).At(Anchor.Top, 0f, -560f);
+        experience.Icon(Icons.Xp, 96f).At(Anchor.Left, 48f, 0f);
+        experience
+            .Label("EXPERIENCE", FontSizes.Body, Palette.Gold, TextAlign.Left)
+            .Sized(500f, 52f)
+            .At(Anchor.TopLeft, 200f, -16f);
+        Bar expBar = experience.Bar(Hue.Green).Sized(596f, 50f).At(Anchor.BottomLeft, 200f, 26f);
 
         Widget buttons = panel.Row(36f).Named("Buttons").Sized(820f, 108f).At(Anchor.Bottom, 0f, 50f);
         KitButton home = buttons.Button("HOME", director.ExitGame, Hue.Blue, Icons.Home).Named("Home");

@@ -58,6 +58,40 @@ public static class TerrainArt
             return svg.ToSprite($"terrain/{key}", new Rect(-Overhang - 4f, -6f, w + 2 * Overhang + 8f, d + 6f));
         });
 
+    /// <summary>
+    /// A tile of earth, <paramref name="width"/> units wide and <paramref name="depth"/> deep, to repeat sideways under
+    /// a surface of any length. Its lip, highlight and pebbles run on past both edges, so that neighbours meet without a
+    /// seam; it needs a width that holds a whole number of the lip's rounds of scallops.
+    /// </summary>
+    public static Sprite GroundTile(MapTheme theme, string themeName, float width, float depth) =>
+        Drawn.GetOrAdd($"{themeName}/ground-tile/{width}/{depth}", key =>
+        {
+            float w = width * SvgText.PixelsPerUnit;
+            float d = depth * SvgText.PixelsPerUnit;
+            var svg = new SvgText();
+            string soil = svg.Gradient(theme.Earth.Top, theme.Earth.Bottom);
+            svg.Shaded($"M{N(-w)} 0H{N(2 * w)}V{N(d)}H{N(-w)}Z", theme.Earth.Rim, SvgText.Url(soil), 3f, -4f, inside =>
+            {
+                // The same pebbles on each side, so that those cut by one edge go on over the next.
+                foreach (float shift in (float[])[-w, 0f, w])
+                    Pebbles(inside, theme, key, w, d, shift);
+            });
+            int scallops = 3 * Math.Max(1, (int)MathF.Round(w / (6f * ScallopHalf)));
+            string lip =
+                $"M{N(-w)} -2H{N(2 * w)}V{N(LipBase)}" + Scallops(3 * scallops, 3 * w / (6f * scallops), 1f) + "Z";
+            svg.Shaded(lip, theme.Top.Shade, SvgText.Fill(theme.Top.Base), 0f, -4.5f, inside =>
+            {
+                foreach (float x in (float[])[-w, 0f, w])
+                    inside.Stroke(
+                        $"M{N(x + 4f)} 1.5H{N(x + w * 0.42f)}M{N(x + w * 0.5f)} 1.5H{N(x + w * 0.58f)}",
+                        theme.Top.Light,
+                        2.2f
+                    );
+            });
+            svg.Outline(lip);
+            return svg.ToSprite($"terrain/{key}", new Rect(0f, -6f, w, d + 6f));
+        });
+
     /// <summary>A floating island: a lip over soil that tapers to a keel.</summary>
     public static Sprite Island(MapTheme theme, string themeName, Ledge ledge, float? depth = null) =>
         Drawn.GetOrAdd($"{themeName}/island/{ledge}/{depth}", key =>
@@ -162,18 +196,25 @@ public static class TerrainArt
             $"M{N(start)} {N(baseY)}Q{N(start)} -2 {N(start + 8f)} -2H{N(end - 8f)}Q{N(end)} -2 {N(end)} {N(baseY)}"
         );
         int scallops = Math.Max(2, (int)MathF.Round((end - start) / (2f * ScallopHalf * scale)));
-        float half = (end - start) / (2f * scallops);
-        for (int i = 0; i < scallops; i++)
-        {
-            float depth = ScallopDepths[i % ScallopDepths.Length] * scale;
-            d.Append($"q{N(-0.19f * half)} {N(depth)} {N(-half)} {N(0.82f * depth)}t{N(-half)} {N(-0.82f * depth)}");
-        }
+        d.Append(Scallops(scallops, (end - start) / (2f * scallops), scale));
         d.Append('Z');
         string lip = d.ToString();
         svg.Shaded(lip, theme.Top.Shade, SvgText.Fill(theme.Top.Base), 0f, -4.5f * scale, inside =>
             inside.Stroke($"M4 1.5H{N(w * 0.42f)}M{N(w * 0.5f)} 1.5H{N(w * 0.58f)}", theme.Top.Light, 2.2f * scale)
         );
         svg.Outline(lip);
+    }
+
+    /// <summary>The lip's hem from right to left: scallops of <paramref name="half"/> half-width, deep, deeper, deepest in turn.</summary>
+    private static string Scallops(int count, float half, float scale)
+    {
+        var d = new System.Text.StringBuilder();
+        for (int i = 0; i < count; i++)
+        {
+            float depth = ScallopDepths[i % ScallopDepths.Length] * scale;
+            d.Append($"q{N(-0.19f * half)} {N(depth)} {N(-half)} {N(0.82f * depth)}t{N(-half)} {N(-0.82f * depth)}");
+        }
+        return d.ToString();
     }
 
     /// <summary>A riveted edge in hazard paint: stripes of the shade across the base colour.</summary>
@@ -196,7 +237,7 @@ public static class TerrainArt
             svg.Ellipse(x, depth / 2f + 0.5f, 1.4f, 1.4f, theme.Top.Light);
     }
 
-    private static void Pebbles(SvgText svg, MapTheme theme, string key, float w, float d)
+    private static void Pebbles(SvgText svg, MapTheme theme, string key, float w, float d, float shift = 0f)
     {
         var random = new Random(ArtSeed.Of(key));
         int count = (int)(w * d / (SvgText.PixelsPerUnit * SvgText.PixelsPerUnit) * PebbleDensity);
@@ -207,7 +248,7 @@ public static class TerrainArt
             // Fewer pebbles down where the keel narrows; the clip trims the rest.
             float rx = 3.2f + 3.6f * (float)random.NextDouble();
             float ry = 2.2f + 1.8f * (float)random.NextDouble();
-            svg.Ellipse(x, y, rx, ry, random.Next(2) == 0 ? theme.Earth.Pebble : theme.Earth.Stone);
+            svg.Ellipse(x + shift, y, rx, ry, random.Next(2) == 0 ? theme.Earth.Pebble : theme.Earth.Stone);
         }
     }
 

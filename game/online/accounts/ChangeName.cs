@@ -34,6 +34,12 @@ public sealed partial class ChangeName : Component
     public required TextEntry yourNameBox;
     public required Label yourNameErrorText;
 
+    /// <summary>The player's standing beside the name: the rank and level, the cups of every hero, the battles won.</summary>
+    public required Image rankIcon;
+    public required Label levelText;
+    public required Label cupsText;
+    public required Label winsText;
+
     /// <summary>The avatar buttons, each with its selection mark.</summary>
     public List<(SquashButton Button, Image Mark)> ListItem = [];
     public int currentIndex = -1;
@@ -58,11 +64,15 @@ public sealed partial class ChangeName : Component
         return editor;
     }
 
-    /// <summary>Hides the error and puts the player's name in the box.</summary>
+    /// <summary>Hides the error, puts the player's name in the box and shows the player's standing.</summary>
     public void Load()
     {
         HideError();
         yourNameBox.Text = Record.playerName ?? "";
+        rankIcon.Sprite = ScoreData.GetLevelRankIcon(Record.level);
+        levelText.Text = ProfileFigures.PlayerLevel().ToString(CultureInfo.InvariantCulture);
+        cupsText.Text = Amounts.Format(ProfileFigures.TotalScore());
+        winsText.Text = Amounts.Format(Record.winCount);
     }
 
     public void SetCallback(Action? action)

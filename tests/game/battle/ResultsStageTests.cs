@@ -58,9 +58,52 @@ public sealed class ResultsStageTests : GameTest
         }
     }
 
+    /// <summary>
+    /// The panel's rows stack down it in turn, each inside it and clear of the next, with no empty band between two: the
+    /// figures, the hero, the experience, the ways on.
+    /// </summary>
+    [Fact]
+    public void TheResultsPanelsRowsStackWithoutGapsOrOverlaps()
+    {
+        Game.LaunchSeasoned();
+        Record.isQuestUnlocked = true;
+        Game.LoadBattle(EventModeData.PlayMode.TeamV3, 1);
+        Game.UntilFight();
+        ResultsHandler.instance!.time = ResultsHandler.instance.gametime;
+        Game.UntilText("CONTINUE", 40f);
+        Game.Click("Continue");
+        Game.UntilText("HOME", 40f);
+        Game.Seconds(3f);
+
+        Widget panel = Scenes.FindAll<RankBadge>().Single().Node.Widget!;
+        Rect[] rows =
+        [
+            .. new[] { "Figures", "Well", "Experience", "Buttons" }.Select(name =>
+                panel.Node.Children.Single(child => child.Name == name).Widget!.ScreenRect
+            ),
+        ];
+        Assert.True(Holds(Screen.Bounds, panel.ScreenRect), $"The panel {panel.ScreenRect} leaves the screen");
+        for (int i = 0; i < rows.Length; i++)
+        {
+            Assert.True(Holds(panel.ScreenRect, rows[i]), $"Row {i} {rows[i]} leaves the panel {panel.ScreenRect}");
+            if (i > 0)
+                Assert.InRange(rows[i - 1].Y - rows[i].YMax, 0f, 60f);
+        }
+        Widget quests = Scenes.FindAll<QuestUpdateSC>().Single().popup;
+        Assert.False(quests.ScreenRect.Overlaps(panel.ScreenRect), $"The quests {quests.ScreenRect} cover the panel");
+        Assert.Empty(Game.Survey().TextFaults());
+    }
+
     /// <summary>The hero's figure on the screen, from its parts' pictures.</summary>
     private static Rect HeroOnScreen() => FigureOnScreen(ResultsHandler.instance!.CharPos!);
 
     private static Rect FigureOnScreen(Node feet) =>
         feet.GetAllInChildren<SpriteRenderer>().Select(part => part.Bounds).Aggregate((one, other) => one.Union(other));
+
+    /// <summary>Whether the one rectangle lies within the other, to a pixel.</summary>
+    private static bool Holds(Rect outer, Rect inner) =>
+        inner.X >= outer.X - 1f
+        && inner.Y >= outer.Y - 1f
+        && inner.XMax <= outer.XMax + 1f
+        && inner.YMax <= outer.YMax + 1f;
 }

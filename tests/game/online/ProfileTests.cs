@@ -52,9 +52,12 @@ public sealed class ProfileTests : GameTest
         Game.Seconds(0.5f);
         Rect window = editor.dialog.Window.ScreenRect;
         Rect save = Game.FindButton("SAVE")!.Value.Rect;
-        Rect error = editor.yourNameErrorText.ScreenRect;
+        Rect name = editor.yourNameBox.ScreenRect;
+        Rect standing = Scenes.FindNode("Standing")!.Widget!.ScreenRect;
         Assert.InRange(save.Y - window.Y, 0f, 90f);
-        Assert.InRange(error.Y - save.YMax, 0f, 80f);
+        // Between the name and the standing, the room for a refused name's reason; nothing else lies empty.
+        Assert.InRange(name.Y - standing.YMax, 44f, 140f);
+        Assert.InRange(standing.Y - save.YMax, 0f, 80f);
 
         Game.Click("AVATARS");
         Game.Seconds(0.5f);
@@ -66,6 +69,42 @@ public sealed class ProfileTests : GameTest
         Game.Click("DONE");
         Game.Seconds(0.5f);
         Assert.Equal(window, editor.dialog.Window.ScreenRect);
+    }
+
+    /// <summary>The profile opened from the menu's header: the player's standing under the name, and nothing on top of anything else.</summary>
+    [Fact]
+    public void TheProfileShowsThePlayersStandingWithEveryPartInItsOwnPlace()
+    {
+        Game.LaunchSeasoned();
+        Record.winCount = 37;
+        Game.Click("Name");
+        Game.UntilText("YOUR PROFILE", 2f);
+        Game.Seconds(0.5f);
+
+        ChangeName editor = Scenes.Find<ChangeName>()!;
+        Assert.Equal("37", editor.winsText.Text);
+        Assert.Equal(Amounts.Format(ProfileFigures.TotalScore()), editor.cupsText.Text);
+        Assert.Equal(ScoreData.GetLevelRankIcon(Record.level), editor.rankIcon.Sprite);
+
+        Rect window = editor.dialog.Window.ScreenRect;
+        Widget standing = Scenes.FindNode("Standing")!.Widget!;
+        (string Name, Rect Rect)[] parts =
+        [
+            ("the avatar", editor.avatarImg.ScreenRect),
+            ("the name box", editor.yourNameBox.ScreenRect),
+            ("the random name", Game.FindButton("RandomName")!.Value.Rect),
+            .. standing.Node.Children.Select(well => (well.Name, well.Widget!.ScreenRect)),
+            ("AVATARS", Game.FindButton("AVATARS")!.Value.Rect),
+            ("SAVE", Game.FindButton("SAVE")!.Value.Rect),
+        ];
+        Assert.Equal(3, standing.Node.Children.Count);
+        Assert.True(Holds(Screen.Bounds, window), $"The window {window} leaves the screen");
+        foreach (var (name, rect) in parts)
+            Assert.True(Holds(window, rect), $"{name} {rect} leaves the window {window}");
+        for (int i = 0; i < parts.Length; i++)
+        for (int j = i + 1; j < parts.Length; j++)
+            Assert.False(parts[i].Rect.Overlaps(parts[j].Rect), $"{parts[i].Name} overlaps {parts[j].Name}");
+        Assert.Empty(Game.Survey().TextFaults());
     }
 
     [Theory]
@@ -169,4 +208,11 @@ public sealed class ProfileTests : GameTest
         Game.Stage(scene => PlayerProfileSC.Build(scene.AddCanvas("Menu")), "MenuProfile");
         Game.Click("Name");
     }
+
+    /// <summary>Whether the one rectangle lies within the other, to a pixel.</summary>
+    private static bool Holds(Rect outer, Rect inner) =>
+        inner.X >= outer.X - 1f
+        && inner.Y >= outer.Y - 1f
+        && inner.XMax <= outer.XMax + 1f
+        && inner.YMax <= outer.YMax + 1f;
 }

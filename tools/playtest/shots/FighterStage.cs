@@ -1,6 +1,6 @@
 namespace Kettlebrawl.Playtest;
 
-/// <summary>A flat field with a fighter on it and the battle's controls, for trying the rig.</summary>
+/// <summary>A flat field in an arena's art with a fighter on it and the battle's controls, for trying the rig.</summary>
 public static class FighterStage
 {
     /// <summary>The field's top, in world units.</summary>
@@ -13,7 +13,7 @@ public static class FighterStage
 
     public const float BridgeWidth = 24f;
 
-    /// <summary>A one-way plank with the sensor on top that tells fighters they stand on a bridge.</summary>
+    /// <summary>A one-way rope bridge with the sensor on top that tells fighters they stand on a bridge.</summary>
     public static Node AddBridge(Scene scene, Vector2 centre, float width)
     {
         Node bridge = scene.Add("bridge", centre);
@@ -26,16 +26,7 @@ public static class FighterStage
                 OneWay = true,
             }
         );
-        bridge
-            .Child("plank", new Vector2(0f, -0.5f))
-            .Add(
-                new SpriteRenderer
-                {
-                    Sprite = Shapes.Square,
-                    Size = new Vector2(width, 1f),
-                    Color = new Color(0.62f, 0.42f, 0.25f),
-                }
-            );
+        StageArt.Bridge(bridge, new Ledge(centre.X - width / 2f, centre.X + width / 2f, centre.Y));
         Node top = bridge.Child("bridge top", new Vector2(0f, 0.5f));
         top.Tag = Tags.Bridge;
         top.Layer = Layers.IgnoreRaycast;
@@ -50,14 +41,7 @@ public static class FighterStage
         Node ground = scene.Add("Ground", new Vector2(0f, GroundTop - 5f));
         ground.Layer = Layers.Ground;
         ground.Add(new BoxCollider { Size = new Vector2(FieldWidth, 10f) });
-        ground.Add(
-            new SpriteRenderer
-            {
-                Sprite = Shapes.Square,
-                Size = new Vector2(FieldWidth, 10f),
-                Color = new Color(0.35f, 0.62f, 0.25f),
-            }
-        );
+        StageArt.Field(scene, new Ledge(-FieldWidth / 2f, FieldWidth / 2f, GroundTop));
 
         AddBridge(scene, BridgeCentre, BridgeWidth);
 
@@ -67,7 +51,7 @@ public static class FighterStage
         Player player = fighter.Get<Player>()!;
         ControlHud.Build(scene, player);
         Node camera = scene.Add("Camera", new Vector2(0f, 16f));
-        camera.Add(new Camera { size = 26f, background = new Color(0.55f, 0.8f, 0.95f) });
+        camera.Add(new Camera { size = 26f });
         camera.Add(new Follow { target = fighter, camera = camera.Get<Camera>()! });
         return player;
     }

@@ -1,6 +1,6 @@
 namespace Kettlebrawl.Playtest;
 
-/// <summary>Every gun in a hero's hands, firing down a lane of its own.</summary>
+/// <summary>Every gun in a hero's hands, firing along an island of its own.</summary>
 internal static class GunShots
 {
     private const int Columns = 5;
@@ -22,9 +22,8 @@ internal static class GunShots
         {
             int rows = (guns.Length + Columns - 1) / Columns;
             Vector2 size = new(Columns * Lane.X, rows * Lane.Y);
-            scene
-                .Add("Camera", size / 2f)
-                .Add(new Camera { size = size.Y / 2f + 1f, background = Color.Hex(0x9fdcff) });
+            scene.Add("Camera", size / 2f).Add(new Camera { size = size.Y / 2f + 1f });
+            StageArt.Backdrop(scene, size.X / 2f, 0f);
             scene.Add("Pool").Add(new ObjectPooler());
             for (int i = 0; i < guns.Length; i++)
             {
@@ -33,16 +32,10 @@ internal static class GunShots
                 Node floor = scene.Add("Ground", corner + new Vector2(Lane.X / 2f, 1f));
                 floor.Layer = Layers.Ground;
                 floor.Add(new BoxCollider { Size = new Vector2(Lane.X - 1f, 2f) });
-                floor.Add(
-                    new SpriteRenderer
-                    {
-                        Sprite = Shapes.Square,
-                        Size = new Vector2(Lane.X - 1f, 2f),
-                        Color = Color.Hex(0x6fcf5a),
-                    }
-                );
+                Vector2 top = floor.Position + new Vector2(0f, 1f);
+                StageArt.Island(floor, new Ledge(top.X - Lane.X / 2f + 1f, top.X + Lane.X / 2f - 1f, top.Y), 4f);
                 floor
-                    .Child("Name", new Vector2(0f, -0.1f))
+                    .Child("Name", new Vector2(0f, -0.6f))
                     .Add(
                         new TextRenderer
                         {

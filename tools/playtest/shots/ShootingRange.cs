@@ -24,6 +24,7 @@ public sealed class ShootingRange
         Node floor = scene.Add("Ground", new Vector2(0f, ground - 1f));
         floor.Layer = Layers.Ground;
         floor.Add(new BoxCollider { Size = new Vector2(400f, 2f) });
+        StageArt.Field(scene, new Ledge(-200f, 200f, ground));
         scene.Add("Pool").Add(new ObjectPooler());
         scene.Add("Registry").Add(WeaponArmSC.WithEveryGun());
         scene.Add("Camera", new Vector2(gap / 2f, ground + 5f)).Add(new Camera { size = 14f });
