@@ -10,7 +10,8 @@ using Kettlebrawl.Bots.Navigation;
 /// </summary>
 public sealed partial class AINavMeshGenerator
 {
-    /// <summary>Points that a refresh checks in one frame, over all its passes; a map has about fifteen hundred.</summary>
+    /// <summary>Points that a refresh checks in one frame, over all its passes; a duel map has about fifteen hundred and
+    /// an arena some three thousand, each checked once a pass.</summary>
     public int refreshPointsPerFrame = 512;
 
     private enum RefreshPass

@@ -29,11 +29,11 @@ public static partial class MapNavigation
 
     /// <summary>
     /// How far it is from a surface's top at an x up to the underside of the lowest island, cover or level piece's
-    /// floor over it there, in units: infinite where nothing hangs over it.
+    /// floor over it there, or else up to the map's ceiling, in units.
     /// </summary>
     public static float RoomOver(MapData map, Ledge low, float x)
     {
-        float over = float.PositiveInfinity;
+        float over = map.Bounds.YMax;
         foreach (Ledge island in map.Islands)
         {
             if (island.Spans(x) && island.Top > low.Top)
@@ -53,9 +53,10 @@ public static partial class MapNavigation
     }
 
     /// <summary>
-    /// The floors of level pieces that hang lower over a surface than a fighter stands tall. Such a floor may break
-    /// or vanish, and a fighter that fell through it stands below with no room to jump: it must find where the floor
-    /// is open.
+    /// The floors of level pieces that hang lower over a surface than a fighter stands tall and cover it from end to
+    /// end. Such a floor may break or vanish, and a fighter that fell through it stands below with no room to jump
+    /// and no end to walk out past: it must find where the floor is open. A surface that reaches out from under the
+    /// floor, as a seesaw's plank does from under the slab over its hinge, is walked off at its end instead.
     /// </summary>
     public static IEnumerable<LowRoof> LowRoofs(MapData map)
     {
@@ -66,11 +67,15 @@ public static partial class MapNavigation
             {
                 float underside = floor.Top - depth;
                 bool under = low.Left < floor.Right && low.Right > floor.Left;
-                if (under && underside > low.Top && underside - low.Top < Headroom)
+                bool shut = low.Left > floor.Left - RoomBeside && low.Right < floor.Right + RoomBeside;
+                if (under && shut && underside > low.Top && underside - low.Top < Headroom)
                     yield return new LowRoof(floor, underside, low);
             }
         }
     }
+
+    /// <summary>How far past a low floor's end a surface must reach for a fighter to stand up beside it, in units.</summary>
+    private const float RoomBeside = FloorProbes.GapHalfWidth;
 
     private static IEnumerable<(Ledge Floor, float Depth)> PieceFloors(MapData map) =>
         map.Pieces.SelectMany(piece => piece.Surfaces.Select(floor => (floor, piece.SurfaceDepth)));

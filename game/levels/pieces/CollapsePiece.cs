@@ -11,6 +11,11 @@ public sealed class CollapsePiece : Piece
     /// <summary>Seconds between the waves.</summary>
     public float Delay { get; init; } = 3f;
 
+    /// <summary>The slabs stand still until they fall, which comes only at the end of a battle.</summary>
+    public override IEnumerable<Ledge> Surfaces => [.. First, .. Second];
+
+    public override float SurfaceDepth => PieceKit.SlabDepth;
+
     public override void Build(PieceSite site)
     {
         List<Node> first = [.. First.Select(top => PieceKit.Slab(site, "Collapsing slab", top.Center, top.Width))];

@@ -12,6 +12,17 @@ public sealed class SeesawPiece : Piece
     /// <summary>How far either way it may tip, in degrees.</summary>
     public float Tilt { get; init; } = 18f;
 
+    public const float PlankDepth = 1.2f;
+
+    /// <summary>How far the plank's middle sits over the hinge, in units.</summary>
+    private const float PlankRise = 0.1f;
+
+    /// <summary>The plank as it lies level on its hinge, which stays put while the plank rocks.</summary>
+    public override IEnumerable<Ledge> Surfaces =>
+        [new Ledge(At.X - Width / 2f, At.X + Width / 2f, At.Y + PlankRise + PlankDepth / 2f)];
+
+    public override float SurfaceDepth => PlankDepth;
+
     public override void Build(PieceSite site)
     {
         Node post = site.Add("Seesaw post", At);
@@ -20,7 +31,7 @@ public sealed class SeesawPiece : Piece
         Node plank = site.Add("Seesaw", At);
         plank.Layer = Layers.Platform;
         Body body = plank.Add(new Body { Mass = 4f, AngularDrag = 2f });
-        plank.Add(new BoxCollider { Size = new Vector2(Width, 1.2f), Offset = new Vector2(0f, 0.1f) });
+        plank.Add(new BoxCollider { Size = new Vector2(Width, PlankDepth), Offset = new Vector2(0f, PlankRise) });
         plank.Add(new HingeJoint { Connected = anchor, Limits = (-Tilt, Tilt) });
         Node mass = plank.Child("Weight", new Vector2(Weight, 0f));
         plank.Add(new PointOfMass { massPoint = mass, rb = body });

@@ -114,6 +114,43 @@ public sealed class ArenaGraphTests : GameTest
         Assert.DoesNotContain(way, point => MathF.Abs(point.X) < 12f && point.Y < 22f);
     }
 
+    /// <summary>
+    /// Every solid that stands still, the floors of level pieces and the ceiling among them, leaves room over the
+    /// points of the graph to stand up: a point with a floor under it nearer than a fighter stands tall has as much room
+    /// over that floor. Clock Tower's seesaw and its slabs were not known, and a way led under the slab over the hinge,
+    /// where a bot stood clamped. What moves along a route or turns round a hub is no part of the graph.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Arenas))]
+    public void NoPointOfTheGraphLiesWhereAFighterHasNoRoomToStand(string arena)
+    {
+        MapData map = MapData.Of(arena);
+        StageWithGraph(map);
+        LayerMask solids = LayerMask.Of(Layers.Ground, Layers.Platform);
+        List<RayHit> hits = [];
+        List<string> cramped = [];
+
+        foreach (var point in AINavMeshGenerator.instance!.Grid.Where(point => point.valid))
+        {
+            Vector2 at = point.position;
+            Physics.LineAll(at, at - new Vector2(0f, MapNavigation.Headroom), solids, hits, triggers: false);
+            if (hits.Find(StandsStill) is not { Collider: not null } floor)
+                continue;
+            Vector2 feet = new(at.X, floor.Point.Y + 0.05f);
+            Physics.LineAll(feet, feet + new Vector2(0f, MapNavigation.Headroom), solids, hits, triggers: false);
+            if (
+                hits.Find(hit => StandsStill(hit) && !hit.Collider.OneWay && hit.Fraction > 0f) is
+                { Collider: { } roof }
+            )
+                cramped.Add($"{at} over {floor.Collider.Node.Name} under {roof.Node.Name}");
+        }
+
+        Assert.Empty(cramped);
+    }
+
+    private static bool StandsStill(RayHit hit) =>
+        hit.Collider.Node.Get<MovingPlatform>() is null && hit.Collider.Node.Get<TorsionPlatform>() is null;
+
     /// <summary>The highest surface at an x, as high as a height or lower, other than the one left: where a fall
     /// lands, or what a walk goes on onto.</summary>
     private static Ledge? Landing(List<Ledge> ledges, float x, float atMost, Ledge left) =>
