@@ -6,8 +6,11 @@ namespace Kettlebrawl.Levels;
 /// </summary>
 public static class MapBackdrop
 {
-    /// <summary>The layers drawn so far this run, by theme and shape; a map drawn again reuses them.</summary>
+    /// <summary>The layers drawn for the level, by theme and shape.</summary>
     private static readonly System.Collections.Concurrent.ConcurrentDictionary<string, Sprite[]> Drawn = [];
+
+    /// <summary>Lets go of the layers drawn for the level that has gone.</summary>
+    internal static void Forget() => Drawn.Clear();
 
     /// <summary>The camera's usual half-height in battle, at which the sun and the layers have their drawn size.</summary>
     public const float ViewSize = 36f;

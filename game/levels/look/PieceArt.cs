@@ -7,7 +7,11 @@ public static class PieceArt
 {
     private const string Ink = SvgText.InkColor;
 
+    /// <summary>The parts drawn for the level, by shape: a level draws each one once, however many pieces use it.</summary>
     private static readonly ConcurrentDictionary<string, Sprite> Drawn = [];
+
+    /// <summary>Lets go of the parts drawn for the level that has gone.</summary>
+    internal static void Forget() => Drawn.Clear();
 
     private static string N(float value) => SvgText.N(value);
 

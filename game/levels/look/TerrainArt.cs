@@ -5,7 +5,7 @@ namespace Kettlebrawl.Levels;
 /// <summary>
 /// Draws a map's ground, islands, bridges and cover from their geometry in the theme's colours: a scalloped top with
 /// its highlight, soil with pebbles under it, inked sides, planks on a sagging rope. The same shape in the same theme
-/// is drawn once per run.
+/// is drawn once per level.
 /// </summary>
 public static class TerrainArt
 {
@@ -31,17 +31,8 @@ public static class TerrainArt
 
     private static readonly ConcurrentDictionary<string, Sprite> Drawn = [];
 
-    /// <summary>The map whose earth is kept: each map's is its own, and a run through every map would keep it all.</summary>
-    private static MapData? drawnFor;
-
-    /// <summary>Lets go of the earth drawn for any other map.</summary>
-    public static void KeepOnly(MapData map)
-    {
-        if (ReferenceEquals(drawnFor, map))
-            return;
-        Drawn.Clear();
-        drawnFor = map;
-    }
+    /// <summary>Lets go of the earth drawn for the level that has gone.</summary>
+    internal static void Forget() => Drawn.Clear();
 
     /// <summary>A column of earth from the surface down to <paramref name="depth"/> units below it.</summary>
     public static Sprite Ground(MapTheme theme, string themeName, Ledge ledge, float depth) =>

@@ -15,7 +15,6 @@ public static class TerrainLook
 
     public static void Build(Node level, MapData map, MapTheme theme)
     {
-        TerrainArt.KeepOnly(map);
         Node look = level.Child("Terrain look");
         float bottom = map.CameraBounds.Y - BelowView;
         foreach (Ledge ground in map.Ground)

@@ -19,6 +19,7 @@ public static class MapLoader
     public static Node BuildLevel(Scene scene, MapData map)
     {
         Node level = scene.Add("Level");
+        level.Add(new DrawnArt());
         MapTheme theme = MapTheme.Named(map.Theme);
         MapBackdrop.Build(level, map, theme);
         Terrain.Build(level, map);

@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using YamlDotNet.Core;
 using YamlDotNet.RepresentationModel;
 
@@ -11,8 +10,6 @@ namespace Kettlebrawl.Engine;
 public sealed class YamlValue(YamlNode node, string file, string key)
 {
     private const string MergeKey = "<<";
-
-    private static readonly ConcurrentDictionary<string, YamlValue> Files = [];
 
     public bool IsScalar => node is YamlScalarNode;
     public bool IsList => node is YamlSequenceNode;
@@ -49,13 +46,14 @@ public sealed class YamlValue(YamlNode node, string file, string key)
         }
     }
 
-    /// <summary>Reads a file under data/, once.</summary>
+    /// <summary>
+    /// Reads a file under data/. Nothing keeps the document but the caller: what is bound from it is what lasts, and
+    /// <see cref="GameData.Load{T}"/> keeps that.
+    /// </summary>
     public static YamlValue Read(string file) =>
-        Files.GetOrAdd(file, static file =>
-            File.Exists(GameData.PathOf(file))
-                ? Parse(File.ReadAllText(GameData.PathOf(file)), $"data/{file}")
-                : throw new DataException($"data/{file}", 0, "", "the file is missing")
-        );
+        File.Exists(GameData.PathOf(file))
+            ? Parse(File.ReadAllText(GameData.PathOf(file)), $"data/{file}")
+            : throw new DataException($"data/{file}", 0, "", "the file is missing");
 
     public static YamlValue Parse(string text, string file)
     {

@@ -69,6 +69,7 @@ public static class Runtime
         Scheduler.ResumeAtEndOfFrame();
         Node.FinishDestruction();
         Notify(static system => system.EndFrame());
+        Art.LetGoOfIdleDocuments();
     }
 
     /// <summary>The window gained or lost focus; losing it counts as a pause.</summary>

@@ -22,7 +22,7 @@ public sealed class ArtTests : EngineTest
     [Fact]
     public void A_symbol_is_a_sprite_pivoted_at_its_origin_that_uses_what_the_sheet_shares()
     {
-        var sheet = new SvgSheet("yard", XElement.Parse(Sheet));
+        var sheet = new SvgSheet("yard", () => XElement.Parse(Sheet));
         Sprite post = sheet.Find("yard/post")!;
         Assert.Equal(new Rect(-1f, -1f, 2f, 4f), post.WorldBounds);
         Assert.Equal(new Vector2(0.5f, 0.25f), post.Pivot);
@@ -36,6 +36,38 @@ public sealed class ArtTests : EngineTest
     }
 
     [Fact]
+    public void A_sheet_keeps_its_document_only_while_its_sprites_are_being_recorded_and_reads_it_again_for_a_late_one()
+    {
+        List<WeakReference<XElement>> documents = [];
+        var sheet = new SvgSheet("yard", () =>
+        {
+            var document = XElement.Parse(Sheet);
+            documents.Add(new(document));
+            return document;
+        });
+        Record(sheet.Find("yard/post")!).Dispose();
+        Seconds(0.5f);
+        Assert.True(IsKept(documents[0]), "the dot is still to be recorded");
+
+        Seconds(1.5f);
+        Assert.False(IsKept(documents[0]), "nothing has asked for the document for a second");
+
+        using Raster dot = Record(sheet.Find("yard/dot")!);
+        Assert.Equal(0xff00ff00u, dot.Pixels[dot.Pixels.Length / 2]);
+        Assert.Equal(2, documents.Count);
+        Assert.False(IsKept(documents[1]), "every sprite is recorded");
+    }
+
+    private static Raster Record(Sprite sprite) => Rasteriser.Render(sprite, SpriteVariant.Plain, Vector2.One);
+
+    private static bool IsKept(WeakReference<XElement> document)
+    {
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        return document.TryGetTarget(out _);
+    }
+
+    [Fact]
     public void Faults_name_the_sprite_or_the_line()
     {
         Assert.Contains("app/nothing", Assert.Throws<KeyNotFoundException>(() => Art.Get("app/nothing")).Message);
@@ -45,7 +77,10 @@ public sealed class ArtTests : EngineTest
         );
 
         XElement broken = XElement.Parse("<svg>\n\n<symbol id='a' viewBox='0 0 4'/></svg>", LoadOptions.SetLineInfo);
-        Assert.Matches(@"yard\.svg\D+3", Assert.Throws<DataException>(() => new SvgSheet("yard", broken)).Message);
+        Assert.Matches(
+            @"yard\.svg\D+3",
+            Assert.Throws<DataException>(() => new SvgSheet("yard", () => broken)).Message
+        );
     }
 
     [Fact]

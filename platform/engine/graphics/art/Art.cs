@@ -43,7 +43,7 @@ public static class Art
         ];
 
     /// <summary>A sprite from SVG text without symbols. Its pivot is the drawing's (0, 0).</summary>
-    public static Sprite FromSvg(string name, string svg) => new SvgSheet(name, XElement.Parse(svg)).Sprites[0];
+    public static Sprite FromSvg(string name, string svg) => new SvgSheet(name, () => XElement.Parse(svg)).Sprites[0];
 
     /// <summary>A sprite from a PNG, JPEG or WebP file, pivoted in the middle; null if the bytes are no picture.</summary>
     public static Sprite? FromImage(
@@ -111,6 +111,18 @@ public static class Art
         }
     }
 
+    /// <summary>
+    /// Lets go of the sheets' documents that no sprite has asked for in the last second, looking six times a second: what was drawn
+    /// stays recorded in its sprites, and a sprite first drawn later reads its sheet again. Every sheet would otherwise
+    /// stay whole from its first sprite on, and each map, hero and mode played would add its art to the heap for good.
+    /// </summary>
+    internal static void LetGoOfIdleDocuments()
+    {
+        if (Time.FrameCount % (Time.FramesPerSecond / 6) != 0)
+            return;
+        SvgSheet.LetGoOfIdle(Time.FramesPerSecond);
+    }
+
     private static bool StartsWith(string text, string prefix) => text.StartsWith(prefix, StringComparison.Ordinal);
 
     private static SvgSheet? Sheet(string name) => SheetNames.Value.Contains(name) ? Sheets.GetOrAdd(name, Read) : null;
@@ -118,9 +130,14 @@ public static class Art
     private static SvgSheet Read(string name)
     {
         string file = $"{Folder}/{name}{Extension}";
+        return new SvgSheet(name, () => Load(file));
+    }
+
+    private static XElement Load(string file)
+    {
         try
         {
-            return new SvgSheet(name, XElement.Load(GameData.PathOf(file), LoadOptions.SetLineInfo));
+            return XElement.Load(GameData.PathOf(file), LoadOptions.SetLineInfo);
         }
         catch (System.Xml.XmlException error)
         {
