@@ -59,6 +59,9 @@ public sealed partial class SkillControllerSC : BounceButton
     public void SetSelector(InputSelector input, Player pl)
     {
         selector = input;
+        // A revived player comes back as a new fighter, alive.
+        if (pl != player)
+            dead = false;
         player = pl;
         target = pl.current;
         if (Node.ActiveInScene && !isInitData)

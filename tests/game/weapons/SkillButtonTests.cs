@@ -167,6 +167,33 @@ public sealed class SkillButtonTests : GameTest
         Assert.True(me.shieldHealth > 0f, "the skill did not come back after its recover time");
     }
 
+    /// <summary>A player who falls in a battle with revives has its hero skill on the button again when it is back.</summary>
+    [Fact]
+    public void ARevivedPlayersTapStillRaisesTheHerosShield()
+    {
+        Game.LaunchSeasoned();
+        PlayerGlobalSettings record = PlayerGlobalSettings.Instance;
+        (record.mainSkill, record.subSkill) = (SkillType.BufferShield, SkillType.None);
+        Game.ChooseMode(PlayType.DiamondV3);
+        Game.Click("PLAY");
+        Game.UntilFight(60f);
+        Game.Seconds(2f);
+        Node fallen = Player.LocalPlayerInstance!;
+        Target self = fallen.Get<Target>()!;
+        Target rival = HealthDamageManager.instance!.healthDict.Keys.First(target => target.teamID != self.teamID);
+        Blows.Fell(rival, self);
+        fallen.Get<Player>()!.Death(Vector2.Zero, Vector2.Zero, 0f);
+        Game.Until(() => Player.LocalPlayerInstance.Exists() && Player.LocalPlayerInstance != fallen, 20f);
+        me = Player.LocalPlayerInstance!.Get<Player>()!;
+
+        // The controls come back with the fighter's first gun.
+        Game.Until(() => Scenes.Find<DesktopControls>() is not null, 10f);
+        Assert.True(Game.TryUntil(() => Button.HeroSkillReady, 5f), "the hero skill never came back after the revive");
+        Game.Press(Key.E);
+        Game.Frames(3);
+        Assert.True(me.shieldHealth > 0f, "a tap of E raised no shield after the revive");
+    }
+
     private static SkillData SkillCatalogue(SkillType skill) => CustomWeaponController.SkillData(skill);
 
     [Fact]
