@@ -80,7 +80,10 @@ public static class WeaponPanelTemplate
         left.Button("PREVIEW", maker.ShowPreview, Hue.Gold, Icons.Play).Sized(360f, 96f).Named("PreviewGun");
 
         Widget fields = detail.Column(12f, Anchor.Top).Inset(590f, 40f, 470f, 30f).Named("GunFields");
-        WeaponPanelView.WeaponField[] rows = [.. Enumerable.Range(0, FieldRows).Select(_ => AddField(fields))];
+        UpgradeFieldRow[] rows =
+        [
+            .. Enumerable.Range(0, FieldRows).Select(_ => UpgradeFieldRow.Add(fields, 820f, 92f)),
+        ];
         Widget stage = AddStage(detail);
 
         Widget right = detail.Box("GunBuy").AlongRight(440f).Box("Inner").Inset(10f, 30f, 34f, 30f);
@@ -137,20 +140,5 @@ public static class WeaponPanelTemplate
         stage.Burst(StageSize.Y * 1.3f, Palette.Cyan.WithAlpha(0.12f)).At(Anchor.Bottom, 0f, -60f);
         stage.Image(Skin.Pedestal).Sized(330f, 94f).At(Anchor.Bottom, 0f, 0f).Named("Plinth");
         return stage.Box("Feet").Sized(0f).At(Anchor.Bottom, 0f, 56f);
-    }
-
-    private static WeaponPanelView.WeaponField AddField(Widget fields)
-    {
-        Widget row = fields.Box("Field").Sized(820f, 92f);
-        row.Well();
-        Image image = row.Icon(null, 64f).At(Anchor.Left, 18f, 0f);
-        Label desc = row.Label("", FontSizes.Small - 4f, null, TextAlign.Left)
-            .Sized(400f, 36f)
-            .At(Anchor.TopLeft, 100f, -8f);
-        Label amount = row.Label("", FontSizes.Small, Palette.Gold, TextAlign.Right)
-            .Sized(180f, 36f)
-            .At(Anchor.TopRight, -18f, -8f);
-        Bar anim = row.Bar(Hue.Green).Sized(690f, 30f).At(Anchor.BottomLeft, 100f, 10f);
-        return new WeaponPanelView.WeaponField(row, image, amount, desc, anim);
     }
 }

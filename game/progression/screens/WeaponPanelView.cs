@@ -10,7 +10,7 @@ public sealed class WeaponPanelView : Component
     public required Image weaponIcon;
     public required Bar weaponLevel;
     public required Image[] tierStars;
-    public required WeaponField[] upgradeFields;
+    public required UpgradeFieldRow[] upgradeFields;
 
     public required Widget UpgradeHolder,
         UnlockHolder,
@@ -35,9 +35,6 @@ public sealed class WeaponPanelView : Component
     public HeroSpineController? figure;
 
     private static UpgradeSettings Design => UpgradeSettings.Design;
-
-    /// <summary>One field row: its picture, its value, what it is, and how much of it the gun has.</summary>
-    public sealed record WeaponField(Widget row, Image image, Label amount, Label desc, Bar anim);
 
     /// <summary>
     /// The share of the fifteen levels that the bar shows: one level more than bought, so a new gun shows a first
@@ -126,20 +123,14 @@ public sealed class WeaponPanelView : Component
 
     private void ShowFields(WeaponUpgradeSetting setting, int tier)
     {
-        IReadOnlyList<UpgradeFieldData<WeaponUpgradeField>> first = setting.tier1.fields;
-        IReadOnlyList<UpgradeFieldData<WeaponUpgradeField>> current = Design.GetTierData(setting.type, tier).fields;
         for (int i = 0; i < upgradeFields.Length; i++)
         {
-            WeaponField row = upgradeFields[i];
-            row.row.Active = i < first.Count;
-            if (i >= first.Count)
+            UpgradeFieldRow row = upgradeFields[i];
+            if (row.Show(setting, tier, i) is not { } kind)
                 continue;
-            WeaponUpgradeField kind = tier < 3 && i < current.Count ? current[i].field : first[i].field;
-            row.image.Sprite = Design.GetTypeImage(kind);
-            row.desc.Text = (Design.GetTypeDesc(kind) ?? "").ToUpperInvariant();
             (float full, float share) = setting.GetShopFullValue(kind);
             row.amount.Text = tier < 3 ? FullValueText(full) : "";
-            row.anim.Value = tier >= 3 ? 1f : Math.Clamp(share, 0f, 1f);
+            row.bar.Value = tier >= 3 ? 1f : Math.Clamp(share, 0f, 1f);
         }
     }
 }

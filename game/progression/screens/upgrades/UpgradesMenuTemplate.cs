@@ -107,21 +107,10 @@ public static class UpgradesMenuTemplate
         Bar fill = panel.Bar(Hue.Gold).Sized(320f, 50f).At(Anchor.Top, 200f, -230f).Named("TierLevel");
 
         Widget rows = panel.Column(10f, Anchor.Top).Inset(30f, 350f, 30f, 250f).Named("UpgradeRows");
-        var fields = new List<(Widget, Image, Label, Label, Bar)>();
-        for (int i = 0; i < FieldRows; i++)
-        {
-            Widget row = rows.Box("Row").Sized(700f, 84f);
-            row.Well();
-            Image image = row.Icon(null, 58f).At(Anchor.Left, 14f, 0f);
-            Label desc = row.Label("", FontSizes.Small - 4f, null, TextAlign.Left)
-                .Sized(380f, 34f)
-                .At(Anchor.TopLeft, 90f, -6f);
-            Label amount = row.Label("", FontSizes.Small, Palette.Gold, TextAlign.Right)
-                .Sized(200f, 34f)
-                .At(Anchor.TopRight, -16f, -6f);
-            Bar bar = row.Bar(Hue.Green).Sized(590f, 28f).At(Anchor.BottomLeft, 90f, 8f);
-            fields.Add((row, image, amount, desc, bar));
-        }
+        UpgradeFieldRow[] fields =
+        [
+            .. Enumerable.Range(0, FieldRows).Select(_ => UpgradeFieldRow.Add(rows, 700f, 84f)),
+        ];
 
         Widget buy = panel.Row(24f).Sized(700f, 110f).At(Anchor.Bottom, 0f, 130f).Named("UpgradeButtons");
         KitButton coins = buy.PriceButton(Icons.Coin, 0).Sized(300f, 100f).Named("BuyCoins");

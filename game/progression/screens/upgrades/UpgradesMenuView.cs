@@ -18,7 +18,7 @@ public sealed class UpgradesMenuView : Component
 
     public required Image[] tierLamps;
     public required Bar fillMeter;
-    public required List<(Widget row, Image image, Label amount, Label desc, Bar bar)> upgradeFields;
+    public required UpgradeFieldRow[] upgradeFields;
     public required KitButton buyButton,
         buySoulsButton,
         UnlockBtn,
@@ -127,28 +127,22 @@ public sealed class UpgradesMenuView : Component
 
     private void ShowRows(WeaponUpgradeSetting setting, int tier)
     {
-        IReadOnlyList<UpgradeFieldData<WeaponUpgradeField>> first = setting.tier1.fields;
-        IReadOnlyList<UpgradeFieldData<WeaponUpgradeField>> current = setting.Tier(tier).fields;
-        for (int i = 0; i < upgradeFields.Count; i++)
+        for (int i = 0; i < upgradeFields.Length; i++)
         {
-            (Widget row, Image image, Label amount, Label desc, Bar bar) = upgradeFields[i];
-            row.Active = i < first.Count;
-            if (i >= first.Count)
+            UpgradeFieldRow row = upgradeFields[i];
+            if (row.Show(setting, tier, i) is not { } kind)
                 continue;
-            WeaponUpgradeField kind = tier < 3 && i < current.Count ? current[i].field : first[i].field;
-            image.Sprite = Design.GetTypeImage(kind);
-            desc.Text = (Design.GetTypeDesc(kind) ?? "").ToUpperInvariant();
             if (tier >= 3)
             {
-                bar.Value = 1f;
+                row.bar.Value = 1f;
                 continue;
             }
             (float shown, float progress) = setting.GetShopUpgradeValue(kind, tier);
-            amount.Text =
+            row.amount.Text =
                 shown >= 10f
                     ? Amounts.Format((int)MathF.Round(shown))
                     : shown.ToString("0.##", System.Globalization.CultureInfo.InvariantCulture);
-            bar.Value = Math.Clamp(progress, 0f, 1f);
+            row.bar.Value = Math.Clamp(progress, 0f, 1f);
         }
     }
 }
