@@ -381,6 +381,30 @@ public sealed class StoreTests : GameTest
         Assert.False(menu.rpOpened);
     }
 
+    /// <summary>The guns keep clear of the panel while it is out, and spread over the page once it has gone.</summary>
+    [Fact]
+    public void TheGunGridMakesRoomForThePanelAndTakesThePageBackWhenItCloses()
+    {
+        OpenMenu();
+        Game.Click("WEAPONS");
+        Game.UntilText("DETAILS", 3f);
+        Game.Click("DETAILS");
+        Game.UntilText("UPGRADES", 3f);
+        Game.Seconds(0.6f);
+        Rect panel = Scenes.FindNode("UpgradePanel")!.Widget!.ScreenRect;
+        Rect Cells() =>
+            Scenes
+                .FindAll<Corvanth.Upgrades.UpgradeIcon>()
+                .Where(cell => cell.Node.ActiveInScene)
+                .Select(cell => cell.button.ScreenRect)
+                .Aggregate((one, other) => one.Union(other));
+        Assert.True(Cells().XMax < panel.X, $"The guns {Cells()} run under the panel {panel}");
+
+        Game.Click("ClosePanel");
+        Game.Seconds(0.8f);
+        Assert.True(Cells().XMax > panel.Center.X, $"The guns {Cells()} leave the panel's side {panel} empty");
+    }
+
     [Fact]
     public void BuyingTheLastStepShowsTheCompletionViewOnceAndOffersNoFurtherStep()
     {

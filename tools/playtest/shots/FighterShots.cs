@@ -107,18 +107,20 @@ internal static class FighterShots
         album.Save("fighter-apart");
     }
 
-    /// <summary>All thirty heroes standing on the rig itself, three rows of ten, to see every costume sit on its bones.</summary>
+    /// <summary>All thirty heroes standing on the rig itself, three islands of ten, to see every costume sit on its bones.</summary>
     [Shot]
     public static void Cast(GameDriver game, Album album)
     {
         game.Stage(scene =>
         {
             StaticSettings.IsGameStarted = true;
+            StageArt.Backdrop(scene, 0f, -2f * 17f);
             for (int row = 0; row < 3; row++)
             {
                 Node shelf = scene.Add("Shelf", new Vector2(0f, -1f - row * 17f));
                 shelf.Layer = Layers.Ground;
                 shelf.Add(new BoxCollider { Size = new Vector2(200f, 2f) });
+                StageArt.Island(shelf, new Ledge(-68f, 68f, -row * 17f), 5f);
             }
             foreach (HeroType hero in Enum.GetValues<HeroType>())
             {
@@ -127,9 +129,7 @@ internal static class FighterShots
                     .TemplateOf(hero)
                     .Instantiate(new Vector2(-58.5f + column * 13f, FighterRig.StandingHeight - row * 17f));
             }
-            scene
-                .Add("Camera", new Vector2(0f, -12f))
-                .Add(new Camera { size = 40f, background = new Color(0.55f, 0.8f, 0.95f) });
+            scene.Add("Camera", new Vector2(0f, -12f)).Add(new Camera { size = 40f });
         });
         game.Seconds(1.5f);
         album.Save("fighter-cast");

@@ -32,6 +32,7 @@ public static class UpgradesMenuTemplate
             .Named("UpgradeGrid");
         Image panel = page.Body.Panel("UpgradePanel").AlongRight(PanelWidth);
         panel.Active = false;
+        grid.Node.Add(new RoomBeside { grid = grid, panel = panel });
         UpgradesMenuView view = AddPanel(panel, grid);
         menu = logic.Add(
             new UpgradesMenu
@@ -177,5 +178,26 @@ public static class UpgradesMenuTemplate
                 newUpDescription = newDesc,
             }
         );
+    }
+
+    /// <summary>
+    /// The grid keeps the panel's side free while the panel is out, and spreads over the whole page once it has gone,
+    /// so that closing the panel leaves no empty half.
+    /// </summary>
+    private sealed class RoomBeside : Component
+    {
+        public required Widget grid;
+        public required Widget panel;
+
+        private bool? roomKept;
+
+        protected override void OnLateUpdate()
+        {
+            bool keep = panel.Active;
+            if (roomKept == keep)
+                return;
+            roomKept = keep;
+            grid.Inset(right: keep ? PanelWidth + 24f : 0f);
+        }
     }
 }
