@@ -5,8 +5,10 @@ namespace Kettlebrawl.Presentation;
 /// fighter unless it has to make room: where the names and bars of fighters standing together would lie over each
 /// other, the higher fighter's steps up over the lower one's, as close as it fits; a fighter on the screen keeps its
 /// HUD inside the screen's edges and out from under the battle's screen HUD, such as the portraits and the buttons at
-/// the top. A HUD glides into a new place, and keeps its place in a stack until its fighter has clearly changed
-/// height, so that fighters bobbing side by side do not swap their labels.
+/// the top, and a stack that would reach under them comes down together. A HUD glides into a new place, and keeps
+/// its place in a stack until its fighter has clearly changed height, so that fighters bobbing side by side do not
+/// swap their labels; a HUD held off the screen HUD or an edge stays there while its fighter moves, rather than
+/// gliding in under the buttons after it.
 /// </summary>
 public static class FighterLabels
 {
@@ -20,18 +22,15 @@ public static class FighterLabels
     private const float Glide = 0.2f;
 
     /// <summary>
-    /// The part of its present step up that counts for a HUD when the stack is ordered: a fighter must stand this much
-    /// of that step below another before its HUD comes down under the other's.
+    /// The part of its own height by which a fighter's point must stand over the next one's up the stack before their
+    /// HUDs change places in it.
     /// </summary>
     private const float Hold = 0.5f;
-
-    /// <summary>A step down, which covers the fighter's own head, counts this many times a step up of the same size.</summary>
-    private const float DownCost = 2f;
 
     /// <summary>World units beyond the view's edge within which a fighter's chest leaves some of its body in sight.</summary>
     private const float InSight = 3f;
 
-    /// <summary>Moves past other HUDs and shelters that a HUD tries before it gives up a direction.</summary>
+    /// <summary>Moves past other HUDs and shelters that a HUD makes at most in a frame on its way down.</summary>
     private const int MaxSweep = 24;
 
     /// <summary>Screen pixels of rounding allowed at an edge.</summary>
@@ -41,8 +40,13 @@ public static class FighterLabels
     private static readonly List<FloatingHud> Order = [];
     private static readonly List<Rect> Placed = [];
     private static readonly List<Rect> Covered = [];
-    private static readonly Comparison<FloatingHud> Lowest = static (a, b) => Key(a).CompareTo(Key(b));
+    private static readonly List<int> Highest = [];
+    private static readonly Comparison<int> Higher = static (a, b) =>
+        Placed[b].Y != Placed[a].Y ? Placed[b].Y.CompareTo(Placed[a].Y) : b.CompareTo(a);
     private static int arrangedFrame = -1;
+
+    /// <summary>What the screen HUD that fighters' HUDs keep out from under covered when they were last stood.</summary>
+    public static IReadOnlyList<Rect> ScreenHud => Covered;
 
     /// <summary>The screen HUD that fighters' HUDs keep out from under.</summary>
     internal static readonly List<Widget> Shelters = [];
@@ -57,7 +61,11 @@ public static class FighterLabels
 
     internal static void Join(FloatingHud hud) => Live.Add(hud);
 
-    internal static void Leave(FloatingHud hud) => Live.Remove(hud);
+    internal static void Leave(FloatingHud hud)
+    {
+        Live.Remove(hud);
+        Order.Remove(hud);
+    }
 
     /// <summary>Stands every HUD for the view about to be drawn; any number of calls in a frame arrange it once.</summary>
     internal static void Arrange(Rect view)
@@ -68,33 +76,76 @@ public static class FighterLabels
         float pixelsPerUnit = Screen.Height / view.Height;
         GatherShelters();
 
-        Order.Clear();
         foreach (FloatingHud hud in Live)
         {
             Measure(hud);
-            if (!hud.Footprint.IsEmpty)
-                Order.Add(hud);
-            else
+            if (hud.Footprint.IsEmpty)
                 hud.Settled = false;
         }
-        Order.Sort(Lowest);
+        Restack();
 
         Placed.Clear();
         foreach (FloatingHud hud in Order)
-            Placed.Add(Place(hud, view));
+            Placed.Add(StepUp(hud, view));
+        PushDown();
+        for (int i = 0; i < Order.Count; i++)
+        {
+            FloatingHud hud = Order[i];
+            hud.Goal = Placed[i].Min - hud.Footprint.Min - hud.Base;
+        }
 
         float follow = CameraRig.Damp(Glide, Time.RealDelta);
         foreach (FloatingHud hud in Live)
         {
             Vector2 goal = hud.Footprint.IsEmpty ? Vector2.Zero : hud.Goal / pixelsPerUnit;
-            // Sideways it keeps to the screen's edge at once; up and down it glides.
+            // Sideways it keeps to the screen's edge at once; up and down it glides, unless gliding would take it
+            // under the screen HUD or past the edge that its place keeps it from.
             float y = hud.Settled ? hud.Shift.Y + (goal.Y - hud.Shift.Y) * follow : goal.Y;
+            if (
+                hud.Settled
+                && hud.InSight
+                && Blocked(Shifted(hud.Footprint, hud.Base.X + hud.Goal.X, hud.Base.Y + y * pixelsPerUnit))
+            )
+                y = goal.Y;
             hud.Shift = new Vector2(goal.X, y);
             hud.Settled = !hud.Footprint.IsEmpty;
             hud.Node.Place(hud.Over + hud.Shift, 0f);
         }
-        // Nothing of a battle stays held here once its HUDs are gone.
-        Order.Clear();
+    }
+
+    /// <summary>
+    /// Brings the stack's order, lowest first, up to date: shown HUDs keep their places in it unless a fighter stands
+    /// clearly higher than the next one up, and a HUD newly shown joins it by its height.
+    /// </summary>
+    private static void Restack()
+    {
+        for (int i = Order.Count - 1; i >= 0; i--)
+        {
+            if (Order[i].Footprint.IsEmpty)
+                Order.RemoveAt(i);
+        }
+        foreach (FloatingHud hud in Live)
+        {
+            if (hud.Footprint.IsEmpty || Order.Contains(hud))
+                continue;
+            int at = Order.FindIndex(other => other.Base.Y > hud.Base.Y);
+            Order.Insert(at < 0 ? Order.Count : at, hud);
+        }
+        // Each swap puts right a pair that stood clearly the wrong way round, so the passes come to an end.
+        for (bool swapped = true; swapped; )
+        {
+            swapped = false;
+            for (int i = 0; i + 1 < Order.Count; i++)
+            {
+                FloatingHud lower = Order[i];
+                FloatingHud upper = Order[i + 1];
+                if (lower.Base.Y > upper.Base.Y + Hold * MathF.Min(lower.Footprint.Height, upper.Footprint.Height))
+                {
+                    (Order[i], Order[i + 1]) = (upper, lower);
+                    swapped = true;
+                }
+            }
+        }
     }
 
     /// <summary>The screen point over the fighter, and what the name and bars cover around it.</summary>
@@ -128,89 +179,90 @@ public static class FighterLabels
         : cover.Union(part);
 
     /// <summary>
-    /// Chooses the HUD's place: the nearest, up or down from where it would stand, at which it lies over neither a HUD
-    /// already placed nor, while its fighter is in sight, a shelter or the screen's edge. A step down, over its own
-    /// fighter's head, counts double; where no place is free of the other HUDs, it keeps at least clear of the screen HUD.
+    /// Where the HUD stands over the HUDs lower in the stack: right over its fighter, or, where that is not over every
+    /// one of them beside it, just over the highest of those, so that up the screen the HUDs keep the stack's order.
+    /// While its fighter is in sight, it keeps inside the screen's sides and bottom edge.
     /// </summary>
-    private static Rect Place(FloatingHud hud, Rect view)
+    private static Rect StepUp(FloatingHud hud, Rect view)
     {
         Rect own = hud.Footprint;
         Vector2 at = hud.Base;
-        bool inSight = view.Grown(InSight).Contains(hud.Fighter?.Position ?? hud.Node.Position);
-        float start = at.Y;
-        if (inSight)
+        hud.InSight = view.Grown(InSight).Contains(hud.Fighter?.Position ?? hud.Node.Position);
+        if (hud.InSight)
         {
             at.X = Mathf.Clamp(at.X, Margin - own.X, MathF.Max(Margin - own.X, Screen.Width - Margin - own.XMax));
-            start = Mathf.Clamp(start, Margin - own.Y, MathF.Max(Margin - own.Y, Screen.Height - Margin - own.YMax));
+            at.Y = MathF.Max(at.Y, Margin - own.Y);
         }
-
-        float y = Nearest(own, at, start, inSight, labels: true)
-            ?? Nearest(own, at, start, inSight, labels: false)
-            ?? start;
-        hud.Goal = new Vector2(at.X, y) - hud.Base;
-        return Shifted(own, at.X, y);
+        Rect rect = Shifted(own, at.X, at.Y);
+        float bottom = rect.Y;
+        foreach (Rect lower in Placed)
+        {
+            if (Sideways(lower, rect))
+                bottom = MathF.Max(bottom, lower.YMax + Gap);
+        }
+        return rect with { Y = bottom };
     }
 
-    private static float? Nearest(Rect own, Vector2 at, float start, bool inSight, bool labels)
-    {
-        float? up = Sweep(own, at.X, start, 1f, inSight, labels);
-        float? down = Sweep(own, at.X, start, -1f, inSight, labels);
-        if (up is not { } above)
-            return down;
-        if (down is not { } below)
-            return up;
-        return Cost(above, at.Y) <= Cost(below, at.Y) ? above : below;
-    }
-
-    private static float Cost(float y, float from) => y >= from ? y - from : DownCost * (from - y);
+    private static bool Sideways(Rect a, Rect b) => a.X < b.XMax && b.X < a.XMax;
 
     /// <summary>
-    /// Moves a footprint up or down past whatever it lies over until it lies free, and tells where; nothing if it runs
-    /// past the screen's edge first while its fighter is in sight.
+    /// Brings every HUD of a fighter in sight down out from under the screen HUD and the screen's top edge, from the
+    /// highest down, and each HUD under one that came down with it, so that a stack too tall for its room keeps its
+    /// order and stays together over its fighters.
     /// </summary>
-    private static float? Sweep(Rect own, float x, float y, float direction, bool inSight, bool labels)
+    private static void PushDown()
     {
-        for (int step = 0; step < MaxSweep; step++)
+        Highest.Clear();
+        for (int i = 0; i < Placed.Count; i++)
+            Highest.Add(i);
+        Highest.Sort(Higher);
+        for (int k = 0; k < Highest.Count; k++)
         {
-            Rect rect = Shifted(own, x, y);
-            if (inSight && (rect.Y < Margin - Slack || rect.YMax > Screen.Height - Margin + Slack))
-                return null;
-            float? past = null;
-            if (labels)
+            int i = Highest[k];
+            Rect rect = Placed[i];
+            bool inSight = Order[i].InSight;
+            for (int step = 0; step < MaxSweep; step++)
             {
-                foreach (Rect other in Placed)
+                float? top = null;
+                if (inSight && rect.YMax > Screen.Height - Margin + Slack)
+                    top = Screen.Height - Margin;
+                if (inSight)
                 {
-                    if (other.Overlaps(rect))
-                        past = Further(
-                            past,
-                            direction > 0f ? other.YMax + Gap - own.Y : other.Y - Gap - own.YMax,
-                            direction
-                        );
+                    foreach (Rect shelter in Covered)
+                    {
+                        if (shelter.Grown(Margin - Slack).Overlaps(rect))
+                            top = MathF.Min(top ?? float.MaxValue, shelter.Y - Margin);
+                    }
                 }
-            }
-            if (inSight)
-            {
-                foreach (Rect shelter in Covered)
+                for (int j = 0; j < k; j++)
                 {
-                    if (shelter.Grown(Margin - Slack).Overlaps(rect))
-                        past = Further(
-                            past,
-                            direction > 0f ? shelter.YMax + Margin - own.Y : shelter.Y - Margin - own.YMax,
-                            direction
-                        );
+                    Rect above = Placed[Highest[j]];
+                    if (Near(above, rect, Gap - Slack))
+                        top = MathF.Min(top ?? float.MaxValue, above.Y - Gap);
                 }
+                if (top is not { } limit)
+                    break;
+                rect = rect with { Y = limit - rect.Height };
             }
-            if (past is not { } next)
-                return y;
-            y = next;
+            Placed[i] = rect;
         }
-        return null;
     }
 
-    private static float Further(float? so, float next, float direction) =>
-        so is not { } far ? next
-        : direction > 0f ? MathF.Max(far, next)
-        : MathF.Min(far, next);
+    /// <summary>Whether two rectangles lie over each other sideways and closer than the gap up and down.</summary>
+    private static bool Near(Rect a, Rect b, float gap) => Sideways(a, b) && a.Y < b.YMax + gap && b.Y < a.YMax + gap;
+
+    /// <summary>Whether a HUD standing on this part of the screen would lie past its edge or under the screen HUD.</summary>
+    private static bool Blocked(Rect rect)
+    {
+        if (rect.Y < Margin - Slack || rect.YMax > Screen.Height - Margin + Slack)
+            return true;
+        foreach (Rect shelter in Covered)
+        {
+            if (shelter.Grown(Margin - Slack).Overlaps(rect))
+                return true;
+        }
+        return false;
+    }
 
     private static Rect Shifted(Rect footprint, float x, float y) =>
         new(footprint.X + x, footprint.Y + y, footprint.Width, footprint.Height);
@@ -254,9 +306,6 @@ public static class FighterLabels
     }
 
     private static bool Hides(Widget widget) => widget.Zoom.X <= 0f || widget.Zoom.Y <= 0f || widget.Alpha <= 0f;
-
-    /// <summary>The base height on the screen, raised by part of the present step up, so that a stack keeps its order.</summary>
-    private static float Key(FloatingHud hud) => hud.Base.Y + Hold * MathF.Max(0f, hud.Goal.Y);
 }
 
 /// <summary>A piece of the battle's screen HUD that fighters' names and bars keep out from under.</summary>

@@ -24,6 +24,9 @@ public sealed class FloatingHud : ViewFollower
     /// <summary>It has stood once since it was shown, so it glides from where it stands instead of jumping.</summary>
     internal bool Settled { get; set; }
 
+    /// <summary>Its fighter has some of its body in sight, so it keeps inside the screen's edges and off the screen HUD.</summary>
+    internal bool InSight { get; set; }
+
     internal IhealthUI? Parts { get; private set; }
 
     internal Node? Fighter => Node.Parent;
