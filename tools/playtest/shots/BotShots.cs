@@ -718,6 +718,41 @@ internal static class BotShots
     }
 
     /// <summary>
+    /// A bot on Clock Tower's top bridge sent up onto the seesaw over it, as after a rival that stands there: it walks
+    /// out to the bridge's end under the plank's low end, jumps up onto the plank and stands on it beside the slab over
+    /// the hinge.
+    /// </summary>
+    [Shot]
+    public static void ABotClimbsFromTheTopBridgeOntoTheSeesaw(GameDriver game, Album album)
+    {
+        Bot bot = StageABot(game, "Duel_Clockwork", new Vector2(2f, 36f), new Vector2(-2f, 46f), 18f, pooled: true);
+        game.Seconds(1f);
+        StaticSettings.IsGameStarted = true;
+        ObjectPooler.instance!.GetPooledObject(GunTemplates.Of(WeaponType.BlasterGun), bot.Node.Position)!.Active =
+            true;
+        game.Seconds(0.5f);
+        Vector2 plank = new(-7.5f, 47.7f + FighterRig.StandingHeight);
+        bool jumped = false;
+        for (float t = 0f; t < 30f; t += 0.05f)
+        {
+            if (!bot.BusyWalking())
+                bot.FindPathToPoint(plank, null, 1f, true);
+            game.Seconds(0.05f);
+            if (!jumped && bot.Node.Position.Y > 44f)
+            {
+                album.Save("bot-seesaw-climb");
+                jumped = true;
+            }
+            if (jumped && Vector2.Distance(bot.Node.Position, plank) < 2f)
+            {
+                game.Seconds(0.5f);
+                album.Save("bot-seesaw-on-plank");
+                break;
+            }
+        }
+    }
+
+    /// <summary>
     /// One bot, standing at <paramref name="feet"/>, on a map built with its zone and its ways, and a camera on
     /// <paramref name="eye"/>. The bot's own commands are off, so that the picture's script decides where it goes.
     /// </summary>
