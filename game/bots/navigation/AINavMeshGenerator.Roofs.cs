@@ -3,17 +3,28 @@ namespace Kettlebrawl.Bots;
 using Kettlebrawl.Bots.Navigation;
 
 /// <summary>
-/// The low floors of level pieces, such as ice over a lake, are walls for the graph while they stand: no way leads up
-/// through whole ice, and the space under it is shut but for its gaps. A piece of such a floor that breaks opens the
-/// graph there at the next refresh.
+/// The floors of level pieces that stand still, such as ice over a lake, a seesaw's plank or a slab, are walls for the
+/// graph while they stand, as the ground is: no way leads up through whole ice or a plank that no fighter passes from
+/// below, and the space under a low floor is shut but for its gaps. A piece of such a floor that breaks or falls opens
+/// the graph there at the next refresh. Floors that a fighter passes from below, and those that a shot breaks on a way
+/// down, are no walls.
 /// </summary>
 public sealed partial class AINavMeshGenerator
 {
     /// <summary>The layer of the level pieces' floors.</summary>
     public LayerMask roofMask = LayerMask.Of(Layers.Platform);
 
-    /// <summary>The pieces of low floors that stood at the last look, such as the bricks of an ice floor.</summary>
+    /// <summary>Where the floors of level pieces stand: from each one's underside to its top.</summary>
+    public List<Rect> pieceFloors = [];
+
+    /// <summary>The pieces of floors that stood at the last look, such as the bricks of an ice floor.</summary>
     private readonly List<Collider> roofPieces = [];
+
+    /// <summary>What each of <see cref="roofPieces"/> covered when the graph was laid out, grown by a tilt's reach.</summary>
+    private readonly List<Rect> roofReach = [];
+
+    /// <summary>How far a floor piece on a hinge reaches out of its band as it tips, in units.</summary>
+    private const float TiltReach = 3f;
 
     private readonly List<RayHit> roofHits = [];
 
@@ -51,13 +62,20 @@ public sealed partial class AINavMeshGenerator
     {
         roofPieces.Clear();
         foreach (MapNavigation.LowRoof roof in lowRoofs)
+            AddRoofPieces(roof.Band, _ => true);
+        foreach (Rect floor in pieceFloors)
+            AddRoofPieces(floor, piece => !piece.OneWay && (piece.Body?.Node ?? piece.Node).Get<Health>() is null);
+        roofReach.Clear();
+        roofReach.AddRange(roofPieces.Select(piece => Grown(piece.Bounds, TiltReach)));
+    }
+
+    private void AddRoofPieces(Rect band, Predicate<Collider> wall)
+    {
+        Physics.OverlapBoxAll(Grown(band, -WallProbe), roofMask, overlaps, triggers: false);
+        foreach (Collider piece in overlaps)
         {
-            Physics.OverlapBoxAll(roof.Band, roofMask, overlaps, triggers: false);
-            foreach (Collider piece in overlaps)
-            {
-                if (!roofPieces.Contains(piece))
-                    roofPieces.Add(piece);
-            }
+            if (wall(piece) && !roofPieces.Contains(piece))
+                roofPieces.Add(piece);
         }
         overlaps.Clear();
     }
@@ -74,30 +92,42 @@ public sealed partial class AINavMeshGenerator
         }
     }
 
-    /// <summary>The standing piece of a low floor that a point lies in, or null.</summary>
+    /// <summary>The standing floor piece that a point lies in, or null.</summary>
     private Collider? RoofPieceAt(Vector2 point)
     {
-        foreach (MapNavigation.LowRoof roof in lowRoofs)
+        if (!Reaches(point, point))
+            return null;
+        Physics.OverlapCircleAll(point, WallProbe, roofMask, overlaps, triggers: false);
+        Collider? piece = null;
+        foreach (Collider found in overlaps)
         {
-            if (Grown(roof.Band, WallProbe).Contains(point))
-                return Physics.OverlapCircle(point, WallProbe, roofMask, triggers: false);
+            if (roofPieces.Contains(found))
+                piece = found;
         }
-        return null;
+        overlaps.Clear();
+        return piece;
     }
 
-    /// <summary>Whether a line between two points passes through a standing piece of a low floor.</summary>
+    /// <summary>Whether a line between two points passes through a standing floor piece.</summary>
     private bool CrossesARoof(Vector2 from, Vector2 to)
     {
-        Rect line = Rect.FromCorners(Vector2.Min(from, to), Vector2.Max(from, to));
-        foreach (MapNavigation.LowRoof roof in lowRoofs)
+        if (!Reaches(from, to))
+            return false;
+        Physics.LineAll(from, to, roofMask, roofHits, triggers: false);
+        bool crosses = false;
+        foreach (RayHit hit in roofHits)
+            crosses |= roofPieces.Contains(hit.Collider);
+        roofHits.Clear();
+        return crosses;
+    }
+
+    /// <summary>Whether the box round two points meets the reach of any standing floor piece.</summary>
+    private bool Reaches(Vector2 from, Vector2 to)
+    {
+        Rect box = Rect.FromCorners(Vector2.Min(from, to), Vector2.Max(from, to));
+        foreach (Rect reach in roofReach)
         {
-            Rect band = Grown(roof.Band, WallProbe);
-            if (!band.Overlaps(line))
-                continue;
-            Physics.LineAll(from, to, roofMask, roofHits, triggers: false);
-            bool crosses = roofHits.Exists(hit => band.Contains(hit.Point));
-            roofHits.Clear();
-            if (crosses)
+            if (reach.Overlaps(box))
                 return true;
         }
         return false;

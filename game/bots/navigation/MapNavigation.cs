@@ -52,6 +52,7 @@ public static partial class MapNavigation
                 riseReach = MaxClimb + Headroom,
                 leaveOut = [.. NoHeadroom(map)],
                 lowRoofs = [.. LowRoofs(map)],
+                pieceFloors = [.. PieceFloors(map).Select(piece => piece.Floor.Down(piece.Depth))],
             }
         );
     }

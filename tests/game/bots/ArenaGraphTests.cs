@@ -102,6 +102,25 @@ public sealed class ArenaGraphTests : GameTest
         Assert.Contains(chain, node => node.position.X < 100f);
     }
 
+    /// <summary>
+    /// The floors of level pieces that stand still are walls to the graph, as the ground is: from Clock Tower's top
+    /// bridge up onto the seesaw over it, and from the ground up onto a tipper, the way goes out past the plank's end,
+    /// where a jump clears it, rather than straight up into its underside.
+    /// </summary>
+    [Theory]
+    [InlineData(3f, 38f, 7f, 50f, -9f, 9f)]
+    [InlineData(-3f, 38f, -7f, 50f, -9f, 9f)]
+    [InlineData(-14f, -8f, -16f, 4f, -20f, -12f)]
+    public void AWayUpOntoAPlankGoesRoundItsEnd(float fromX, float fromY, float toX, float toY, float left, float right)
+    {
+        StageWithGraph(MapData.Of("Duel_Clockwork"));
+
+        var chain = AINavMeshGenerator.pathfinder!.GetAStar(new(fromX, fromY), new(toX, toY), null)!;
+
+        string seen = string.Join(" ", chain.Select(node => node.position));
+        Assert.True(chain.Any(node => node.position.X <= left || node.position.X >= right), seen);
+    }
+
     [Fact]
     public void AWayAcrossThePlateauGoesOverTheIslandThatHangsTooLowToWalkUnder()
     {
