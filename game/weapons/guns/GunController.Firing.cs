@@ -21,8 +21,35 @@ public sealed partial class GunController
         if (!gp.Exists())
             return;
         AudioControl(true);
-        pointBlank = false;
+        pointBlank = AimsAtPointBlank(gp, gp.joystick);
         FireNetwork(gp.joystick, Rng.Range(0, 100));
+    }
+
+    private static readonly List<RayHit> PointBlankHits = [];
+
+    /// <summary>
+    /// Whether the aim meets something that a shot can hurt, a rival a step away or a box at the feet, nearer to the
+    /// chest than the muzzle is: bullets that started at the muzzle would begin past it. The shot then starts at the
+    /// chest, as a bot's and a quick shot's do at a target within the gun's length. A wall met first keeps the muzzle.
+    /// </summary>
+    private bool AimsAtPointBlank(GunPosition mount, Vector2 aim)
+    {
+        if (aim.LengthSquared() < ZeroAim * ZeroAim)
+            return false;
+        Vector2 chest = mount.Node.Position;
+        float reach = Vector2.Distance(shootPoint.Position, chest);
+        Health? own = mount.gpHealth.IfExists();
+        bool near = false;
+        foreach (RayHit hit in Physics.RayAll(chest, Vector2.Normalize(aim), reach, bulletMask, PointBlankHits, false))
+        {
+            Health? struck = GunPosition.GetHealth(hit.Node);
+            if (struck is not null && struck == own)
+                continue;
+            near = struck is not null;
+            break;
+        }
+        PointBlankHits.Clear();
+        return near;
     }
 
     /// <summary>The quick shot, which picks its own target when the stick was not aimed.</summary>

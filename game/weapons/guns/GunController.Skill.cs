@@ -29,7 +29,10 @@ public sealed partial class GunController
     {
         isUseSkill = true;
         if (dir.LengthSquared() >= 1e-10f)
+        {
+            pointBlank = gp.Exists() && AimsAtPointBlank(gp, dir);
             Fire(dir, SkillSeed);
+        }
         else if (!Realtime.InRoom || gp.IfExists()?.view is not { IsMine: false })
             OnTapFire();
         isCanUseSkill = false;

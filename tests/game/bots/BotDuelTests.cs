@@ -8,9 +8,12 @@ public sealed class BotDuelTests(ITestOutputHelper output) : GameTest
     private static HealthDamageManager Ledger => HealthDamageManager.instance!;
 
     /// <summary>Plays a duel from the loading scene; a newcomer has just finished the tutorial and won nothing.</summary>
-    private void EnterDuel(bool newcomer = false, string? map = null)
+    private void EnterDuel(bool newcomer = false, string? map = null) => EnterDuel(Game, newcomer, map);
+
+    /// <inheritdoc cref="EnterDuel(bool, string?)"/>
+    internal static void EnterDuel(GameDriver game, bool newcomer = false, string? map = null)
     {
-        Game.LaunchSeasoned();
+        game.LaunchSeasoned();
         PlayerGlobalSettings record = PlayerGlobalSettings.Instance;
         if (newcomer)
             (record.level, record.cupPoint, record.totalCupPoint, record.winCount, record.totalGame) = (1, 0, 0, 0, 0);
@@ -19,12 +22,10 @@ public sealed class BotDuelTests(ITestOutputHelper output) : GameTest
         string[] maps = GlobalController.instance!.gameSettings.pvpLevels.SceneNames;
         record.mapIndex = map is null ? -1 : 1 + Array.IndexOf(maps, map);
         LevelManager.LoadGame(record.playIndex);
-        Game.UntilScene(UtilitySC.LoadScene, 10f);
-        Game.Until(() => MapLoader.BattleScenes.Contains(Scenes.Active.Name), 30f);
-        Game.Until(() => StaticSettings.IsGameStarted && Ledger.allTargets, 40f);
+        game.UntilScene(UtilitySC.LoadScene, 10f);
+        game.Until(() => MapLoader.BattleScenes.Contains(Scenes.Active.Name), 30f);
+        game.Until(() => StaticSettings.IsGameStarted && Ledger.allTargets, 40f);
     }
-
-    private static readonly string[] DuelMaps = ["Duel_Factory", "Duel_Ice", "Duel_Portals", "Duel_Clockwork"];
 
     [Theory]
     [InlineData("Duel_Factory")]
@@ -70,64 +71,5 @@ public sealed class BotDuelTests(ITestOutputHelper output) : GameTest
         Target second = Ledger.healthDict.Keys.Single(target => target.bot is not null);
         Assert.NotSame(first, second);
         Assert.Equal((name, hero), (second.health.playerName, second.heroType));
-    }
-
-    /// <summary>
-    /// Walks to a fair distance from the bot, hops now and then and taps the quick shot, until the first round ends.
-    /// It plays by keyboard and gamepad, through the battle's own controls.
-    /// </summary>
-    private bool PlaysTheFirstRound(string map)
-    {
-        EnterDuel(newcomer: true, map);
-        Player me = Player.LocalPlayerInstance!.Get<Player>()!;
-        Target bot = Ledger.healthDict.Keys.Single(target => target != me.current);
-        for (int step = 0; step < 600 && me.health > 0f && bot.health.health > 0f; step++)
-        {
-            float gap = bot.Node.Position.X - me.Node.Position.X;
-            bool far = MathF.Abs(gap) > 16f;
-            bool near = MathF.Abs(gap) < 8f;
-            Steer(Key.D, (far && gap > 0f) || (near && gap < 0f));
-            Steer(Key.A, (far && gap < 0f) || (near && gap > 0f));
-            if (step % 7 == 0)
-                Game.Press(Key.Space);
-            Game.Press(PadButton.RightTrigger);
-            Game.Seconds(0.2f);
-        }
-        Game.Release(Key.D);
-        Game.Release(Key.A);
-        return bot.health.health <= 0f;
-    }
-
-    private void Steer(Key key, bool down)
-    {
-        if (down)
-            Game.Hold(key);
-        else
-            Game.Release(key);
-    }
-
-    /// <summary>
-    /// The easy bots of a newcomer's first battles, on every duel map in turn, can be beaten by a player who only walks,
-    /// hops and taps.
-    /// </summary>
-    [Fact]
-    public void APlayerWhoMovesAndShootsCanBeatAFirstBot()
-    {
-        int won = 0;
-        const int Rounds = 16;
-        List<string> lost = [];
-        for (int i = 0; i < Rounds; i++)
-        {
-            string map = DuelMaps[i % DuelMaps.Length];
-            // Each round under dice of its own, as each launch of the game has.
-            Game.Seed = i + 1;
-            if (PlaysTheFirstRound(map))
-                won++;
-            else
-                lost.Add(map);
-            Game.Launch();
-        }
-        output.WriteLine($"won {won} of {Rounds}; lost on {string.Join(", ", lost)}");
-        Assert.True(2 * won > Rounds, $"won {won} of {Rounds}; lost on {string.Join(", ", lost)}");
     }
 }

@@ -44,6 +44,37 @@ public sealed class HeldGunTests : GameTest
         Assert.True(Vector2.Dot(Vector2.Normalize(bullet.rb!.Velocity), aim) > 0.99f);
     }
 
+    /// <summary>
+    /// A rival who stands within the gun's length, to either side, held at and let go: the shot hits him. From the
+    /// muzzle, which reaches past him, the bullets would start beyond him and fly away.
+    /// </summary>
+    [Theory]
+    [InlineData(WeaponType.GrenadeLauncher, 2.2f)]
+    [InlineData(WeaponType.LaserGun, -2.2f)]
+    [InlineData(WeaponType.BlasterGun, 2.6f)]
+    public void AnAimedShotHitsARivalWithinTheGunsLength(WeaponType type, float apart)
+    {
+        Health rival = null!;
+        Game.Stage(scene =>
+        {
+            player = FighterStage.Build(scene);
+            scene.Add("Pool").Add(new ObjectPooler());
+            rival = FighterStage.AddDummy(scene, apart, height: 6f);
+        });
+        Game.Seconds(0.5f);
+        FighterStage.DropGunOn(player, type);
+        Game.Until(() => Mount.GetGunController() is not null, 2f);
+        float whole = rival.health;
+
+        AimFor(rival.Node.Position - player.Node.Position, 0.4f);
+        GunController gun = Mount.GetGunController()!;
+        float reach = MathF.Abs(gun.shootPoint.Position.X - player.Node.Position.X);
+        Assert.True(reach > MathF.Abs(apart), $"the muzzle reaches {reach:0.0} units, short of the rival");
+        Game.Release(MouseButton.Left);
+
+        Assert.True(Game.TryUntil(() => rival.health < whole, 2f), $"the rival {apart} units away kept its {whole}");
+    }
+
     [Fact]
     public void AimingBehindTurnsTheHandsAndTheHero()
     {

@@ -20,7 +20,12 @@ public sealed class ScriptedFighter(GameDriver game, int seed)
 
     private const float ShotGapMax = 1.6f;
 
-    /// <summary>Seconds that an aimed shot is held, drawn up to this.</summary>
+    /// <summary>
+    /// Seconds that an aimed shot is held, drawn between these: at least as long as the aim stick takes to aim, as a
+    /// shorter touch is a quick shot, which goes for a box near by rather than the rival.
+    /// </summary>
+    private const float AimMin = RightJoystick.FireDelay + 0.05f;
+
     private const float AimMax = 0.5f;
 
     private readonly Random random = new(seed);
@@ -93,7 +98,7 @@ public sealed class ScriptedFighter(GameDriver game, int seed)
         game.PointAtWorld(at);
         if (clock >= nextShot)
         {
-            aimUntil = clock + (float)random.NextDouble() * AimMax;
+            aimUntil = clock + AimMin + (float)random.NextDouble() * (AimMax - AimMin);
             nextShot = clock + ShotGapMin + (float)random.NextDouble() * (ShotGapMax - ShotGapMin);
         }
         Set(MouseButton.Left, clock < aimUntil);
