@@ -164,7 +164,9 @@ internal static class ExplosiveShots
         {
             player = FighterStage.Build(scene);
             scene.Add("Pool").Add(new ObjectPooler());
-            bot = Bot.TemplateOf(HeroType.RoninPanda).Instantiate(new Vector2(24f, FighterRig.StandingHeight));
+            // On the bridge, clear of the controls along the bottom of the screen.
+            Vector2 onBridge = FighterStage.BridgeCentre + new Vector2(-4f, FighterRig.StandingHeight);
+            bot = Bot.TemplateOf(HeroType.RoninPanda).Instantiate(onBridge);
             scene.Add(bot);
         });
         game.Seconds(0.5f);
@@ -177,7 +179,7 @@ internal static class ExplosiveShots
             FighterStage.DropGunOn(player, type);
             game.Seconds(0.3f);
             mount.otherTarget = bot;
-            game.PointAtWorld(player.Node.Position + new Vector2(18f, 1.5f));
+            game.PointAtWorld(player.Node.Position + new Vector2(18f, 8f));
             game.Hold(MouseButton.Left);
             game.Seconds(0.3f);
             game.Release(MouseButton.Left);
