@@ -1,24 +1,18 @@
 namespace Kettlebrawl.Playtest;
 
-/// <summary>The sign-in, its progress and choice, and the consent panel.</summary>
+/// <summary>The sign-in from the menu's settings, its progress and choice, and the consent panel.</summary>
 internal static class AccountShots
 {
     [Shot]
     public static void SignIn(GameDriver game, Album album)
     {
-        game.Season();
-        LoginUI? login = null;
-        game.Stage(
-            scene =>
-            {
-                Widget canvas = scene.AddCanvas("Menu").With(canvas => canvas.Backdrop());
-                PlayerProfileSC.Build(canvas);
-                login = LoginUI.Build(canvas);
-            },
-            "MenuAccount"
-        );
-        game.Seconds(0.5f);
-        login!.LoginGoogle();
+        game.LaunchSeasoned();
+        game.Click("Settings");
+        game.Seconds(0.6f);
+        game.Click("SETTINGS");
+        game.Seconds(0.8f);
+        LoginUI login = Scenes.Find<LoginUI>()!;
+        login.LoginGoogle();
         game.Seconds(0.6f);
         album.Save("account");
         login.account!.nameBox.Text = "ada";
