@@ -100,16 +100,40 @@ public sealed partial class GameDriver
     /// Sends a staged bot to its goal as its commander sends it, asking again whenever a way is over, until its body is
     /// within reach of the goal or the seconds are up; tells whether it got there.
     /// </summary>
-    public bool WalkABotTo(Bot bot, Vector2 goal, float seconds, float reach = 3f)
+    public bool WalkABotTo(Bot bot, Vector2 goal, float seconds, float reach = 3f) =>
+        WalkABotTo(bot, () => goal, seconds, reach);
+
+    /// <summary>
+    /// The same, the game run a step at a time: the bot asks for a way to where the goal is now, at the start and after
+    /// every <paramref name="askEvery"/> seconds (every step when not given), unless it is still walking one;
+    /// <paramref name="watch"/> sees the game after each step, told the seconds that had passed before it, and the walk
+    /// also ends before a step once <paramref name="until"/> holds. A reach of 0 walks for all the seconds.
+    /// </summary>
+    public bool WalkABotTo(
+        Bot bot,
+        Func<Vector2> goal,
+        float seconds,
+        float reach = 3f,
+        float step = 0.7f,
+        float askEvery = 0f,
+        bool exactEnd = true,
+        Action<float>? watch = null,
+        Func<bool>? until = null
+    )
     {
-        const float Step = 0.7f;
-        for (float t = 0f; t < seconds && Vector2.Distance(bot.Node.Position, goal) > reach; t += Step)
+        float stepsToAsk = MathF.Max(1f, MathF.Round(askEvery / step));
+        for (
+            float t = 0f;
+            t < seconds && until?.Invoke() != true && Vector2.Distance(bot.Node.Position, goal()) > reach;
+            t += step
+        )
         {
-            if (!bot.BusyWalking())
-                bot.FindPathToPoint(goal, null, 1f, true);
-            Seconds(Step);
+            if (MathF.Round(t / step) % stepsToAsk == 0f && !bot.BusyWalking())
+                bot.FindPathToPoint(goal(), null, 1f, exactEnd);
+            Seconds(step);
+            watch?.Invoke(t);
         }
-        return Vector2.Distance(bot.Node.Position, goal) <= reach;
+        return Vector2.Distance(bot.Node.Position, goal()) <= reach;
     }
 
     /// <summary>

@@ -34,6 +34,19 @@ internal sealed class Album(string folder, GameDriver game)
     /// <summary>Saves the screen as it is now.</summary>
     public void Save(string name) => game.SavePicture(Announce(name));
 
+    private readonly HashSet<string> saved = [];
+
+    /// <summary>
+    /// Saves the screen the first time that it is called for a name when <paramref name="now"/> holds; tells whether
+    /// that picture has been taken, now or before. A chain of them takes the moments of a scene in their order.
+    /// </summary>
+    public bool SaveOnce(string name, bool now)
+    {
+        if (now && saved.Add(name))
+            Save(name);
+        return saved.Contains(name);
+    }
+
     /// <summary>Saves the screen as a window of this size would show it.</summary>
     public void Save(string name, int width, int height) => game.SavePicture(Announce(name), width, height);
 

@@ -2,6 +2,9 @@ namespace Kettlebrawl.Playtest;
 
 internal static class BotShots
 {
+    /// <summary>From a fighter's feet up to its chest, where a way for a bot ends.</summary>
+    private static readonly Vector2 Lift = new(0f, FighterRig.StandingHeight);
+
     /// <summary>A free-for-all against nine bots, from the loading scene: they spread out, climb and fight.</summary>
     [Shot]
     public static void BotsInAFreeForAll(GameDriver game, Album album) => FreeForAll(game, album, null, "bots");
@@ -30,22 +33,24 @@ internal static class BotShots
     [Shot]
     public static void ABotShootsItsWayIntoTheRavine(GameDriver game, Album album)
     {
-        Vector2 lift = new(0f, FighterRig.StandingHeight);
         Bot bot = StageABot(game, "Arena_fall", new Vector2(-60f, 2f), new Vector2(-30f, 2f), 20f, pooled: true);
         game.Seconds(0.5f);
         ObjectPooler.instance!.GetPooledObject(GunTemplates.Of(WeaponType.BlasterGun), bot.Node.Position)!.Active =
             true;
         game.Seconds(0.5f);
         StaticSettings.IsGameStarted = true;
-        Vector2 box = new Vector2(-30f, -8f) + lift;
-        for (float t = 0f; t < 12f; t += 0.7f)
-        {
-            if (!bot.BusyWalking())
-                bot.FindPathToPoint(box, null, 1f, true);
-            game.Seconds(0.7f);
-            if (t is > 2.7f and < 3.5f)
-                album.Save("bot-ravine-shooting");
-        }
+        Vector2 box = new Vector2(-30f, -8f) + Lift;
+        game.WalkABotTo(
+            bot,
+            () => box,
+            12f,
+            reach: 0f,
+            watch: t =>
+            {
+                if (t is > 2.7f and < 3.5f)
+                    album.Save("bot-ravine-shooting");
+            }
+        );
         album.Save("bot-ravine-down");
     }
 
@@ -79,30 +84,22 @@ internal static class BotShots
     [Shot]
     public static void ABotClimbsOutFromUnderTheIce(GameDriver game, Album album)
     {
-        Vector2 lift = new(0f, FighterRig.StandingHeight);
         Bot bot = StageABot(game, "Duel_Ice", new Vector2(-30f, -6f), new Vector2(-22f, 2f), 18f, pooled: false);
         Scenes.FindNode("Brick 4")!.Active = false;
         game.Seconds(1f);
         StaticSettings.IsGameStarted = true;
-        Vector2 bank = new Vector2(-44f, 4f) + lift;
-        bool under = false,
-            up = false;
-        for (float t = 0f; t < 20f && Vector2.Distance(bot.Node.Position, bank) > 3f; t += 0.35f)
-        {
-            if (!bot.BusyWalking())
-                bot.FindPathToPoint(bank, null, 1f, true);
-            game.Seconds(0.35f);
-            if (!under && bot.Node.Position.X > -14f)
+        Vector2 bank = new Vector2(-44f, 4f) + Lift;
+        game.WalkABotTo(
+            bot,
+            () => bank,
+            20f,
+            step: 0.35f,
+            watch: _ =>
             {
-                album.Save("bot-ice-under");
-                under = true;
+                album.SaveOnce("bot-ice-under", bot.Node.Position.X > -14f);
+                album.SaveOnce("bot-ice-up", bot.Node.Position.Y - Lift.Y > 5f);
             }
-            if (!up && bot.Node.Position.Y - lift.Y > 5f)
-            {
-                album.Save("bot-ice-up");
-                up = true;
-            }
-        }
+        );
         album.Save("bot-ice-bank");
     }
 
@@ -119,28 +116,19 @@ internal static class BotShots
         game.Seconds(1f);
         StaticSettings.IsGameStarted = true;
         album.Save("bot-ice-gem-bank");
-        bool over = false,
-            under = false;
-        for (
-            float t = 0f;
-            t < 12f && gem.ActiveInScene && Vector2.Distance(bot.Node.Position, gem.Position) > 2f;
-            t += 0.1f
-        )
-        {
-            if (!bot.BusyWalking())
-                bot.FindPathToPoint(gem.Position, null, 1f, true);
-            game.Seconds(0.1f);
-            if (!over && bot.Node.Position.X > -24f)
+        game.WalkABotTo(
+            bot,
+            () => gem.Position,
+            12f,
+            reach: 2f,
+            step: 0.1f,
+            watch: _ =>
             {
-                album.Save("bot-ice-gem-gap");
-                over = true;
-            }
-            if (!under && bot.Node.Position.Y < 0f && bot.Node.Position.X > -8f)
-            {
-                album.Save("bot-ice-gem-under");
-                under = true;
-            }
-        }
+                album.SaveOnce("bot-ice-gem-gap", bot.Node.Position.X > -24f);
+                album.SaveOnce("bot-ice-gem-under", bot.Node.Position.Y < 0f && bot.Node.Position.X > -8f);
+            },
+            until: () => !gem.ActiveInScene
+        );
         album.Save("bot-ice-gem-there");
     }
 
@@ -148,7 +136,6 @@ internal static class BotShots
     [Shot]
     public static void AnArmedBotWalksOutFromUnderATipperAndClimbsOnIt(GameDriver game, Album album)
     {
-        Vector2 lift = new(0f, FighterRig.StandingHeight);
         Bot bot = StageABot(game, "Duel_Clockwork", new Vector2(-13f, -10f), new Vector2(-11f, -3f), 14f, pooled: true);
         game.Seconds(0.5f);
         ObjectPooler.instance!.GetPooledObject(GunTemplates.Of(WeaponType.BlasterGun), bot.Node.Position)!.Active =
@@ -156,19 +143,14 @@ internal static class BotShots
         game.Seconds(0.5f);
         StaticSettings.IsGameStarted = true;
         album.Save("bot-tipper-under");
-        Vector2 end = new Vector2(-14f, 2f) + lift;
-        bool walkedOut = false;
-        for (float t = 0f; t < 12f && Vector2.Distance(bot.Node.Position, end) > 3f; t += 0.1f)
-        {
-            if (!bot.BusyWalking())
-                bot.FindPathToPoint(end, null, 1f, true);
-            game.Seconds(0.1f);
-            if (!walkedOut && bot.Node.Position.X > -9f)
-            {
-                album.Save("bot-tipper-takeoff");
-                walkedOut = true;
-            }
-        }
+        Vector2 end = new Vector2(-14f, 2f) + Lift;
+        game.WalkABotTo(
+            bot,
+            () => end,
+            12f,
+            step: 0.1f,
+            watch: _ => album.SaveOnce("bot-tipper-takeoff", bot.Node.Position.X > -9f)
+        );
         game.Seconds(0.3f);
         album.Save("bot-tipper-up");
     }
@@ -191,11 +173,10 @@ internal static class BotShots
     [Shot]
     public static void ABotWalksOntoTheTrampolineAndIsThrownUp(GameDriver game, Album album)
     {
-        Vector2 lift = new(0f, FighterRig.StandingHeight);
         Bot bot = StageABot(game, "Duel_Factory", new Vector2(-38f, -6f), new Vector2(-30f, 4f), 16f, pooled: false);
         game.Seconds(1f);
         StaticSettings.IsGameStarted = true;
-        bot.FindPathToPoint(new Vector2(-22f, -6f) + lift, null, 1f, true);
+        bot.FindPathToPoint(new Vector2(-22f, -6f) + Lift, null, 1f, true);
         game.Until(() => bot.ChestRb!.Velocity.Y > 100f, 3f);
         game.Frames(4);
         album.Save("bot-trampoline-thrown");
@@ -210,25 +191,19 @@ internal static class BotShots
     [Shot]
     public static void ABotClimbsOntoTheSideBridgeAtItsOpenEnd(GameDriver game, Album album)
     {
-        Vector2 lift = new(0f, FighterRig.StandingHeight);
         Bot bot = StageABot(game, "Arena_winter", new Vector2(50f, 0f), new Vector2(76f, 14f), 20f, pooled: false);
         game.Seconds(1f);
         StaticSettings.IsGameStarted = true;
         album.Save("bot-sidebridge-valley");
-        Vector2 box = new Vector2(70f, 24f) + lift;
-        bool onBridge = false;
-        for (int step = 0; step < 100 && Vector2.Distance(bot.Node.Position, box) > 3f; step++)
-        {
-            // As the commander does, every 0.7 s.
-            if (step % 7 == 0 && !bot.BusyWalking())
-                bot.FindPathToPoint(box, null, 1f, true);
-            game.Seconds(0.1f);
-            if (!onBridge && bot.isOnBrdige && bot.CheckGround())
-            {
-                album.Save("bot-sidebridge-bridge");
-                onBridge = true;
-            }
-        }
+        Vector2 box = new Vector2(70f, 24f) + Lift;
+        game.WalkABotTo(
+            bot,
+            () => box,
+            10f,
+            step: 0.1f,
+            askEvery: 0.7f,
+            watch: _ => album.SaveOnce("bot-sidebridge-bridge", bot.isOnBrdige && bot.CheckGround())
+        );
         game.Seconds(0.3f);
         album.Save("bot-sidebridge-island");
     }
@@ -240,25 +215,19 @@ internal static class BotShots
     [Shot]
     public static void ABotInThePitTakesTheTrampolineUp(GameDriver game, Album album)
     {
-        Vector2 lift = new(0f, FighterRig.StandingHeight);
         Bot bot = StageABot(game, "Duel_Factory", new Vector2(47f, -6f), new Vector2(26f, 8f), 20f, pooled: false);
         game.Seconds(1f);
         StaticSettings.IsGameStarted = true;
         album.Save("bot-pit-wall");
-        Vector2 island = new Vector2(10f, 22f) + lift;
-        bool thrown = false;
-        for (int step = 0; step < 120 && Vector2.Distance(bot.Node.Position, island) > 3f; step++)
-        {
-            // As the commander does, every 0.7 s.
-            if (step % 7 == 0 && !bot.BusyWalking())
-                bot.FindPathToPoint(island, null, 1f, true);
-            game.Seconds(0.1f);
-            if (!thrown && bot.ChestRb!.Velocity.Y > 60f && bot.Node.Position.X < 36f)
-            {
-                album.Save("bot-pit-thrown");
-                thrown = true;
-            }
-        }
+        Vector2 island = new Vector2(10f, 22f) + Lift;
+        game.WalkABotTo(
+            bot,
+            () => island,
+            12f,
+            step: 0.1f,
+            askEvery: 0.7f,
+            watch: _ => album.SaveOnce("bot-pit-thrown", bot.ChestRb!.Velocity.Y > 60f && bot.Node.Position.X < 36f)
+        );
         game.Seconds(0.3f);
         album.Save("bot-pit-island");
     }
@@ -267,12 +236,11 @@ internal static class BotShots
     [Shot]
     public static void ABotJumpsFromUnderABridgeUpTheCliffBesideIt(GameDriver game, Album album)
     {
-        Vector2 lift = new(0f, FighterRig.StandingHeight);
         Bot bot = StageABot(game, "Arena_winter", new Vector2(97f, 0f), new Vector2(100f, 8f), 16f, pooled: false);
         game.Seconds(1f);
         StaticSettings.IsGameStarted = true;
         album.Save("bot-cliff-under");
-        bot.FindPathToPoint(new Vector2(106f, 10f) + lift, null, 1f, true);
+        bot.FindPathToPoint(new Vector2(106f, 10f) + Lift, null, 1f, true);
         game.Until(() => !bot.CheckGround(), 3f);
         game.Frames(8);
         album.Save("bot-cliff-rising");
@@ -288,26 +256,20 @@ internal static class BotShots
     [Shot]
     public static void ABotJumpsUpThroughABridgeOntoItsPlanks(GameDriver game, Album album)
     {
-        Vector2 lift = new(0f, FighterRig.StandingHeight);
         Bot bot = StageABot(game, "Duel_Portals", new Vector2(-58f, 12f), new Vector2(-44f, 24f), 18f, pooled: true);
         game.Seconds(1f);
         StaticSettings.IsGameStarted = true;
         ObjectPooler.instance!.GetPooledObject(GunTemplates.Of(WeaponType.BlasterGun), bot.Node.Position)!.Active =
             true;
         game.Seconds(0.5f);
-        Vector2 island = new Vector2(0f, 22f) + lift;
-        bool onBridge = false;
-        for (float t = 0f; t < 10f && Vector2.Distance(bot.Node.Position, island) > 3f; t += 0.1f)
-        {
-            if (!bot.BusyWalking())
-                bot.FindPathToPoint(island, null, 1f, true);
-            game.Seconds(0.1f);
-            if (!onBridge && bot.isOnBrdige && bot.CheckGround())
-            {
-                album.Save("bot-gates-bridge");
-                onBridge = true;
-            }
-        }
+        Vector2 island = new Vector2(0f, 22f) + Lift;
+        game.WalkABotTo(
+            bot,
+            () => island,
+            10f,
+            step: 0.1f,
+            watch: _ => album.SaveOnce("bot-gates-bridge", bot.isOnBrdige && bot.CheckGround())
+        );
         Scenes.FindNode("Eye")!.Position = new Vector2(-14f, 30f);
         game.Frames();
         album.Save("bot-gates-island");
@@ -320,7 +282,6 @@ internal static class BotShots
     [Shot]
     public static void ABotOnAShoresCornerClimbsOnFromTheShore(GameDriver game, Album album)
     {
-        Vector2 lift = new(0f, FighterRig.StandingHeight);
         Bot bot = StageABot(
             game,
             "Arena_summer",
@@ -332,13 +293,8 @@ internal static class BotShots
         game.Seconds(1f);
         StaticSettings.IsGameStarted = true;
         album.Save("bot-cove-corner");
-        Vector2 rival = new Vector2(-4.3f, 24f) + lift;
-        for (float t = 0f; t < 10f && Vector2.Distance(bot.Node.Position, rival) > 3f; t += 0.7f)
-        {
-            if (!bot.BusyWalking())
-                bot.FindPathToPoint(rival, null, 1f, false);
-            game.Seconds(0.7f);
-        }
+        Vector2 rival = new Vector2(-4.3f, 24f) + Lift;
+        game.WalkABotTo(bot, () => rival, 10f, exactEnd: false);
         album.Save("bot-cove-island");
     }
 
@@ -393,10 +349,9 @@ internal static class BotShots
     [Shot]
     public static void ABotFallsOntoABridgeAndStandsOnItsPlanks(GameDriver game, Album album)
     {
-        Vector2 lift = new(0f, FighterRig.StandingHeight);
         Bot bot = StageABot(game, "Arena_winter", new Vector2(-5f, 75f), new Vector2(-5f, 50f), 14f, pooled: false);
         StaticSettings.IsGameStarted = true;
-        game.Until(() => bot.Node.Position.Y < 45f + lift.Y - 1f, 3f);
+        game.Until(() => bot.Node.Position.Y < 45f + Lift.Y - 1f, 3f);
         album.Save("bot-bridge-sunk");
         game.Seconds(1.5f);
         album.Save("bot-bridge-standing");
@@ -409,12 +364,11 @@ internal static class BotShots
     [Shot]
     public static void ABotDropsThroughTheBridgeOverTheEndOfItsWay(GameDriver game, Album album)
     {
-        Vector2 lift = new(0f, FighterRig.StandingHeight);
         Bot bot = StageABot(game, "Arena_winter", new Vector2(0f, 45f), new Vector2(0f, 38f), 18f, pooled: false);
         game.Seconds(1f);
         StaticSettings.IsGameStarted = true;
         album.Save("bot-drop-on-bridge");
-        Vector2 island = new Vector2(0f, 22f) + lift;
+        Vector2 island = new Vector2(0f, 22f) + Lift;
         bot.FindPathToPoint(island, null, 1f, true);
         game.Until(() => bot.Node.Position.Y < 40f, 3f);
         album.Save("bot-drop-through");
@@ -429,7 +383,6 @@ internal static class BotShots
     [Shot]
     public static void ABotJumpsOutOfTheRavineThroughTheSpan(GameDriver game, Album album)
     {
-        Vector2 lift = new(0f, FighterRig.StandingHeight);
         Bot bot = StageABot(game, "Arena_fall", new Vector2(-38.2f, -8f), new Vector2(-46f, 0f), 16f, pooled: false);
         game.Seconds(1f);
         foreach (Node plank in Scenes.FindNode("Plank bridge")!.Children.ToList())
@@ -437,19 +390,14 @@ internal static class BotShots
         game.Seconds(1f);
         StaticSettings.IsGameStarted = true;
         album.Save("bot-span-under");
-        Vector2 bank = new Vector2(-60f, 2f) + lift;
-        bool rising = false;
-        for (float t = 0f; t < 10f && Vector2.Distance(bot.Node.Position, bank) > 3f; t += 0.1f)
-        {
-            if (!bot.BusyWalking())
-                bot.FindPathToPoint(bank, null, 1f, true);
-            game.Seconds(0.1f);
-            if (!rising && bot.Node.Position.Y > 2f)
-            {
-                album.Save("bot-span-through");
-                rising = true;
-            }
-        }
+        Vector2 bank = new Vector2(-60f, 2f) + Lift;
+        game.WalkABotTo(
+            bot,
+            () => bank,
+            10f,
+            step: 0.1f,
+            watch: _ => album.SaveOnce("bot-span-through", bot.Node.Position.Y > 2f)
+        );
         album.Save("bot-span-bank");
     }
 
@@ -457,25 +405,19 @@ internal static class BotShots
     [Shot]
     public static void ABotWalksOutFromUnderARimAndClimbsOnTheIsland(GameDriver game, Album album)
     {
-        Vector2 lift = new(0f, FighterRig.StandingHeight);
         Bot bot = StageABot(game, "Duel_Portals", new Vector2(-47.5f, 0f), new Vector2(-48f, 8f), 16f, pooled: false);
         game.Seconds(1f);
         StaticSettings.IsGameStarted = true;
         album.Save("bot-rim-under");
-        Vector2 island = new Vector2(-56f, 12f) + lift;
-        bool takeOff = false;
-        for (float t = 0f; t < 8f && Vector2.Distance(bot.Node.Position, island) > 3f; t += 0.1f)
-        {
-            if (!bot.BusyWalking())
-                bot.FindPathToPoint(island, null, 1f, true);
-            game.Seconds(0.1f);
-            // The take-off lies in the bush beside the island, which hides the bot: the picture shows it leaping out.
-            if (!takeOff && bot.Node.Position.X < -43f && bot.Node.Position.Y > 12f)
-            {
-                album.Save("bot-rim-leap");
-                takeOff = true;
-            }
-        }
+        Vector2 island = new Vector2(-56f, 12f) + Lift;
+        // The take-off lies in the bush beside the island, which hides the bot: the picture shows it leaping out.
+        game.WalkABotTo(
+            bot,
+            () => island,
+            8f,
+            step: 0.1f,
+            watch: _ => album.SaveOnce("bot-rim-leap", bot.Node.Position.X < -43f && bot.Node.Position.Y > 12f)
+        );
         game.Seconds(0.3f);
         album.Save("bot-rim-up");
     }
@@ -487,29 +429,22 @@ internal static class BotShots
     [Shot]
     public static void ABotWedgedUnderTheIslandDropsThroughTheBridge(GameDriver game, Album album)
     {
-        Vector2 lift = new(0f, FighterRig.StandingHeight);
         Bot bot = StageABot(game, "Arena_winter", new Vector2(95f, 12f), new Vector2(86f, 10f), 16f, pooled: false);
         game.Seconds(1f);
         StaticSettings.IsGameStarted = true;
-        Vector2 valley = new Vector2(60f, 0f) + lift;
-        bool wedged = false;
-        bool dropped = false;
-        for (float t = 0f; t < 5f && Vector2.Distance(bot.Node.Position, valley) > 3f; t += 0.05f)
-        {
-            if (!bot.BusyWalking())
-                bot.FindPathToPoint(valley, null, 1f, false);
-            game.Seconds(0.05f);
-            if (!wedged && bot.Node.Position.X < 90.5f)
+        Vector2 valley = new Vector2(60f, 0f) + Lift;
+        game.WalkABotTo(
+            bot,
+            () => valley,
+            5f,
+            step: 0.05f,
+            exactEnd: false,
+            watch: _ =>
             {
-                album.Save("bot-wedge-under-island");
-                wedged = true;
+                if (album.SaveOnce("bot-wedge-under-island", bot.Node.Position.X < 90.5f))
+                    album.SaveOnce("bot-wedge-dropped", bot.Node.Position.Y < 10f);
             }
-            if (wedged && !dropped && bot.Node.Position.Y < 10f)
-            {
-                album.Save("bot-wedge-dropped");
-                dropped = true;
-            }
-        }
+        );
     }
 
     /// <summary>
@@ -519,7 +454,6 @@ internal static class BotShots
     [Shot]
     public static void ABotCaughtOnTheIceBlockHopsFree(GameDriver game, Album album)
     {
-        Vector2 lift = new(0f, FighterRig.StandingHeight);
         Bot bot = StageABot(game, "Arena_winter", new Vector2(66f, 0f), new Vector2(78f, 6f), 14f, pooled: false);
         game.Seconds(1f);
         StaticSettings.IsGameStarted = true;
@@ -534,17 +468,22 @@ internal static class BotShots
             body.Wake();
         }
         bot.StopFindPathToPoint();
-        Vector2 rival = new Vector2(90f, 0f) + lift;
-        for (float t = 0f; t < 3f; t += 0.05f)
-        {
-            if (!bot.BusyWalking())
-                bot.FindPathToPoint(rival, null, 1f, false);
-            game.Seconds(0.05f);
-            if (t is > 0.6f and < 0.65f)
-                album.Save("bot-ice-block-caught");
-            if (t is > 1.5f and < 1.55f)
-                album.Save("bot-ice-block-over");
-        }
+        Vector2 rival = new Vector2(90f, 0f) + Lift;
+        game.WalkABotTo(
+            bot,
+            () => rival,
+            3f,
+            reach: 0f,
+            step: 0.05f,
+            exactEnd: false,
+            watch: t =>
+            {
+                if (t is > 0.6f and < 0.65f)
+                    album.Save("bot-ice-block-caught");
+                if (t is > 1.5f and < 1.55f)
+                    album.Save("bot-ice-block-over");
+            }
+        );
     }
 
     /// <summary>
@@ -554,31 +493,29 @@ internal static class BotShots
     [Shot]
     public static void ABotPressedUnderAKeelWalksOutAndClimbs(GameDriver game, Album album)
     {
-        Vector2 lift = new(0f, FighterRig.StandingHeight);
         Bot bot = StageABot(game, "Duel_Portals", new Vector2(66f, 0f), new Vector2(62f, 12f), 20f, pooled: true);
         game.Seconds(1f);
         StaticSettings.IsGameStarted = true;
         album.Save("bot-keel-pressed");
-        Vector2 bridge = new Vector2(26f, 11f) + lift;
-        bool leapt = false;
+        Vector2 bridge = new Vector2(26f, 11f) + Lift;
         bool up = false;
-        for (float t = 0f; t < 6f && !up; t += 0.05f)
-        {
-            if (MathF.Round(t * 20f) % 14 == 0 && !bot.BusyWalking())
-                bot.FindPathToPoint(bridge, null, 1f, true);
-            // Across the island it runs on at once; the picture catches it as it lands there.
-            game.Seconds(0.05f);
-            if (!leapt && bot.Node.Position.X > 70f && bot.Node.Position.Y > 10f)
+        // Across the island it runs on at once; the picture catches it as it lands there.
+        game.WalkABotTo(
+            bot,
+            () => bridge,
+            6f,
+            reach: 0f,
+            step: 0.05f,
+            askEvery: 0.7f,
+            watch: _ =>
             {
-                album.Save("bot-keel-leap");
-                leapt = true;
-            }
-            if (leapt && bot.Node.Position.X < 66f && bot.Node.Position.Y > 14f && bot.CheckGround())
-            {
-                album.Save("bot-keel-up");
-                up = true;
-            }
-        }
+                Vector2 at = bot.Node.Position;
+                up =
+                    album.SaveOnce("bot-keel-leap", at.X > 70f && at.Y > 10f)
+                    && album.SaveOnce("bot-keel-up", at.X < 66f && at.Y > 14f && bot.CheckGround());
+            },
+            until: () => up
+        );
     }
 
     /// <summary>
@@ -588,36 +525,28 @@ internal static class BotShots
     [Shot]
     public static void ABotTakesTheCrystalStepFromItsFarEnd(GameDriver game, Album album)
     {
-        Vector2 lift = new(0f, FighterRig.StandingHeight);
         Bot bot = StageABot(game, "Duel_Ice", new Vector2(26f, 4f), new Vector2(24f, 16f), 18f, pooled: true);
         game.Seconds(1f);
         StaticSettings.IsGameStarted = true;
-        Vector2 island = new Vector2(10f, 24f) + lift;
-        bool round = false;
-        bool over = false;
+        Vector2 island = new Vector2(10f, 24f) + Lift;
         bool up = false;
-        for (float t = 0f; t < 4f && !up; t += 0.05f)
-        {
-            if (MathF.Round(t * 20f) % 14 == 0 && !bot.BusyWalking())
-                bot.FindPathToPoint(island, null, 1f, true);
-            game.Seconds(0.05f);
-            Vector2 at = bot.Node.Position;
-            if (!round && at.X > 35f)
+        game.WalkABotTo(
+            bot,
+            () => island,
+            4f,
+            reach: 0f,
+            step: 0.05f,
+            askEvery: 0.7f,
+            watch: _ =>
             {
-                album.Save("bot-step-far-end");
-                round = true;
-            }
-            if (round && !over && at.X < 29f && at.Y > 20f)
-            {
-                album.Save("bot-step-over");
-                over = true;
-            }
-            if (over && at.X < 15f && at.Y > 25f && bot.CheckGround())
-            {
-                album.Save("bot-step-island");
-                up = true;
-            }
-        }
+                Vector2 at = bot.Node.Position;
+                up =
+                    album.SaveOnce("bot-step-far-end", at.X > 35f)
+                    && album.SaveOnce("bot-step-over", at.X < 29f && at.Y > 20f)
+                    && album.SaveOnce("bot-step-island", at.X < 15f && at.Y > 25f && bot.CheckGround());
+            },
+            until: () => up
+        );
     }
 
     /// <summary>
@@ -627,25 +556,19 @@ internal static class BotShots
     [Shot]
     public static void ABotJumpsAcrossTheGapFromTheBridgesEnd(GameDriver game, Album album)
     {
-        Vector2 lift = new(0f, FighterRig.StandingHeight);
         Bot bot = StageABot(game, "Arena_spring", new Vector2(50f, 12f), new Vector2(66f, 22f), 20f, pooled: false);
         game.Seconds(1f);
         StaticSettings.IsGameStarted = true;
         album.Save("bot-gap-bridge");
-        Vector2 box = new Vector2(78f, 22f) + lift;
-        bool leapt = false;
-        for (float t = 0f; t < 6f && Vector2.Distance(bot.Node.Position, box) > 3f; t += 0.05f)
-        {
-            // As the commander does, every 0.7 s.
-            if (MathF.Round(t * 20f) % 14 == 0 && !bot.BusyWalking())
-                bot.FindPathToPoint(box, null, 1f, true);
-            game.Seconds(0.05f);
-            if (!leapt && bot.Node.Position.X > 64f)
-            {
-                album.Save("bot-gap-leap");
-                leapt = true;
-            }
-        }
+        Vector2 box = new Vector2(78f, 22f) + Lift;
+        game.WalkABotTo(
+            bot,
+            () => box,
+            6f,
+            step: 0.05f,
+            askEvery: 0.7f,
+            watch: _ => album.SaveOnce("bot-gap-leap", bot.Node.Position.X > 64f)
+        );
         game.Seconds(0.3f);
         album.Save("bot-gap-island");
     }
@@ -657,18 +580,12 @@ internal static class BotShots
     [Shot]
     public static void APortalThrowsABotOutOfTheCraterAndItGoesOnFromThere(GameDriver game, Album album)
     {
-        Vector2 lift = new(0f, FighterRig.StandingHeight);
         Bot bot = StageABot(game, "Duel_Portals", new Vector2(-10f, -12f), new Vector2(30f, 16f), 32f, pooled: false);
         game.Seconds(1f);
         StaticSettings.IsGameStarted = true;
         album.Save("bot-portal-crater");
-        Vector2 island = new Vector2(0f, 22f) + lift;
-        for (float t = 0f; t < 8f && Vector2.Distance(bot.Node.Position, island) > 3f; t += 0.05f)
-        {
-            if (MathF.Round(t * 20f) % 14 == 0 && !bot.BusyWalking())
-                bot.FindPathToPoint(island, null, 1f, true);
-            game.Seconds(0.05f);
-        }
+        Vector2 island = new Vector2(0f, 22f) + Lift;
+        game.WalkABotTo(bot, () => island, 8f, step: 0.05f, askEvery: 0.7f);
         game.Seconds(0.3f);
         album.Save("bot-portal-island");
     }
@@ -698,23 +615,21 @@ internal static class BotShots
         }
         bot.StopFindPathToPoint();
         Vector2 box = new(74f, 2.1f);
-        bool under = false;
-        for (float t = 0f; t < 6f; t += 0.05f)
-        {
-            if (!bot.BusyWalking())
-                bot.FindPathToPoint(box, null, 1f, false);
-            game.Seconds(0.05f);
-            if (!under && t > 1f)
+        bool outFromUnder = false;
+        game.WalkABotTo(
+            bot,
+            () => box,
+            6f,
+            reach: 0f,
+            step: 0.05f,
+            exactEnd: false,
+            watch: t =>
             {
-                album.Save("bot-seesaw-under-slab");
-                under = true;
-            }
-            if (bot.Node.Position.X > 9.5f)
-            {
-                album.Save("bot-seesaw-out");
-                break;
-            }
-        }
+                album.SaveOnce("bot-seesaw-under-slab", t > 1f);
+                outFromUnder = album.SaveOnce("bot-seesaw-out", bot.Node.Position.X > 9.5f);
+            },
+            until: () => outFromUnder
+        );
     }
 
     /// <summary>
