@@ -12,15 +12,7 @@ public sealed class BotBlockerTests() : GameTest(seed: 2)
     private static HealthDamageManager Ledger => HealthDamageManager.instance!;
 
     /// <summary>Moves a fighter's whole body so that it stands at the feet given.</summary>
-    private void Place(Health fighter, Vector2 feet)
-    {
-        foreach (Body body in fighter.bodyRB)
-            body.Sleep();
-        fighter.Node.Position = feet + Lift;
-        Game.Frames();
-        foreach (Body body in fighter.bodyRB)
-            body.Wake();
-    }
+    private void Place(Health fighter, Vector2 feet) => Game.SetDown(fighter, feet + Lift);
 
     /// <summary>On its way to a gem, and pressed against a rival that stands between it and the gem.</summary>
     private static bool InTheWay(Bot bot, Health rival)

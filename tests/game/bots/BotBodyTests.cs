@@ -174,12 +174,7 @@ public sealed class BotBodyTests : GameTest
         Node flame = bot.ChestRB().Node.Child("flame");
         bot.boostCounter!.CountBoost(bot.DjetPack, 5f, bot.DjetPackEnd, flame);
         // Hovering high over the ground, where a pack with no steer holds it.
-        foreach (Body body in bot.bodyRB)
-            body.Sleep();
-        bot.Node.Position += new Vector2(0f, 10f);
-        Game.Frames();
-        foreach (Body body in bot.bodyRB)
-            body.Wake();
+        Game.SetDown(bot, bot.Node.Position + new Vector2(0f, 10f));
         Game.Seconds(0.3f);
 
         bot.TakeDamage(bot.health + 1f, null, 0f);

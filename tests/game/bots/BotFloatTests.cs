@@ -26,12 +26,7 @@ public sealed class BotFloatTests : GameTest
         Game.Seconds(1f);
         StaticSettings.IsGameStarted = true;
         // Sunk by two and a half units, so that the planks run between its chest and its feet.
-        foreach (Body body in bot.bodyRB)
-            body.Sleep();
-        bot.Node.Position -= new Vector2(0f, 2.5f);
-        Game.Frames();
-        foreach (Body body in bot.bodyRB)
-            body.Wake();
+        Game.SetDown(bot, bot.Node.Position - new Vector2(0f, 2.5f));
         bot.GravityPack();
         Game.Seconds(1f);
         Vector2 below = new Vector2(104f, map.Ground.Single(ground => ground.Spans(104f)).Top) + Lift;

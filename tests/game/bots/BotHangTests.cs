@@ -8,15 +8,7 @@ public sealed class BotHangTests : GameTest
     /// <summary>Sets the bot's whole body down with its chest at a place, at rest.</summary>
     private void Place(Bot bot, Vector2 chest)
     {
-        foreach (Body body in bot.bodyRB)
-            body.Sleep();
-        bot.Node.Position = chest;
-        Game.Frames();
-        foreach (Body body in bot.bodyRB)
-        {
-            body.Velocity = Vector2.Zero;
-            body.Wake();
-        }
+        Game.SetDown(bot, chest, Vector2.Zero);
         // Set down in a new place, it plans afresh.
         bot.StopFindPathToPoint();
     }

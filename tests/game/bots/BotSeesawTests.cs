@@ -27,17 +27,9 @@ public sealed class BotSeesawTests : GameTest
         StaticSettings.IsGameStarted = true;
         Game.Seconds(0.5f);
         Node plank = Scenes.FindAll<HingeJoint>().Single(hinge => hinge.Node.Name == "Seesaw").Node;
-        foreach (Body body in bot.bodyRB)
-            body.Sleep();
         plank.Rotation = tilt;
         plank.Get<Body>()!.AngularVelocity = 0f;
-        bot.Node.Position = new Vector2(x, 49.6f);
-        Game.Frames();
-        foreach (Body body in bot.bodyRB)
-        {
-            body.Velocity = Vector2.Zero;
-            body.Wake();
-        }
+        Game.SetDown(bot, new Vector2(x, 49.6f), Vector2.Zero);
         bot.StopFindPathToPoint();
 
         float under = 0f;

@@ -27,15 +27,7 @@ public sealed class SafeCircleTests : GameTest
     }
 
     /// <summary>Moves a fighter's whole body so that it stands at the feet given.</summary>
-    private void Place(Health fighter, Vector2 feet)
-    {
-        foreach (Body body in fighter.bodyRB)
-            body.Sleep();
-        fighter.Node.Position = feet + Lift;
-        Game.Frames();
-        foreach (Body body in fighter.bodyRB)
-            body.Wake();
-    }
+    private void Place(Health fighter, Vector2 feet) => Game.SetDown(fighter, feet + Lift);
 
     /// <summary>
     /// Fells everyone but two bots, who are given health enough to last; the rival stands still, if asked.

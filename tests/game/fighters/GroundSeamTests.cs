@@ -9,15 +9,7 @@ public sealed class GroundSeamTests : GameTest
     /// </summary>
     private void Place(Bot bot, Vector2 chest, Vector2 velocity)
     {
-        foreach (Body body in bot.bodyRB)
-            body.Sleep();
-        bot.Node.Position = chest;
-        Game.Frames();
-        foreach (Body body in bot.bodyRB)
-        {
-            body.Velocity = velocity;
-            body.Wake();
-        }
+        Game.SetDown(bot, chest, velocity);
         bot.StopFindPathToPoint();
         bot.iBalance.maintainHeight = false;
     }

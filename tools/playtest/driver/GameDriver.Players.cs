@@ -97,6 +97,24 @@ public sealed partial class GameDriver
     }
 
     /// <summary>
+    /// Sets a fighter's whole body down with its chest at a place, as though it had stood there: every part sleeps
+    /// through the move and wakes a frame later, moving at the velocity given, or at rest.
+    /// </summary>
+    public void SetDown(Health fighter, Vector2 chest, Vector2? velocity = null)
+    {
+        foreach (Body body in fighter.bodyRB)
+            body.Sleep();
+        fighter.Node.Position = chest;
+        Frames();
+        foreach (Body body in fighter.bodyRB)
+        {
+            if (velocity is { } moving)
+                body.Velocity = moving;
+            body.Wake();
+        }
+    }
+
+    /// <summary>
     /// Sends a staged bot to its goal as its commander sends it, asking again whenever a way is over, until its body is
     /// within reach of the goal or the seconds are up; tells whether it got there.
     /// </summary>

@@ -458,15 +458,7 @@ internal static class BotShots
         game.Seconds(1f);
         StaticSettings.IsGameStarted = true;
         game.Seconds(0.5f);
-        foreach (Body body in bot.bodyRB)
-            body.Sleep();
-        bot.Node.Position = new Vector2(74.9f, 5.6f);
-        game.Frames();
-        foreach (Body body in bot.bodyRB)
-        {
-            body.Velocity = Vector2.Zero;
-            body.Wake();
-        }
+        game.SetDown(bot, new Vector2(74.9f, 5.6f), Vector2.Zero);
         bot.StopFindPathToPoint();
         Vector2 rival = new Vector2(90f, 0f) + Lift;
         game.WalkABotTo(
@@ -602,17 +594,9 @@ internal static class BotShots
         StaticSettings.IsGameStarted = true;
         game.Seconds(0.5f);
         Node plank = Scenes.FindAll<HingeJoint>().Single(hinge => hinge.Node.Name == "Seesaw").Node;
-        foreach (Body body in bot.bodyRB)
-            body.Sleep();
         plank.Rotation = -16f;
         plank.Get<Body>()!.AngularVelocity = 0f;
-        bot.Node.Position = new Vector2(-3f, 49.6f);
-        game.Frames();
-        foreach (Body body in bot.bodyRB)
-        {
-            body.Velocity = Vector2.Zero;
-            body.Wake();
-        }
+        game.SetDown(bot, new Vector2(-3f, 49.6f), Vector2.Zero);
         bot.StopFindPathToPoint();
         Vector2 box = new(74f, 2.1f);
         bool outFromUnder = false;
