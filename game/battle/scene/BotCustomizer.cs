@@ -10,10 +10,8 @@ public sealed partial class BotCustomizer : RendererBackup, IOneOfAKind<BotCusto
     /// <summary>The glow in which a bot appears.</summary>
     public const string GlowPath = "PlayerGlowEffect";
 
-    /// <summary>Seconds of the glow before the fade begins, and of the fade.</summary>
+    /// <summary>Seconds of the glow before the fade begins.</summary>
     private const float GlowLead = 0.5f;
-
-    private const float FadeSeconds = 1.5f;
 
     public static BotCustomizer? instance => OneOfAKind<BotCustomizer>.Current;
 
@@ -122,38 +120,20 @@ public sealed partial class BotCustomizer : RendererBackup, IOneOfAKind<BotCusto
             registry.SummonWeapon(registry.GetBotGunType(), target.Node);
         if (!ListSetRenderBot.Contains(target))
             ListSetRenderBot.Add(target);
-        yield return Wait.Seconds(FadeSeconds);
+        yield return Wait.Seconds(FighterFade.Seconds);
         glow.IfExists()?.Destroy();
     }
 
     /// <summary>Hides the renderers at once, or fades them in over a second and a half.</summary>
     public IEnumerable<Wait> SetPlayerRender(List<SpriteRenderer> renderers, bool state)
     {
-        if (!state)
-        {
-            foreach (SpriteRenderer renderer in renderers)
-                SetRenderVisible(renderer, false);
-            yield break;
-        }
-        Color c = Color.White.WithAlpha(0f);
-        for (float elapsed = 0f; ; )
-        {
-            elapsed += Time.Delta;
-            float t = Mathf.Clamp01(elapsed / FadeSeconds);
-            c = Color.Lerp(c, Color.White, t);
-            foreach (SpriteRenderer renderer in renderers.Where(renderer => renderer.Exists()))
-            {
-                if (!renderer.Node.Name.Contains("SpotLight"))
-                    renderer.Color = c;
-                renderer.Enabled = true;
-            }
-            if (elapsed >= FadeSeconds)
-                yield break;
-            yield return Wait.Frame;
-        }
+        if (state)
+            return FighterFade.FadeIn(renderers);
+        FighterFade.Hide(renderers);
+        return [];
     }
 
-    private static List<SpriteRenderer> Renderers(Node fighter) => fighter.GetAllInChildren<SpriteRenderer>(true);
+    private static List<SpriteRenderer> Renderers(Node fighter) => FighterFade.Looks(fighter);
 }
 
 /// <summary>A hero and the template of the bot that plays it.</summary>

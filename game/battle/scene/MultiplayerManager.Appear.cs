@@ -3,18 +3,11 @@ namespace Kettlebrawl.Battle;
 // Fighters stay hidden until the camera's intro shows each with a glow, armed.
 public sealed partial class MultiplayerManager
 {
-    /// <summary>Seconds of the fade-in.</summary>
-    private const float FadeTime = 1.5f;
-
-    /// <summary>The part of a fighter's look that keeps its own colour: its marker light.</summary>
-    private const string MarkerName = "SpotLight";
-
     private const string GlowEffect = "PlayerGlowEffect";
 
     private static readonly RemoteCall<int, string> ArmWithCall = new("SetPlayerArmWeapon", SentBy.Anyone);
 
-    private static List<SpriteRenderer> Looks(Node fighter) =>
-        fighter.GetAllInChildren<SpriteRenderer>(includeInactive: true);
+    private static List<SpriteRenderer> Looks(Node fighter) => FighterFade.Looks(fighter);
 
     private static void HideRenderers(Node fighter) => SetPlayerRender(Looks(fighter), false);
 
@@ -92,8 +85,6 @@ public sealed partial class MultiplayerManager
         glow.IfExists()?.Destroy();
     }
 
-    private static float Toward(float value, float t) => value + (1f - value) * t;
-
     /// <summary>The owner of a hero tells every peer which gun it shows.</summary>
     private static void ArmFighter(int viewId, string weapon)
     {
@@ -112,33 +103,8 @@ public sealed partial class MultiplayerManager
     public static void SetPlayerRender(List<SpriteRenderer> looks, bool state)
     {
         if (!state)
-        {
-            foreach (SpriteRenderer look in looks)
-                look.Enabled = false;
-            return;
-        }
-        instance.IfExists()?.Run(FadeIn(looks));
-    }
-
-    private static IEnumerable<Wait> FadeIn(List<SpriteRenderer> looks)
-    {
-        Color colour = new(1f, 1f, 1f, 0f);
-        for (float elapsed = 0f; ; )
-        {
-            elapsed += Time.Delta;
-            float t = Mathf.Clamp01(elapsed / FadeTime);
-            colour = new Color(Toward(colour.R, t), Toward(colour.G, t), Toward(colour.B, t), Toward(colour.A, t));
-            foreach (SpriteRenderer look in looks)
-            {
-                if (!look.Exists())
-                    continue;
-                if (!look.Node.Name.Contains(MarkerName))
-                    look.Color = colour;
-                look.Enabled = true;
-            }
-            if (elapsed >= FadeTime)
-                yield break;
-            yield return Wait.Frame;
-        }
+            FighterFade.Hide(looks);
+        else
+            instance.IfExists()?.Run(FighterFade.FadeIn(looks));
     }
 }
