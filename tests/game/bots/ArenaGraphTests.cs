@@ -121,6 +121,35 @@ public sealed class ArenaGraphTests : GameTest
         Assert.True(chain.Any(node => node.position.X <= left || node.position.X >= right), seen);
     }
 
+    /// <summary>
+    /// Clock Tower's slabs fall away at sudden death: the graph, which led round a slab's end while it stood, opens
+    /// where it was at the next refreshes and leads straight through.
+    /// </summary>
+    [Fact]
+    public void AFallenSlabOpensTheGraphWhereItStood()
+    {
+        StageWithGraph(MapData.Of("Duel_Clockwork"));
+        Vector2 under = new(-23f, 40f),
+            over = new(-23f, 50f);
+        bool RoundTheSlab() =>
+            AINavMeshGenerator
+                .pathfinder!.GetAStar(under, over, null)!
+                .Any(node => node.position.X <= -28f || node.position.X >= -18f);
+        Assert.True(RoundTheSlab());
+
+        foreach (
+            Node slab in Scenes
+                .FindAll<GroundPlatform>()
+                .Select(slab => slab.Node)
+                .Where(slab => slab.Name == "Collapsing slab")
+                .ToList()
+        )
+            slab.Active = false;
+        Game.Seconds(1f);
+
+        Assert.False(RoundTheSlab());
+    }
+
     [Fact]
     public void AWayAcrossThePlateauGoesOverTheIslandThatHangsTooLowToWalkUnder()
     {
