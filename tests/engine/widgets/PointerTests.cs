@@ -162,6 +162,35 @@ public sealed class PointerTests : WidgetTest
         Assert.Equal(["abQRSc", "back"], heard);
     }
 
+    [Fact]
+    public void AClickChoosesATextEntrysWholeTextSoThatWhatIsTypedTakesItsPlace()
+    {
+        TextEntry entry = Root.Add(new TextEntry { Text = "skypal3545", Submitted = heard.Add }).Sized(400f, 80f);
+
+        // A click chooses the name that stands there: the first letter typed replaces it.
+        Click(Screen.Center);
+        foreach (char letter in "Ned")
+            InputFeed.Type(letter);
+        Frames();
+        Tap(Key.Enter);
+        // An arrow lets go of the choice and moves the caret; Control+A chooses all again, and Backspace clears it.
+        entry.Focus();
+        Tap(Key.Left);
+        InputFeed.Type('A');
+        Frames();
+        Tap(Key.Enter);
+        entry.Focus();
+        Tap(Key.Backspace);
+        InputFeed.Type('B');
+        InputFeed.Set(Key.Control, down: true);
+        Tap(Key.A);
+        InputFeed.Set(Key.Control, down: false);
+        Tap(Key.Delete);
+        Tap(Key.Enter);
+
+        Assert.Equal(["Ned", "ANed", ""], heard);
+    }
+
     private Action Hear(string what) => () => heard.Add(what);
 
     private Button AddButton(Widget parent, string name) =>

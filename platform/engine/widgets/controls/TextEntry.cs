@@ -1,6 +1,10 @@
 namespace Kettlebrawl.Engine;
 
-/// <summary>One line that the player types. A click gives it the keyboard; Enter, Escape or a click elsewhere ends that.</summary>
+/// <summary>
+/// One line that the player types. A click gives it the keyboard with the whole text chosen, so that what is typed
+/// next takes its place, as Control+A chooses it again; an arrow, Home or End puts the caret back. Enter, Escape or a
+/// click elsewhere ends the typing.
+/// </summary>
 public class TextEntry : Image, IPressHandler
 {
     /// <summary>Frames for which a key is held before it repeats, and frames between repeats.</summary>
@@ -11,6 +15,7 @@ public class TextEntry : Image, IPressHandler
 
     private string text = "";
     private int caret;
+    private bool chosen;
     private int lastKeyFrame;
 
     /// <summary>The entry that has the keyboard, if any.</summary>
@@ -49,13 +54,14 @@ public class TextEntry : Image, IPressHandler
         }
     }
 
-    /// <summary>Takes the keyboard, with the caret at the end.</summary>
+    /// <summary>Takes the keyboard, with the caret at the end and the whole text chosen.</summary>
     public void Focus()
     {
         if (Focused != this)
             Focused?.EndEdit();
         Focused = this;
         Text = text;
+        chosen = text.Length > 0;
     }
 
     void IPressHandler.OnPointerDown(PointerEvent pointer) => Focus();
@@ -92,15 +98,40 @@ public class TextEntry : Image, IPressHandler
 
     protected internal override void DrawOverChildren(DrawList list)
     {
-        if (Focused != this || (Time.FrameCount - lastKeyFrame) * Time.RealDelta % BlinkSeconds > BlinkSeconds / 2f)
+        if (Focused != this)
             return;
         Rect letters = Line.TextRect;
+        if (chosen)
+        {
+            Vector2 from = Line.Node.LocalPosition + letters.Center.WithX(letters.X);
+            Rect marked = new(from.X - 4f, from.Y - letters.Height / 2f, letters.Width + 8f, letters.Height);
+            list.Fill(marked, Line.Color.WithAlpha(0.3f));
+            return;
+        }
+        if ((Time.FrameCount - lastKeyFrame) * Time.RealDelta % BlinkSeconds > BlinkSeconds / 2f)
+            return;
         Vector2 place = Line.Node.LocalPosition + letters.Center.WithX(letters.X + Line.Layout.WidthOf(caret) + 2f);
         list.Fill(Rect.Around(place, new Vector2(4f, letters.Height)), Line.Color);
     }
 
     private void MoveCaret()
     {
+        if (Input.Held(Key.Control) && Input.Pressed(Key.A))
+        {
+            chosen = text.Length > 0;
+            caret = text.Length;
+            return;
+        }
+        if (chosen && (Input.Pressed(Key.Left) || Input.Pressed(Key.Home)))
+        {
+            (chosen, caret) = (false, 0);
+            return;
+        }
+        if (chosen && (Input.Pressed(Key.Right) || Input.Pressed(Key.End)))
+        {
+            (chosen, caret) = (false, text.Length);
+            return;
+        }
         if (Repeats(Key.Left))
             caret -= LengthBefore();
         if (Repeats(Key.Right))
@@ -114,6 +145,32 @@ public class TextEntry : Image, IPressHandler
     private void Edit()
     {
         string before = text;
+        bool control = Input.Held(Key.Control);
+        string typed =
+            control && Input.Pressed(Key.V) ? Input.Clipboard
+            : control && Input.Pressed(Key.A) ? ""
+            : Input.TypedText;
+        if (control && Input.Pressed(Key.C) && !Masked)
+            Input.Clipboard = text;
+        if (chosen && (Typable(typed) || Input.Pressed(Key.Backspace) || Input.Pressed(Key.Delete)))
+        {
+            // What is chosen goes, and the key that did it does nothing more.
+            (chosen, text, caret) = (false, "", 0);
+            Insert(typed);
+        }
+        else
+        {
+            DeleteAtCaret();
+            Insert(typed);
+        }
+        if (text == before)
+            return;
+        ShowText();
+        Changed?.Invoke(text);
+    }
+
+    private void DeleteAtCaret()
+    {
         if (Repeats(Key.Backspace))
         {
             int length = LengthBefore();
@@ -121,13 +178,6 @@ public class TextEntry : Image, IPressHandler
         }
         if (Repeats(Key.Delete))
             text = text.Remove(caret, LengthAfter());
-        if (Input.Held(Key.Control) && Input.Pressed(Key.C) && !Masked)
-            Input.Clipboard = text;
-        Insert(Input.Held(Key.Control) && Input.Pressed(Key.V) ? Input.Clipboard : Input.TypedText);
-        if (text == before)
-            return;
-        ShowText();
-        Changed?.Invoke(text);
     }
 
     private void Insert(string characters)
@@ -136,9 +186,22 @@ public class TextEntry : Image, IPressHandler
         {
             if (text.Length >= MaxLength)
                 return;
-            if (!char.IsControl(character) && !char.IsSurrogate(character) && Accepts?.Invoke(character) != false)
+            if (Typable(character))
                 text = text.Insert(caret++, character.ToString());
         }
+    }
+
+    private bool Typable(char character) =>
+        !char.IsControl(character) && !char.IsSurrogate(character) && Accepts?.Invoke(character) != false;
+
+    private bool Typable(string characters)
+    {
+        foreach (char character in characters)
+        {
+            if (Typable(character))
+                return true;
+        }
+        return false;
     }
 
     private int LengthBefore() => caret == 0 ? 0 : (caret > 1 && char.IsLowSurrogate(text[caret - 1]) ? 2 : 1);
@@ -155,6 +218,7 @@ public class TextEntry : Image, IPressHandler
     private void EndEdit()
     {
         Focused = null;
+        chosen = false;
         ShowText();
         EditEnded?.Invoke(text);
     }
