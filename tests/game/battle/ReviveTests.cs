@@ -26,14 +26,8 @@ public sealed class ReviveTests : GameTest
             Game.Seconds(walk);
             Game.Release(Key.D);
         }
-        Node fallen = Player.LocalPlayerInstance!;
-        Target self = fallen.Get<Target>()!;
-        Target rival = HealthDamageManager.instance!.healthDict.Keys.First(target => target.teamID != self.teamID);
-        Blows.Fell(rival, self);
         // The body falls as a lethal hit makes it fall: it drops its gun and breaks apart.
-        fallen.Get<Player>()!.Death(Vector2.Zero, Vector2.Zero, 0f);
-        Game.Until(() => Player.LocalPlayerInstance.Exists() && Player.LocalPlayerInstance != fallen, 20f);
-        Node revived = Player.LocalPlayerInstance!;
+        Node revived = Game.KnockOutAndRevive();
 
         if (firstGunLost)
         {
@@ -69,12 +63,7 @@ public sealed class ReviveTests : GameTest
 
         for (int fall = 0; fall < 4; fall++)
         {
-            Node fallen = Player.LocalPlayerInstance!;
-            Target self = fallen.Get<Target>()!;
-            Target rival = HealthDamageManager.instance!.healthDict.Keys.First(target => target.teamID != self.teamID);
-            Blows.Fell(rival, self);
-            fallen.Get<Player>()!.Death(Vector2.Zero, Vector2.Zero, 0f);
-            Game.Until(() => Player.LocalPlayerInstance.Exists() && Player.LocalPlayerInstance != fallen, 20f);
+            Game.KnockOutAndRevive();
             Game.Seconds(2f);
         }
 

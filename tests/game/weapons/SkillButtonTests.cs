@@ -178,13 +178,7 @@ public sealed class SkillButtonTests : GameTest
         Game.Click("PLAY");
         Game.UntilFight(60f);
         Game.Seconds(2f);
-        Node fallen = Player.LocalPlayerInstance!;
-        Target self = fallen.Get<Target>()!;
-        Target rival = HealthDamageManager.instance!.healthDict.Keys.First(target => target.teamID != self.teamID);
-        Blows.Fell(rival, self);
-        fallen.Get<Player>()!.Death(Vector2.Zero, Vector2.Zero, 0f);
-        Game.Until(() => Player.LocalPlayerInstance.Exists() && Player.LocalPlayerInstance != fallen, 20f);
-        me = Player.LocalPlayerInstance!.Get<Player>()!;
+        me = Game.KnockOutAndRevive().Get<Player>()!;
 
         // The controls come back with the fighter's first gun.
         Game.Until(() => Scenes.Find<DesktopControls>() is not null, 10f);

@@ -35,6 +35,21 @@ public sealed partial class GameDriver
 
     public EventModeData.EventData ChooseMode(PlayType type) => ChooseMode(mode => mode.TypeIndex == type);
 
+    /// <summary>
+    /// Knocks the local player out by a rival's lethal blow, its body falling apart as a lethal hit makes it fall, and
+    /// plays until it comes back as a new fighter, which it gives.
+    /// </summary>
+    public Node KnockOutAndRevive(float withinSeconds = 20f)
+    {
+        Node fallen = Player.LocalPlayerInstance!;
+        Target self = fallen.Get<Target>()!;
+        Target rival = HealthDamageManager.instance!.healthDict.Keys.First(target => target.teamID != self.teamID);
+        Blows.Fell(rival, self);
+        fallen.Get<Player>()!.Death(Vector2.Zero, Vector2.Zero, 0f);
+        Until(() => Player.LocalPlayerInstance.Exists() && Player.LocalPlayerInstance != fallen, withinSeconds);
+        return Player.LocalPlayerInstance!;
+    }
+
     /// <summary>Plays until a battle's arena is the scene.</summary>
     public void UntilArena(float withinSeconds = 30f) =>
         Until(() => MapLoader.BattleScenes.Contains(Scenes.Active.Name), withinSeconds, "a battle scene");
