@@ -50,8 +50,7 @@ public abstract class FlatDamage : Component
         if (damageDelay)
         {
             canDamage = false;
-            CancelCalls(AllowDamage);
-            After(delayTime, AllowDamage);
+            Reschedule(delayTime, AllowDamage);
         }
         float d = effectsList.damage;
         if (!Realtime.InRoom || !victim.Alive)

@@ -181,8 +181,7 @@ public partial class Health : Component, IDamageable
     public void SetDefend()
     {
         defended = true;
-        CancelCalls(ReleaseDefended);
-        After(2f, ReleaseDefended);
+        Reschedule(2f, ReleaseDefended);
     }
 
     private void ReleaseDefended() => defended = false;

@@ -35,8 +35,7 @@ public abstract class Shield : Component
             mainEffect.Active = true;
         work?.Stop();
         work = Run(Work(workTime, health));
-        CancelCalls(DisableSkill);
-        After(skillWorkTime, DisableSkill);
+        Reschedule(skillWorkTime, DisableSkill);
     }
 
     private IEnumerable<Wait> Work(float workTime, Health health)

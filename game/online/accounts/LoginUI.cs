@@ -80,8 +80,7 @@ public sealed partial class LoginUI : Component
         if (!progress.Active)
         {
             progress.Active = true;
-            CancelCalls(ShowCancelButton);
-            After(cancelAfterSeconds, ShowCancelButton);
+            Reschedule(cancelAfterSeconds, ShowCancelButton);
         }
         if (progressText.Exists())
         {

@@ -21,8 +21,7 @@ public sealed class GameModeSC : Component
         AudioManager.instance.Click();
         PlayerGlobalSettings.Instance.gameMode = index;
         vsMode.IfExists()?.Text = Describe(index);
-        CancelCalls(SaveData);
-        After(SaveDelay, SaveData);
+        Reschedule(SaveDelay, SaveData);
         innerEvents = false;
     }
 

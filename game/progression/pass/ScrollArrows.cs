@@ -81,8 +81,7 @@ public sealed class ScrollArrows : Component
 
     private void GridScrolled()
     {
-        CancelCalls(CheckBalloonNote);
-        After(CheckDelay, CheckBalloonNote);
+        Reschedule(CheckDelay, CheckBalloonNote);
     }
 
     private void CheckBalloonNote()

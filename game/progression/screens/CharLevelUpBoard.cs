@@ -29,8 +29,7 @@ public sealed class CharLevelUpBoard : Component
         open = true;
         Scale(0.1f, 1f).Eased(Ease.OutBack).Then(() => open = false);
         Record.hasLevelUp.Clear();
-        CancelCalls(CloseLevelUpBoard);
-        After(ShownSeconds, CloseLevelUpBoard);
+        Reschedule(ShownSeconds, CloseLevelUpBoard);
     }
 
     public void OpenCloseLevelup(bool show)

@@ -55,8 +55,7 @@ public sealed class CharacterInfoSC : Component, IOneOfAKind<CharacterInfoSC>
         scoreFromLevel = Math.Max(record.score - ScoreData.GetLevelScore(record.level), 0);
         fillRank.Value = FillOf(record.score, record.level);
         fillRank.Text = RankBadge.HeroLevelCaption(record.level, record.score);
-        CancelCalls(CheckCupPoint);
-        After(CupDelay, CheckCupPoint);
+        Reschedule(CupDelay, CheckCupPoint);
     }
 
     public void OnCharacterUpgrade(Character entry)

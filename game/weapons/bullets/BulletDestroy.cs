@@ -68,8 +68,7 @@ public sealed class BulletDestroy : Component
         lifeTime = seconds;
         if (!TimesOut)
             return;
-        CancelCalls(DisableObject);
-        After(lifeTime + (colCon?.lifeTimeMod ?? lifeMod), DisableObject);
+        Reschedule(lifeTime + (colCon?.lifeTimeMod ?? lifeMod), DisableObject);
     }
 
     /// <summary>Hands the bullet's end to something else, such as its own blast: no clock ends it.</summary>

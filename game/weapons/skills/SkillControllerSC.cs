@@ -157,8 +157,7 @@ public sealed partial class SkillControllerSC : BounceButton
         if (!isTut)
         {
             hitTimes++;
-            CancelCalls(LimitNextSkillTime);
-            After(BurstPause, LimitNextSkillTime);
+            Reschedule(BurstPause, LimitNextSkillTime);
         }
         energy = Math.Min(energy + 1, numberShoot);
         if (energy < numberShoot)

@@ -33,6 +33,16 @@ public abstract partial class Component
     /// <summary>Calls once after some seconds of game time, even if the node is inactive by then.</summary>
     public DelayedCall After(float seconds, Action action) => Schedule(seconds, 0f, action);
 
+    /// <summary>
+    /// Calls once after some seconds of game time, in place of any call of that method still to come: a delay that
+    /// starts again each time, as a save after the last of many changes or a cooldown after the last hit.
+    /// </summary>
+    public DelayedCall Reschedule(float seconds, Action action)
+    {
+        CancelCalls(action);
+        return After(seconds, action);
+    }
+
     /// <summary>Calls after <paramref name="firstAfter"/> seconds and then at every interval, until cancelled.</summary>
     public DelayedCall Every(float interval, Action action, float firstAfter = 0f) =>
         Schedule(firstAfter, MathF.Max(interval, float.Epsilon), action);

@@ -55,6 +55,22 @@ public sealed class FrameTests : EngineTest
     }
 
     [Fact]
+    public void ARescheduledCallComesOnceAfterTheLastDelay()
+    {
+        var idler = Scenes.Active.Add("Idler").Add(new Idler());
+        void Call() => journal.Add("call");
+        idler.Reschedule(0.5f, Call);
+        Seconds(0.3f);
+        idler.Reschedule(0.5f, Call);
+        Seconds(0.3f);
+
+        Assert.Empty(journal);
+        Assert.True(idler.IsScheduled(Call));
+        Seconds(0.3f);
+        Assert.Equal(["call"], journal);
+    }
+
+    [Fact]
     public void AnExceptionEndsOnlyItsOwnSequence()
     {
         var idler = Scenes.Active.Add("Idler").Add(new Idler());

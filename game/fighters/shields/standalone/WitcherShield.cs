@@ -8,8 +8,7 @@ public sealed class WitcherShield : BulletBubble
     protected override void OnActivated()
     {
         Raise();
-        CancelCalls(DisableShield);
-        After(GlobalController.instance.gameSettings.specials.witcherShieldTime, DisableShield);
+        Reschedule(GlobalController.instance.gameSettings.specials.witcherShieldTime, DisableShield);
     }
 
     protected override void Met(Node other)

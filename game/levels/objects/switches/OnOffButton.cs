@@ -42,8 +42,7 @@ public sealed class OnOffButton : Component
     {
         if (!bodies.Contains(contact.Other.Node.Layer))
             return;
-        CancelCalls(Release);
-        After(ReleaseDelay, Release);
+        Reschedule(ReleaseDelay, Release);
     }
 
     private void Press()

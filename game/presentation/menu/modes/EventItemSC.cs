@@ -144,8 +144,7 @@ public sealed partial class EventItemSC : Component
         aboutText?.Active = !LockUI.Active;
         if (checkMap)
             CheckEventMap();
-        CancelCalls(CheckTime);
-        After(RecheckSeconds, CheckTime);
+        Reschedule(RecheckSeconds, CheckTime);
         isCheckingEvent = false;
     }
 

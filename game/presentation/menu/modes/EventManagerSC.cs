@@ -203,8 +203,7 @@ public sealed partial class EventManagerSC : Component, IOneOfAKind<EventManager
             ?? ListEventItem.Find(card => card.isUnlocked);
         if (currentItem?.eventData is not { } mode)
         {
-            CancelCalls(SnapToCurrent);
-            After(SnapRetrySeconds, SnapToCurrent);
+            Reschedule(SnapRetrySeconds, SnapToCurrent);
             return;
         }
         eventButton.InitEventButton(mode);

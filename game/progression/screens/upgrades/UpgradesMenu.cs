@@ -169,8 +169,7 @@ public sealed partial class UpgradesMenu : Component, IOneOfAKind<UpgradesMenu>
         if (record.IsComplete && lastWeaponUpgrade == setting.type)
         {
             lastWeaponUpgrade = null;
-            CancelCalls(ShowFinished);
-            After(FinishedDelay, ShowFinished);
+            Reschedule(FinishedDelay, ShowFinished);
         }
         RefillCells(setting.type);
         SetUnlockWeapon(setting);
@@ -194,8 +193,7 @@ public sealed partial class UpgradesMenu : Component, IOneOfAKind<UpgradesMenu>
         if (view is null)
             return;
         view.ShowNewUpgrade(upgradeSettings.GetTypeImage(field), upgradeSettings.GetTypeDesc(field) ?? "");
-        CancelCalls(SkipNewUpgrade);
-        After(NewUpgradeSeconds, SkipNewUpgrade);
+        Reschedule(NewUpgradeSeconds, SkipNewUpgrade);
     }
 
     public void SkipNewUpgrade() => view?.newUpgrade.IfExists()?.Active = false;
