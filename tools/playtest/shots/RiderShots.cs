@@ -10,14 +10,15 @@ internal static class RiderShots
         game.UntilFight();
         Fighter rider = Player.LocalPlayerInstance!.Get<Fighter>()!;
         Node carrier = Scenes.FindAll<MovingPlatform>().First(platform => platform.Node.Name == "Carrier").Node;
-        // The bots stand aside on the yard's far end: one on the carrier would shoulder the rider off it, and one by it
-        // would take the kit.
+        // Every bot stops where it was going and stands aside on the yard's far end: one on the carrier would shoulder
+        // the rider off it, and one by it would take the kit. A bot whose commander is off still walks the way it was
+        // given to its end, and the bots that had set out for the carrier rode it up beside the rider.
         Bot[] bots = [.. Scenes.FindAll<Bot>()];
         for (int i = 0; i < bots.Length; i++)
         {
             bots[i].commander!.Enabled = false;
-            if (MathF.Abs(bots[i].Node.Position.X - carrier.Position.X) < 20f)
-                bots[i].Node.Position = new Vector2(-78f + 5f * i, FighterRig.StandingHeight);
+            bots[i].StopFindPathToPoint();
+            game.SetDown(bots[i], new Vector2(-78f + 5f * i, FighterRig.StandingHeight));
         }
         game.Seconds(1f);
         rider.Node.Position = carrier.Position + new Vector2(0f, FighterRig.StandingHeight + 0.5f);
