@@ -15,6 +15,7 @@ public sealed partial class Bot
     {
         if (
             DropToAnEndBelow(way, withNewForce)
+            || ComeDownOnAnEndBelow(way, withNewForce)
             || StepOffOverAnEndBelow(way, withNewForce)
             || WalkOutToTakeOff(way, withNewForce)
         )
@@ -52,6 +53,37 @@ public sealed partial class Bot
     /// <summary>How far beside a way's end below a bot dropping through a bridge may drift before it steers back, in
     /// units.</summary>
     private const float DropSteerSlack = 1f;
+
+    /// <summary>
+    /// A way's end is reached by x alone, so one below a bot in the air, such as at the rim of the ledge that it jumped
+    /// up for, counts as reached while the bot still flies. Letting go of its walk there, it flew on at walking speed
+    /// and came down past the ledge's far end. The way goes on until its feet are down: over the end's floor it flies on
+    /// and lands on it, and off it steers back over the end.
+    /// </summary>
+    private bool ComeDownOnAnEndBelow(APath way, float withNewForce)
+    {
+        Vector2 end = new(way.lookPoints[^1].X, way.lookPoints[^1].Y);
+        if (isDownBridge || isDjetBoost || isGravityBoost || isTeleporting || end.Y >= Node.Position.Y)
+            return false;
+        if (FeetOnSomething())
+            return false;
+        float off = end.X - Node.Position.X;
+        if (MathF.Abs(off) > DropSteerSlack && !OverTheFloorOf(end))
+            MovementSide(new Vector2(MathF.Sign(off), 0f), end, 0f, withNewForce);
+        return true;
+    }
+
+    /// <summary>Whether the floor under the bot is that of a way point below it, about as high as the point's own.</summary>
+    private bool OverTheFloorOf(Vector2 point)
+    {
+        float floor = point.Y - FighterRig.StandingHeight;
+        float reach = Node.Position.Y - floor + EndFloorSlack;
+        return Physics.Ray(Node.Position, Vector2.Down, reach, Layers.Walkable, triggers: false) is { } hit
+            && hit.Point.Y > floor - EndFloorSlack;
+    }
+
+    /// <summary>Units below a way point's standing floor within which a floor under the bot counts as the point's.</summary>
+    private const float EndFloorSlack = 1.5f;
 
     /// <summary>
     /// A way's end straight below a perch that is no bridge, such as the hub of a turning bar, is reached by x while
