@@ -28,4 +28,11 @@ public sealed partial class Bot
     private Vector2? heading;
 
     protected override bool RisesAlongWalls => heading is { } point && point.Y > Node.Position.Y;
+
+    /// <summary>
+    /// A bot's idle brake takes away only its speed along the ground. A bot jumps or hops from where it stood idle, such
+    /// as folded at the foot of a wall, with its feet still felt on the ground for the jump's first moment; a brake that
+    /// stopped the whole chest dead there stopped its rise, so it fell back and jumped again.
+    /// </summary>
+    protected override bool BrakeKeepsRise => true;
 }

@@ -183,14 +183,27 @@ public abstract partial class Fighter
         Body chest = iBalance.chestRb;
         if (!alive || !enableStop || !iBalance.isGroundHit || HasMoveInput || chest.Velocity.X == 0f)
             return;
-        chest.Velocity = Brake(chest.Velocity, iMove.stopVel);
+        chest.Velocity = Brake(chest.Velocity, iMove.stopVel, BrakeKeepsRise);
     }
 
-    /// <summary>The idle brake: less speed by a step, or a dead stop where the step would overshoot.</summary>
-    public static Vector2 Brake(Vector2 velocity, float stopVel) =>
-        velocity.X > 0f ? (velocity.X - stopVel < 0f ? Vector2.Zero : velocity with { X = velocity.X - stopVel })
-        : velocity.X + stopVel > 0f ? Vector2.Zero
-        : velocity with { X = velocity.X + stopVel };
+    /// <summary>
+    /// Whether the idle brake leaves the chest's speed up and down as it is now. The player's stops the whole chest dead
+    /// once it is slow along the ground.
+    /// </summary>
+    protected virtual bool BrakeKeepsRise => false;
+
+    /// <summary>
+    /// The idle brake: less speed along the ground by a step, or a dead stop where the step would overshoot, of the
+    /// whole chest unless it keeps its rise.
+    /// </summary>
+    public static Vector2 Brake(Vector2 velocity, float stopVel, bool keepRise = false)
+    {
+        float slower = velocity.X > 0f ? velocity.X - stopVel : velocity.X + stopVel;
+        bool overshoots = velocity.X > 0f ? slower < 0f : slower > 0f;
+        if (!overshoots)
+            return velocity with { X = slower };
+        return keepRise ? velocity with { X = 0f } : Vector2.Zero;
+    }
 
     public void ClampHorizontalVelocity()
     {
