@@ -11,9 +11,8 @@ public sealed class BotsGoForThePlayerTests(ITestOutputHelper output) : GameTest
     private static Target Local => Player.LocalPlayerInstance!.Get<Target>()!;
 
     /// <summary>
-    /// The crowded mode on every arena but Star Gates, with a player who stands still and cannot fall: the bots near
-    /// him fight him as they fight each other, and in a minute he takes hits from them. On Star Gates he spawns in the
-    /// east corner under the cliff top and the island beside it, where in a minute of the crowd's fighting no bot came.
+    /// The crowded mode on every arena, with a player who stands still and cannot fall: the bots near him fight him as
+    /// they fight each other, and in a minute he takes hits from them.
     /// </summary>
     [Theory]
     [InlineData("Arena_winter")]
@@ -23,6 +22,7 @@ public sealed class BotsGoForThePlayerTests(ITestOutputHelper output) : GameTest
     [InlineData("Duel_Factory")]
     [InlineData("Duel_Ice")]
     [InlineData("Duel_Clockwork")]
+    [InlineData("Duel_Portals")]
     public void InMayhemBotsHitAPlayerWhoStandsStill(string map)
     {
         const int Mayhem = 7;
