@@ -22,14 +22,8 @@ public static class SkillButtons
     public static SkillControllerSC BuildSkill(Widget canvas, InputSelector selector, float fromRight, float up)
     {
         Widget holder = canvas.Box("SkillButton").Sized(Face).CenteredAt(Anchor.BottomRight, -fromRight, up);
-        Image glow = holder.Image(Art.Get("skills/glow")).Named("Ready").Sized(Light).At(0f, FaceRaise);
-        glow.Pulses(0.06f, 0.9f);
-        Image track = holder.Image(Art.Get("skills/ring")).Named("Charging").Sized(Groove).At(0f, FaceRaise);
-        Image charge = holder.Image(Art.Get("skills/ring-fill")).Named("Charge").Sized(Groove).At(0f, FaceRaise);
-        charge.FillMode = FillMode.Clockwise;
-        charge.FillAmount = 0f;
-        Image face = holder.Image(Skin.RoundButton(Hue.Gold)).Named("Face");
-        Image icon = face.Image(Icons.Energy).Named("Icon").Sized(Face * 0.5f).At(0f, FaceRaise);
+        ChargeRing ring = LayRing(holder, Face, Light, Groove, FaceRaise, Hue.Gold, Icons.Energy, FaceRaise);
+        ring.Glow.Pulses(0.06f, 0.9f);
 
         // The badge waits hidden until the fighter's skills are known: a blank disc would stand there until then.
         Image badge = holder
@@ -49,14 +43,7 @@ public static class SkillButtons
         var button = holder.Node.Add(
             new SkillControllerSC
             {
-                ring = new ChargeRing
-                {
-                    Face = face,
-                    Icon = icon,
-                    Groove = track,
-                    Fill = charge,
-                    Glow = glow,
-                },
+                ring = ring,
                 rightJoystick = selector.skillStick,
                 heroBadge = badge,
                 heroIcon = heroIcon,
@@ -82,33 +69,59 @@ public static class SkillButtons
                 .Box($"ItemSkill{i + 1}")
                 .Sized(ItemSkill)
                 .CenteredAt(Anchor.BottomRight, -fromRight + i * (ItemSkill + 12f), up);
-            Image glow = holder.Image(Art.Get("skills/glow")).Named("Ready").Sized(ItemSkill * 1.5f);
-            Image track = holder.Image(Art.Get("skills/ring")).Named("Charging").Sized(ItemSkill * 1.2f);
-            Image charge = holder.Image(Art.Get("skills/ring-fill")).Named("Charge").Sized(ItemSkill * 1.2f);
-            charge.FillMode = FillMode.Clockwise;
-            Image face = holder.Image(Skin.RoundButton(Hue.Orange)).Named("Face").Sized(ItemSkill);
-            Image icon = face.Image(Icons.Sword).Named("Icon").Sized(ItemSkill * 0.5f).At(0f, 4f);
-            face.Label((i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), 26f)
+            ChargeRing ring = LayRing(
+                holder,
+                ItemSkill,
+                ItemSkill * 1.5f,
+                ItemSkill * 1.2f,
+                0f,
+                Hue.Orange,
+                Icons.Sword,
+                4f
+            );
+            ring.Face.Label((i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), 26f)
                 .Named("Number")
                 .Sized(30f)
                 .CenteredAt(Anchor.BottomRight, -10f, 12f);
             made[i] = holder.Node.Add(
-                new WeaponSkillController
-                {
-                    skillID = (WeaponSkillController.SkillID)i,
-                    ring = new ChargeRing
-                    {
-                        Face = face,
-                        Icon = icon,
-                        Groove = track,
-                        Fill = charge,
-                        Glow = glow,
-                    },
-                }
+                new WeaponSkillController { skillID = (WeaponSkillController.SkillID)i, ring = ring }
             );
             holder.Node.Active = false;
         }
         return made;
+    }
+
+    /// <summary>
+    /// A charging button's look on its holder, in the order it is drawn: the glow of a ready skill, the groove and the
+    /// ring that fills it, centred <paramref name="raise"/> above the holder's centre, and the round face of a size with
+    /// its icon.
+    /// </summary>
+    private static ChargeRing LayRing(
+        Widget holder,
+        float size,
+        float glowSize,
+        float grooveSize,
+        float raise,
+        Hue hue,
+        Sprite picture,
+        float iconRaise
+    )
+    {
+        Image glow = holder.Image(Art.Get("skills/glow")).Named("Ready").Sized(glowSize).At(0f, raise);
+        Image groove = holder.Image(Art.Get("skills/ring")).Named("Charging").Sized(grooveSize).At(0f, raise);
+        Image fill = holder.Image(Art.Get("skills/ring-fill")).Named("Charge").Sized(grooveSize).At(0f, raise);
+        fill.FillMode = FillMode.Clockwise;
+        fill.FillAmount = 0f;
+        Image face = holder.Image(Skin.RoundButton(hue)).Named("Face").Sized(size);
+        Image icon = face.Image(picture).Named("Icon").Sized(size * 0.5f).At(0f, iconRaise);
+        return new ChargeRing
+        {
+            Face = face,
+            Icon = icon,
+            Groove = groove,
+            Fill = fill,
+            Glow = glow,
+        };
     }
 
     /// <summary>Lays the transformation button, with its key, at a distance from the lower right corner.</summary>
