@@ -434,6 +434,50 @@ public sealed class DrawingTests : EngineTest
             AssertNear(Color.Lerp(sky, Blue, alpha), picture[x, y]);
     }
 
+    [Fact]
+    public void What_stands_on_a_big_sprites_opaque_inside_is_painted_strip_by_strip_and_the_sky_between_not_at_all()
+    {
+        // Two peaks on a solid foot, with the sky between them down to the foot.
+        Sprite range = Art.FromSvg(
+            "peaks",
+            """<svg viewBox="0 0 50 50" data-ppu="1"><path d="M0 50V30L12 5L24 30H26L38 5L50 30V50Z" fill="blue"/></svg>"""
+        );
+        using var list = new DrawList(new SkiaPainter(), exact: true);
+        list.Begin(new Rect(0f, 0f, 1000f, 1000f), new(1f, 0f, 0f, -1f, 0f, 1000f));
+        list.Fill(new Rect(0f, 0f, 1000f, 1000f), Green);
+        list.Sprite(range, new Rect(0f, 0f, 1000f, 1000f), Color.White);
+
+        // The sky's fill, the solid parts of the range and the edges of its peaks: no more calls than that.
+        DrawBatch[] batches = list.Batches.ToArray();
+        Assert.Equal([true, true, false], batches.Select(batch => batch.Opaque));
+        DrawVertex[] vertices = list.Vertices;
+        float Area(DrawBatch batch) => TriangleArea(vertices.AsSpan(batch.Start, batch.Count));
+        // Blending the whole band over the foot up to the peaks' tips would take half the window.
+        Assert.InRange(Area(batches[2]), 1f, 300_000f);
+        Assert.InRange(
+            vertices.AsSpan(batches[1].Start, batches[1].Count).ToArray().Min(corner => corner.Position.Y),
+            0f,
+            250f
+        );
+
+        using Picture picture = SkiaPainter.Paint(list, 1000, 1000);
+        foreach ((int x, int y) in new[] { (500, 300), (500, 580), (40, 200), (960, 200) })
+            AssertNear(Green, picture[x, y]);
+        foreach ((int x, int y) in new[] { (240, 150), (240, 400), (760, 400), (500, 620), (500, 990) })
+            AssertNear(Blue, picture[x, y]);
+    }
+
+    private static float TriangleArea(ReadOnlySpan<DrawVertex> corners)
+    {
+        float area = 0f;
+        for (int i = 0; i + 2 < corners.Length; i += 3)
+        {
+            (Vector2 a, Vector2 b, Vector2 c) = (corners[i].Position, corners[i + 1].Position, corners[i + 2].Position);
+            area += MathF.Abs((b.X - a.X) * (c.Y - a.Y) - (c.X - a.X) * (b.Y - a.Y)) / 2f;
+        }
+        return area;
+    }
+
     private static void AssertNear(Color expected, Color actual)
     {
         Assert.InRange(actual.R, expected.R - 0.02f, expected.R + 0.02f);

@@ -98,7 +98,25 @@ internal sealed partial class Atlas
         {
             Covered = Rect.FromCorners(new Vector2(0f, 1f - toBottom), new Vector2(1f, 1f - fromTop)),
             Opaque = OpaquePart(raster),
+            Crowns = CrownsOf(raster),
         };
+    }
+
+    /// <summary>What stands on the opaque core, strip by strip, from (0, 0) at the sprite's lower left to (1, 1).</summary>
+    private static AtlasRegion.Crown[] CrownsOf(Raster raster)
+    {
+        var inside = new Vector2(raster.Width - 2 * Rasteriser.Gutter, raster.Height - 2 * Rasteriser.Gutter);
+        float Across(int x) => Math.Clamp((x - Rasteriser.Gutter) / inside.X, 0f, 1f);
+        float Up(int row) => Math.Clamp(1f - (row - Rasteriser.Gutter) / inside.Y, 0f, 1f);
+        return
+        [
+            .. raster.Crowns.Select(crown => new AtlasRegion.Crown(
+                Across(crown.Left),
+                Across(crown.Left + crown.Width),
+                Up(crown.ClearTop),
+                Up(crown.SolidTop)
+            )),
+        ];
     }
 
     /// <summary>Where the raster's opaque core lies on its sprite, from (0, 0) at the lower left to (1, 1).</summary>

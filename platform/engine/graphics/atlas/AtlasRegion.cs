@@ -22,6 +22,19 @@ internal readonly record struct AtlasRegion(AtlasPage Page, Rect Area, Vector2 S
     /// </summary>
     public Rect Opaque { get; init; }
 
+    /// <summary>
+    /// Strips side by side across <see cref="Opaque"/>, each with how far above it the raster stays opaque and where
+    /// it turns wholly clear, as fractions of the sprite.
+    /// </summary>
+    public Crown[] Crowns { get; init; } = [];
+
+    /// <summary>A strip over the opaque core, as fractions of the sprite.</summary>
+    /// <param name="Left">Where it starts across.</param>
+    /// <param name="Right">Where it ends across.</param>
+    /// <param name="ClearTop">Above this, nothing of the strip shows.</param>
+    /// <param name="SolidTop">Up to this from the core, the strip is opaque.</param>
+    public readonly record struct Crown(float Left, float Right, float ClearTop, float SolidTop);
+
     /// <summary>The texture coordinates of a point from (0, 0) at the sprite's lower left to (1, 1) at the upper right.</summary>
     public Vector2 At(Vector2 fraction)
     {

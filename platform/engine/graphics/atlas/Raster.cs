@@ -99,6 +99,44 @@ public sealed unsafe class Raster : IDisposable
             best.Width > 2 && best.Height > 2 ? (best.X + 1, best.Y + 1, best.Width - 2, best.Height - 2) : default;
     }
 
+    /// <summary>Columns of raster pixels in each strip over the opaque core.</summary>
+    internal const int CrownStrip = 16;
+
+    /// <summary>
+    /// Strip by strip across the opaque core, what stands on it: the row from which down to the core the strip can be
+    /// painted with no blending, and the row above which it is wholly clear. Empty until found.
+    /// </summary>
+    internal Crown[] Crowns { get; private set; } = [];
+
+    /// <summary>Finds <see cref="Crowns"/>: the mountains on a range's solid foot, say, with the sky between them.</summary>
+    internal void FindCrowns()
+    {
+        const uint Opaque = 0xFFu << 24;
+        (int coreX, int coreY, int coreWidth, _) = OpaqueCore;
+        int top = RowsInUse.Top;
+        var crowns = new Crown[(coreWidth + CrownStrip - 1) / CrownStrip];
+        for (int i = 0; i < crowns.Length; i++)
+        {
+            int left = coreX + i * CrownStrip;
+            int width = Math.Min(CrownStrip, coreX + coreWidth - left);
+            // A column more on either side, which smoothed sampling at the strip's edges reads.
+            int from = Math.Max(0, left - 1);
+            int count = Math.Min(Width, left + width + 1) - from;
+            int solid = coreY;
+            while (solid > top && Row(solid - 1).Slice(from, count).IndexOfAnyExceptInRange(Opaque, uint.MaxValue) < 0)
+                solid--;
+            int clear = top;
+            while (clear < solid && !Row(clear).Slice(from, count).ContainsAnyExcept(0u))
+                clear++;
+            // The first opaque row is the edge that sampling smooths with what lies above it.
+            crowns[i] = new Crown(left, width, clear, Math.Min(coreY, solid + 1));
+        }
+        Crowns = crowns;
+    }
+
+    /// <summary>A strip of columns over the opaque core, with its rows counted from the raster's top.</summary>
+    internal readonly record struct Crown(int Left, int Width, int ClearTop, int SolidTop);
+
     public void Dispose()
     {
         Free();

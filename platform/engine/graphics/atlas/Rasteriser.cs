@@ -61,7 +61,10 @@ internal static class Rasteriser
             FillGutter(raster);
         raster.FindRowsInUse();
         if (!Atlas.SharesAPage((fullWidth, fullHeight)))
+        {
             raster.FindOpaqueCore();
+            raster.FindCrowns();
+        }
         return raster;
     }
 
