@@ -617,38 +617,40 @@ internal static class BotShots
     }
 
     /// <summary>
-    /// A bot on Clock Tower's top bridge sent up onto the seesaw over it, as after a rival that stands there: it walks
-    /// out to the bridge's end under the plank's low end, jumps up onto the plank and stands on it beside the slab over
-    /// the hinge.
+    /// A bot on Clock Tower's west island sent up onto the seesaw at the top, as after a rival that stands there: it
+    /// climbs the bridges to the top one, jumps from its end up onto the plank's low end and stands on it beside the
+    /// slab over the hinge.
     /// </summary>
     [Shot]
-    public static void ABotClimbsFromTheTopBridgeOntoTheSeesaw(GameDriver game, Album album)
+    public static void ABotClimbsUpOntoTheSeesaw(GameDriver game, Album album)
     {
-        Bot bot = StageABot(game, "Duel_Clockwork", new Vector2(2f, 36f), new Vector2(-2f, 46f), 18f, pooled: true);
+        Bot bot = StageABot(game, "Duel_Clockwork", new Vector2(-58f, 12f), new Vector2(-8f, 44f), 20f, pooled: true);
         game.Seconds(1f);
         StaticSettings.IsGameStarted = true;
         ObjectPooler.instance!.GetPooledObject(GunTemplates.Of(WeaponType.BlasterGun), bot.Node.Position)!.Active =
             true;
         game.Seconds(0.5f);
         Vector2 plank = new(-7.5f, 47.7f + FighterRig.StandingHeight);
-        bool jumped = false;
-        for (float t = 0f; t < 30f; t += 0.05f)
-        {
-            if (!bot.BusyWalking())
-                bot.FindPathToPoint(plank, null, 1f, true);
-            game.Seconds(0.05f);
-            if (!jumped && bot.Node.Position.Y > 44f)
+        bool onPlank = false;
+        game.WalkABotTo(
+            bot,
+            () => plank,
+            30f,
+            reach: 0f,
+            step: 0.05f,
+            askEvery: 0.7f,
+            watch: _ =>
             {
-                album.Save("bot-seesaw-climb");
-                jumped = true;
-            }
-            if (jumped && Vector2.Distance(bot.Node.Position, plank) < 2f)
-            {
-                game.Seconds(0.5f);
-                album.Save("bot-seesaw-on-plank");
-                break;
-            }
-        }
+                Vector2 at = bot.Node.Position;
+                if (album.SaveOnce("bot-seesaw-climb", at.Y > 46f && at.X > -14f))
+                    // The plank rests tipped, its low end under the level that the goal is set at.
+                    onPlank = album.SaveOnce(
+                        "bot-seesaw-on-plank",
+                        MathF.Abs(at.X - plank.X) < 2f && at.Y > 47f && bot.CheckGround()
+                    );
+            },
+            until: () => onPlank
+        );
     }
 
     /// <summary>
