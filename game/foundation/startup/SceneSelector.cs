@@ -130,7 +130,10 @@ public sealed partial class SceneSelector : KettleAds
         ReportEntry();
         GADebug.Initialize();
         AppDebug.Log("Game start from scene selector");
-        if (GlobalController.instance.useAds)
+        // A player who has not agreed yet is asked first, and the answer goes on with the start.
+        if (!Record.gdpr)
+            OpenGDPR();
+        else if (GlobalController.instance.useAds)
             InitAdSDK();
         else
             ContinueStart();

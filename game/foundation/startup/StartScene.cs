@@ -65,6 +65,9 @@ public static class StartScene
             loginUI = scene.Add("Login").Add(new LoginUI()),
         };
         scene.Add(nameof(SceneSelector)).Add(selector);
+        GDPR consent = GDPR.Build(canvas, selector);
+        consent.Node.Active = false;
+        selector.gdpr = consent.Node;
     }
 
     private static void AddLogo(Widget logo)

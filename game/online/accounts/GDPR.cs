@@ -21,6 +21,10 @@ public sealed class GDPR : Component
     public bool yes;
 
     private Tween? animation;
+    private bool answered;
+
+    /// <summary>From the moment the panel shows until the player has answered it.</summary>
+    public bool IsAsking => IsRunning && !answered;
 
     private static PlayerGlobalSettings Record => PlayerGlobalSettings.Instance;
 
@@ -29,21 +33,25 @@ public sealed class GDPR : Component
     {
         Widget shade = canvas.Shade().Named("Consent");
         shade.CatchesPointer = true;
-        Image window = shade.Panel("ConsentWindow").Sized(1120f, 700f).At(0f, -10f);
+        Image window = shade.Panel("ConsentWindow").Sized(1280f, 700f).At(0f, -10f);
         window.Banner(Title).Wide(640f).CenteredAt(Anchor.Top, 0f, -14f);
-        Widget body = window.Column(26f, Anchor.Top).Inset(56f, 100f, 56f, 48f);
-        body.Label(Question, 38f).Tall(210f);
+        // The title's kettle keeps the player's things, on the window's left.
+        Widget keeper = window.Box("Keeper").Sized(0f).At(Anchor.Left, 220f, -20f);
+        keeper.Burst(430f, Color.White.WithAlpha(0.12f));
+        keeper.Kettle(0.6f);
+        Widget body = window.Column(26f, Anchor.Top).Inset(430f, 100f, 56f, 48f);
+        body.Label(Question, 34f).Tall(210f);
         GDPR consent = null!;
-        Widget line = body.Row(24f).Tall(96f);
-        Widget state = line.Box("State").Sized(72f, 72f);
-        Image on = state.Icon(Icons.Tick, 72f).Named("On").Hidden();
-        Image off = state.Icon(Icons.Wrong, 72f).Named("Off");
-        line.Label("I AGREE TO THE PRIVACY POLICY", FontSizes.Body, align: TextAlign.Left).Sized(620f, 80f);
+        Widget line = body.Row(20f).Tall(96f);
+        Widget state = line.Box("State").Sized(60f, 60f);
+        Image on = state.Icon(Icons.Tick, 60f).Named("On").Hidden();
+        Image off = state.Icon(Icons.Wrong, 60f).Named("Off");
+        line.Label("I AGREE TO THE PRIVACY POLICY", FontSizes.Body, align: TextAlign.Left).Sized(540f, 80f);
         line.Switch(false, _ => consent.Switch()).Named("Agree");
         body.Button("READ THE POLICY", () => consent.Read(), Hue.Blue).Sized(440f, 90f);
         Widget buttons = body.Row(40f).Tall(110f);
-        buttons.Button("DECLINE", () => consent.Decline(), Hue.Red).Sized(320f, 104f);
-        KitButton accept = buttons.Button("ACCEPT", () => consent.Accept(), Hue.Green).Sized(320f, 104f);
+        buttons.Button("DECLINE", () => consent.Decline(), Hue.Red).Sized(300f, 104f);
+        KitButton accept = buttons.Button("ACCEPT", () => consent.Accept(), Hue.Green).Sized(300f, 104f);
         accept.Interactable = false;
 
         consent = new GDPR
@@ -80,6 +88,8 @@ public sealed class GDPR : Component
     /// <summary>Opens the privacy policy in the browser.</summary>
     public void Read() => Browser.Open(ServiceSettings.Current.PrivacyPolicyAddress);
 
+    protected override void OnActivated() => answered = false;
+
     protected override void OnStart()
     {
         panel.Zoom = Vector2.Zero;
@@ -88,6 +98,7 @@ public sealed class GDPR : Component
 
     private void Answer(bool consent)
     {
+        answered = true;
         animation?.Cancel();
         animation = Scale(0f)
             .Then(() =>

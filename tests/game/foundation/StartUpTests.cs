@@ -1,3 +1,5 @@
+using Newtonsoft.Json.Linq;
+
 namespace Kettlebrawl.Tests;
 
 public sealed class StartUpTests : GameTest
@@ -36,6 +38,43 @@ public sealed class StartUpTests : GameTest
         Assert.Equal(wiped ? 0 : 1, Preferences.Encrypted.GetInt("LoginCount"));
         Assert.Equal(scene == "Menu" ? menuStage : 0, Record.customMenu);
         Assert.Single(Scenes.FindAll<GlobalController>());
+    }
+
+    /// <summary>
+    /// A new player is asked over the title screen, and the start waits for the answer, which is saved at once; the
+    /// player is asked again at the next start until agreeing.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ANewPlayerAnswersTheConsentPanelFirst(bool agree)
+    {
+        Game.AgreesToPrivacy = false;
+        List<LogEntry> told = [];
+        Game.Logger = told.Add;
+        Game.Launch().UntilText(GDPR.Title);
+        Game.Seconds(0.3f);
+        Assert.Empty(Game.Survey().TextFaults());
+        Game.Click("READ THE POLICY");
+        Game.Click("ACCEPT");
+        Game.Seconds(3f);
+
+        Assert.Equal(StartScene.Name, Scenes.Active.Name);
+        Assert.Contains(told, entry => entry.Message.StartsWith("Would open file:") && entry.Message.EndsWith(".html"));
+        if (agree)
+        {
+            Game.Click("Agree");
+            Game.Click("ACCEPT");
+        }
+        else
+            Game.Click("DECLINE");
+        Game.UntilScene("Tutorial");
+        Assert.Equal(agree, (bool)JObject.Parse(LoadManager.LoadString(PlayerGlobalSettings.DefaultPath))["gdpr"]!);
+
+        Game.Launch();
+        Assert.Equal(!agree, Game.TryUntil(() => Game.Shows(GDPR.Title), 5f));
+        if (agree)
+            Game.UntilScene("Tutorial");
     }
 
     [Fact]

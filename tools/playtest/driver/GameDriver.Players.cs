@@ -4,11 +4,41 @@ namespace Kettlebrawl.Playtest;
 
 public sealed partial class GameDriver
 {
-    /// <summary>Saves the record of a player who is past the tutorial, with cups for every mode and money to spend.</summary>
+    /// <summary>
+    /// Whether the driver answers the consent panel of the first scene as soon as it asks, as a player who agrees:
+    /// the switch, then the accept button. Off, the panel waits for the caller's own clicks.
+    /// </summary>
+    public bool AgreesToPrivacy { get; set; } = true;
+
+    private bool answeringConsent;
+
+    private void AnswerConsent()
+    {
+        if (!AgreesToPrivacy || answeringConsent || Scenes.Active.Name != StartScene.Name)
+            return;
+        if (Scenes.Find<GDPR>() is not { IsAsking: true })
+            return;
+        answeringConsent = true;
+        try
+        {
+            Click("Agree");
+            Click("ACCEPT");
+        }
+        finally
+        {
+            answeringConsent = false;
+        }
+    }
+
+    /// <summary>
+    /// Saves the record of a player who is past the tutorial and has answered the consent panel, with cups for every
+    /// mode and money to spend.
+    /// </summary>
     public void Season()
     {
         var record = new PlayerGlobalSettings
         {
+            gdpr = true,
             tutorialsFinished = 3,
             customMenu = 8,
             isFinishedTut = true,

@@ -110,6 +110,7 @@ public sealed partial class GameDriver : IDisposable
             AfterFrame?.Invoke();
             if (!ExpectErrors)
                 FailOnErrors();
+            AnswerConsent();
         }
     }
 

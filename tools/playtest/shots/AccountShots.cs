@@ -55,10 +55,12 @@ internal static class AccountShots
         album.Save("menu-signed-in");
     }
 
+    /// <summary>What a new player sees first: the consent panel over the title screen.</summary>
     [Shot]
     public static void Consent(GameDriver game, Album album)
     {
-        game.Stage(scene => GDPR.Build(scene.AddCanvas("Consent").With(canvas => canvas.Backdrop())), "Consent");
+        game.AgreesToPrivacy = false;
+        game.Launch().UntilText(GDPR.Title);
         game.Seconds(0.5f);
         album.Save("consent");
         game.Click("Agree");
