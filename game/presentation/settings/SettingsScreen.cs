@@ -124,7 +124,7 @@ public static partial class SettingsScreen
         Widget second = list.Row(24f).AlongBottom(96f);
         signIn = second.Button("SIGN IN", () => menu().LoginSocial(2), Hue.Gold, Icons.Person).Named("SignIn");
         signOut = second.Button("SIGN OUT", () => menu().GoogleLogout(), Hue.Red, Icons.Person).Named("SignOut");
-        settings.flee = second.Button("LEAVE BATTLE", hue: Hue.Red, icon: Icons.Exit).Named("Flee");
+        settings.flee = second.Button("LEAVE BATTLE", hue: Hue.Red, icon: Icons.Exit).Named("Flee").Wide(400f);
         return list.Node.Add(settings);
     }
 
