@@ -115,11 +115,13 @@ internal sealed class ScriptedPlayer(GameDriver game)
         }
         if (!duel)
         {
-            // A mode that ends on its clock rather than on its last fighter is run out.
-            if (!game.TryUntil(() => game.Shows("CONTINUE"), 3f))
+            // A mode that ends on its clock rather than on its last fighter is run out. A player who fell first in
+            // the last-survivor mode goes straight to the results, with no standings to go on from.
+            if (!game.TryUntil(() => game.Shows("CONTINUE") || game.Shows("HOME"), 3f))
                 ResultsHandler.instance!.time = ResultsHandler.instance.gametime;
-            game.UntilText("CONTINUE", 40f);
-            game.Click("Continue");
+            game.Until(() => game.Shows("CONTINUE") || game.Shows("HOME"), 40f);
+            if (game.Shows("CONTINUE"))
+                game.Click("Continue");
         }
         game.UntilText("HOME", 40f);
         game.Seconds(1.5f);
