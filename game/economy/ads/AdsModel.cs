@@ -39,6 +39,20 @@ public sealed class AdsModel
 
     public void ShowSponsorFleeVideo(Action callback) => ShowSponsorVideo(callback);
 
+    /// <summary>Gives a battle up: every second time, after the exit video, unless the player has no ads.</summary>
+    public void Flee(Action leave)
+    {
+        PlayerGlobalSettings record = PlayerGlobalSettings.Instance;
+        record.watchAds++;
+        if (record.watchAds < 2 || record.NoAds)
+        {
+            leave();
+            return;
+        }
+        record.watchAds = 0;
+        ShowSponsorFleeVideo(leave);
+    }
+
     public void ShowSponsorWinVideo(Action callback) => ShowIfReady(callback, "No ads, no incentives");
 
     private void ShowIfReady(Action callback, string otherwise)

@@ -100,14 +100,7 @@ public sealed class GameSettings : Component
     public void Flee()
     {
         Audio.Click();
-        Record.watchAds++;
-        if (Record.watchAds < 2 || Record.NoAds)
-        {
-            _Flee();
-            return;
-        }
-        Record.watchAds = 0;
-        AdsModel.Instance.ShowSponsorFleeVideo(_Flee);
+        AdsModel.Instance.Flee(_Flee);
     }
 
     protected override void OnStart() => Run(BeforeFirstFrame());

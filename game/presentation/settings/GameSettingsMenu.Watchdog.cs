@@ -122,17 +122,7 @@ public sealed partial class GameSettingsMenu
         After(SecondsBeforeFlee, Flee);
     }
 
-    private void Flee()
-    {
-        Record.watchAds++;
-        if (Record.watchAds < 2 || Record.NoAds)
-        {
-            _Flee();
-            return;
-        }
-        Record.watchAds = 0;
-        AdsModel.Instance.ShowSponsorFleeVideo(_Flee);
-    }
+    private void Flee() => AdsModel.Instance.Flee(_Flee);
 
     private void _Flee()
     {
