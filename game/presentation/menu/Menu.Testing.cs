@@ -9,7 +9,7 @@ public sealed partial class Menu
     public void TestArcade()
     {
         Record.playIndex = (int)EventModeData.PlayMode.Arcade;
-        StartTestBattle();
+        StartBattle();
     }
 
     public void AddSoulDebug()
@@ -24,7 +24,7 @@ public sealed partial class Menu
         ScoreData.SetCharacterScore(TestCups);
         Record.cupPoint = TestCups;
         store.IfExists()?.AssignIndex(5);
-        StartTestBattle();
+        StartBattle();
     }
 
     public void AddTestCupPoints(int cups)
@@ -35,15 +35,5 @@ public sealed partial class Menu
         Audio.MenuAndSettingsButtonAudio();
         store.IfExists()?.StoreInitialization();
         Record.SaveToDefaultPath();
-    }
-
-    private void StartTestBattle()
-    {
-        if (!store.Exists())
-            return;
-        store.AssignIndex(Record.playIndex);
-        store.charObject.IfExists()?.PlayGame(Record.playIndex);
-        Audio.MenuAndSettingsButtonAudio();
-        store.StoreInitialization();
     }
 }

@@ -83,6 +83,12 @@ public sealed partial class Menu : Component, IOneOfAKind<Menu>
             GlobalController.instance.ShowLogUI(NoConnectionNote);
             return;
         }
+        StartBattle();
+    }
+
+    /// <summary>Plays the chosen mode's battle from the hero store.</summary>
+    private void StartBattle()
+    {
         if (!store.Exists())
             return;
         store.AssignIndex(Record.playIndex);
