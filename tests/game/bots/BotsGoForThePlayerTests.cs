@@ -10,22 +10,29 @@ public sealed class BotsGoForThePlayerTests(ITestOutputHelper output) : GameTest
 
     private static Target Local => Player.LocalPlayerInstance!.Get<Target>()!;
 
+    /// <summary>Every arena under a few launches' dice, which decide where the player spawns: in a corner, high up.</summary>
+    public static TheoryData<string, int> StandingDraws()
+    {
+        TheoryData<string, int> draws = [];
+        foreach (string map in MapLoader.BattleScenes)
+        {
+            foreach (int seed in new[] { 2, 4, 5 })
+                draws.Add(map, seed);
+        }
+        return draws;
+    }
+
     /// <summary>
-    /// The crowded mode on every arena, with a player who stands still and cannot fall: the bots near him fight him as
-    /// they fight each other, and in a minute he takes hits from them.
+    /// The crowded mode on every arena, with a player who stands still and cannot fall, wherever he spawns, on the
+    /// ground, under a cliff or on an island up in a corner: the bots near him fight him as they fight each other, and
+    /// in a minute he takes hits from them.
     /// </summary>
     [Theory]
-    [InlineData("Arena_winter")]
-    [InlineData("Arena_spring")]
-    [InlineData("Arena_fall")]
-    [InlineData("Arena_summer")]
-    [InlineData("Duel_Factory")]
-    [InlineData("Duel_Ice")]
-    [InlineData("Duel_Clockwork")]
-    [InlineData("Duel_Portals")]
-    public void InMayhemBotsHitAPlayerWhoStandsStill(string map)
+    [MemberData(nameof(StandingDraws))]
+    public void InMayhemBotsHitAPlayerWhoStandsStill(string map, int seed)
     {
         const int Mayhem = 7;
+        Game.Seed = seed;
         Game.LaunchSeasoned();
         PlayerGlobalSettings record = PlayerGlobalSettings.Instance;
         record.playIndex = (int)EventModeData.PlayMode.BattleRoyal;
@@ -57,7 +64,9 @@ public sealed class BotsGoForThePlayerTests(ITestOutputHelper output) : GameTest
             60f
         );
 
-        output.WriteLine($"{map}: {fromBots:0} from {hitters.Count} bots");
+        output.WriteLine(
+            $"{map}, seed {seed}: {fromBots:0} from {hitters.Count} bots, the player at {me.Node.Position}"
+        );
         Assert.True(fromBots > 0f, "no bot hit the player");
     }
 
