@@ -250,6 +250,31 @@ internal static class BotShots
     }
 
     /// <summary>
+    /// A bot knocked down folded at the foot of the winter arena's cliff beside the bridge's end, in the bush there, sent
+    /// up onto the ground above: it gets up and jumps the whole cliff at once, rather than rising a little and falling
+    /// back.
+    /// </summary>
+    [Shot]
+    public static void ABotFoldedAtTheFootOfTheCliffJumpsUpIt(GameDriver game, Album album)
+    {
+        Vector2 feet = new(99f, 0f);
+        Bot bot = StageABot(game, "Arena_winter", feet, new Vector2(101f, 9f), 15f, pooled: false);
+        game.Seconds(1f);
+        StaticSettings.IsGameStarted = true;
+        game.Seconds(0.5f);
+        foreach (Body body in bot.bodyRB.Where(body => body != bot.ChestRb))
+            body.Node.Rotation = 150f;
+        bot.Node.Position = feet + new Vector2(0f, FighterRig.ChestSize.Y / 2f);
+        game.Frames();
+        bot.FindPathToPoint(new Vector2(106f, 10f) + Lift, null, 1f, true);
+        game.Until(() => bot.Node.Position.Y > 9f, 2f);
+        album.Save("bot-folded-rising");
+        game.Until(() => bot.CheckGround() && bot.Node.Position.X > 101f, 3f);
+        game.Seconds(0.3f);
+        album.Save("bot-folded-top");
+    }
+
+    /// <summary>
     /// An armed bot at Star Gates' west duel spawn, sent up to the middle island: it jumps up through the west bridge's
     /// end and lands on its planks, rather than dropping back through them on the way up, and climbs on from there.
     /// </summary>
