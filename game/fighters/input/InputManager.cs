@@ -210,24 +210,15 @@ public sealed class InputManager : Component
 
     private void BindFire(RightJoystick stick)
     {
-        if (boundStick is not null)
-        {
-            boundStick.Fire -= FireHeldGun;
-            boundStick.TapFire -= TapFireHeldGun;
-        }
+        boundStick?.Unbind(FireHeldGun, TapFireHeldGun);
         boundStick = stick;
-        stick.Fire += FireHeldGun;
-        stick.TapFire += TapFireHeldGun;
+        stick.Bind(FireHeldGun, TapFireHeldGun);
     }
 
     protected override void OnDeactivated()
     {
-        if (boundStick is not null)
-        {
-            boundStick.Fire -= FireHeldGun;
-            boundStick.TapFire -= TapFireHeldGun;
-            boundStick = null;
-        }
+        boundStick?.Unbind(FireHeldGun, TapFireHeldGun);
+        boundStick = null;
     }
 
     private GunController? HeldGun =>

@@ -69,6 +69,20 @@ public sealed class RightJoystick : Component
 
     public void AttachWeaponController(CustomWeaponController controller) => weapon = controller;
 
+    /// <summary>Hears the stick's aimed and quick releases; a pair that it hears already is not added again.</summary>
+    public void Bind(Action fire, Action tapFire)
+    {
+        Unbind(fire, tapFire);
+        Fire += fire;
+        TapFire += tapFire;
+    }
+
+    public void Unbind(Action fire, Action tapFire)
+    {
+        Fire -= fire;
+        TapFire -= tapFire;
+    }
+
     public void PointerDown() => buttonController?.DownState();
 
     /// <summary>One drag event to a point of the stick's square; only drags advance the touch's time.</summary>

@@ -48,8 +48,6 @@ public sealed partial class SkillControllerSC : BounceButton
     /// <summary>The skill's own stick, fed by the skill key and by a press on the button.</summary>
     public required RightJoystick rightJoystick;
 
-    private bool handlersAdded;
-
     protected override void OnCreated()
     {
         StickOff();
@@ -76,12 +74,7 @@ public sealed partial class SkillControllerSC : BounceButton
         if (!isInitData)
             Run(CheckPlayer());
         StickOff();
-        if (!handlersAdded)
-        {
-            rightJoystick.TapFire += TapSkill;
-            rightJoystick.Fire += DragSkill;
-            handlersAdded = true;
-        }
+        rightJoystick.Bind(DragSkill, TapSkill);
         if (!isTut)
         {
             Empty();
@@ -94,12 +87,7 @@ public sealed partial class SkillControllerSC : BounceButton
         Empty();
         HideHint(save: false);
         StickOff();
-        if (handlersAdded)
-        {
-            rightJoystick.TapFire -= TapSkill;
-            rightJoystick.Fire -= DragSkill;
-            handlersAdded = false;
-        }
+        rightJoystick.Unbind(DragSkill, TapSkill);
     }
 
     private IEnumerable<Wait> CheckPlayer()
