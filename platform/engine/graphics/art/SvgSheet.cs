@@ -12,11 +12,9 @@ namespace Kettlebrawl.Engine;
 /// </remarks>
 internal sealed class SvgSheet
 {
-    /// <summary>The sheets that may hold their document.</summary>
-    private static readonly List<SvgSheet> Holding = [];
-
-    /// <summary>Taken before a sheet's own gate, never while holding it.</summary>
-    private static readonly Lock HoldingGate = new();
+    /// <summary>Whether any sheet has held its document yet: until then letting go has nothing to look at, and a
+    /// game that reads no art never makes the list below.</summary>
+    private static volatile bool anyHeld;
 
     private readonly string name;
     private Func<XElement>? reread;
@@ -53,11 +51,14 @@ internal sealed class SvgSheet
     /// <summary>Lets go of the documents that no sprite has asked for in the given frames.</summary>
     public static void LetGoOfIdle(int frames)
     {
-        lock (HoldingGate)
+        if (!anyHeld)
+            return;
+        List<SvgSheet> holding = Held.Sheets;
+        lock (Held.Gate)
         {
-            for (int i = Holding.Count - 1; i >= 0; i--)
+            for (int i = holding.Count - 1; i >= 0; i--)
             {
-                SvgSheet sheet = Holding[i];
+                SvgSheet sheet = holding[i];
                 lock (sheet.gate)
                 {
                     if (sheet.document is not null && Time.FrameCount - sheet.askedAt <= frames)
@@ -65,8 +66,8 @@ internal sealed class SvgSheet
                     sheet.document = null;
                     sheet.isHeld = false;
                 }
-                Holding[i] = Holding[^1];
-                Holding.RemoveAt(Holding.Count - 1);
+                holding[i] = holding[^1];
+                holding.RemoveAt(holding.Count - 1);
             }
         }
     }
@@ -79,8 +80,9 @@ internal sealed class SvgSheet
                 return;
             isHeld = true;
         }
-        lock (HoldingGate)
-            Holding.Add(this);
+        lock (Held.Gate)
+            Held.Sheets.Add(this);
+        anyHeld = true;
     }
 
     /// <summary>Every sprite is recorded: nothing will want the document again.</summary>
@@ -91,6 +93,15 @@ internal sealed class SvgSheet
             document = null;
             reread = null;
         }
+    }
+
+    /// <summary>The sheets that may hold their document, made with the first one.</summary>
+    private static class Held
+    {
+        public static readonly List<SvgSheet> Sheets = [];
+
+        /// <summary>Taken before a sheet's own gate, never while holding it.</summary>
+        public static readonly Lock Gate = new();
     }
 
     private static XElement WithNamespace(XElement root)
