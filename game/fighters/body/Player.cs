@@ -37,6 +37,13 @@ public sealed partial class Player : Fighter
 
     protected override bool MoveDisabled => inputManager is { DisableMove: true };
 
+    /// <summary>
+    /// A player who holds the way key into a bank and jumps rises along its face and walks on over the top, as a bot
+    /// does: pressed on into the face, the press braked the rise to half a jump, short of a bank that a free jump
+    /// clears by far.
+    /// </summary>
+    protected override bool RisesAlongWalls => true;
+
     protected override void OnCreated()
     {
         photonView ??= Node.Get<NetworkView>();

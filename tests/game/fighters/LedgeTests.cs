@@ -4,11 +4,12 @@ namespace Kettlebrawl.Tests;
 public sealed class LedgeTests : GameTest
 {
     [Theory]
-    [InlineData(10f, 0.1f, 0f)]
-    [InlineData(10f, 0.2f, 0f)]
-    [InlineData(13f, 0.1f, 0f)]
-    // One within its jump, it still gets up onto.
+    [InlineData(16f, 0.1f, 0f)]
+    [InlineData(16f, 0.2f, 0f)]
+    [InlineData(20f, 0.1f, 0f)]
+    // One within its jump, it still gets up onto, rising along its face.
     [InlineData(6f, 0.1f, 6f)]
+    [InlineData(10f, 0.1f, 10f)]
     public void APlayerWhoPressesOnIntoALedgeEndsOnTheFloorOrOnTopNeverOnItsSide(
         float height,
         float jumpHeld,

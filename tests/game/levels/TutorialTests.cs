@@ -116,6 +116,25 @@ public sealed class TutorialPlaythroughTests : GameTest
     }
 
     [Fact]
+    public void APlayerWhoWalksIntoTheBankAndJumpsOnceGetsUpOntoIt()
+    {
+        OpenCourse();
+        Game.Seconds(1f);
+        TutorialMG director = TutorialMG.instance!;
+        director.LightingBot!.TakeDamage(1e6f, null, 0f);
+        Game.Seconds(2.5f);
+        Node hero = Player.LocalPlayerInstance!;
+        // As a new player does: the way key held into the foot of the bank, and then one press of the jump.
+        Game.Hold(Key.D);
+        Game.Until(() => hero.Get<Body>()!.Velocity.X < 0.5f && hero.Position.X > 30f, 10f);
+        Game.Seconds(1f);
+        Game.Press(Key.Space, 0.3f);
+        Game.Seconds(1.5f);
+        Game.Release(Key.D);
+        Assert.True(hero.Position.Y > 10f, $"the hero stands at {hero.Position}, below the bank's top");
+    }
+
+    [Fact]
     public void APlayerWhoFellsTheLastEnemyFromAfarIsNotToldToAttackItAgain()
     {
         OpenCourse();
