@@ -74,8 +74,9 @@ internal sealed class ScriptedPlayer(GameDriver game)
 
         Health box = director.powerBoxHolder!.GetInChildren<Health>()!;
         Assert.True(WalkTo(box.Node.Position.X - 6f, 2f, 15f));
-        // The tip asks for taps: quick clicks, each a shot at the nearest enemy.
-        Beat(box, 20f, taps: () => director.tap);
+        // The tip asks for taps: quick clicks, each a shot at the nearest enemy. They are made from a few steps short
+        // of the box, as a player shoots it: one who walks on into it would stand over it.
+        Beat(box, 20f, taps: () => director.tap, reach: 5f);
         Assert.False(box.alive);
 
         Beat(director.LordBot!, 60f, taps: () => director.tap);
