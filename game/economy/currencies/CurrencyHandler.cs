@@ -59,7 +59,7 @@ public abstract class CurrencyHandler : Component
     {
         if (!Counter.Exists())
             return;
-        Counter.Text = Balance.ToString();
+        Counter.Text = Amounts.Format(Balance);
         listeners?.Invoke();
     }
 
@@ -77,7 +77,7 @@ public abstract class CurrencyHandler : Component
         for (double fraction = 0; fraction < 1; )
         {
             fraction = Math.Min(fraction + Time.RealDelta / CountTime, 1);
-            Counter.IfExists()?.Text = double.Lerp(from, to, fraction).ToString("0");
+            Counter.IfExists()?.Text = Amounts.Format((long)Math.Round(double.Lerp(from, to, fraction)));
             yield return Wait.Frame;
         }
         FinishCount(counted);

@@ -49,10 +49,10 @@ public sealed class CurrencyTests : GameTest
         coins.AddCoinsAnimation(500, "Test", "Id");
         Game.Frames(10);
         Assert.Equal(1000, Record.points);
-        Assert.InRange(int.Parse(counter.Text), 501, 999);
+        Assert.InRange(int.Parse(counter.Text.Replace(" ", "")), 501, 999);
 
         Game.Seconds(1f);
-        Assert.Equal(("1000", 1), (counter.Text, refreshes));
+        Assert.Equal(("1 000", 1), (counter.Text, refreshes));
         Game.Launch();
         Assert.Equal(1000, Record.points);
     }
