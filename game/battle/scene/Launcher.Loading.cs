@@ -173,11 +173,21 @@ public sealed partial class Launcher
     private static string ChooseDuelScene()
     {
         string[] scenes = SceneNames;
-        if (Record.mapIndex > 0 && Record.mapIndex <= scenes.Length)
-            return Playable(scenes[Record.mapIndex - 1]);
-        if (Record.mapIndex == 0 && scenes.Length > 0)
-            return matchScene ??= Playable(scenes[Rng.Range(0, scenes.Length)]);
-        return Playable(scenes.FirstOrDefault() ?? "");
+        if (DuelMap(online: false) is int index)
+            return Playable(scenes.ElementAtOrDefault(index) ?? "");
+        return matchScene ??= Playable(scenes[Rng.Range(0, scenes.Length)]);
+    }
+
+    /// <summary>
+    /// The index in the duel maps of the map that a duel is played on, never the play event's: the one picked on the
+    /// map list, else the first. Null when the pick is random and an offline duel draws its own, once a match.
+    /// </summary>
+    public static int? DuelMap(bool online)
+    {
+        int count = SceneNames.Length;
+        if (Record.mapIndex > 0 && Record.mapIndex <= count)
+            return Record.mapIndex - 1;
+        return Record.mapIndex == 0 && count > 0 && !online ? null : 0;
     }
 
     private static bool IsDebugBuild => GlobalController.instance.IfExists() is { debug: true };

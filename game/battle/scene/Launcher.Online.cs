@@ -193,11 +193,7 @@ public sealed partial class Launcher
             yield break;
         loaded = true;
         StaticSettings.GameHasBots = false;
-        string[] scenes = SceneNames;
-        string scene =
-            Record.mapIndex >= 1 && Record.mapIndex <= scenes.Length
-                ? scenes[Record.mapIndex - 1]
-                : scenes.FirstOrDefault() ?? "";
+        string scene = SceneNames.ElementAtOrDefault(DuelMap(online: true) ?? 0) ?? "";
         fader.IfExists()?.FadeToLevel(Playable(scene), multi: true, multiRestart: false);
     }
 

@@ -108,6 +108,45 @@ public sealed class ModeBoardTests : GameTest
         Assert.Equal((int)EventModeData.PlayMode.TeamV3, Record.playIndex);
     }
 
+    /// <summary>
+    /// A bot duel is played on the first duel map, or on the one picked on the map list, never on the board's: its
+    /// card must name the map it is played on, and show it again once another is picked.
+    /// </summary>
+    [Fact]
+    public void TheBotDuelsCardNamesTheMapThatTheDuelIsPlayedOn()
+    {
+        Game.LaunchSeasoned();
+        EventItemSC duel = EventManagerSC.instance!.ListEventItem.Find(card =>
+            card.eventData?.PlayIndex == EventModeData.PlayMode.FaceToFace
+        )!;
+        Game.Click("Mode");
+        Game.UntilText("GAME MODES", 2f);
+        Assert.Equal("BOUNCE WORKS", duel.eventContentText.Text);
+        Assert.False(Game.Shows("THIN ICE"), Game.Describe());
+        Game.Press(Key.Escape);
+        Game.Seconds(0.5f);
+
+        Game.Click("MAPS");
+        Game.UntilText("THIN ICE", 1f);
+        Game.Click("THIN ICE");
+        Game.Seconds(0.3f);
+        Game.Press(Key.Escape);
+        Game.Seconds(0.5f);
+        Game.Click("Mode");
+        Game.UntilText("GAME MODES", 2f);
+        Assert.Equal("THIN ICE", duel.eventContentText.Text);
+
+        // A new card is claimed by the first tap and chosen by the next.
+        Game.Click("BOT DUEL");
+        Game.Seconds(1f);
+        if (Game.Shows("GAME MODES"))
+            Game.Click("BOT DUEL");
+        Game.Seconds(0.5f);
+        Game.Click("PLAY");
+        Game.Until(() => MapLoader.BattleScenes.Contains(Scenes.Active.Name), 40f);
+        Assert.Equal("Duel_Ice", Scenes.Active.Name);
+    }
+
     /// <summary>The current-mode button calls for attention while some card waits to be tapped.</summary>
     private static bool Pulses() =>
         EventManagerSC.instance!.eventModeButton!.Node.GetInChildren<IdleMotion>(includeInactive: true)!.Enabled;

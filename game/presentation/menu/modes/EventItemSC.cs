@@ -197,14 +197,33 @@ public sealed partial class EventItemSC : Component
         CheckEvent(true);
     }
 
+    /// <summary>
+    /// Shows the card's map: the board's own, but for a duel the one the duel is played on, from the map list, since
+    /// a duel never takes the board's.
+    /// </summary>
     private void ShowMap(int index)
     {
         if (eventData is not { mapInfo: { Length: > 0 } maps })
             return;
         EventModeData.MapInfo map = maps[Math.Clamp(index, 0, maps.Length - 1)];
-        eventContentText.Text = map.MapName.ToUpperInvariant();
-        Sprite? picture = Art.Find($"maps/{map.SceneName}/card") ?? eventData.EventIcon;
+        (string name, string scene) = (map.MapName, map.SceneName);
+        if (eventData.PlayIndex is EventModeData.PlayMode.FaceToFace or EventModeData.PlayMode.PVP)
+            (name, scene) = DuelMap(eventData.PlayIndex == EventModeData.PlayMode.PVP);
+        eventContentText.Text = name.ToUpperInvariant();
+        Sprite? picture = Art.Find($"maps/{scene}/card") ?? eventData.EventIcon;
         foreach (Image? image in (Image?[])[eventImage, lockEventImage, newEventImage])
             image.IfExists()?.Sprite = picture;
     }
+
+    /// <summary>The name and scene of the map a duel is played on, or the random pick's when it draws its own.</summary>
+    private static (string Name, string Scene) DuelMap(bool online)
+    {
+        LevelPack? pack = GlobalController.instance.IfExists()?.gameSettings.pvpLevels;
+        if (Launcher.DuelMap(online) is not int index)
+            return (ListMapSC.RandomName, "");
+        return (pack?.mapNames.ElementAtOrDefault(index) ?? "", pack?.SceneNames.ElementAtOrDefault(index) ?? "");
+    }
+
+    /// <summary>Refreshes the map shown, as after a pick on the map list.</summary>
+    public void ShowCurrentMap() => ShowMap(playMapIndex);
 }

@@ -72,6 +72,9 @@ public sealed partial class EventManagerSC : Component, IOneOfAKind<EventManager
         }
         AudioManager.instance.Click();
         eventBoard.Active = true;
+        // A duel's card shows the map picked on the map list, which may have changed since the board was last open.
+        foreach (EventItemSC card in ListEventItem)
+            card.ShowCurrentMap();
         SnapToCurrent();
         LayoutGroup.SettleAll();
         After(CheckAfterShowSeconds, OnCheckCurrent);
