@@ -89,9 +89,15 @@ public sealed partial class GameSettingsMenu
     {
         GA.Share("Native");
         LevelSettings game = GlobalController.instance.gameSettings;
-        Input.Clipboard = $"{game.facebookLinkText} {game.facebookPostLink}";
-        GlobalController.instance.ShowLogUI("Shared successfully!");
+        // A computer has no share sheet: the invitation goes on the clipboard, and the note says so, so that the
+        // player knows to paste it where friends will read it.
+        string invitation = $"{game.facebookLinkText} {game.facebookPostLink}";
+        Input.Clipboard = invitation;
+        GlobalController.instance.ShowLogUI(Input.Clipboard == invitation ? LinkCopiedNotice : LinkNotCopiedNotice);
     }
+
+    public const string LinkCopiedNotice = "Link copied: paste it to your friends!";
+    public const string LinkNotCopiedNotice = "The link could not be copied.";
 
     public void OpenSetNamePanel()
     {

@@ -67,6 +67,21 @@ public sealed class SettingsTests : GameTest
         Assert.Equal((false, false, 3, 1), (Record.sound, Record.music, Record.controlsType, Record.gameMode));
     }
 
+    /// <summary>A computer has no share sheet, so sharing puts the invitation on the clipboard and says just that.</summary>
+    [Fact]
+    public void ShareCopiesTheInvitationAndSaysSo()
+    {
+        Game.LaunchSeasoned();
+        Game.Click("Settings");
+        Game.Click("SETTINGS");
+        Game.Click("SHARE");
+        Game.Seconds(0.3f);
+
+        Assert.StartsWith(GlobalController.instance.gameSettings.facebookLinkText, Input.Clipboard);
+        Assert.True(Game.Shows(GameSettingsMenu.LinkCopiedNotice.ToUpperInvariant()));
+        Assert.False(Game.Shows("SHARED SUCCESSFULLY!"));
+    }
+
     [Fact]
     public void EscapeInTheMenuAsksBeforeQuittingAndClosesAnOpenBoardFirst()
     {
