@@ -12,7 +12,7 @@ public sealed partial class Bot
         heading = point;
         WalkAnimationHandler(new Vector2(direction.X, isDjetBoost || isGravityBoost ? direction.Y : 0f), forceMove);
         touchGround = CheckGround();
-        if (isDownBridge)
+        if (isDownBridge || StepsOutFromUnderARider(point))
             return;
         if (canJump)
         {
@@ -51,6 +51,75 @@ public sealed partial class Bot
             Jump(direction, point, FullJumpRate);
         else if (grounded && free && TakesOffAcrossAGap(direction.X))
             Jump(direction, point, FullJumpRate);
+    }
+
+    /// <summary>
+    /// A rival who stands on the bot's head rides up with each of its jumps and holds it down, so that a bot whose way
+    /// climbs jumps a little under him, falls back and jumps again for as long as he stays. It steps back out from
+    /// under him instead, away from its way's end and without jumping, until he is off its head, and then climbs: a step
+    /// towards the end would cross its finish by x and end the way.
+    /// </summary>
+    private bool StepsOutFromUnderARider(Vector2 point)
+    {
+        if (backingOff > 0f && steppingOut)
+        {
+            steppedOut += Time.Delta;
+            return true;
+        }
+        steppingOut = false;
+        if (!touchGround || !WantsToClimb(point) || RiderOnHead() is not { } rider)
+        {
+            steppedOut = 0f;
+            return false;
+        }
+        // One who rides along as it walks is not shaken off that way: it climbs as best it can.
+        if (steppedOut >= StepOutLimit)
+            return false;
+        Vector2 end = path is { } way ? new Vector2(way.lookPoints[^1].X, way.lookPoints[^1].Y) : point;
+        // A bot in a fight fights from where it stands, the rider too if he is the one.
+        if (CombatTarget.IsFighter())
+            return false;
+        int away = MathF.Sign(Node.Position.X - end.X);
+        if (away == 0)
+            away = MathF.Sign(Node.Position.X - rider.Node.Position.X) is var side and not 0 ? side : 1;
+        (backingOff, backOffSide, steppingOut) = (StepOutTime, away, true);
+        return true;
+    }
+
+    /// <summary>Seconds that a bot walks out from under a rider before it looks again whether he is still there.</summary>
+    private const float StepOutTime = 0.25f;
+
+    /// <summary>Seconds that a bot walks out from under one rider at most.</summary>
+    private const float StepOutLimit = 1f;
+
+    /// <summary>Whether the bot backs off from under a rider, rather than from a spot where it got stuck.</summary>
+    private bool steppingOut;
+
+    /// <summary>Seconds that the bot has walked out from under the rider on its head.</summary>
+    private float steppedOut;
+
+    /// <summary>Whether the step's point or the way's end lies high enough overhead that the bot means to jump up.</summary>
+    private bool WantsToClimb(Vector2 point) =>
+        (shouldJump && point.Y - Node.Position.Y > MapNavigation.MinClimb) || WayEndsOverhead();
+
+    /// <summary>A rival's limb that rests on the top of the bot's head, if one does.</summary>
+    private Collider? RiderOnHead()
+    {
+        if (headTransform is not { } head)
+            return null;
+        // Only just over the crown: an arm or a leg of a rival fighting beside the bot reaches over its head's sides.
+        Rect crown = new(
+            head.Position.X - FighterRig.HeadRadius * 0.5f,
+            head.Position.Y + FighterRig.HeadRadius * 0.75f,
+            FighterRig.HeadRadius,
+            FighterRig.HeadRadius * 0.75f
+        );
+        LayerMask rivals = Layers.Bodies.Without(iBalance.chestRb.Node.Layer);
+        return
+            Physics.OverlapBox(crown, rivals, triggers: false) is { } limb
+            && MathF.Abs(limb.Node.Position.X - head.Position.X) < FighterRig.HeadRadius
+            ? limb
+            : null;
     }
 
     /// <summary>

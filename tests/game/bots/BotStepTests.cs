@@ -57,4 +57,30 @@ public sealed class BotStepTests : GameTest
 
     /// <summary>Seconds within which the folded bot stands on the plateau.</summary>
     private const float PlateauLimit = 1.3f;
+
+    /// <summary>
+    /// The player drops onto the head of the bot at the wall's foot as it sets out up the wall. Each jump only lifted him
+    /// a little with it, and the bot fell back under him and jumped again for as long as he stood there; it steps back
+    /// out from under him and takes the wall from there.
+    /// </summary>
+    [Theory]
+    [InlineData(-1.5f, 6f)]
+    [InlineData(-1.5f, 7f)]
+    [InlineData(-2f, 6f)]
+    public void ABotWithAFighterOnItsHeadAtTheFootOfTheWallStillGetsUpIt(float feetX, float dropY)
+    {
+        Bot bot = Game.StageABot(Step, new Vector2(feetX, 0f), alsoBuild: scene =>
+            GameDriver.SpawnAFighter(scene, false, new Vector2(feetX - 1f, dropY))
+        );
+        Game.Seconds(1f);
+        StaticSettings.IsGameStarted = true;
+
+        Assert.True(
+            Game.WalkABotTo(bot, new Vector2(6f, WallHeight) + Lift, UnderAFighterLimit),
+            $"stood at {bot.Node.Position}"
+        );
+    }
+
+    /// <summary>Seconds within which the bot with the player on its head stands on the plateau.</summary>
+    private const float UnderAFighterLimit = 5f;
 }
