@@ -1,4 +1,3 @@
-using ArtificialIntelligence.BotDatabase;
 using PlayMode = Kettlebrawl.Battle.EventModeData.PlayMode;
 
 namespace ArtificialIntelligence.Targeting;
@@ -21,7 +20,6 @@ public sealed partial class TargetingSystem : Component
     /// <summary>Seconds for which a fighter, a gem or an item with no way to it is passed over, though still seen.</summary>
     public const float PassOverTime = 5f;
 
-    public Database? db;
     public Health? currentBot;
     public List<Health> targets = [];
     public bool isStart;
@@ -84,7 +82,6 @@ public sealed partial class TargetingSystem : Component
             return;
         timeToHoldFindingBoxes = Time.Now;
         AddTargetforShoot(false);
-        db = Scenes.Find<Database>();
         isStart = true;
         isInstance = !isTutorial;
     }
@@ -354,12 +351,6 @@ public sealed partial class TargetingSystem : Component
             allTargets.Add(health);
         AddTargetforShoot(false);
     }
-
-    public Boost? GetBoost() => db?.GetClosestBoost(Node);
-
-    public FirstAid? GetFirstAidKit() => db?.GetClosestFirstAid(Node);
-
-    public Shield? GetShield() => db?.GetClosestShield(Node);
 
     /// <summary>Keeps the candidates fresh while the match runs.</summary>
     public IEnumerable<Wait> CheckRemoveTarget()
