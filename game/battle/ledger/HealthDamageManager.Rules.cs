@@ -285,8 +285,6 @@ public sealed partial class HealthDamageManager
         }
     }
 
-    public void CheckDualWinTeam() => Run(OnCheckDualWinTeam());
-
     /// <summary>The board's close control: books the result and tells the end director.</summary>
     public void CloseMatchBoard()
     {

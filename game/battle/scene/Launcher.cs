@@ -177,13 +177,4 @@ public sealed partial class Launcher : Component
     }
 
     public void StartGame(int index) => loading = Run(LoadGame(index));
-
-    public void CheckAfterLoadedTime()
-    {
-        afterTimeOutSingle = true;
-        if (Record.playIndex == (int)EventModeData.PlayMode.PVP && Realtime.InRoom)
-            Realtime.Disconnect();
-        else
-            BackButton();
-    }
 }

@@ -44,8 +44,6 @@ public sealed partial class Bot
         isBreakBody = false;
     }
 
-    public float HealthAmount() => health;
-
     public bool IsBotJumping() => jumping;
 
     private void Subscription() => EventManager.onTargetGetGunEvent += Gun;

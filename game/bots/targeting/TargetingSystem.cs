@@ -344,22 +344,4 @@ public sealed partial class TargetingSystem : Component
         allTargets = list.FindAll(health => health != currentBot);
         AddTargetforShoot(false);
     }
-
-    public void AddReviveTarget(Health health)
-    {
-        if (!allTargets.Contains(health))
-            allTargets.Add(health);
-        AddTargetforShoot(false);
-    }
-
-    /// <summary>Keeps the candidates fresh while the match runs.</summary>
-    public IEnumerable<Wait> CheckRemoveTarget()
-    {
-        yield return Wait.Until(() => StaticSettings.IsGameStarted);
-        while (StaticSettings.IsGameStarted)
-        {
-            AddTargetforShoot(false);
-            yield return Wait.Seconds(delay);
-        }
-    }
 }

@@ -53,7 +53,6 @@ public sealed partial class GameSettingsMenu : Component
     /// <summary>Says whether a screen of the kit lay over this one at the end of the last frame: Escape is its then.</summary>
     public Func<bool>? coveredByScreen;
 
-    private const float ExitDialogSeconds = 0.2f;
     private const float SecondsBeforeFlee = 2f;
     private const float NoInternetSeconds = 2f;
 
