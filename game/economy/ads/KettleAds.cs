@@ -44,12 +44,6 @@ public class KettleAds : SelectorEnabler, IOneOfAKind<KettleAds>
         GA.StartTimer(adUnitId);
     }
 
-    public void UnlockAdUnit()
-    {
-        currentRewardedVideoPlacement = null;
-        MuteAudio(false);
-    }
-
     public void MuteAudio(bool mute)
     {
         if (mute)

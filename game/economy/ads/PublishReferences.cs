@@ -23,6 +23,4 @@ public sealed class PublishReferences
     public string androidAppID => appId;
 
     public string GetBannerID() => isTest ? TestBannerID : androidBannerID;
-
-    public string GetSponsorID() => sponsorAdsID_Android;
 }

@@ -145,22 +145,6 @@ public sealed partial class EventItemSC : Component
         isCheckingEvent = false;
     }
 
-    public void SetEventCanUnlock()
-    {
-        if (isComingSoon)
-            return;
-        canUnlock = true;
-        CheckEvent(true);
-    }
-
-    public void SetEventUnlocked()
-    {
-        if (isComingSoon)
-            return;
-        (canUnlock, isUnlocked) = (false, true);
-        CheckEvent(true);
-    }
-
     protected override void OnActivated() => canClick = false;
 
     private void EnableClick() => canClick = false;
