@@ -34,18 +34,27 @@ internal sealed class ColliderIndex
     private readonly List<Collider> moved = [];
     private readonly List<Collider> found = [];
     private int lastIdentity;
+    private int count;
 
     /// <summary>The colliders that moved or changed since <see cref="ForgetMoves"/>; some may have left since.</summary>
     public ListView<Collider> Moved => new(moved);
 
+    /// <summary>True once colliders have come and every one of them has gone again.</summary>
+    public bool IsEmptied => count == 0 && lastIdentity > 0;
+
     public int NewIdentity() => ++lastIdentity;
 
-    public void Add(Collider collider) => Place(collider, Rect.Around(collider.Node.Position, Vector2.Zero));
+    public void Add(Collider collider)
+    {
+        Place(collider, Rect.Around(collider.Node.Position, Vector2.Zero));
+        count++;
+    }
 
     public void Remove(Collider collider)
     {
         tiers[collider.Entry.Tier].Remove(collider.Entry.Handle);
         collider.Entry.Tier = Entry.Nowhere;
+        count--;
     }
 
     public void MarkMoved(Collider collider)
