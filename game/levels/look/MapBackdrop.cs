@@ -7,7 +7,10 @@ namespace Kettlebrawl.Levels;
 public static class MapBackdrop
 {
     /// <summary>The layers drawn for the level, by theme and shape.</summary>
-    private static readonly System.Collections.Concurrent.ConcurrentDictionary<string, Sprite[]> Drawn = [];
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<string, Sprite[]> Drawn = new(
+        DrawnArt.Writers,
+        DrawnArt.Capacity
+    );
 
     /// <summary>Lets go of the layers drawn for the level that has gone.</summary>
     internal static void Forget() => Drawn.Clear();

@@ -6,7 +6,7 @@ namespace Kettlebrawl.Levels;
 public static class PieceArt
 {
     /// <summary>The parts drawn for the level, by shape: a level draws each one once, however many pieces use it.</summary>
-    private static readonly ConcurrentDictionary<string, Sprite> Drawn = [];
+    private static readonly ConcurrentDictionary<string, Sprite> Drawn = new(DrawnArt.Writers, DrawnArt.Capacity);
 
     /// <summary>Lets go of the parts drawn for the level that has gone.</summary>
     internal static void Forget() => Drawn.Clear();

@@ -29,7 +29,7 @@ public static class TerrainArt
     /// <summary>How far a bridge's rope sags at its middle, in units, at most.</summary>
     private const float BridgeSag = 0.5f;
 
-    private static readonly ConcurrentDictionary<string, Sprite> Drawn = [];
+    private static readonly ConcurrentDictionary<string, Sprite> Drawn = new(DrawnArt.Writers, DrawnArt.Capacity);
 
     /// <summary>Lets go of the earth drawn for the level that has gone.</summary>
     internal static void Forget() => Drawn.Clear();
