@@ -30,4 +30,6 @@ global using Kettlebrawl.Services;
 global using Kettlebrawl.Weapons;
 global using Managers;
 global using Person;
+global using Project.SceneManager;
+global using Utility;
 global using Shield = Kettlebrawl.Fighters.Shield;

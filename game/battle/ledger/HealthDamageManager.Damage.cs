@@ -80,6 +80,18 @@ public sealed partial class HealthDamageManager
         UpdateDamageAmount(dealer, NetworkView.Find<Target>(takerID), damage);
     }
 
+    /// <summary>The master's way to book a hit on every peer.</summary>
+    public void SendDamage(Target? dealer, Target taker, float damage)
+    {
+        if (photonView is null || taker.Node.Get<NetworkView>() is not { } takerView)
+        {
+            UpdateDamageAmount(dealer, taker, damage);
+            return;
+        }
+        int dealerId = dealer?.Node.Get<NetworkView>()?.Id ?? NoDealer;
+        photonView.Send(DamageCall, dealerId, takerView.Id, damage);
+    }
+
     private IEnumerable<Wait> UpdateLastPlayerHit(Target damageTaker)
     {
         yield return Wait.Seconds(LastHitMemory);
@@ -214,6 +226,9 @@ public sealed partial class HealthDamageManager
         if (localPlayer is not null && targ == LocalTarget())
             localPlayer.UpdateDamageAttack(value);
     }
+
+    public float GetCurrentPlayerDamage() =>
+        LocalTarget() is { } local && damageAmount.TryGetValue(local, out DamageStruct line) ? line.damageDealt : -1f;
 
     public float GetCurrentPlayerHealth() =>
         LocalTarget() is { } local && healthDict.TryGetValue(local, out Health? health)

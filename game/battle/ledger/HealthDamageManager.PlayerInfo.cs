@@ -112,6 +112,8 @@ public sealed partial class HealthDamageManager
             ScoreData.SetCharacterScore(s);
         }
 
+        public int GetScore() => score;
+
         /// <summary>Books the local player's experience and pass coins of the battle.</summary>
         public void SetExp()
         {

@@ -44,6 +44,14 @@ public sealed partial class HealthDamageManager
             ? null
             : ListPlayerInfo.Find(record => record.teamID == localPlayer.teamID && record != localPlayer);
 
+    public List<PlayerInfo> GetListPlayerInfo() =>
+        PlayerResultTeamInfo.Count > 0
+            ? PlayerResultTeamInfo
+            : ListPlayerInfo.FindAll(record => record.teamID == ScoreData.PlayerTeam);
+
+    public List<PlayerInfo> GetListEnemyInfo() =>
+        ListPlayerInfo.FindAll(record => record.teamID > ScoreData.PlayerTeam);
+
     public int GetNumberPlayerAlive() => ListPlayerInfo.Count(record => !record.isLocalPlayer && !record.isDead);
 
     public int GetNumberTeamAlive() => ListOtherTeam.Count;
@@ -145,5 +153,11 @@ public sealed partial class HealthDamageManager
             redWarn.Active = false;
             yield return Wait.Seconds(WarnOff);
         }
+    }
+
+    public void UpdatePlayerHealth(float value)
+    {
+        if (LocalTarget()?.health is { } health)
+            health.health -= value;
     }
 }

@@ -285,6 +285,8 @@ public sealed partial class HealthDamageManager
         }
     }
 
+    public void CheckDualWinTeam() => Run(OnCheckDualWinTeam());
+
     /// <summary>The board's close control: books the result and tells the end director.</summary>
     public void CloseMatchBoard()
     {

@@ -48,6 +48,10 @@ public sealed partial class EventModeData : IValidated
 
     public EventData? GetEventData(PlayType index) => Array.Find(ListEvents, mode => mode.TypeIndex == index);
 
+    public float GetGameTime(int mode) => GetEvent(mode)?.playModeTime ?? 0f;
+
+    public float GetRaidCallTime(int mode) => GetEvent(mode)?.raidCallTime ?? 0f;
+
     /// <summary>The scene of the current mode: the map that the board shows, or else the drawn one.</summary>
     public string GetMapName()
     {
@@ -60,6 +64,10 @@ public sealed partial class EventModeData : IValidated
     public string GetSpringMap() => SeasonMap("spring");
 
     public string GetSummerMap() => SeasonMap("summer");
+
+    public string GetFallMap() => SeasonMap("fall");
+
+    public string GetWinterMap() => SeasonMap("winter");
 
     /// <summary>Notes every locked mode that the player's cups have reached. The caller saves.</summary>
     public void CheckEventCanUnlock()

@@ -139,6 +139,12 @@ public sealed partial class ResultsHandler
         }
     }
 
+    /// <summary>The hero's figure by the hero type's name, or by its class's.</summary>
+    public static Template? GetCharacter(string heroType, string objType) =>
+        Enum.TryParse(heroType, true, out HeroType hero) || Enum.TryParse(objType, true, out hero)
+            ? HeroFigure.Of(hero)
+            : null;
+
     private void SetStats()
     {
         PlayFabStats? stats = PlayFabStats.instance;

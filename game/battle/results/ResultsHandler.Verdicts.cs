@@ -75,6 +75,8 @@ public sealed partial class ResultsHandler
         ReportRound(false);
     }
 
+    public void YouLoseReal(bool left) => lose = true;
+
     private void ReportRound(bool win)
     {
         if (!Realtime.InRoom)

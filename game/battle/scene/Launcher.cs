@@ -177,4 +177,13 @@ public sealed partial class Launcher : Component
     }
 
     public void StartGame(int index) => loading = Run(LoadGame(index));
+
+    public void CheckAfterLoadedTime()
+    {
+        afterTimeOutSingle = true;
+        if (Record.playIndex == (int)EventModeData.PlayMode.PVP && Realtime.InRoom)
+            Realtime.Disconnect();
+        else
+            BackButton();
+    }
 }

@@ -245,6 +245,8 @@ public sealed partial class MultiplayerManager : Component, IOneOfAKind<Multipla
 
     public void AddBot(Bot bot) => ListPlayerBot.Add(bot);
 
+    public void AdjustPlayerScale(Node target) { }
+
     private void ShowControls(bool show) => ResultsHandler.instance.IfExists()?.settingsScript?.ShowController(show);
 
     private void WatchConnection()

@@ -62,6 +62,18 @@ public sealed partial class ScoreData
             return this;
         }
 
+        /// <summary>Draws a lone opponent that goes by its hero's name.</summary>
+        public InfoData InitSingleBotData()
+        {
+            TakeLook(EnemyTeam, 0);
+            playerName = hero.DisplayName();
+            level = GetBotRandomRank(Record.level);
+            power = GetBotRandomPower(level);
+            score = GetBotRankScore(level);
+            targetType = TargetType.Bot;
+            return this;
+        }
+
         private void TakeLook(int team, int index)
         {
             CharacterObject look = BotSkinManager.GetBotObject(team, index).currentBot;

@@ -5,6 +5,19 @@ namespace Kettlebrawl.Battle;
 /// </summary>
 public static class ArenaSetup
 {
+    /// <summary>What the item spawners drop: guns, shields, boosts, thrown items and swung items.</summary>
+    private static Template[] DroppedItems =>
+        [
+            .. new[]
+            {
+                DropObject.ObjectType.Gun,
+                DropObject.ObjectType.Shield,
+                DropObject.ObjectType.Boost,
+                DropObject.ObjectType.InstantItem,
+                DropObject.ObjectType.CustomWeapon,
+            }.Select(kind => PickupTokens.ByKind[(int)kind]),
+        ];
+
     /// <summary>Seconds between gems at the gem spot.</summary>
     private const float GemInterval = 6f;
 

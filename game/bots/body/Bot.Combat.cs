@@ -209,5 +209,9 @@ public sealed partial class Bot
     /// </summary>
     public bool ReachesForItems => commander is not { } brain || brain.assetManager.PlaysNormal;
 
+    /// <summary>Whether a gun is one of the kinds that keep firing while aimed: the laser and the machine gun.</summary>
+    public static bool CheckStrongGun(Body? gun) =>
+        gun?.Node.Get<GunController>()?.asset.weaponType is WeaponType.LaserGun or WeaponType.MachineGun;
+
     public bool CheckGun() => gunPos is { Node.ActiveInScene: true, gunRB: { } gun } && gun.Node.ActiveInScene;
 }

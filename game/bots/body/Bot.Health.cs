@@ -44,20 +44,94 @@ public sealed partial class Bot
         isBreakBody = false;
     }
 
+    public float HealthAmount() => health;
+
     public bool IsBotJumping() => jumping;
 
-    private void Subscription() => EventManager.onTargetGetGunEvent += Gun;
+    private void Subscription()
+    {
+        EventManager.onTargetGetGunEvent += Gun;
+        EventManager.onRaisedBoostEvent += Boost;
+        EventManager.onRaisedShieldEvent += Shield;
+        EventManager.onRaisedFirstAidEvent += FirstAidKit;
+    }
 
-    private void Unsubscription() => EventManager.onTargetGetGunEvent -= Gun;
+    private void Unsubscription()
+    {
+        EventManager.onTargetGetGunEvent -= Gun;
+        EventManager.onRaisedBoostEvent -= Boost;
+        EventManager.onRaisedShieldEvent -= Shield;
+        EventManager.onRaisedFirstAidEvent -= FirstAidKit;
+    }
 
-    /// <summary>A gun the bot took up becomes its own.</summary>
+    private bool TakenByAPlayer(Target target) => target.type == TargetType.Player && target.player.Exists();
+
     public void Gun(GunController gun, Target target)
     {
-        if (!gun.Exists() || !target.Exists() || commander is null || target.bot != this)
+        if (!gun.Exists() || !target.Exists() || commander is null)
             return;
-        botGun = gun;
-        // A gun fires for a bot only after an aim, so that the aim's delay paces even the first shot.
-        gun.shootValid = false;
+        if (target.bot == this)
+        {
+            if (commander.hashedGun == gun)
+                commander.hashedGun = null;
+            botGun = gun;
+            // A gun fires for a bot only after an aim, so that the aim's delay paces even the first shot.
+            gun.shootValid = false;
+        }
+        else if (
+            TakenByAPlayer(target)
+            && commander.commandType == Command.WeaponSearch
+            && commander.hashedGun == gun
+            && MatchCounts
+        )
+        {
+            commander.WeaponGopStop(target);
+        }
+    }
+
+    public void Boost(Boost boost, Target target)
+    {
+        if (!boost.Exists() || !target.Exists() || commander is null)
+            return;
+        if (target.type == TargetType.Bot && target.bot == this && commander.hashedBoost == boost)
+            commander.hashedBoost = null;
+        else if (
+            TakenByAPlayer(target)
+            && commander.commandType == Command.BoostSearch
+            && commander.hashedBoost == boost
+            && MatchCounts
+        )
+            commander.BoostGopStop();
+    }
+
+    public void Shield(Shield shield, Target target)
+    {
+        if (!shield.Exists() || !target.Exists() || commander is null)
+            return;
+        if (target.type == TargetType.Bot && target.bot == this && commander.hashedShield == shield)
+            commander.hashedShield = null;
+        else if (
+            TakenByAPlayer(target)
+            && commander.commandType == Command.ShieldSearch
+            && commander.hashedShield == shield
+            && MatchCounts
+        )
+            commander.ShieldGopStop();
+    }
+
+    public void FirstAidKit(FirstAid firstAid, Target target)
+    {
+        if (!firstAid.Exists() || !target.Exists() || commander is null)
+            return;
+        if (target.type == TargetType.Bot && target.bot == this && commander.hashedFirstAidKit == firstAid)
+            commander.hashedFirstAidKit = null;
+        else if (
+            TakenByAPlayer(target)
+            && commander.commandType == Command.FirstAidKitSearch
+            && commander.hashedFirstAidKit == firstAid
+            && MatchCounts
+        )
+            commander.FirstAidKitGopStop();
     }
 
     public bool IsBotHasGun() => gunPos is { gunRB: not null } || gunPos is { hasGun: true };

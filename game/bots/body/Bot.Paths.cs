@@ -105,6 +105,10 @@ public sealed partial class Bot
 
     public bool BusyWalking() => followingPath && busyOnFollowPath <= BusyTime;
 
+    public bool IsPathFollow() => followingPath;
+
+    public void FindPathFailure() => onPathFindFailureEvent?.Invoke();
+
     /// <summary>Stops the way being followed; the bot stands idle, free for the next plan.</summary>
     public void StopFindPathToPoint()
     {

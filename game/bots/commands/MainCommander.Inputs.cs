@@ -226,4 +226,35 @@ public sealed partial class MainCommander
             pendingGems.Enqueue(item);
         }
     }
+
+    /// <summary>A player took the gun the bot was after.</summary>
+    public void WeaponGopStop(Target target)
+    {
+        hashedGun = null;
+        if (
+            bot is not null
+            && Vector2.Distance(bot.Node.Position, target.Node.Position) <= distance
+            && target.HasGun()
+            && !bot.IsBotHasGun()
+        )
+            TargetSearchingMelee();
+    }
+
+    public void BoostGopStop() => hashedBoost = null;
+
+    public void ShieldGopStop() => hashedShield = null;
+
+    public void FirstAidKitGopStop() => hashedFirstAidKit = null;
+
+    /// <summary>Chases the chosen target without a gun.</summary>
+    public void TargetSearchingMelee()
+    {
+        commandType = Command.TargetSearch;
+        targetForCombat = Targeting?.GetTargetForShoot(false);
+        if (targetForCombat is not null && bot is not null)
+        {
+            targetForMovement = targetForCombat.Node;
+            bot.FindPathToPoint(targetForCombat.Node.Position, null, 1f, false);
+        }
+    }
 }

@@ -1,3 +1,4 @@
+using ArtificialIntelligence.BotDatabase;
 using PlayMode = Kettlebrawl.Battle.EventModeData.PlayMode;
 
 namespace ArtificialIntelligence.Commands;
@@ -23,11 +24,21 @@ public sealed partial class MainCommander : Component
 
     public Command commandType = Command.WeaponSearch;
     public Bot? bot;
+    public Database? db;
 
+    /// <summary>Reach, in units, of the reaction to a gun taken from under the bot's nose.</summary>
+    public float distance = 5f;
+
+    public float DistanceForAcidGun = 10f;
+    public float anyOtherGunDistance = 10f;
     public Health? targetForCombat;
     public Node? targetForMovement;
     public bool useCustomSetup;
     public bool useCustomSecondSetup;
+    public GunController? hashedGun;
+    public Boost? hashedBoost;
+    public Shield? hashedShield;
+    public FirstAid? hashedFirstAidKit;
     public BotAssetManager assetManager = new();
     public bool isTargetGem;
     public bool checkTeam;
@@ -74,6 +85,7 @@ public sealed partial class MainCommander : Component
         while (!StaticSettings.IsGameStarted)
             yield return Wait.Seconds(StartPoll);
         isTargetGem = ScoreData.eventData.playEventData?.TypeIndex is PlayType.DiamondV3 or PlayType.DiamondV1;
+        db = Targeting?.db;
         targetForCombat = Targeting?.GetTargetForShoot(false);
         targetForMovement = targetForCombat?.Node;
         SetRaycastDetect();
@@ -197,7 +209,14 @@ public sealed partial class MainCommander : Component
     }
 
     /// <summary>A path could not be used: forget the goals and plan afresh at the next step.</summary>
-    public void FailureSetup() => ClearFollowing();
+    public void FailureSetup()
+    {
+        ClearFollowing();
+        hashedBoost = null;
+        hashedFirstAidKit = null;
+        hashedGun = null;
+        hashedShield = null;
+    }
 
     /// <summary>Forgets every target and queue at the frame's end, then runs the callback.</summary>
     public void ClearAllTargets(Action? callback)

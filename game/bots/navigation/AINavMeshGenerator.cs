@@ -219,6 +219,10 @@ public sealed partial class AINavMeshGenerator : Component, IOneOfAKind<AINavMes
         };
     }
 
+    public float GetMaxHeight() => 2f * pointDistributionSize;
+
+    public LayerMask GetAvoidanceMasks() => destroyNodeMask | unwalkableMask;
+
     private static Node? Closest(List<Node> candidates, Vector2 position, bool inDeadZoneToo = false)
     {
         Node? best = null;

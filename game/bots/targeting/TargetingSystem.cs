@@ -1,3 +1,4 @@
+using ArtificialIntelligence.BotDatabase;
 using PlayMode = Kettlebrawl.Battle.EventModeData.PlayMode;
 
 namespace ArtificialIntelligence.Targeting;
@@ -20,6 +21,7 @@ public sealed partial class TargetingSystem : Component
     /// <summary>Seconds for which a fighter, a gem or an item with no way to it is passed over, though still seen.</summary>
     public const float PassOverTime = 5f;
 
+    public Database? db;
     public Health? currentBot;
     public List<Health> targets = [];
     public bool isStart;
@@ -82,6 +84,7 @@ public sealed partial class TargetingSystem : Component
             return;
         timeToHoldFindingBoxes = Time.Now;
         AddTargetforShoot(false);
+        db = Scenes.Find<Database>();
         isStart = true;
         isInstance = !isTutorial;
     }
@@ -343,5 +346,29 @@ public sealed partial class TargetingSystem : Component
     {
         allTargets = list.FindAll(health => health != currentBot);
         AddTargetforShoot(false);
+    }
+
+    public void AddReviveTarget(Health health)
+    {
+        if (!allTargets.Contains(health))
+            allTargets.Add(health);
+        AddTargetforShoot(false);
+    }
+
+    public Boost? GetBoost() => db?.GetClosestBoost(Node);
+
+    public FirstAid? GetFirstAidKit() => db?.GetClosestFirstAid(Node);
+
+    public Shield? GetShield() => db?.GetClosestShield(Node);
+
+    /// <summary>Keeps the candidates fresh while the match runs.</summary>
+    public IEnumerable<Wait> CheckRemoveTarget()
+    {
+        yield return Wait.Until(() => StaticSettings.IsGameStarted);
+        while (StaticSettings.IsGameStarted)
+        {
+            AddTargetforShoot(false);
+            yield return Wait.Seconds(delay);
+        }
     }
 }

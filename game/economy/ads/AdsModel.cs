@@ -3,12 +3,25 @@ namespace Kettlebrawl.Economy;
 /// <summary>The one entry for rewarded videos.</summary>
 public sealed class AdsModel
 {
+    private const float DotsPerDensityPoint = 160f;
+
     public readonly CorvanthAdModel corvanthAd = new();
     public readonly string bannerID = GlobalController.instance.publish.GetBannerID();
 
     public static AdsModel Instance => field ??= new AdsModel();
 
     public bool isAdLoaded => corvanthAd.isRewardLoaded;
+
+    /// <summary>Pixels that a banner would take on a screen of this height and density.</summary>
+    public static int CalculateBannerHeight(int screenHeight, float dpi)
+    {
+        float screenPoints = screenHeight * DotsPerDensityPoint / dpi;
+        int bannerPoints =
+            screenPoints <= 400f ? 32
+            : screenPoints <= 720f ? 50
+            : 90;
+        return (int)MathF.Round(dpi * bannerPoints / DotsPerDensityPoint, MidpointRounding.ToEven);
+    }
 
     /// <summary>Runs the callback once a video has been watched to its end, and otherwise never.</summary>
     public void ShowVideoForReward(Action callback)

@@ -44,6 +44,12 @@ public class KettleAds : SelectorEnabler, IOneOfAKind<KettleAds>
         GA.StartTimer(adUnitId);
     }
 
+    public void UnlockAdUnit()
+    {
+        currentRewardedVideoPlacement = null;
+        MuteAudio(false);
+    }
+
     public void MuteAudio(bool mute)
     {
         if (mute)

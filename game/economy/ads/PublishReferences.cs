@@ -23,4 +23,6 @@ public sealed class PublishReferences
     public string androidAppID => appId;
 
     public string GetBannerID() => isTest ? TestBannerID : androidBannerID;
+
+    public string GetSponsorID() => sponsorAdsID_Android;
 }

@@ -91,6 +91,10 @@ public sealed class BigShopSC : Component, IOneOfAKind<BigShopSC>
 
     public void OpenShopToPowerPoint() => Open(powerPointRect, "PowerPoints");
 
+    public void OpenShopToGeneral() => Open(soulRect, "General");
+
+    public void OpenShopToFlashSale() => Open(soulRect, "Sales");
+
     /// <summary>The power-point button: the power board in the menu, the shop elsewhere.</summary>
     public void OpenPowerPointUI()
     {

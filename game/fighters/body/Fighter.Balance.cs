@@ -151,6 +151,13 @@ public abstract partial class Fighter
             iBalance.maintainHeight = true;
     }
 
+    /// <summary>Stands a limp fighter up at once.</summary>
+    public void ForceCharacterUp()
+    {
+        iBalance.maintainHeight = true;
+        KeepUpRight();
+    }
+
     public void CharacterStopTimer()
     {
         if (enableStop)

@@ -175,6 +175,14 @@ public abstract partial class Fighter : Health, IAnimation, IBalance, IMove, Itr
             originSideVel = sideJumpVel;
         }
 
+        /// <summary>Gives back the jump and the speeds taken at creation.</summary>
+        public void ResetMoveData()
+        {
+            jumpForce = originJump;
+            horSpeed = originSpeed;
+            sideJumpVel = originSideVel;
+        }
+
         /// <summary>Takes away walking, jumping and braking.</summary>
         public void DisableMove()
         {

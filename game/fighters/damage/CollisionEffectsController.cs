@@ -145,6 +145,9 @@ public partial class CollisionEffectsController : Component
         audio?.isThornsPlaying = false;
     }
 
+    /// <summary>A transformed fighter's bullets look as the others do.</summary>
+    public void SetTransformBulletEffect(Target target, bool rage) { }
+
     /// <summary>A solid contact that may deal damage.</summary>
     protected virtual void CollisionVirtual(Contact collision)
     {

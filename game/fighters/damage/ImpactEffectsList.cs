@@ -25,4 +25,6 @@ public sealed class ImpactEffectsList
     public WeaponType type;
     public TrapsType trapsType;
     public bool playAudio = true;
+
+    public float GetDamage() => damage;
 }

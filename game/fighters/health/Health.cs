@@ -50,6 +50,7 @@ public partial class Health : Component, IDamageable
 
     public bool isTutorial;
     public bool isMenu;
+    public bool defended;
     public bool isInCamera;
     public bool isInDeadZone;
 
@@ -142,11 +143,15 @@ public partial class Health : Component, IDamageable
 
     public float GetHealth() => health;
 
+    public float GetLastDamage() => lastDamage;
+
     public void SetPlayerLevelType(int type)
     {
         if (current is not null)
             current.characterType = type;
     }
+
+    public void SetPlayerRankLevel(int rank) => level = rank;
 
     public bool HealthIsFine() => startHealth > 0f && health / startHealth >= 0.98f;
 
@@ -173,11 +178,21 @@ public partial class Health : Component, IDamageable
             heroVoice.PlayHeroVoice(current.heroType, type);
     }
 
+    public void SetDefend()
+    {
+        defended = true;
+        Reschedule(2f, ReleaseDefended);
+    }
+
+    private void ReleaseDefended() => defended = false;
+
     public void PlayShieldHit()
     {
         if (hashedShield.IfExists() is { CanFlash: true } shield)
             shield.PlayHit();
     }
+
+    public void PlayShieldEnd() => hashedShield.IfExists()?.PlayEnd();
 
     /// <summary>Takes the worn shield off at once, as at death.</summary>
     public virtual void DisableShields()

@@ -190,9 +190,17 @@ public sealed class Target : Component
 
     public void ReleaseBushLock() => hiddenBehindBush = busyOnFindingBush = false;
 
+    public void SetAttackForTut(float value) => attack = value;
+
     public float TargetHealth() => health.health;
 
+    public float GetStartHealth() => health.startHealth;
+
     public bool HasGun() => bot is not null ? bot.IsBotHasGun() : gunPos is { hasGun: true };
+
+    public bool CanTransform() => playerObject is { isTransformed: true };
+
+    public int GetCharacterClassType() => playerObject is null ? 0 : (int)playerObject.type;
 
     public void DisableSpotLight() => SpotLight.IfExists()?.Node.Active = false;
 }

@@ -17,6 +17,7 @@ public sealed class InputSelector : Component
     /// <summary>The highest share of the screen's height at which a touch counts.</summary>
     public float touchHeightMax = 0.9f;
 
+    public float semiTransparentAlpha = 0.5f;
     public InputType inputType = InputType.floatJoysticks;
     public required DualJoystickTouchContoller dualController;
     public required LeftJoystick leftJoystick;
@@ -128,6 +129,15 @@ public sealed class InputSelector : Component
         SetFist();
     }
 
+    /// <summary>Two sticks that stay where they are drawn, with the sticks' own jump button.</summary>
+    public void SetFixedJoysticks()
+    {
+        ShowParts(sides: false, dual: true, rightSide: false, jump: true, rightStick: true, dualJump: true);
+        SetStickFlags(leftJoystick, rightJoystick, fixedPosition: true, underPointer: false);
+        ShowBothSticks();
+        SetJoystFilled();
+    }
+
     /// <summary>Two sticks, each under the finger that took it: the layout every battle plays.</summary>
     public void SetFloatJoystick()
     {
@@ -136,6 +146,29 @@ public sealed class InputSelector : Component
         ShowBothSticks();
         jumpButton?.Active = true;
         SetJoystFilled();
+    }
+
+    /// <summary>A move stick and one button that shoots.</summary>
+    public void SetMoveShoot()
+    {
+        ShowParts(sides: false, dual: false, rightSide: true, jump: null, rightStick: false, dualJump: false);
+        SetStickFlags(leftJoystick, null, fixedPosition: false, underPointer: true);
+        dualController.leftJoystickAlwaysVisible = false;
+        dualController.SetJoystickVisible();
+        SetJoystFilled();
+    }
+
+    /// <summary>A move stick and the side buttons for jump and fire, half see-through.</summary>
+    public void SetJoyWithButtons()
+    {
+        ShowParts(sides: true, dual: false, rightSide: false, jump: false, rightStick: false, dualJump: null);
+        SetStickFlags(leftJoystick, null, fixedPosition: false, underPointer: false);
+        leftJoystick.Enabled = true;
+        dualController.leftJoystickAlwaysVisible = true;
+        if (leftJoyImages.FirstOrDefault() is { } picture)
+            picture.pad.AnchoredPosition = leftStartPos;
+        dualController.SetJoystickVisible();
+        SetJoystTransparent();
     }
 
     /// <summary>Shows or hides each part a layout decides; a part left null keeps its state.</summary>
@@ -170,6 +203,13 @@ public sealed class InputSelector : Component
 
     /// <summary>The filled look: the sticks and side buttons nearly opaque.</summary>
     public void SetJoystFilled() => SetLookAlpha(FilledAlpha);
+
+    /// <summary>The see-through look, except in the tutorial, which must be read at a glance.</summary>
+    public void SetJoystTransparent()
+    {
+        if (!UtilitySC.SceneName.StartsWith("Tutorial", StringComparison.Ordinal))
+            SetLookAlpha(semiTransparentAlpha);
+    }
 
     private void SetLookAlpha(float alpha)
     {

@@ -56,6 +56,8 @@ public sealed class RightJoystick : Component
 
     public bool CanAim() => maxAimDistance > 0f && knobPosition.Length() / maxAimDistance >= aim_offset;
 
+    public bool CheckVector() => CanAim();
+
     public void DisableInputVector() => SetInputVector(Vector2.Zero);
 
     public void SetInputVector(Vector2 vector)

@@ -6,9 +6,13 @@ namespace Kettlebrawl.Fighters;
 /// </summary>
 public sealed class CharacterTransform : Component
 {
-    /// <summary>How big the transformed fighter grows, and the seconds it takes.</summary>
+    /// <summary>How big the transformed fighter grows, and the seconds it takes, normally and in the tutorial.</summary>
     private const float Grown = 1.25f;
     private const float GrowTime = 2f;
+    private const float TutorialGrowTime = 1.5f;
+
+    /// <summary>In the tutorial the new sprites go on after this many seconds.</summary>
+    private const float TutorialSwapAfter = 0.5f;
 
     /// <summary>Seconds after start before the parts' own sprites are remembered, once the costume is on.</summary>
     private const float RememberAfter = 1f;
@@ -58,6 +62,12 @@ public sealed class CharacterTransform : Component
     {
         anim?.Enabled = true;
         Run(Transform(GrowTime, swapAfter: 0f, swapEachFrame: false));
+    }
+
+    public void StartTutorTransform()
+    {
+        anim?.Enabled = true;
+        Run(Transform(TutorialGrowTime, TutorialSwapAfter, swapEachFrame: true));
     }
 
     private IEnumerable<Wait> Transform(float seconds, float swapAfter, bool swapEachFrame)

@@ -10,6 +10,8 @@ public sealed partial class HeroSpineController
     private const float BoxingChance = 0.3f;
     private const float PowerChance = 0.3f;
 
+    private static readonly string[] ListRandomWinAnim = ["win", "dancing", "dance", "boxing", "power", "trend", "shy"];
+
     /// <summary>Empty until the figure is ready.</summary>
     public IReadOnlyList<AnimationClip> ListAnimation { get; private set; } = [];
 
@@ -43,17 +45,31 @@ public sealed partial class HeroSpineController
 
     public void PlayLoseAnimation() => PlayFirst("lose");
 
+    public void PlayIdleAnimation() => PlayFirst("default");
+
     public void PlayTrendAnimation() => PlayFirst("trend", "welcome");
 
     public void PlayBoxingAnimation() => PlayFirst("boxing", "default", "win");
 
     public void PlayShyAnimation() => PlayFirst("shy", "lose");
 
+    public void PlaySpecialAnimation() => PlayFirst("special", "default", "win");
+
     public void PlayPowerAnimation() => PlayFirst("power", "default", "win");
 
     public void PlayDanceAnimation() => PlayAny("dance", "lose");
 
+    public void PlayDancingAnimation() => PlayAny("dancing", "default", "win");
+
     public void PlayRandomDanceAnimation() => PlayAny(GreetingKey, "default", "welcome");
+
+    public void PlayRandomAnimation()
+    {
+        if (FirstFound(Rng.Pick(ListRandomWinAnim), "win") is { } clips)
+            anim.Play(clips[0]);
+        else
+            PlayDanceAnimation();
+    }
 
     /// <summary>One of the cheers that a winner loops on its stand; the back flip is left out, since on a loop it reads as a fall.</summary>
     public void PlayRandomWinAnimation()

@@ -89,4 +89,8 @@ public abstract class BreakableHealth : Health
         )
             GameEvents.DestroyArcadeBot.Broadcast(Node);
     }
+
+    /// <summary>The spark of a hit, from the shared effect when none was set.</summary>
+    protected static Template? LoadSpark(Template? set) =>
+        set ?? UtilitySC.LoadResource<Template>("defaultHitEffect") ?? FighterEffects.Hit;
 }

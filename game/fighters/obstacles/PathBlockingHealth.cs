@@ -1,8 +1,10 @@
+using NodeTrigger = ArtificialIntelligence.Path.NodeTrigger;
+
 namespace Corvanth.Obstacle;
 
 /// <summary>
-/// A breakable thing that stands in the bots' way: it shows its whole look each time it comes back, and goes away when
-/// it breaks.
+/// A breakable thing that stands in the bots' way: it shows its whole look each time it comes back, closes the path
+/// nodes under it, and opens them again when it breaks.
 /// </summary>
 public abstract class PathBlockingHealth : BreakableHealth
 {
@@ -10,8 +12,13 @@ public abstract class PathBlockingHealth : BreakableHealth
     public Sprite? normalSprite;
     public SpriteRenderer? rend;
 
+    /// <summary>It notes the path nodes it covers, so that bots walk round it until it breaks.</summary>
+    public bool isCustom;
+
     /// <summary>It stays where the map put it, whatever hits it.</summary>
     public bool isFixed;
+
+    public List<NodeTrigger> triggers = [];
 
     protected override void OnCreated()
     {
@@ -31,6 +38,22 @@ public abstract class PathBlockingHealth : BreakableHealth
             rend.Sprite = normalSprite;
     }
 
-    /// <summary>Goes away.</summary>
-    protected void Clear() => Node.Active = false;
+    protected override void OnTrigger(Contact contact)
+    {
+        if (!StaticSettings.GameHasBots || !isCustom || contact.Other.Layer != Layers.NodeTrigger)
+            return;
+        if (contact.Other.Node.Get<NodeTrigger>() is { } node && !triggers.Contains(node))
+            triggers.Add(node);
+    }
+
+    /// <summary>Opens the path nodes it covered and goes away.</summary>
+    protected void Clear()
+    {
+        if (StaticSettings.GameHasBots && isCustom)
+        {
+            foreach (NodeTrigger trigger in triggers)
+                trigger.SetWalkable(true);
+        }
+        Node.Active = false;
+    }
 }

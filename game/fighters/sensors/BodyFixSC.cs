@@ -45,6 +45,9 @@ public sealed class BodyFixSC : Component
         body = Node.Owner.Get<Body>();
     }
 
+    /// <summary>Puts the limb back where it was built.</summary>
+    public void ResetPos() => Node.LocalPosition = orignPos;
+
     /// <summary>The health behind a node, as <see cref="Health.Of"/> finds it.</summary>
     public static Health? GetHealth(Node node) => Health.Of(node);
 

@@ -8,6 +8,8 @@ public sealed class BasicShield : Shield
     /// <summary>The fighter it guards; its own bullets pass.</summary>
     public Target? target;
 
+    public void SetTarget(Target? targ) => target = targ;
+
     protected override void OnTrigger(Contact contact)
     {
         Collider c = contact.Other;

@@ -82,6 +82,9 @@ public abstract class Shield : Component
     /// <summary>Whether a hit's flash may play: not while the bubble is bursting.</summary>
     public bool CanFlash => hitEffect is null || !hitEffect.IsPlaying();
 
+    /// <summary>Whether a collider belongs to the side that wears this shield.</summary>
+    protected static bool OnLayer(Collider other, int layer) => other.Node.Layer == layer;
+
     /// <summary>The layer of the fighter wearing the shield, or -1 when it is worn by nobody.</summary>
     protected int HostLayer => Node.Parent is { } host ? host.Layer : -1;
 }

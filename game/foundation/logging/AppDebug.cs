@@ -35,4 +35,18 @@ public static partial class AppDebug
         if (ShowDebug && DebugEnabled())
             EngineLog.Error((message as Exception)?.Message ?? $"{message}", message as Exception);
     }
+
+    public static void LogException(Exception exception, bool ShowDebug = true) => LogError(exception, ShowDebug);
+
+    public static void LogFormat(string format, bool ShowDebug, params object?[] arguments) =>
+        Log(string.Format(format, arguments), ShowDebug);
+
+    public static void LogWarningFormat(string format, bool ShowDebug, params object?[] arguments) =>
+        LogWarning(string.Format(format, arguments), ShowDebug);
+
+    public static void LogErrorFormat(string format, bool ShowDebug, params object?[] arguments)
+    {
+        if (ShowDebug && DebugEnabled())
+            EngineLog.Error(string.Format(format, arguments));
+    }
 }

@@ -46,6 +46,8 @@ public sealed partial class PlayerGlobalSettings
 
     public CharacterObject GetCurrentObject() => GetCharacterByType(selectedType);
 
+    public bool IsGirl(HeroType hero) => GetCharacterByType(hero).isGirl;
+
     public HeroType GetCurrentType() => Enum.IsDefined(selectedType) ? selectedType : HeroType.TinyKnight;
 
     /// <summary>The gun on trial, or else the equipped one.</summary>

@@ -16,5 +16,7 @@ public static class RendererExtensions
         static int Within(float edge, float extent) => edge >= 0f && edge <= extent ? 1 : 0;
     }
 
+    public static bool IsFullyVisibleFrom(this Widget widget) => widget.CountCornersVisibleFrom() == 4;
+
     public static bool IsVisibleFrom(this Widget widget) => widget.CountCornersVisibleFrom() > 0;
 }

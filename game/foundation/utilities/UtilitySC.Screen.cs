@@ -23,6 +23,11 @@ public sealed partial class UtilitySC
         hidden.Clear();
     }
 
+    /// <summary>The same for the figures behind a full-screen board.</summary>
+    public static void TurnOffAllOtherOutliables(List<Figure> hidden) => TurnOffPopUpOutliables(hidden);
+
+    public static void RestoreAllOtherOutliables(List<Figure> hidden) => RestorePopUpOutliables(hidden);
+
     private static Node? SkeletonOf(Figure figure) => figure.Node.FindChild(SkeletonRoot);
 
     private static void Show(Figure figure, bool shown)

@@ -51,6 +51,9 @@ public sealed partial class UtilitySC : NTPDate, IOneOfAKind<UtilitySC>
 
     public static void CheckNetwork(Action<bool> callback) => BackendClient.Current.CheckReachability(callback);
 
+    /// <summary>Runs a sequence that outlives its caller and the scene.</summary>
+    public static void DelaySequence(IEnumerable<Wait> steps) => instance.IfExists()?.Run(steps);
+
     protected override void OnCreated()
     {
         OnTimeInitialized += DTimeInitialized;

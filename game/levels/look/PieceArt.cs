@@ -5,6 +5,8 @@ namespace Kettlebrawl.Levels;
 /// <summary>The drawn parts of level pieces, in the house style: ink round what can be touched, a hard shade and a highlight.</summary>
 public static class PieceArt
 {
+    private const string Ink = SvgText.InkColor;
+
     /// <summary>The parts drawn for the level, by shape: a level draws each one once, however many pieces use it.</summary>
     private static readonly ConcurrentDictionary<string, Sprite> Drawn = new(DrawnArt.Writers, DrawnArt.Capacity);
 

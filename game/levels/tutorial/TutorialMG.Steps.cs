@@ -15,7 +15,8 @@ public sealed partial class TutorialMG
     private const float KillPause = 2f;
 
     /// <summary>The event of the first board entry, which the first battle opens.</summary>
-    private const int SurvivorEvent = 0;
+    private const int SurvivorEvent = 0,
+        TeamEvent = 1;
 
     private void EnterTrigger(int index)
     {
@@ -210,6 +211,9 @@ public sealed partial class TutorialMG
 
     /// <summary>Starts the first real battle: the last survivor against nine bots, with the grenade launcher.</summary>
     public void Play1V9() => PlayFirstBattle("tutorial_1v9", EventModeData.PlayMode.BattleRoyal, 0, SurvivorEvent);
+
+    /// <summary>The same with the team battle; nothing in the game calls it.</summary>
+    public void Play3V3() => PlayFirstBattle("tutorial_3v3", EventModeData.PlayMode.TeamV3, 1, TeamEvent);
 
     private void PlayFirstBattle(string analytics, EventModeData.PlayMode mode, int boardMode, int unlockedEvent)
     {

@@ -55,6 +55,16 @@ public sealed partial class PlayFabPlayer : Component, IOneOfAKind<PlayFabPlayer
         onComplete?.Invoke();
     }
 
+    /// <summary>Completes an Apple sign-in; without a name nothing follows.</summary>
+    public void OnSucessLoginApple(string? playerName, LoginResult result, Action? onComplete)
+    {
+        LoginType = LOGIN_TYPE_APPLE;
+        if (string.IsNullOrEmpty(playerName))
+            return;
+        OnSucessLogin(playerName, result);
+        onComplete?.Invoke();
+    }
+
     /// <summary>Signs the account out on this computer; the player goes on as this installation's guest.</summary>
     public static void SignOut()
     {

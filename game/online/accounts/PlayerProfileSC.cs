@@ -44,6 +44,13 @@ public sealed partial class PlayerProfileSC : Component, IOneOfAKind<PlayerProfi
     /// <summary>The caption of the bar: the cups shown.</summary>
     public string scoreText => playerLevelFill.Text;
 
+    /// <summary>Refreshes the header on the menu screen, if it is showing.</summary>
+    public static void RefreshProfile()
+    {
+        if (instance.IfExists() is { Node.ActiveInScene: true } header)
+            header.SetUserInfo(false);
+    }
+
     /// <summary>Refreshes the whole header; only in the menu scenes.</summary>
     public void SetUserInfo(bool force)
     {

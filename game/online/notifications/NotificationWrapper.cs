@@ -48,6 +48,8 @@ public sealed class NotificationWrapper : PersistentComponent<NotificationWrappe
             );
     }
 
+    public void CancelPendingNotificationItem(PendingNotification item) => manager.Cancel(item.Id);
+
     protected override void OnStart()
     {
         AppDebug.LogWarning("New instance of notifications");

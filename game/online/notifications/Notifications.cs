@@ -45,6 +45,12 @@ public sealed class Notifications
     public void QuestNotification(string identifier, int delayMinutes) =>
         SendNotification(identifier, RandomText(dailyQuestReady), delayMinutes);
 
+    public string GetShareWinText() => ShareText(shareWinText);
+
+    public string GetShareLoseText() => ShareText(shareLoseText);
+
+    private static string ShareText(string[] texts) => $"{RandomText(texts)}\n\n{Settings.facebookLinkText}";
+
     private static string RandomText(string[] texts)
     {
         Rng.Reseed();

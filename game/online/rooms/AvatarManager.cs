@@ -110,6 +110,12 @@ public sealed class AvatarManager : Component
         return all.FirstOrDefault(entry => entry.type == chosen)?.type ?? HeroTypeHelper.DefaultHero;
     }
 
+    /// <summary>The hero's avatar, or none for a hero without an entry.</summary>
+    public Sprite? GetAvatar(HeroType type) => Entry(type)?.GetSprite;
+
+    /// <summary>The hero's record as designed, or none for a hero without an entry.</summary>
+    public CharacterObject? GetHeroData(HeroType type) => Entry(type)?.data;
+
     /// <summary>Files a player's name; a name replayed for an actor already known leaves the first.</summary>
     public void SetIcon(int actorNumber, string heroTypeName, string playerName)
     {

@@ -127,6 +127,8 @@ public sealed partial class CameraGroupSetup : Component, IOneOfAKind<CameraGrou
         }
     }
 
+    public void RemoveDeathTarget(Node tr) => SetCameraViewNewTarget(tr, 0f);
+
     /// <summary>The arcade's boss arrives: tour again.</summary>
     public void StartArcadeCameraView() => Run(StartCameraView());
 

@@ -218,4 +218,7 @@ public sealed partial class Menu
         GA.Event("update_available", "downloaded", GetVersionCode());
         updateButton.IfExists()?.Active = true;
     }
+
+    /// <summary>The update button: a store would install the downloaded version here.</summary>
+    public void UpdateGame() => AppStore.CheckForUpdate();
 }

@@ -38,6 +38,21 @@ public sealed partial class Menu
         lastAnimHolder = storeHandler;
     }
 
+    public void ActiveCustomWeaponStore()
+    {
+        HideLast(customWeaponStoreHandler);
+        logUI.IfExists()?.Active = false;
+        storeBackButton.IfExists()?.Active = true;
+        Hide(charLevelUpHandler, playHandler, weaponHandler);
+        CellMaker.maker.IfExists()?.DeactivateAll();
+        Audio.MenuAndSettingsButtonAudio();
+        Open(customWeaponStoreHandler);
+        SlidePlayBox(shown: false, leftMenu: true);
+    }
+
+    /// <summary>The skins button: there are no skins to sell.</summary>
+    public void ActiveSkinStore() => Audio.PlayOneShotShootMixer(Audio.audioFiles.notEnoughtCoins);
+
     public void SelectHero() => CellMaker.maker.IfExists()?.SelectHero();
 
     public void BackFromtSelectHero() => CellMaker.maker.IfExists()?.BackFromtSelectHero();

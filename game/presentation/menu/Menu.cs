@@ -123,6 +123,9 @@ public sealed partial class Menu : Component, IOneOfAKind<Menu>
     /// <summary>Tells the player what the store's hero needs before it can play.</summary>
     public void CheckHeroUnlock() => Run(CheckStoreHero());
 
+    /// <summary>Called after every animated change of coins or souls.</summary>
+    public void CheckRedWarning() { }
+
     /// <summary>The note under the hero store's title; it stays until the next panel switch hides it.</summary>
     public void ShowLogUI(string note)
     {
@@ -137,6 +140,8 @@ public sealed partial class Menu : Component, IOneOfAKind<Menu>
     }
 
     public void HideLogUI() => logUI.IfExists()?.Active = false;
+
+    public void ShowCharacterLevelUpEffect() => CheckRateToShowOffers();
 
     protected override void OnCreated()
     {

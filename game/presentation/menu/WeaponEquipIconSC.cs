@@ -35,6 +35,8 @@ public sealed class WeaponEquipIconSC : Component
 
     public void UnlockWeapon(WeaponUpgradeSetting setting) => SetIcon(setting);
 
+    public void SetNoneIcon() => type = WeaponType.None;
+
     public void SelectWeapon() => SelectWeapon2(true);
 
     public void SelectWeapon2(bool sound)
@@ -46,4 +48,12 @@ public sealed class WeaponEquipIconSC : Component
     }
 
     public void UnselectWeapon() => frame.Active = false;
+
+    public void EnableEffect(bool menu) => frame.Active = true;
+
+    public void SwitchEquipWeapon()
+    {
+        Audio.PlayOneShotUiMixer(Audio.audioFiles.removeSouls);
+        Menu.Instance.IfExists()?.ActiveEquipWeaponStore(type);
+    }
 }

@@ -61,10 +61,24 @@ public sealed partial class GameSettingsMenu
         }
     }
 
+    public void NormalLogout()
+    {
+        Audio.Click();
+        OnConfirmation(NormalLogoutQuestion, OnLoggedOut);
+    }
+
+    public void FacebookLogout() => Audio.Click();
+
     public void GoogleLogout()
     {
         Audio.Click();
         OnConfirmation(GoogleLogoutQuestion, OnLoggedOut);
+    }
+
+    public void AppleLogout()
+    {
+        Audio.Click();
+        OnConfirmation(AppleLogoutQuestion, OnLoggedOut);
     }
 
     public void OnConfirmYes() => OnConfirmYesNo(true);

@@ -53,6 +53,7 @@ public sealed partial class GameSettingsMenu : Component
     /// <summary>Says whether a screen of the kit lay over this one at the end of the last frame: Escape is its then.</summary>
     public Func<bool>? coveredByScreen;
 
+    private const float ExitDialogSeconds = 0.2f;
     private const float SecondsBeforeFlee = 2f;
     private const float NoInternetSeconds = 2f;
 
@@ -302,6 +303,33 @@ public sealed partial class GameSettingsMenu : Component
             )
             .Eased(Ease.In)
             .Then(() => settingsBanner.Active = false);
+    }
+
+    /// <summary>Pops a panel open.</summary>
+    public void OpenBanner(Widget panel)
+    {
+        Audio.Click();
+        GA.Open(panel.Node.Name);
+        panel.Active = true;
+        panel.Node.CancelTweens();
+        panel.Node.TweenValue(panel.Zoom.X, 1f, scaleAnimTime, t => panel.Zoom = new Vector2(t)).Eased(Ease.OutBack);
+    }
+
+    /// <summary>Shrinks a panel away, and switches it off when <paramref name="disable"/>.</summary>
+    public void CloseBanner(Widget panel, bool disable)
+    {
+        if (panel.Zoom.X == 0f)
+            return;
+        Audio.BackButton();
+        panel.Node.CancelTweens();
+        panel
+            .Node.TweenValue(panel.Zoom.X, 0f, scaleAnimTime, t => panel.Zoom = new Vector2(t))
+            .Then(() =>
+            {
+                if (disable)
+                    panel.Active = false;
+                GA.Close(panel.Node.Name);
+            });
     }
 
     private Node? FindController()

@@ -87,6 +87,11 @@ public sealed class HeroPassData : IValidated
         SaveToDefaultPath();
     }
 
+    public bool IsItemTaken(bool isPremium, int index) =>
+        isPremium
+            ? Array.Find(ListReward, tier => tier.index == index && tier.isPremium)?.isPremiumTaken ?? false
+            : GetReward(index)?.isTaken ?? false;
+
     /// <summary>Opens every premium tier and quest.</summary>
     public void OnPremiumRewardUnlocked()
     {

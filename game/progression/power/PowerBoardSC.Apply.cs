@@ -62,6 +62,19 @@ public sealed partial class PowerBoardSC
         EndOne();
     }
 
+    public void CloseApplyPowerUI()
+    {
+        flight?.Cancel();
+        flight = null;
+        CancelCalls(EndOne);
+        showing++;
+        ListHeroPointUp.Clear();
+        isApplying = false;
+        pointUpNumber = 0;
+        applyPowerUI?.Active = false;
+        Finished();
+    }
+
     /// <summary>Shows points that have already been saved on their heroes arrive, one hero after another.</summary>
     private void PlayFlyIn(IReadOnlyDictionary<HeroType, int> points)
     {

@@ -139,6 +139,14 @@ public sealed partial class PowerBoardSC : Component, IOneOfAKind<PowerBoardSC>
         ShowApplied(new Dictionary<HeroType, int> { [hero] = points });
     }
 
+    /// <summary>Adds points to each hero of the map, saved at once, and shows them arrive.</summary>
+    public void ApplyListHeroPowerPoint(IReadOnlyDictionary<HeroType, int> points)
+    {
+        foreach ((HeroType hero, int amount) in points)
+            Credit(hero, amount);
+        ShowApplied(points);
+    }
+
     private static void Credit(HeroType hero, int points)
     {
         HeroGifts.AddHeroPoints(hero, points);

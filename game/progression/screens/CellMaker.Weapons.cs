@@ -104,6 +104,8 @@ public sealed partial class CellMaker
         }
     }
 
+    public void SetWeaponTierStar(int tier) => weaponView?.SetStars(tier);
+
     public void UpgradeByGold() => StartPurchase(menu => menu.BuyCoinsButton);
 
     public void UpgradeBySoul() => StartPurchase(menu => menu.BuySoulsButton);
@@ -154,6 +156,12 @@ public sealed partial class CellMaker
     {
         if (GetWeaponItem(weapon) is { } icon && weaponScroll.Exists())
             weaponScroll.Reveal(icon.Node.Widget!);
+    }
+
+    public void DisableWeaponForTut()
+    {
+        foreach (WeaponEquipIconSC icon in ListWeapon)
+            icon.Node.Get<Button>()?.Interactable = icon.type == WeaponType.CrocodileGun;
     }
 
     public void UnlockWeapon(WeaponUpgradeSetting setting) => Run(UnlockWhenReady(setting));

@@ -145,12 +145,26 @@ public sealed partial class CellMaker : Component
     public static List<HeroType> GetListHeroUnlock() =>
         maker.IfExists()?.all.Where(entry => entry.isUnlocked).Select(entry => entry.data.characterType).ToList() ?? [];
 
+    public List<Character> GetLockCharacter() => [.. all.Where(entry => !entry.isUnlocked)];
+
+    public static int GetTotalScore() => maker.IfExists()?.all.Sum(entry => entry.data.score) ?? 0;
+
+    /// <summary>Levels of the heroes the player owns; trials do not count.</summary>
+    public static int GetPlayerLevel() =>
+        maker.IfExists()?.all.Where(entry => entry.data.isUnlocked).Sum(entry => entry.data.level) ?? 0;
+
     public void OnUnlockHero(HeroType hero)
     {
         if (GetHeroCharacter(hero) is not { } entry)
             return;
         entry.UnlockCharacter();
         entry.cell?.OnUnlock(entry);
+    }
+
+    public static void OnUnlockListHero(IEnumerable<HeroType> heroes)
+    {
+        foreach (HeroType hero in heroes)
+            maker.IfExists()?.OnUnlockHero(hero);
     }
 
     public void OnCharacterUpgrade(Character entry) => entry.cell?.Init(entry, this);
@@ -161,5 +175,21 @@ public sealed partial class CellMaker : Component
             return;
         entry.OnUpdatePowerData();
         CharacterUpgrade.instance.IfExists()?.OnUpdatePowerData(entry);
+    }
+
+    public void OnBuyPackageAchieve()
+    {
+        foreach (characterCell made in list)
+            if (made.person is { } entry)
+                made.Init(entry, this);
+    }
+
+    public void SetCharacterTutor(HeroType hero, Action? callback = null) =>
+        GetCellItem(hero)?.button.IfExists()?.Interactable = true;
+
+    public void DisableCellForTut()
+    {
+        foreach (characterCell made in list)
+            made.button.IfExists()?.Interactable = false;
     }
 }

@@ -95,6 +95,13 @@ public sealed class StoreCharacters : Component
             Corvanth.Menu.Menu.Instance.IfExists()?.CheckHeroUnlock();
     }
 
+    /// <summary>Clears the mark of the first selected hero but the one on show.</summary>
+    public void SetUnselectedOther()
+    {
+        if (maker?.all.Find(entry => entry.data.isSelected && entry != charObject) is { } other)
+            other.SetUnselected(true);
+    }
+
     public void PlayPowerUpAnimEffect() => Figure.IfExists()?.PlayPowerWithVoice();
 
     private void ShowFigure(Character entry)

@@ -76,6 +76,18 @@ public sealed class BotBodyTests : GameTest
     }
 
     [Fact]
+    public void WithNoItemsAboutTheOlderDecisionChasesTheTarget()
+    {
+        MainCommander commander = bot.commander!;
+        commander.commandType = Command.WeaponSearch;
+
+        commander.CommandHandler();
+
+        Assert.Equal(Command.TargetSearch, commander.commandType);
+        Assert.Same(Player.LocalPlayerInstance!.Get<Health>(), commander.targetForCombat);
+    }
+
+    [Fact]
     public void RunningAwayForgetsTheOldWayEvenWhenNoNewOneCanBeTaken()
     {
         bot.FindPathToPoint(new Vector2(-42f, 4f), null, 1f, false);

@@ -144,6 +144,16 @@ public sealed class LoginFlowTests : GameTest
         Assert.Equal(new DateTime(2021, 6, 1).ToUniversalTime(), answers[1]);
     }
 
+    [Theory]
+    [InlineData("59045 20-07-15 10:20:30 50 0 0 841.2 UTC(NIST) *", true)]
+    [InlineData("59045 20-07-15 10:20:30 50 0 1 841.2 UTC(NIST) *", false)]
+    [InlineData("", false)]
+    public void DaytimeAnswersCountOnlyWhenHealthy(string answer, bool healthy) =>
+        Assert.Equal(
+            healthy ? new DateTime(2020, 7, 15, 10, 20, 30, DateTimeKind.Utc) : null,
+            PlayFabPlayer.ReadDaytime(answer)
+        );
+
     [Fact]
     public void ConsentIsStoredEitherWayAndAcceptNeedsTheSwitch()
     {

@@ -79,6 +79,13 @@ public abstract class SelfContainedShield : Component
             main.Active = on;
     }
 
+    public void ShieldAbort(Action? callback)
+    {
+        StopSequences();
+        end = null;
+        callback?.Invoke();
+    }
+
     /// <summary>A solid body of another side: what the shields react to.</summary>
     protected bool Touches(Collider c) => !mask.Contains(c.Node.Layer) && !c.IsTrigger && c.Body is not null;
 

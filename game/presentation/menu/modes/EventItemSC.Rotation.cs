@@ -78,6 +78,8 @@ public sealed partial class EventItemSC
         return hour;
     }
 
+    public void UpdateBackground() { }
+
     private void ReleaseCheckTime() => isCheckTime = false;
 
     private void UpdateEventTime() => UtilitySC.FetchOnlineTimestamp(OnCountdown);

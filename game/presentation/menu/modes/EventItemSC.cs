@@ -12,6 +12,9 @@ public sealed partial class EventItemSC : Component
     /// <summary>Seconds between a card's refresh and the board's next look for modes to unlock.</summary>
     private const float RecheckSeconds = 0.5f;
 
+    /// <summary>Seconds during which a second timer check is skipped.</summary>
+    private const float CheckTimeGuardSeconds = 2f;
+
     /// <summary>Seconds between two countdown refreshes, on top of the mode's index, so that cards spread out.</summary>
     private const float CountdownSpread = 31f;
 
@@ -143,6 +146,22 @@ public sealed partial class EventItemSC : Component
             CheckEventMap();
         Reschedule(RecheckSeconds, CheckTime);
         isCheckingEvent = false;
+    }
+
+    public void SetEventCanUnlock()
+    {
+        if (isComingSoon)
+            return;
+        canUnlock = true;
+        CheckEvent(true);
+    }
+
+    public void SetEventUnlocked()
+    {
+        if (isComingSoon)
+            return;
+        (canUnlock, isUnlocked) = (false, true);
+        CheckEvent(true);
     }
 
     protected override void OnActivated() => canClick = false;

@@ -142,6 +142,8 @@ public sealed partial class EventManagerSC : Component, IOneOfAKind<EventManager
             );
     }
 
+    public void UpdateListMapEvent(EventItemSC card) => Record.ListEventMap[card.playMode] = card.playMode;
+
     /// <summary>Marks the modes that the player's cups have reached as ready to unlock.</summary>
     public void CheckEventCanUnlock()
     {

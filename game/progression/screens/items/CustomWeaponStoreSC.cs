@@ -163,5 +163,7 @@ public sealed class storeItem : Component
         weaponName.Text = CustomWeaponStoreSC.GetWeaponName(kind).ToUpperInvariant();
     }
 
+    public void SelectItem() => frame.Active = true;
+
     public void UnSelect() => frame.Active = false;
 }

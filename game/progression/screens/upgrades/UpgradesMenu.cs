@@ -229,6 +229,14 @@ public sealed partial class UpgradesMenu : Component, IOneOfAKind<UpgradesMenu>
     /// <summary>Fills every cell again from the records, as a login may have brought other ones.</summary>
     public void RefreshIcons() => RefillCells(null);
 
+    /// <summary>The guns that the player may still unlock.</summary>
+    public List<WeaponType> GetLockWeapons() =>
+        [
+            .. upgradeSettings
+                .weaponUpgrades.Select(entry => entry.type)
+                .Where(type => !UpgradesData.Instance.CheckUnlockWeapon(type)),
+        ];
+
     private void PrepareCells()
     {
         WeaponUpgradeSetting[] settings = upgradeSettings.weaponUpgrades;
