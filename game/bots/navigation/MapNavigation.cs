@@ -37,6 +37,8 @@ public static partial class MapNavigation
     public static AINavMeshGenerator Build(Scene scene, MapData map)
     {
         Kettlebrawl.Engine.Node navigation = scene.Add("Navigation");
+        // The registry of pickups that bots may walk to, which every bot's targeting finds when it first looks round.
+        navigation.Add(new ArtificialIntelligence.BotDatabase.Database());
         List<Climb> climbs = [.. Climbs(map)];
         AddClimbs(navigation, climbs);
         Rect bounds = map.Bounds;

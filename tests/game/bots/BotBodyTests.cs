@@ -45,6 +45,18 @@ public sealed class BotBodyTests : GameTest
     }
 
     [Fact]
+    public void ABotsTargetingFindsTheBattlesRegistryOfPickupsWhichHoldsNoneWhileNothingListsThem()
+    {
+        var registry = bot.targeting!.db;
+
+        Assert.NotNull(registry);
+        Assert.Same(registry, Scenes.Find<ArtificialIntelligence.BotDatabase.Database>());
+        Assert.False(registry.IsGunExistInDB() || registry.IsBoostExistInDB() || registry.IsShieldExistInDB());
+        Assert.Null(registry.GetClosestFirstAid(bot.Node));
+        Assert.False(registry.IsBetterGunExistInDB(bot.commander!.hashedGun));
+    }
+
+    [Fact]
     public void AGluedBotThatIsKilledFallsApart()
     {
         Glue();
