@@ -20,7 +20,12 @@ public sealed partial class GunController
 
     private static Vector2? Aim(Vector2 joystick) => joystick.Length() < ZeroAim ? null : Vector2.Normalize(joystick);
 
-    /// <summary>Turns a tap shot toward its own target; false when there is nobody to shoot at.</summary>
+    /// <summary>
+    /// Turns a tap shot toward its own target; false when there is nobody to shoot at. The gun turns about the chest,
+    /// so it is turned at once along the way from the chest, hands and all, and the shot then leaves the muzzle where
+    /// that puts it. Aimed from the muzzle where the gun happened to hang, a target below the chest would turn the hands
+    /// round to the other side, and the muzzle with them, off the line that the shot was aimed along.
+    /// </summary>
     private bool AimAtTapTarget()
     {
         GunPosition mount = gp!;
@@ -28,16 +33,13 @@ public sealed partial class GunController
             ?? HealthDamageManager.instance.IfExists()?.GetClosestTarget();
         if (!mount.otherTarget.Exists())
             return false;
-        Vector2 aimPoint = ThroughLineOfSight(mount, mount.otherTarget);
-        Vector2 toAim = TapAim(GunPosition.OffsetForShoot(aimPoint), mount.Node.Position);
-        mount.joystick = mount.rawJoystick = toAim.Length() < ZeroAim ? Vector2.Zero : Vector2.Normalize(toAim);
-        if (mount.joystick.X < 0f && !mount.flip)
-            mount.SetFlippedGunHands();
-        else if (mount.joystick.X > 0f && mount.flip)
-            mount.SetNormalGunHands();
+        Vector2 point = GunPosition.OffsetForShoot(ThroughLineOfSight(mount, mount.otherTarget));
+        Vector2 chest = mount.Node.Position;
+        if (Aim(point - chest) is { } way)
+            mount.BotJoystick(way);
+        Vector2 toAim = TapAim(point, chest);
+        mount.joystick = mount.rawJoystick = Aim(toAim) ?? Vector2.Zero;
         tapShot = true;
-        if (mount.joystick != Vector2.Zero)
-            Node.Rotation = Mathf.LerpAngle(Node.Rotation, mount.joystick.Angle(), Time.Delta);
         return true;
     }
 
@@ -69,7 +71,12 @@ public sealed partial class GunController
         return withinReach ? fromChest : fromMuzzle;
     }
 
-    /// <summary>The target's position, or the aim guide's end when a wall stands between.</summary>
+    private static readonly List<RayHit> SightHits = [];
+
+    /// <summary>
+    /// The target's position, or the aim guide's end when a wall stands between. The shooter's own body is in nobody's
+    /// way: the look at a box right under the chest starts inside it.
+    /// </summary>
     private Vector2 ThroughLineOfSight(GunPosition mount, Node target)
     {
         Vector2 t = GunPosition.OffsetForShoot(target.Position);
@@ -78,15 +85,19 @@ public sealed partial class GunController
         float beside = MathF.Min(SightOffset, MathF.Abs(t.X - g.X));
         var origin = new Vector2(t.X < g.X ? g.X - beside : g.X + beside, g.Y);
         Vector2 along = new(t.X - origin.X, t.Y - g.Y);
-        if (
-            along.Length() < ZeroAim
-            || Physics.Ray(origin, Vector2.Normalize(along), along.Length(), bulletMask) is not { } hit
-        )
+        if (along.Length() < ZeroAim)
             return target.Position;
-        Health? health = GunPosition.GetHealth(hit.Node);
-        bool blocker = health is null || health.current == mount.gpHealth.IfExists()?.current;
-        if (blocker && hit.Node.Owner != target.Owner && aim.Exists() && aim.endPoint.Exists())
-            return aim.endPoint.Position;
-        return target.Position;
+        Health? own = mount.gpHealth.IfExists();
+        bool walled = false;
+        foreach (RayHit hit in Physics.RayAll(origin, Vector2.Normalize(along), along.Length(), bulletMask, SightHits))
+        {
+            Health? health = GunPosition.GetHealth(hit.Node);
+            if (own is not null && health == own)
+                continue;
+            walled = health is null && hit.Node.Owner != target.Owner;
+            break;
+        }
+        SightHits.Clear();
+        return walled && aim.Exists() && aim.endPoint.Exists() ? aim.endPoint.Position : target.Position;
     }
 }

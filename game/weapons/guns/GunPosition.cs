@@ -172,8 +172,8 @@ public sealed partial class GunPosition : Component, IStreamed
     }
 
     /// <summary>
-    /// Sets a bot's aim, and turns its gun and hands along it at once, as the quick shot does. The trigger pulls in the
-    /// next physics step, before the frame's own aim has turned the gun: a gun still held level the other way, since
+    /// Sets the aim, and turns the gun and hands along it at once: a bot's, and a quick shot's. A bot's trigger pulls in
+    /// the next physics step, before the frame's own aim has turned the gun: a gun still held level the other way, since
     /// the rival aimed at is the combat target no longer, would start the shot at its muzzle behind the bot.
     /// </summary>
     public void BotJoystick(Vector2 direction)
