@@ -64,12 +64,13 @@ public sealed class ExplosionCon : CollisionEffectsController
 
     /// <summary>
     /// A grenade fired from inside a box, as by a fighter who stands in one, has no way out of it: the box holds it
-    /// still, and its fuse bursts it there, so that its blast breaks the box open. Out of a box that breaks first it
-    /// drops. A grenade that meets a box from outside bounces off it, and a crab crawls out by itself.
+    /// still, and its fuse bursts it there, so that its blast breaks the box open; a crab, which bursts on an obstacle,
+    /// bursts there as soon as it is armed. Out of a box that breaks first it drops. A grenade that meets a box from
+    /// outside bounces off it.
     /// </summary>
     public void CatchInABox()
     {
-        if (!grenadeBodyTime || checkBody is not null || exploded || col is null || rb is null)
+        if (!grenadeBodyTime || exploded || col is null || rb is null)
             return;
         if (
             Physics.OverlapPoint(Node.Position, LayerMask.Of(Layers.Breakable), triggers: false) is not { } box

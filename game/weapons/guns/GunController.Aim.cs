@@ -15,8 +15,44 @@ public sealed partial class GunController
     /// </summary>
     private bool pointBlank;
 
-    private Vector2 PointBlankShift =>
-        pointBlank && gp.Exists() ? gp.Node.Position - shootPoint.Position : Vector2.Zero;
+    /// <summary>Units by which a shot that the barrel takes into a box starts inside it.</summary>
+    private const float IntoTheBox = 0.1f;
+
+    /// <summary>
+    /// Back to the chest at point blank; but where the barrel reaches into a standing box before anything else, the
+    /// shot starts just inside the box: a bullet meets it at once, and a grenade is held in it until it bursts, where
+    /// one fired from the chest outside would bounce off the box's side back at the shooter.
+    /// </summary>
+    private Vector2 PointBlankShift
+    {
+        get
+        {
+            if (!pointBlank || !gp.Exists())
+                return Vector2.Zero;
+            Vector2 chest = gp.Node.Position;
+            return (BoxInTheBarrel(chest) ?? chest) - shootPoint.Position;
+        }
+    }
+
+    private Vector2? BoxInTheBarrel(Vector2 chest)
+    {
+        Vector2 barrel = shootPoint.Position - chest;
+        if (Aim(barrel) is not { } along)
+            return null;
+        Health? own = gp!.gpHealth.IfExists();
+        Vector2? inside = null;
+        foreach (RayHit hit in Physics.RayAll(chest, along, barrel.Length(), bulletMask, PointBlankHits, false))
+        {
+            Health? struck = GunPosition.GetHealth(hit.Node);
+            if (struck is not null && struck == own)
+                continue;
+            if (hit.Node.Layer == Layers.Breakable && struck is ObjectHealth { health: > 0f })
+                inside = hit.Point + along * IntoTheBox;
+            break;
+        }
+        PointBlankHits.Clear();
+        return inside;
+    }
 
     private static Vector2? Aim(Vector2 joystick) => joystick.Length() < ZeroAim ? null : Vector2.Normalize(joystick);
 

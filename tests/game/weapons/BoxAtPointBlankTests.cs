@@ -33,6 +33,69 @@ public sealed class BoxAtPointBlankTests : GameTest
         return box.health;
     }
 
+    private void AimedShot(Vector2 at)
+    {
+        Game.PointAtWorld(at);
+        Game.Hold(MouseButton.Left);
+        Game.Seconds(0.4f);
+        Game.Release(MouseButton.Left);
+    }
+
+    /// <summary>
+    /// The hero stands in the box and shoots, aimed off along the ground or by a click: every kind of bullet starts
+    /// in the box and hurts it, a grenade held in it until it bursts and a crab, which bursts on an obstacle, as soon
+    /// as it is armed.
+    /// </summary>
+    [Theory]
+    [InlineData(WeaponType.BlasterGun, false)]
+    [InlineData(WeaponType.ShotGun, false)]
+    [InlineData(WeaponType.SawGun, false)]
+    [InlineData(WeaponType.DragonGun, false)]
+    [InlineData(WeaponType.AnnihilatorGun, false)]
+    [InlineData(WeaponType.GrenadeLauncher, false)]
+    [InlineData(WeaponType.CrabGun, false)]
+    [InlineData(WeaponType.CrabGun, true)]
+    [InlineData(WeaponType.MachineGun, true)]
+    [InlineData(WeaponType.CanonGun, true)]
+    public void AShotFromInsideABoxHurtsIt(WeaponType type, bool click)
+    {
+        float whole = Stage(type, 0f);
+
+        if (click)
+            Game.Press(MouseButton.Left, 0.05f);
+        else
+            AimedShot(player.Node.Position + new Vector2(16f, 0f));
+
+        Assert.True(Game.TryUntil(() => box.health < whole, 4f), $"the box kept its {whole}");
+    }
+
+    /// <summary>
+    /// A box beside the hero's feet, shot at by the cursor on it or by a click: the barrel reaches into or past the
+    /// box, so the shot starts in it. A grenade that started at the chest instead would bounce off the box's side and
+    /// burst behind the hero.
+    /// </summary>
+    [Theory]
+    [InlineData(WeaponType.BlasterGun, 3f, false)]
+    [InlineData(WeaponType.RifleGun, -3f, false)]
+    [InlineData(WeaponType.LaserGun, 1.5f, false)]
+    [InlineData(WeaponType.ShotGun, -1.5f, true)]
+    [InlineData(WeaponType.GrenadeLauncher, 3f, false)]
+    [InlineData(WeaponType.GrenadeLauncher, -3f, true)]
+    [InlineData(WeaponType.CanonGun, -3f, false)]
+    [InlineData(WeaponType.BallGun, 3f, true)]
+    [InlineData(WeaponType.FlareGun, -3f, false)]
+    public void AShotAtABoxAtTheFeetHurtsIt(WeaponType type, float boxX, bool click)
+    {
+        float whole = Stage(type, boxX);
+
+        if (click)
+            Game.Press(MouseButton.Left, 0.05f);
+        else
+            AimedShot(box.Node.Position);
+
+        Assert.True(Game.TryUntil(() => box.health < whole, 4f), $"the box kept its {whole}");
+    }
+
     /// <summary>
     /// The hero hops up out of the box and clicks while it is still under the feet: the quick shot goes down into it.
     /// The look for a wall between took the hero's own chest for one and fired along the aim guide instead, level
