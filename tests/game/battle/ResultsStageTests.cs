@@ -45,6 +45,16 @@ public sealed class ResultsStageTests : GameTest
         Game.LoadBattle(mode, modeIndex);
         Game.UntilFight();
         ResultsHandler.instance!.time = ResultsHandler.instance.gametime;
+        // The duos play on past the clock to the last pair standing: the local pair fells the others, so that the
+        // board comes whether the bots would have finished one another off in time or not.
+        Target local = Player.LocalPlayerInstance!.Get<Target>()!;
+        foreach (
+            Target rival in HealthDamageManager.instance!.healthDict.Keys.Where(t => t.teamID != local.teamID).ToList()
+        )
+        {
+            if (Blows.Fell(local, rival))
+                Game.Frames(2);
+        }
         Game.UntilText("CONTINUE", 40f);
         Game.Seconds(1.5f);
 
