@@ -24,7 +24,9 @@ public sealed partial class HeroSpineController : Component
 
     /// <summary>The show in progress, to pick up again when a hidden screen brings the figure back.</summary>
     private Func<IEnumerable<Wait>>? showing;
-    private WeaponType currentWeapon;
+
+    /// <summary>The gun that the figure last drew, none until it has drawn one.</summary>
+    private WeaponType currentWeapon = WeaponType.None;
     private bool isPlayGun;
 
     /// <summary>The held gun, made on first activation.</summary>
@@ -69,7 +71,7 @@ public sealed partial class HeroSpineController : Component
     public void SetEquipWeapon(WeaponType weapon)
     {
         SetGunWP().Sprite = itemData.GetWeaponSprite(weapon);
-        if (GetData() is not { isUnlocked: true } hero || hero.equipedWeapon == weapon)
+        if (weapon is WeaponType.None || GetData() is not { isUnlocked: true } hero || hero.equipedWeapon == weapon)
             return;
         hero.equipedWeapon = weapon;
         PlayerGlobalSettings.Instance.equippedGun = weapon;
@@ -96,6 +98,7 @@ public sealed partial class HeroSpineController : Component
     {
         show?.Stop();
         isPlayGun = true;
+        currentWeapon = weapon;
         show = Play(() => GunShow(weapon));
     }
 
@@ -105,9 +108,13 @@ public sealed partial class HeroSpineController : Component
         return Run(steps());
     }
 
+    /// <summary>
+    /// Shows off with the gun last drawn; a figure that has drawn none, such as the power-up panel's, draws the gun
+    /// that the store's hero fights with, so that the show never equips another.
+    /// </summary>
     public void PlayPowerWithVoice()
     {
-        PlayHeroAnim(currentWeapon);
+        PlayHeroAnim(currentWeapon is WeaponType.None ? GetData()?.equipedWeapon ?? WeaponType.None : currentWeapon);
         heroVoice.PlayKillVoice(PlayerGlobalSettings.Instance.PrevVoiceHero);
     }
 

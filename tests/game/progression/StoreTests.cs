@@ -191,6 +191,30 @@ public sealed class StoreTests : GameTest
     }
 
     [Fact]
+    public void APowerUpLeavesTheHeroHoldingTheGunItFightsWith()
+    {
+        OpenMenu();
+        CharacterObject knight = HeroTypeHelper.LoadHero(HeroType.TinyKnight);
+        knight.powerPoint = 25;
+        LoadManager.SaveCharacterData(knight);
+        CellMaker.maker!.OnUpdatePowerData(HeroType.TinyKnight);
+        WeaponType gun = Record.equippedGun;
+        Assert.Equal(gun, HeroTypeHelper.LoadHero(HeroType.TinyKnight).equipedWeapon);
+
+        Game.Click("HEROES");
+        Game.Click("POWER");
+        Game.UntilText("25/20", 3f);
+        Game.Click("PowerUpButton");
+        Game.UntilText("+840", 1f);
+        Game.Click("ConfirmPowerUp");
+        Game.UntilText("POWER 2", 3f);
+        Game.Seconds(5f);
+
+        Assert.Equal(gun, Record.equippedGun);
+        Assert.Equal(gun, HeroTypeHelper.LoadHero(HeroType.TinyKnight).equipedWeapon);
+    }
+
+    [Fact]
     public void ALockedHeroShowsTheWayItIsWonAndItsButtonLeadsThere()
     {
         OpenMenu();
