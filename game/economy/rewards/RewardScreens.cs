@@ -39,7 +39,9 @@ public static class RewardScreens
                 .Named("OpenPass");
             pass.newRewardSignal = strip.Badge().Named("PassRewards");
         }
-        profile.Node.Add(new PointerRelay { Up = () => Clicking(() => road.ShowBoardUI(true)) });
+        // The header's cups and gift tell of the road, so they open it; the rest of the header names the player.
+        foreach (string part in (string[])["Cups", "Gift"])
+            profile.Node.Find(part)?.Add(new PointerRelay { Up = () => Clicking(() => road.ShowBoardUI(true)) });
         KitButton roadButton = profile.IconButton(Icons.Cup, () => road.ShowBoardUI(true), Hue.Gold).Named("Road");
         roadButton.At(Anchor.Right, 116f, 0f);
     }

@@ -160,8 +160,8 @@ public sealed class AudioTests : GameTest
     {
         Game.LaunchSeasoned();
         List<string> buttons = [.. Game.Survey().Buttons.Select(button => button.Widget.Node.Name).Distinct()];
-        // The player's header and the pass's strip open their screens as cards, not as buttons of the kit.
-        Assert.Contains("Profile", buttons);
+        // The header's cups and gift and the pass's strip open their screens as cards, not as buttons of the kit.
+        Assert.Contains("Gift", buttons);
         Assert.Contains("Pass", buttons);
         List<string> silent = [];
         foreach (string button in buttons)

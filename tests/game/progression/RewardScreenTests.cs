@@ -47,6 +47,21 @@ public sealed class RewardScreenTests : GameTest
         Assert.Equal([0, 1, 2, 3, 4, 5], Record.ListRoadItem.Order());
     }
 
+    [Theory]
+    [InlineData("Gift", "TROPHY ROAD")]
+    [InlineData("Cups", "TROPHY ROAD")]
+    [InlineData("PlayerName", "YOUR PROFILE")]
+    public void TheHeadersCupsAndGiftOpenTheRoadAndItsNameTheProfile(string part, string opened)
+    {
+        SeasonWithCups(10);
+        Game.Launch().UntilScene(UtilitySC.MenuScene);
+        Game.Seconds(1f);
+        Game.Click(Scenes.FindNode(part)!.Widget!.ScreenRect.Center);
+        Game.Seconds(0.8f);
+        Assert.True(Game.Shows(opened), Game.Describe());
+        Assert.False(Game.Shows(opened == "TROPHY ROAD" ? "YOUR PROFILE" : "TROPHY ROAD"), Game.Describe());
+    }
+
     [Fact]
     public void TheRoadsNewModeAndQuestRewardsOpenTheModeBoardAndThePassOverTheRoad()
     {
