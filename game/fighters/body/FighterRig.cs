@@ -96,6 +96,7 @@ public sealed class FighterRig
             Chest = chest,
         };
         rig.Assemble(hero);
+        FootDust.AddTo(root);
         root.SetLayerOfTree(layer);
         MeleeCon.AddTo(root, rig.NearFist, rig.FarFist);
         return rig;

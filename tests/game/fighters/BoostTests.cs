@@ -12,6 +12,10 @@ public sealed class BoostTests : GameTest
             player = FighterStage.Build(scene);
         });
 
+    /// <summary>The flame of a jet on the chest: any emitter there but the dust at the feet.</summary>
+    private ParticleEmitter? JetFlame() =>
+        player.ChestRb!.Node.GetAllInChildren<ParticleEmitter>().FirstOrDefault(flame => flame.Node.Name != "FootDust");
+
     private void Drop(BonusType kind, Vector2 at)
     {
         Node boost = ObjectPooler.instance.GetPooledObject(WeaponArmSC.instance!.GetBooster(kind), at)!;
@@ -27,12 +31,12 @@ public sealed class BoostTests : GameTest
         Game.Frames(3);
         Assert.True(player.isDjetBoost);
         Assert.True(player.boostCounter!.IsBoosted());
-        Assert.NotNull(player.ChestRb!.Node.GetInChildren<ParticleEmitter>());
+        Assert.NotNull(JetFlame());
 
         Game.Seconds(BoostData.Design.jetWorkTime + 0.5f);
         Assert.False(player.isDjetBoost);
         Assert.False(player.boostCounter.IsBoosted());
-        Assert.Null(player.ChestRb.Node.GetInChildren<ParticleEmitter>());
+        Assert.Null(JetFlame());
     }
 
     [Fact]
