@@ -157,7 +157,7 @@ public static class ResultsScreen
         canvas.IgnoresPointer = true;
         Widget curtain = canvas.Box("Curtain").Sized(Screen.Width, Screen.Height);
         curtain.Backdrop(Hue.Blue).Halo = true;
-        curtain.Label("KETTLEBRAWL", FontSizes.Huge, Palette.Gold);
+        curtain.Logo().At(40f, 20f).Node.LocalScale = new Vector2(0.8f);
         curtain.AnchoredPosition = new Vector2(Screen.Width, 0f);
         var animator = canvas.Node.Add(new Animator { Machine = SlidePanelMiddle.Machine("Curtain", Screen.Width) });
         canvas.Node.Add(new SlidePanelMiddle { animator = animator });

@@ -18,6 +18,15 @@ public static class KettleMascot
         return kettle;
     }
 
+    /// <summary>The logo: the word and the kettle beside it, leaning in, about 1400 pixels wide around its middle.</summary>
+    public static Widget Logo(this Widget parent)
+    {
+        Widget logo = parent.Box("Wordmark and kettle").Sized(0f);
+        logo.Piece("wordmark", 215f, 0f).Node.LocalRotation = 3f;
+        logo.Kettle(0.98f).At(-415f, -35f).Node.LocalRotation = 6f;
+        return logo;
+    }
+
     /// <summary>A drawing of the title sheet at its own size, with its pivot on a point.</summary>
     public static Image Piece(this Widget parent, string symbol, float x = 0f, float y = 0f)
     {

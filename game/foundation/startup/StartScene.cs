@@ -54,7 +54,9 @@ public static class StartScene
 
         Widget canvas = scene.AddCanvas("Title");
         canvas.Backdrop().Focus = new Vector2(0f, 250f);
-        AddLogo(canvas.Box("Logo").Sized(0f).At(40f, 258f).PopsIn());
+        Widget logo = canvas.Box("Logo").Sized(0f).At(40f, 258f).PopsIn();
+        logo.Burst(1150f, Color.White.WithAlpha(0.2f));
+        logo.Logo();
         AddCast(canvas.Box("Stage").Sized(0f).At(Anchor.Bottom));
         AddFooter(canvas);
 
@@ -68,13 +70,6 @@ public static class StartScene
         GDPR consent = GDPR.Build(canvas, selector);
         consent.Node.Active = false;
         selector.gdpr = consent.Node;
-    }
-
-    private static void AddLogo(Widget logo)
-    {
-        logo.Burst(1150f, Color.White.WithAlpha(0.2f));
-        logo.Piece("wordmark", 215f, 0f).Node.LocalRotation = 3f;
-        logo.Kettle(0.98f).At(-415f, -35f).Node.LocalRotation = 6f;
     }
 
     private static void AddCast(Widget stage)
