@@ -22,6 +22,7 @@ global using Kettlebrawl.Economy;
 global using Kettlebrawl.Engine;
 global using Kettlebrawl.Fighters;
 global using Kettlebrawl.Foundation;
+global using static Kettlebrawl.Foundation.PlayerRecord;
 global using Kettlebrawl.Levels;
 global using Kettlebrawl.Online;
 global using Kettlebrawl.Presentation;

@@ -86,8 +86,6 @@ public sealed partial class HealthDamageManager : Component, IOneOfAKind<HealthD
 
     public Target? currentCamTarget;
 
-    private static PlayerGlobalSettings Record => PlayerGlobalSettings.Instance;
-
     private static int PlayIndex => Record.playIndex;
 
     private static EventModeData.EventData? PlayEvent => ScoreData.eventData.playEventData;

@@ -12,8 +12,6 @@ public sealed partial class EventModeData : IValidated
     /// <summary>The current battle's mode; none in the arcade and in a duel against a bot.</summary>
     public EventData? playEventData;
 
-    private static PlayerGlobalSettings Record => PlayerGlobalSettings.Instance;
-
     /// <summary>A copy of its own, since the board and the battles write to it.</summary>
     public static EventModeData Load() => GameData.LoadCopy<EventModeData>("modes.yaml");
 

@@ -48,8 +48,6 @@ public sealed class RankBadge : Component
 
     public bool win;
 
-    private static PlayerGlobalSettings Record => PlayerGlobalSettings.Instance;
-
     protected override void OnStart()
     {
         WinHeader.IfExists()?.Active = false;

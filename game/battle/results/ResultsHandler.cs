@@ -134,8 +134,6 @@ public sealed partial class ResultsHandler : BaseViewPresenter, IOneOfAKind<Resu
     private NetworkView? view;
     private Sequence? comboRun;
 
-    private static PlayerGlobalSettings Record => PlayerGlobalSettings.Instance;
-
     private static int PlayIndex => Record.playIndex;
 
     protected override void OnCreated()

@@ -50,8 +50,6 @@ public sealed partial class Launcher : Component
 
     private Sequence? loading;
 
-    private static PlayerGlobalSettings Record => PlayerGlobalSettings.Instance;
-
     protected override void OnCreated()
     {
         eventData = ScoreData.eventData;

@@ -11,8 +11,6 @@ public sealed class MultiRestart : Component
 
     public FaderToLevel? fader;
 
-    private static PlayerGlobalSettings Record => PlayerGlobalSettings.Instance;
-
     protected override void OnActivated()
     {
         Listen(RealtimeEvents.PlayerLeft, OnPlayerLeftRoom);

@@ -62,8 +62,6 @@ public sealed partial class MultiplayerManager : Component, IOneOfAKind<Multipla
     private static readonly RemoteCall<int> LoadedCall = new("Loaded", SentBy.Anyone);
     private static readonly RemoteCall StartGameCall = new("StartGame", SentBy.Master);
 
-    private static PlayerGlobalSettings Record => PlayerGlobalSettings.Instance;
-
     private static int PlayIndex => Record.playIndex;
 
     protected override void OnCreated()

@@ -61,8 +61,6 @@ public sealed class UI_Start : Component
     private float modeHome;
     private Global.GAMEMODE menuMode;
 
-    private static PlayerGlobalSettings Record => PlayerGlobalSettings.Instance;
-
     protected override void OnCreated()
     {
         menuMode = Global.iMenuMode;

@@ -32,8 +32,6 @@ public sealed partial class ScoreData : Component
 
     public static EventModeData eventData => field ??= EventModeData.Load();
 
-    private static PlayerGlobalSettings Record => PlayerGlobalSettings.Instance;
-
     public static InfoData GetBotData(int id, int index) => instance.ListInfoData[id][index];
 
     public static void SetLocalPlayer() => instance.LocalPlayerData = new InfoData().InitLocalPlayerData();

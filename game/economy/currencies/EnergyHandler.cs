@@ -7,8 +7,6 @@ public sealed class EnergyHandler : Component
 
     public ParticleEmitter? energyAddEffect;
 
-    private static PlayerGlobalSettings Record => PlayerGlobalSettings.Instance;
-
     /// <summary>Does nothing while energy is full.</summary>
     public void AddEnergyFixed(int amount)
     {

@@ -11,8 +11,6 @@ public readonly record struct Paid(RewardType kind, int amount, HeroType? hero =
 /// </summary>
 public static class RewardPayout
 {
-    private static PlayerGlobalSettings Record => PlayerGlobalSettings.Instance;
-
     public static List<Paid> Pay(
         RewardType kind,
         int amount,

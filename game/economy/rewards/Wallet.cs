@@ -6,8 +6,6 @@ namespace Kettlebrawl.Economy;
 /// </summary>
 public static class Wallet
 {
-    private static PlayerGlobalSettings Record => PlayerGlobalSettings.Instance;
-
     public static CoinsHandler? Coins => BigShopSC.instance.IfExists()?.coinshandler ?? Scenes.Find<CoinsHandler>();
 
     public static SoulsHandler? Souls => BigShopSC.instance.IfExists()?.soulsHandler ?? Scenes.Find<SoulsHandler>();

@@ -42,8 +42,6 @@ public sealed class BigShopSC : Component, IOneOfAKind<BigShopSC>
 
     public Pill? soulText;
 
-    private static PlayerGlobalSettings Record => PlayerGlobalSettings.Instance;
-
     public bool AddCoins(int coin, string itemType, string itemId) =>
         coinshandler.AddCoinsAnimation(coin, itemType, itemId, setAnalytic: true);
 

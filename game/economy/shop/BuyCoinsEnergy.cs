@@ -35,8 +35,6 @@ public sealed class BuyCoinsEnergy : Component
     /// <summary>The energy level's picture, drawn brimming once the bar is full.</summary>
     public Image? bloodAnim;
 
-    private static PlayerGlobalSettings Record => PlayerGlobalSettings.Instance;
-
     private static bool Full => Record.Energy >= PlayerGlobalSettings.MaxEnergy;
 
     /// <summary>The offers can be pressed only while energy is short of full.</summary>

@@ -44,8 +44,6 @@ public sealed partial class GlobalController : PersistentComponent<GlobalControl
     private AdsModel? ads;
     private DateTime openGameTime;
 
-    private static PlayerGlobalSettings Record => PlayerGlobalSettings.Instance;
-
     /// <summary>Whether an id is this player's: the actor number in a room, and 0 outside one.</summary>
     public bool IsLocal(int id) => id == (Realtime.InRoom ? Realtime.LocalActor : 0);
 

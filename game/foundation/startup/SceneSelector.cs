@@ -17,8 +17,6 @@ public sealed partial class SceneSelector : KettleAds
     private bool calledStart;
     private bool sceneChosen;
 
-    private static PlayerGlobalSettings Record => PlayerGlobalSettings.Instance;
-
     public void CallStart()
     {
         AppDebug.Log("CallStart");

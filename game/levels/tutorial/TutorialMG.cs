@@ -89,8 +89,6 @@ public sealed partial class TutorialMG : Component, IOneOfAKind<TutorialMG>
 
     private InputManager? PlayerInput => playerTarget.IfExists()?.player.IfExists()?.inputManager;
 
-    private static PlayerGlobalSettings Record => PlayerGlobalSettings.Instance;
-
     protected override void OnActivated()
     {
         Listen(GameEvents.EnterTrigger, EnterTrigger);

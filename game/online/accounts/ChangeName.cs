@@ -51,8 +51,6 @@ public sealed partial class ChangeName : Component
     /// <summary>A built-in avatar was picked in this editor, which then replaces any cached picture.</summary>
     private bool picked;
 
-    private static PlayerGlobalSettings Record => PlayerGlobalSettings.Instance;
-
     /// <summary>Opens the canvas's editor, which is built on first use, with the player's name in it.</summary>
     public static ChangeName Open(Widget canvas, Action? onApplied = null)
     {

@@ -26,8 +26,6 @@ public sealed class GDPR : Component
     /// <summary>From the moment the panel shows until the player has answered it.</summary>
     public bool IsAsking => IsRunning && !answered;
 
-    private static PlayerGlobalSettings Record => PlayerGlobalSettings.Instance;
-
     /// <summary>Builds the panel on a canvas, open.</summary>
     public static GDPR Build(Widget canvas, SelectorEnabler? enabler = null)
     {

@@ -55,8 +55,6 @@ public sealed partial class LoginUI : Component
     /// <summary>The panel of the open screen, if any.</summary>
     public static LoginUI? Current => Scenes.Find<LoginUI>();
 
-    private static PlayerGlobalSettings Record => PlayerGlobalSettings.Instance;
-
     private static void Click() => AudioManager.instance.IfExists()?.Click();
 
     private static void HideToast() => GlobalController.instance.IfExists()?.HideLogUI();

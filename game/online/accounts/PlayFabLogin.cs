@@ -22,8 +22,6 @@ public sealed class PlayFabLogin : Component, IOneOfAKind<PlayFabLogin>
 
     public static bool FirstStays => true;
 
-    private static PlayerGlobalSettings Record => PlayerGlobalSettings.Instance;
-
     /// <summary>One guest login attempt. An attempt still waiting for its answer is not doubled.</summary>
     public void Login()
     {

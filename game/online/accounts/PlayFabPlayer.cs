@@ -29,8 +29,6 @@ public sealed partial class PlayFabPlayer : Component, IOneOfAKind<PlayFabPlayer
     /// <summary>Sent with every statistic.</summary>
     public uint statisticVersion;
 
-    private static PlayerGlobalSettings Record => PlayerGlobalSettings.Instance;
-
     private static IBackendClient Backend => BackendClient.Current;
 
     /// <summary>Whether backend writes may go out.</summary>

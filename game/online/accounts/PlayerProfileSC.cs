@@ -39,8 +39,6 @@ public sealed partial class PlayerProfileSC : Component, IOneOfAKind<PlayerProfi
     private Tween? tween;
     private RoadSetting roadSetting = null!;
 
-    private static PlayerGlobalSettings Record => PlayerGlobalSettings.Instance;
-
     /// <summary>The caption of the bar: the cups shown.</summary>
     public string scoreText => playerLevelFill.Text;
 

@@ -23,8 +23,6 @@ public sealed class GA : Component, IOneOfAKind<GA>
 
     private static string Mode => EventModeData.GetEventName();
 
-    private static PlayerGlobalSettings Record => PlayerGlobalSettings.Instance;
-
     public static void FirstEnterGame() => Send(service => service.FirstEnterGame());
 
     public static void EnterGame(DateTime timestamp) => Send(service => service.EnterGame(timestamp));

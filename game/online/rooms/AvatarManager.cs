@@ -59,8 +59,6 @@ public sealed class AvatarManager : Component
 
     private NetworkView? view;
 
-    private static PlayerGlobalSettings Record => PlayerGlobalSettings.Instance;
-
     /// <summary>The modes fought one against one, which the versus screen introduces.</summary>
     public static bool IsDuel =>
         Record.playIndex

@@ -54,8 +54,6 @@ public sealed class LoadoutButtons : Component
     public required KitButton mainSkill;
     public required KitButton subSkill;
 
-    private static PlayerGlobalSettings Record => PlayerGlobalSettings.Instance;
-
     protected override void OnUpdate()
     {
         Show(mainSkill, SkillIcon(Record.mainSkill));
@@ -82,8 +80,6 @@ public sealed class CustomWeaponIconSC : Component, IOneOfAKind<CustomWeaponIcon
     public required KitButton icon;
     public required Widget lockIcon;
     public Widget? effect;
-
-    private static PlayerGlobalSettings Record => PlayerGlobalSettings.Instance;
 
     private static Corvanth.WeaponItems.ItemData itemData => GlobalController.instance.gameSettings.itemDataSetting;
 

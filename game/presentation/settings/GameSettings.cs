@@ -28,8 +28,6 @@ public sealed class GameSettings : Component
 
     private float _startedTime;
 
-    private static PlayerGlobalSettings Record => PlayerGlobalSettings.Instance;
-
     private static AudioManager Audio => AudioManager.instance;
 
     public bool InfoOpen => infoBG.Exists() && infoBG.Active;
@@ -184,8 +182,6 @@ public sealed class SettingButton
     public required Button button;
     public required Widget On;
     public required Widget Off;
-
-    private static PlayerGlobalSettings Record => PlayerGlobalSettings.Instance;
 
     /// <summary>Writing saves the record.</summary>
     public bool IsOn

@@ -36,8 +36,6 @@ public sealed partial class WarriorPassManager : Component, IOneOfAKind<WarriorP
     public const string ShortNote = "You don't have enough souls to unlock this";
     public const string ActivatedNote = "The premium pass is active for this season";
 
-    private static PlayerGlobalSettings Record => PlayerGlobalSettings.Instance;
-
     private static HeroPassData Pass => HeroPassData.CurrentData;
 
     public void ShowHeroPassUI()

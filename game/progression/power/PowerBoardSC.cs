@@ -40,8 +40,6 @@ public sealed partial class PowerBoardSC : Component, IOneOfAKind<PowerBoardSC>
     /// <summary>The cells, by hero, in creation order.</summary>
     public readonly Dictionary<HeroType, Card> ListPowerCell = [];
 
-    private static PlayerGlobalSettings Record => PlayerGlobalSettings.Instance;
-
     public void ShowPowerPointUI(bool open)
     {
         GA.Open("PowerPoints");

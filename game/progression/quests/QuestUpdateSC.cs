@@ -37,8 +37,6 @@ public sealed class QuestUpdateSC : Component
 
     private bool booked;
 
-    private static PlayerGlobalSettings Record => PlayerGlobalSettings.Instance;
-
     /// <summary>How much a battle adds to a quest of this kind; kinds the battle does not count add nothing.</summary>
     public static int AmountOf(MissionType type, HealthDamageManager.PlayerInfo info) =>
         type switch

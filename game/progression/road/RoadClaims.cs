@@ -3,8 +3,6 @@ namespace Kettlebrawl.Progression;
 /// <summary>Claiming the trophy road's rewards: each once, once the cups reach its end point.</summary>
 public static class RoadClaims
 {
-    private static PlayerGlobalSettings Record => PlayerGlobalSettings.Instance;
-
     public static bool IsClaimed(RoadSetting.RoadReward reward) => Record.ListRoadItem.Contains(reward.index);
 
     public static bool CanClaim(RoadSetting.RoadReward reward, int score) =>

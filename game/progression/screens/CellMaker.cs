@@ -39,8 +39,6 @@ public sealed partial class CellMaker : Component
     /// <summary>The hero panel's slide.</summary>
     public StoreAnimationHandler? charHandler;
 
-    private static PlayerGlobalSettings Record => PlayerGlobalSettings.Instance;
-
     public Character? GetCurrentCharacter() => store.charObject;
 
     /// <summary>A store panel, or the upgrades screen, lies over the menu.</summary>

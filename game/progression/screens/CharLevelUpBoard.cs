@@ -14,8 +14,6 @@ public sealed class CharLevelUpBoard : Component
     /// <summary>The opening animation is playing.</summary>
     public bool open;
 
-    private static PlayerGlobalSettings Record => PlayerGlobalSettings.Instance;
-
     protected override void OnStart()
     {
         if (Record.hasLevelUp.Count > 0)

@@ -37,8 +37,6 @@ public sealed class CharacterInfoSC : Component, IOneOfAKind<CharacterInfoSC>
 
     private bool flying;
 
-    private static PlayerGlobalSettings Record => PlayerGlobalSettings.Instance;
-
     /// <summary>The share of the way from a level's score to the next; full where the levels end.</summary>
     public static float FillOf(int score, int level) => level <= 0 ? 0f : RankBadge.HeroLevelFill(level, score);
 

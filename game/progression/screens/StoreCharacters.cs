@@ -42,8 +42,6 @@ public sealed class StoreCharacters : Component
 
     private bool inited;
 
-    private static PlayerGlobalSettings Record => PlayerGlobalSettings.Instance;
-
     /// <summary>A hero's name as the screens show it.</summary>
     public static string NameOf(HeroType hero) => UtilitySC.StringTypeToName(hero.ToString()).ToUpperInvariant();
 

@@ -37,8 +37,6 @@ public sealed class ListMapSC : Component, IOneOfAKind<ListMapSC>
     public ScrollView? scroll;
     public List<mapItem> listMapItem = [];
 
-    private static PlayerGlobalSettings Record => PlayerGlobalSettings.Instance;
-
     public string GetMapName() => listMapItem.Find(cell => cell.index == Record.mapIndex)?.mapName ?? InvalidName;
 
     public void ShowMapUI(bool value)

@@ -27,8 +27,6 @@ public sealed class mapItem : Component
     public Widget?[] listTag = [];
     public Sprite? sprite;
 
-    private static PlayerGlobalSettings Record => PlayerGlobalSettings.Instance;
-
     private bool IsChosen => index == Math.Max(Record.mapIndex, 0);
 
     public void Init(string name, LevelPack.mapType mapType, int cellIndex, int cost, Sprite? picture)

@@ -68,8 +68,6 @@ public sealed partial class EventItemSC : Component
 
     private bool isCheckingEvent;
 
-    private static PlayerGlobalSettings Record => PlayerGlobalSettings.Instance;
-
     private static EventManagerSC? Board => EventManagerSC.instance.IfExists();
 
     public static string Cyan(string text) => UtilitySC.AddColor(text, Palette.Cyan);

@@ -40,8 +40,6 @@ public sealed partial class EventManagerSC : Component, IOneOfAKind<EventManager
     public Widget? containerRect;
     public EventItemSC? currentItem;
 
-    private static PlayerGlobalSettings Record => PlayerGlobalSettings.Instance;
-
     private static EventModeData Modes => ScoreData.eventData;
 
     /// <summary>The texts and picture of the current-mode button.</summary>

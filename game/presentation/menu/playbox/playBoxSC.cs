@@ -55,8 +55,6 @@ public sealed partial class playBoxSC : Component
 
     private bool originsTaken;
 
-    private static PlayerGlobalSettings Record => PlayerGlobalSettings.Instance;
-
     /// <summary>A button that unlocks the shown hero the way the store sells it.</summary>
     public sealed class UnlockStruct
     {

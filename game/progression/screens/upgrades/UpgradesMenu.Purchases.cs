@@ -6,8 +6,6 @@ public sealed partial class UpgradesMenu
 {
     private const string ItemType = "Weapon";
 
-    private static PlayerGlobalSettings Record => PlayerGlobalSettings.Instance;
-
     private static AudioManager Audio => AudioManager.instance;
 
     private static CoinsHandler? Coins => BigShopSC.instance.IfExists()?.coinshandler ?? Scenes.Find<CoinsHandler>();
