@@ -26,6 +26,7 @@ global using static Kettlebrawl.Foundation.PlayerRecord;
 global using Kettlebrawl.Levels;
 global using Kettlebrawl.Online;
 global using Kettlebrawl.Presentation;
+global using static Kettlebrawl.Presentation.GameAudio;
 global using Kettlebrawl.Progression;
 global using Kettlebrawl.Services;
 global using Kettlebrawl.Weapons;

@@ -6,8 +6,6 @@ public abstract class CurrencyHandler : Component
     /// <summary>Share of the count-up after which a gain's effect plays.</summary>
     private const float EffectDelay = 0.25f;
 
-    protected static AudioManager Audio => AudioManager.instance;
-
     protected static BigShopSC? Shop => BigShopSC.instance.IfExists();
 
     protected abstract ref int Balance { get; }

@@ -49,8 +49,6 @@ public sealed partial class Menu : Component, IOneOfAKind<Menu>
     /// <summary>The hero store is open; only then may the toast line show.</summary>
     public bool isStoreActive;
 
-    private static AudioManager Audio => AudioManager.instance;
-
     public void ShowPlayControls() => _ShowPlayControls(true);
 
     public void ActiveCharacterStore()

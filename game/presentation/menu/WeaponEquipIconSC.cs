@@ -14,8 +14,6 @@ public sealed class WeaponEquipIconSC : Component
     public bool unlocked;
     public WeaponUpgradeSetting? weaponSetting;
 
-    private static AudioManager Audio => AudioManager.instance;
-
     /// <summary>A gun that the player does not own is drawn grey.</summary>
     public void SetIcon(WeaponUpgradeSetting setting)
     {

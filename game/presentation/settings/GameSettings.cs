@@ -28,8 +28,6 @@ public sealed class GameSettings : Component
 
     private float _startedTime;
 
-    private static AudioManager Audio => AudioManager.instance;
-
     public bool InfoOpen => infoBG.Exists() && infoBG.Active;
 
     public void DrawMenu()

@@ -71,8 +71,6 @@ public sealed partial class GameSettingsMenu : Component
     /// <summary>The name editor, once the set-name panel has first opened it.</summary>
     private ChangeName? nameEditor;
 
-    private static AudioManager Audio => AudioManager.instance;
-
     private bool BannerShown => settingsBanner.Active;
 
     /// <summary>Whether the name editor is open over the settings.</summary>

@@ -3,8 +3,6 @@ namespace CharacterStore;
 // Choosing a hero: browsing changes the hero on show at once, confirming makes it the player's.
 public sealed partial class CellMaker
 {
-    private static AudioManager Audio => AudioManager.instance;
-
     /// <summary>Shows a hero; a record that is given replaces the entry's.</summary>
     public void SelectCharacter(HeroType hero, CharacterObject? record = null)
     {

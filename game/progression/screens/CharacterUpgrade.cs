@@ -33,8 +33,6 @@ public sealed partial class CharacterUpgrade : Component, IOneOfAKind<CharacterU
     /// <summary>A power-up is playing.</summary>
     public bool upgrade;
 
-    private static AudioManager Audio => AudioManager.instance;
-
     private static CoinsHandler? Coins => BigShopSC.instance.IfExists()?.coinshandler ?? Scenes.Find<CoinsHandler>();
 
     public static int PriceOf(CharacterObject record) => ScoreData.GetPowerCoin(record.power + 1);

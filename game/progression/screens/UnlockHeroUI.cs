@@ -34,8 +34,6 @@ public sealed class UnlockHeroUI : Component, IOneOfAKind<UnlockHeroUI>
     /// <summary>Called once when the reveal closes, for the reward that gave the hero to go on.</summary>
     public Action? closed;
 
-    private static AudioManager Audio => AudioManager.instance;
-
     public void OnUnlockHero(HeroType hero, UnlockPanelType type)
     {
         UtilitySC.TurnOffPopUpOutliables(relatedOutlines);

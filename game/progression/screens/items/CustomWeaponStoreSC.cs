@@ -35,8 +35,6 @@ public sealed class CustomWeaponStoreSC : Component, IOneOfAKind<CustomWeaponSto
 
     public ItemData itemData => GlobalController.instance.gameSettings.itemDataSetting;
 
-    private static AudioManager Audio => AudioManager.instance;
-
     public static bool IsOpen => instance.IfExists() is { page.Active: true };
 
     /// <summary>"KnightSword" reads "Knight Sword".</summary>

@@ -27,8 +27,6 @@ public sealed class SkillStoreSC : Component, IOneOfAKind<SkillStoreSC>
 
     public SkillType currentType;
 
-    private static AudioManager Audio => AudioManager.instance;
-
     protected override void OnCreated()
     {
         foreach (HeroSkill skill in skillProp.ListHeroSkill)

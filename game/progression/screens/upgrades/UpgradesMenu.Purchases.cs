@@ -6,8 +6,6 @@ public sealed partial class UpgradesMenu
 {
     private const string ItemType = "Weapon";
 
-    private static AudioManager Audio => AudioManager.instance;
-
     private static CoinsHandler? Coins => BigShopSC.instance.IfExists()?.coinshandler ?? Scenes.Find<CoinsHandler>();
 
     private static SoulsHandler? Souls => BigShopSC.instance.IfExists()?.soulsHandler ?? Scenes.Find<SoulsHandler>();
