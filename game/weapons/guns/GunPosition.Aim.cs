@@ -18,7 +18,7 @@ public sealed partial class GunPosition
             OrientGun(rawJoystick == Vector2.Zero ? Vector2.UnitX * (flip ? -1f : 1f) : joystick);
             return;
         }
-        if (type == CharacterType.Player && player.Exists())
+        if (type == CharacterType.Player && player.Exists() && !HoldsQuickShot)
             joystick = rawJoystick = stickJoystick;
         if (gunRB.Exists())
         {
@@ -34,6 +34,12 @@ public sealed partial class GunPosition
         HoldPunch();
         FollowAim(bodyFlip);
     }
+
+    /// <summary>
+    /// A quick shot under way, the stick untouched: the gun stays turned along the shot until it is over, instead of
+    /// swinging back level while its bullets still leave it.
+    /// </summary>
+    private bool HoldsQuickShot => stickJoystick == Vector2.Zero && GetGunController() is { tapShot: true };
 
     private Vector2? SkillAim() => skillJoystick.Length() > ZeroAim ? Vector2.Normalize(skillJoystick) : null;
 

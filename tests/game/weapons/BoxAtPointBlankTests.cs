@@ -97,10 +97,10 @@ public sealed class BoxAtPointBlankTests : GameTest
     }
 
     /// <summary>
-    /// The hero hops up out of the box and clicks while it is still under the feet: the quick shot goes down into it.
-    /// The look for a wall between took the hero's own chest for one and fired along the aim guide instead, level
-    /// the way the hero faced; and a gun aimed from where its muzzle hung turned the hands round, and the muzzle off
-    /// the line of the shot.
+    /// The hero hops up out of the box and clicks while it is still under the feet: the quick shot goes down into it,
+    /// and the gun points down with it. The look for a wall between took the hero's own chest for one and fired along
+    /// the aim guide instead, level the way the hero faced; a gun aimed from where its muzzle hung turned the hands
+    /// round, and the muzzle off the line of the shot; and the gun swung back level while the shot still left it.
     /// </summary>
     [Theory]
     [InlineData(WeaponType.BlasterGun, 0f)]
@@ -115,13 +115,21 @@ public sealed class BoxAtPointBlankTests : GameTest
         Assert.True(player.Node.Position.Y > box.Node.Position.Y + ObstacleTemplates.CrateSide / 2f);
         Game.Press(MouseButton.Left, 0.05f);
 
-        List<CollisionEffectsController> shots = [.. Bullets().Except(before)];
+        List<(Vector2 At, Vector2 Way)> shots =
+        [
+            .. Bullets()
+                .Except(before)
+                .Select(shot => (shot.Node.Position, Vector2.Normalize(shot.Node.Get<Body>()!.Velocity))),
+        ];
         Assert.NotEmpty(shots);
-        Assert.All(shots, shot =>
-        {
-            Vector2 way = Vector2.Normalize(shot.Node.Get<Body>()!.Velocity);
-            Assert.True(way.Y < -0.9f, $"a shot from {shot.Node.Position} along {way}");
-        });
+        Assert.All(shots, shot => Assert.True(shot.Way.Y < -0.9f, $"a shot from {shot.At} along {shot.Way}"));
+        // The gun stays turned down along the shot while its bullets leave it.
+        Game.Frames(2);
+        Vector2 muzzle = Mount.GetGunController()!.shootPoint.Position;
+        Assert.True(
+            muzzle.Y < player.Node.Position.Y - 2f,
+            $"the muzzle is at {muzzle}, the chest at {player.Node.Position}"
+        );
         Assert.True(Game.TryUntil(() => box.health < whole, 2f), $"the box kept its {whole}");
     }
 
