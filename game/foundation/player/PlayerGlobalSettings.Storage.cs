@@ -42,6 +42,16 @@ public sealed partial class PlayerGlobalSettings
         currentData = GetCurrentObject();
     }
 
+    /// <summary>Back from a trial battle, the player's hero is again the one chosen before it.</summary>
+    public void EndTrial()
+    {
+        if (!afterTut)
+            return;
+        selectedType = lastSelectHero;
+        afterTut = false;
+        LoadSelectedCharacter();
+    }
+
     public CharacterObject GetCharacterByType(HeroType hero) => HeroTypeHelper.LoadHero(hero);
 
     public CharacterObject GetCurrentObject() => GetCharacterByType(selectedType);

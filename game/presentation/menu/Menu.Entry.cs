@@ -142,12 +142,7 @@ public sealed partial class Menu
         Record.EnteringInMenuCount++;
         GlobalController.instance.isFromMenu = true;
         Record.ResetPlayWithFriend();
-        if (Record.afterTut)
-        {
-            Record.selectedType = Record.lastSelectHero;
-            Record.afterTut = false;
-            Record.LoadSelectedCharacter();
-        }
+        Record.EndTrial();
         Run(SetLastHero());
         Record.playIndex = -1;
         Record.TryWeapon = WeaponType.None;

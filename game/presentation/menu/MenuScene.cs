@@ -21,6 +21,8 @@ public static partial class MenuScene
 
         Node logic = scene.Add("Menu");
         PlayerGlobalSettings record = PlayerGlobalSettings.Instance;
+        // Before the plinth and the store are made, so that a trial's hero is not what they show.
+        record.EndTrial();
         record.currentData ??= record.GetCurrentObject();
         var hero = logic.Child("Hero").Add(new Character { data = record.currentData });
         var store = logic.Add(new StoreCharacters { charObject = hero });

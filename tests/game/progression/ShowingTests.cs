@@ -26,6 +26,28 @@ public sealed class ShowingTests : GameTest
         Assert.False(HeroTypeHelper.LoadHero(HeroType.BountyHunter).isUnlocked);
     }
 
+    [Fact]
+    public void APlayerWhoLeavesATrialBattleGetsTheirOwnHeroBack()
+    {
+        Game.LaunchSeasoned();
+        Game.Click("Road");
+        Game.Click("Preview5");
+        Game.Click("TryHero");
+        Game.Until(() => MapLoader.BattleScenes.Contains(Scenes.Active.Name), 30f);
+        Game.Until(() => Person.Player.LocalPlayerInstance.Exists(), 20f);
+        Game.Seconds(2f);
+        Game.Press(Key.Escape);
+        Game.Seconds(0.5f);
+        Game.Click("Flee");
+        Game.UntilScene(UtilitySC.MenuScene, 20f);
+        Game.Seconds(2f);
+        Assert.Equal(
+            (HeroTypeHelper.DefaultHero, HeroTypeHelper.DefaultHero),
+            (Record.selectedType, Record.lastSelectHero)
+        );
+        Assert.True(Game.Shows(HeroTypeHelper.DefaultHero.DisplayName().ToUpperInvariant()), Game.Describe());
+    }
+
     [Theory]
     [InlineData("Pass", "TIER 1", "Free1")]
     [InlineData("Road", "TROPHY ROAD", "Preview5")]
