@@ -160,6 +160,9 @@ public sealed partial class Launcher : Component
 
     protected override void OnUpdate()
     {
+        // A battle chosen can no longer be called back, so the back button, which would do nothing, goes.
+        if ((loaded || back) && backBtn.IfExists() is { Active: true } button)
+            button.Active = false;
         if (loaded || back || UtilitySC.NetworkIsOK())
             return;
         if (Record.playIndex == (int)EventModeData.PlayMode.PVP)

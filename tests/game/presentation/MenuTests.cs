@@ -120,6 +120,31 @@ public sealed class MenuTests : GameTest
     }
 
     [Fact]
+    public void TheLoadingScreensBackButtonLeadsHomeUntilTheBattleIsChosenAndThenGoes()
+    {
+        Game.LaunchSeasoned();
+        Game.ChooseMode(PlayType.DualStand);
+        Game.Click("PLAY");
+        Game.UntilScene(UtilitySC.LoadScene, 5f);
+        Game.Seconds(0.3f);
+        Assert.NotNull(Game.FindButton("Back"));
+
+        Game.Until(() => Scenes.FindAll<Launcher>().Single().loaded, 10f);
+        Game.Frames(2);
+        Assert.Null(Game.FindButton("Back"));
+        Game.Press(Key.Escape);
+        Game.Until(() => MapLoader.BattleScenes.Contains(Scenes.Active.Name), 20f);
+
+        Game.Launch().UntilScene(UtilitySC.MenuScene);
+        Game.ChooseMode(PlayType.DualStand);
+        Game.Click("PLAY");
+        Game.UntilScene(UtilitySC.LoadScene, 5f);
+        Game.Seconds(0.3f);
+        Game.Click("Back");
+        Game.UntilScene(UtilitySC.MenuScene, 5f);
+    }
+
+    [Fact]
     public void TheLoadingSpinnerTurnsInPlaceInsideItsPanel()
     {
         Game.LaunchSeasoned();
