@@ -1,3 +1,7 @@
+using ArtificialIntelligence.BotDatabase;
+using ArtificialIntelligence.Path;
+using Vector3 = System.Numerics.Vector3;
+
 namespace ArtificialIntelligence.Commands;
 
 /// <summary>The kind of order a bot is carrying out.</summary>
@@ -80,4 +84,67 @@ public sealed class MeleeCommand
     }
 
     public void Execute(Action<Target, GunPosition> action) => action(target!, gunPosition!);
+}
+
+/// <summary>Whether a bot still lacks a gun, the jet pack or the anti-gravity pack.</summary>
+public sealed class FindCommand
+{
+    public readonly Bot? bot;
+    public readonly Database? db;
+
+    public FindCommand(Bot? b, Database? db, Action tCallback, Action fCallback)
+    {
+        bot = b;
+        this.db = db;
+        if (CanExecute(fCallback))
+            Execute(tCallback);
+    }
+
+    public bool CanExecute(Action fCallback)
+    {
+        if (bot.Exists() && db.Exists() && (NeedGun() || NeedJetPack() || NeedGravityPack()))
+            return true;
+        fCallback();
+        return false;
+    }
+
+    public void Execute(Action tCallback) => tCallback();
+
+    public bool NeedGun() => bot?.gunPos is { hasGun: false };
+
+    public bool NeedJetPack() => bot is { isDjetBoost: false };
+
+    public bool NeedGravityPack() => bot is { isGravityBoost: false };
+}
+
+/// <summary>Asks the path service for a bot's way from where it stands to a point, under the bot's object name.</summary>
+public sealed class PathFindCommand
+{
+    public readonly Bot? bot;
+    public readonly Vector3 target;
+
+    public PathFindCommand(Bot? b, Vector3 t, Action<Vector3[]?, bool> trueCallback, Action? falseCallback)
+    {
+        bot = b;
+        target = t;
+        if (CanExecute(falseCallback))
+            Execute(trueCallback);
+    }
+
+    public bool CanExecute(Action? falseCallback)
+    {
+        if (bot.Exists())
+            return true;
+        falseCallback?.Invoke();
+        return false;
+    }
+
+    public void Execute(Action<Vector3[]?, bool> trueCallback)
+    {
+        if (!bot.Exists())
+            return;
+        PathRequestManager.RequestPath(
+            new PathRequest(bot.Node.Name, new Vector3(bot.Node.Position, 0f), target, trueCallback, false)
+        );
+    }
 }

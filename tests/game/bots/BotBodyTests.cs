@@ -100,6 +100,35 @@ public sealed class BotBodyTests : GameTest
     }
 
     [Fact]
+    public void ABotWithAGunAndBothPacksNeedsNothing()
+    {
+        var registry = Scenes.Find<ArtificialIntelligence.BotDatabase.Database>();
+        List<string> heard = [];
+        new FindCommand(bot, registry, () => heard.Add("need"), () => heard.Add("nothing"));
+
+        (bot.isDjetBoost, bot.isGravityBoost) = (true, true);
+        bot.gunPos!.hasGun = true;
+        new FindCommand(bot, registry, () => heard.Add("need"), () => heard.Add("nothing"));
+
+        Assert.Equal(["need", "nothing"], heard);
+    }
+
+    [Fact]
+    public void APathCommandAsksTheWayFromWhereTheBotStandsAndIsAnsweredLater()
+    {
+        List<string> heard = [];
+        System.Numerics.Vector3 goal = new(-42f, FighterRig.StandingHeight, 0f);
+        new PathFindCommand(bot, goal, (way, found) => heard.Add($"way {found} {way?[^1].X}"), () => heard.Add("no"));
+        new PathFindCommand(null, goal, (_, _) => heard.Add("way"), () => heard.Add("no bot"));
+        Assert.Equal(["no bot"], heard);
+
+        Game.Seconds(0.3f);
+
+        Assert.Equal(2, heard.Count);
+        Assert.StartsWith("way True", heard[1]);
+    }
+
+    [Fact]
     public void RunningAwayForgetsTheOldWayEvenWhenNoNewOneCanBeTaken()
     {
         bot.FindPathToPoint(new Vector2(-42f, 4f), null, 1f, false);
