@@ -94,4 +94,24 @@ public sealed class TargetingTests : GameTest
         Assert.Same(enemy, owner.GetTargetForShoot(false));
         Assert.Null(owner.mainTarget);
     }
+
+    [Fact]
+    public void AWalkGoesToTheNearerOfTwoAndAmongMoreToWhereOneStandsLeavingOneSetOfMarkers()
+    {
+        StageOwner(energy: 2);
+        Health far = Fighter("Far", new Vector2(30f, 0f));
+        Health near = Fighter("Near", new Vector2(10f, 0f));
+        Meet(far, near);
+        Assert.Same(near.Node, owner.GetTargetForMove());
+
+        Health behind = Fighter("Behind", new Vector2(-20f, 0f));
+        owner.allTargets.Add(behind);
+        Vector2[] stands = [far.Node.Position, near.Node.Position, behind.Node.Position];
+        for (int choice = 0; choice < 5; choice++)
+            Assert.Contains(owner.GetTargetForMove()!.Position, stands);
+        Game.Seconds(0.1f);
+
+        Assert.Equal(3, Scenes.Active.Roots.Count(root => root.Name == "Move point"));
+        Assert.Same(owner.ListPoints[0], owner.GetClosestPoint(far.Node));
+    }
 }
