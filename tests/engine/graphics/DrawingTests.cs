@@ -467,6 +467,35 @@ public sealed class DrawingTests : EngineTest
             AssertNear(Blue, picture[x, y]);
     }
 
+    [Fact]
+    public void What_opaque_parts_drawn_later_hide_is_not_painted_and_the_picture_stays_as_it_was()
+    {
+        using var list = new DrawList(new SkiaPainter(), exact: true);
+        list.Begin(new Rect(0f, 0f, 1000f, 1000f), new(1f, 0f, 0f, -1f, 0f, 1000f));
+        // A sky from red at the bottom to blue at the top, a see-through square and a pillar that the ground will
+        // hide, the ground over the lower 400 pixels, and on it a block that covers the pillar only in its middle.
+        list.Gradient(new Rect(0f, 0f, 1000f, 1000f), Red, Blue);
+        list.Fill(new Rect(100f, 100f, 100f, 100f), Green.WithAlpha(0.5f));
+        list.Fill(new Rect(700f, 200f, 100f, 700f), Green);
+        list.Fill(new Rect(0f, 0f, 1000f, 400f), Color.Black);
+        list.Fill(new Rect(600f, 500f, 300f, 200f), Color.White);
+
+        DrawVertex[] vertices = list.Vertices;
+        float painted = list.Batches.ToArray().Sum(batch => TriangleArea(vertices.AsSpan(batch.Start, batch.Count)));
+        // Each pixel is painted about once: the sky down to the ground, the pillar down to it, the ground, the block.
+        float shown = 1000f * 1000f + 100f * 500f + 300f * 200f;
+        Assert.InRange(painted, shown, shown + 20_000f);
+
+        using Picture picture = SkiaPainter.Paint(list, 1000, 1000);
+        foreach ((int x, int y) in new[] { (500, 100), (500, 590), (20, 300), (980, 595) })
+            AssertNear(Color.Lerp(Red, Blue, (999.5f - y) / 1000f), picture[x, y]);
+        foreach ((int x, int y) in new[] { (150, 850), (500, 610), (990, 990) })
+            AssertNear(Color.Black, picture[x, y]);
+        foreach ((int x, int y) in new[] { (750, 150), (750, 590), (710, 250), (790, 595) })
+            AssertNear(Green, picture[x, y]);
+        AssertNear(Color.White, picture[750, 400]);
+    }
+
     private static float TriangleArea(ReadOnlySpan<DrawVertex> corners)
     {
         float area = 0f;

@@ -37,6 +37,7 @@ public sealed partial class DrawList
         batches.Clear();
         covers.Clear();
         runs.Clear();
+        pieces.Clear();
         vertexCount = 0;
         isSettled = true;
         isWarping = false;
@@ -98,6 +99,7 @@ public sealed partial class DrawList
         if (isSettled)
             return;
         isSettled = true;
+        HideCovered();
         if (IsInDrawnOrder)
             return;
 

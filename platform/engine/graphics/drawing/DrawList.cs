@@ -115,6 +115,7 @@ public sealed partial class DrawList : IDisposable
         ClearBatches();
         clips.Clear();
         clips.Add(clip);
+        picture = clip;
         lastPage = null;
         screenToWindow = spaceToWindow = screenToPixels;
         State = new DrawState(Matrix3x2.Identity, Color.White, false, 0f, false, null, 1);
@@ -146,6 +147,7 @@ public sealed partial class DrawList : IDisposable
             triangles[3 * i + 1] = corners[i + 1];
             triangles[3 * i + 2] = corners[i + 2];
         }
+        NoteFan(corners, Rect.FromCorners(min, max), opaque);
     }
 
     private DrawVertex Vertex(Vector2 point, uint color, Vector2 texturePoint) =>
