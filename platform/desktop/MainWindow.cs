@@ -19,6 +19,16 @@ internal sealed class MainWindow : Xna.Game
     private readonly DrawList list;
     private readonly Action fillList;
 
+    /// <summary>
+    /// Whether a frame is shown only just before the next one is painted. A software renderer paints on the other cores
+    /// once told to start, so the next frame's logic then runs meanwhile instead of waiting for it. A graphics card
+    /// works on its own anyway, and showing late would only hold the picture back a frame behind the monitor.
+    /// </summary>
+    private readonly bool paintsAhead;
+
+    /// <summary>Whether a frame has been painted that is still to be shown.</summary>
+    private bool isPaintedUnshown;
+
     /// <summary>The icon's pixels, drawn on another thread while the game starts; set once they are ready.</summary>
     private Task<uint[]>? icon;
 
@@ -55,6 +65,7 @@ internal sealed class MainWindow : Xna.Game
         // when it next shows a frame, so one is shown while the window is still hidden: the first one that can be
         // seen then fills the window instead of a corner of it.
         GraphicsDevice.Present();
+        paintsAhead = Sdl.IsSoftwareRenderer;
         if (fixedSize is { } fixedAt)
             ShowUnlooped(fixedAt);
 
@@ -131,6 +142,7 @@ internal sealed class MainWindow : Xna.Game
         int due = pacer.FramesDue(gameTime.ElapsedGameTime);
         if (due == 0)
         {
+            ShowPainted();
             SuppressDraw();
             Thread.Sleep(1);
             return;
@@ -146,7 +158,10 @@ internal sealed class MainWindow : Xna.Game
             togglesFullScreen |= Input.Pressed(Key.F11) || (Input.Held(Key.Alt) && Input.Pressed(Key.Enter));
         }
         if (togglesFullScreen)
+        {
+            ShowPainted();
             graphics.ToggleFullScreen();
+        }
         if (icon is { IsCompleted: true })
         {
             Sdl.SetIcon(Window.Handle, icon.Result, IconSide);
@@ -156,7 +171,34 @@ internal sealed class MainWindow : Xna.Game
             Exit();
     }
 
-    protected override void Draw(Xna.GameTime gameTime) => painter.Paint(list);
+    protected override void Draw(Xna.GameTime gameTime)
+    {
+        ShowPainted();
+        painter.Paint(list);
+    }
+
+    protected override void EndDraw()
+    {
+        if (paintsAhead)
+            StartPainting();
+        else
+            base.EndDraw();
+    }
+
+    /// <summary>Lets the renderer paint what it was given, to be shown before the next frame is painted.</summary>
+    private void StartPainting()
+    {
+        Sdl.FlushGl();
+        isPaintedUnshown = true;
+    }
+
+    private void ShowPainted()
+    {
+        if (!isPaintedUnshown)
+            return;
+        isPaintedUnshown = false;
+        GraphicsDevice.Present();
+    }
 
     /// <summary>The size of the window's inside, in pixels.</summary>
     public Xna.Point Size => Window.ClientBounds.Size;
@@ -167,11 +209,15 @@ internal sealed class MainWindow : Xna.Game
     /// <summary>Fills the draw list with what the scenes show; given to a frame as its drawing.</summary>
     public Action FillList => fillList;
 
-    /// <summary>Paints the draw list and shows it at once, outside the window's own loop.</summary>
+    /// <summary>Paints the draw list outside the window's own loop, and shows it as that loop would.</summary>
     public void PaintNow()
     {
+        ShowPainted();
         painter.Paint(list);
-        GraphicsDevice.Present();
+        if (paintsAhead)
+            StartPainting();
+        else
+            GraphicsDevice.Present();
     }
 
     protected override void OnActivated(object sender, EventArgs args) => SetFocus(true);

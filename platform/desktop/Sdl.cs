@@ -62,6 +62,36 @@ internal static unsafe partial class Sdl
         }
     }
 
+    /// <summary>Whether the window's OpenGL paints on the processor, as a software renderer does.</summary>
+    public static bool IsSoftwareRenderer
+    {
+        get
+        {
+            var getString = (delegate* unmanaged<uint, byte*>)GetProcAddress("glGetString");
+            if (getString is null)
+                return false;
+            string renderer = Marshal.PtrToStringUTF8((nint)getString(GlRenderer)) ?? "";
+            return renderer.Contains("llvmpipe", StringComparison.OrdinalIgnoreCase)
+                || renderer.Contains("softpipe", StringComparison.OrdinalIgnoreCase)
+                || renderer.Contains("software", StringComparison.OrdinalIgnoreCase);
+        }
+    }
+
+    /// <summary>Has OpenGL start on what it was given without waiting for it to be done.</summary>
+    public static void FlushGl()
+    {
+        if (flush is null)
+            flush = (delegate* unmanaged<void>)GetProcAddress("glFlush");
+        flush();
+    }
+
+    private static delegate* unmanaged<void> flush;
+
+    private const uint GlRenderer = 0x1F01;
+
+    [LibraryImport(Library, EntryPoint = "SDL_GL_GetProcAddress", StringMarshalling = StringMarshalling.Utf8)]
+    private static partial nint GetProcAddress(string name);
+
     [LibraryImport(Library, EntryPoint = "SDL_SetWindowMinimumSize")]
     public static partial void SetWindowMinimumSize(nint window, int width, int height);
 
