@@ -24,25 +24,59 @@ internal sealed class GpuPainter(GraphicsDevice device) : ITextureStore, IDispos
 
     public void Paint(DrawList list)
     {
-        device.RasterizerState = RasterizerState.CullNone;
-        device.Clear(new Xna.Color(list.Background.R, list.Background.G, list.Background.B));
-        device.RasterizerState = clipped;
-        device.DepthStencilState = DepthStencilState.None;
-        device.SamplerStates[0] = SamplerState.LinearClamp;
-        effect.CurrentTechnique.Passes[0].Apply();
+        Begin(new Xna.Color(list.Background.R, list.Background.G, list.Background.B));
         foreach (DrawBatch batch in list.Batches)
         {
             (float x, float y, float width, float height) = batch.Clip;
             device.ScissorRectangle = new Xna.Rectangle((int)x, (int)y, (int)width, (int)height);
-            // An opaque batch skips blending, and a software renderer then drops what lay behind each whole tile of it.
-            device.BlendState =
-                batch.Additive ? adding
-                : batch.Opaque ? BlendState.Opaque
-                : BlendState.AlphaBlend;
+            device.BlendState = BlendingOf(batch.Additive, batch.Opaque);
             device.Textures[0] = ((Page)batch.Texture).Texture;
             device.DrawUserPrimitives(PrimitiveType.TriangleList, list.Vertices, batch.Start, batch.Count / 3, layout);
         }
     }
+
+    /// <summary>
+    /// Paints a pixel in each way of blending and clears the window again: a renderer that builds its shaders as they
+    /// are first used, as a software one does, then has them ready before the first picture is painted.
+    /// </summary>
+    public void WarmUp()
+    {
+        using var texture = new Texture2D(device, 2, 2);
+        DrawVertex[] pixel =
+        [
+            new(new Vector2(0f, 0f), uint.MaxValue, Vector2.Zero),
+            new(new Vector2(2f, 0f), uint.MaxValue, Vector2.UnitX),
+            new(new Vector2(0f, 2f), uint.MaxValue, Vector2.UnitY),
+        ];
+        Begin(Xna.Color.Black);
+        device.ScissorRectangle = new Xna.Rectangle(0, 0, 1, 1);
+        device.Textures[0] = texture;
+        foreach (bool additive in (ReadOnlySpan<bool>)[false, true])
+        {
+            foreach (bool opaque in (ReadOnlySpan<bool>)[false, true])
+            {
+                device.BlendState = BlendingOf(additive, opaque);
+                device.DrawUserPrimitives(PrimitiveType.TriangleList, pixel, 0, 1, layout);
+            }
+        }
+        Begin(Xna.Color.Black);
+    }
+
+    private void Begin(Xna.Color background)
+    {
+        device.RasterizerState = RasterizerState.CullNone;
+        device.Clear(background);
+        device.RasterizerState = clipped;
+        device.DepthStencilState = DepthStencilState.None;
+        device.SamplerStates[0] = SamplerState.LinearClamp;
+        effect.CurrentTechnique.Passes[0].Apply();
+    }
+
+    /// <summary>An opaque batch skips blending, and a software renderer then drops what lay behind each whole tile of it.</summary>
+    private BlendState BlendingOf(bool additive, bool opaque) =>
+        additive ? adding
+        : opaque ? BlendState.Opaque
+        : BlendState.AlphaBlend;
 
     public void Dispose()
     {

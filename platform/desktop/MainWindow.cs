@@ -20,11 +20,15 @@ internal sealed class MainWindow : Xna.Game
     private readonly Action fillList;
 
     /// <summary>
-    /// Whether a frame is shown only just before the next one is painted. A software renderer paints on the other cores
-    /// once told to start, so the next frame's logic then runs meanwhile instead of waiting for it. A graphics card
-    /// works on its own anyway, and showing late would only hold the picture back a frame behind the monitor.
+    /// Whether the window's renderer paints on the processor. It paints on the other cores once told to start, so after
+    /// the first picture a frame is shown only just before the next one is painted, and the next frame's logic runs
+    /// meanwhile instead of waiting for it. A graphics card works on its own anyway, and showing late would only hold
+    /// the picture back a frame behind the monitor.
     /// </summary>
-    private readonly bool paintsAhead;
+    private readonly bool isSoftware;
+
+    /// <summary>Whether the first picture has been shown.</summary>
+    private bool hasShown;
 
     /// <summary>Whether a frame has been painted that is still to be shown.</summary>
     private bool isPaintedUnshown;
@@ -65,7 +69,7 @@ internal sealed class MainWindow : Xna.Game
         // when it next shows a frame, so one is shown while the window is still hidden: the first one that can be
         // seen then fills the window instead of a corner of it.
         GraphicsDevice.Present();
-        paintsAhead = Sdl.IsSoftwareRenderer;
+        isSoftware = Sdl.IsSoftwareRenderer;
         if (fixedSize is { } fixedAt)
             ShowUnlooped(fixedAt);
 
@@ -124,6 +128,7 @@ internal sealed class MainWindow : Xna.Game
         {
             Sdl.SetWindowMinimumSize(Window.Handle, SmallestSize.X, SmallestSize.Y);
             icon = Task.Run(DrawIcon);
+            painter.WarmUp();
             list.Use(start.Wait()!);
             InputFeed.Devices = new DesktopDevices();
             Art.ReadAhead();
@@ -179,11 +184,14 @@ internal sealed class MainWindow : Xna.Game
 
     protected override void EndDraw()
     {
-        if (paintsAhead)
+        if (PaintsAhead)
             StartPainting();
         else
             base.EndDraw();
+        hasShown = true;
     }
+
+    private bool PaintsAhead => isSoftware && hasShown;
 
     /// <summary>Lets the renderer paint what it was given, to be shown before the next frame is painted.</summary>
     private void StartPainting()
@@ -214,10 +222,11 @@ internal sealed class MainWindow : Xna.Game
     {
         ShowPainted();
         painter.Paint(list);
-        if (paintsAhead)
+        if (PaintsAhead)
             StartPainting();
         else
             GraphicsDevice.Present();
+        hasShown = true;
     }
 
     protected override void OnActivated(object sender, EventArgs args) => SetFocus(true);
