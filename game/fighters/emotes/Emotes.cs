@@ -49,7 +49,13 @@ public sealed class Emotes : Component
             AddButton(buttons[i], i);
     }
 
-    protected override void OnStart()
+    protected override void OnStart() => BindBubbles();
+
+    /// <summary>
+    /// Binds the bubbles to the fighters standing now. The battle screen starts before its fighters spawn, and a
+    /// revived fighter may be another, so each emote binds them again before it shows.
+    /// </summary>
+    private void BindBubbles()
     {
         if (Realtime.InRoom)
             UpdatePlayers();
@@ -122,6 +128,7 @@ public sealed class Emotes : Component
 
     public void CallEmoteRPC(bool isMaster, int index)
     {
+        BindBubbles();
         if (Realtime.InRoom && !isMaster)
             SetRightIcon(index);
         else

@@ -26,4 +26,22 @@ public sealed class EmoteTests : GameTest
         Game.Seconds(3.5f);
         Assert.False(bubble.Active);
     }
+
+    [Fact]
+    public void InABattleAnEmotePopsOverThePlayersHero()
+    {
+        Game.LaunchSeasoned().LoadBattle(EventModeData.PlayMode.FaceToFace, 2, mapIndex: -1).UntilFight();
+        Node hero = Player.LocalPlayerInstance!;
+        Emotes emotes = Scenes.Find<Emotes>()!;
+        Game.Click("EmoteButton");
+        Game.Seconds(0.5f);
+        Game.Click("Emote heart");
+        Game.Seconds(0.4f);
+        Node bubble = emotes.emoteLeft;
+        Assert.True(bubble.Active);
+        Assert.True(
+            Vector2.Distance(bubble.Position, hero.Position + emotes.bodyOffset) < 0.5f,
+            $"the bubble stands at {bubble.Position}, the hero at {hero.Position}"
+        );
+    }
 }
