@@ -35,7 +35,7 @@ public static partial class SettingsScreen
     {
         ColorFill drop = layer.Shade().Named("GameModePanel");
         drop.Color = Palette.Shade.WithAlpha(0.5f);
-        Image panel = drop.Panel("Opponents").Sized(900f, 460f).At(0f, 0f);
+        Image panel = drop.Panel("Opponents").Sized(1080f, 460f).At(0f, 0f);
         panel.Node.Add(new WindowEffect());
         panel.Banner("OPPONENTS", Hue.Green).CenteredAt(Anchor.Top, 0f, -10f);
         // The count in play, in a well of its own over the three choices.

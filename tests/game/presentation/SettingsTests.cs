@@ -45,6 +45,12 @@ public sealed class SettingsTests : GameTest
 
         Game.Click("OPPONENTS");
         Game.Seconds(0.5f);
+        Rect panel = Scenes.FindNode("Opponents")!.Widget!.ScreenRect;
+        foreach (string choice in (string[])["1 VS 1", "1 VS 2", "1 VS 3"])
+        {
+            Rect button = Game.FindButton(choice)!.Value.Widget.ScreenRect;
+            Assert.True(panel.Contains(button.Min) && panel.Contains(button.Max), $"{choice} reaches out of its panel");
+        }
         Game.Click("1 VS 3");
         Game.Click("1 VS 2");
         Assert.Equal(1, Record.gameMode);
