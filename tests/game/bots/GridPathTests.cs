@@ -8,6 +8,7 @@ namespace Kettlebrawl.Tests;
 public sealed class GridPathTests : GameTest
 {
     private Grid grid = null!;
+    private Pathfinding finder = null!;
 
     /// <summary>A 20 by 10 grid of unit cells round the origin with a wall up its middle, open at the top.</summary>
     private void StageGrid(bool bots = true, bool overrides = false)
@@ -18,8 +19,49 @@ public sealed class GridPathTests : GameTest
             Terrain.AddSolid(scene.Add("Walls"), "Wall", new Rect(-0.5f, -5f, 1f, 7f));
             Node holder = scene.Add("Grid");
             grid = holder.Add(new Grid { gridWorldSize = new Vector2(20f, 10f), isOverrideStaticSettings = overrides });
+            finder = holder.Add(new Pathfinding());
         });
         Game.Frames();
+    }
+
+    [Fact]
+    public void AWayGoesOverTheWallAndKeepsTheCellsWhereItTurns()
+    {
+        StageGrid();
+        PathResult? answer = null;
+        finder.StartFindPath(new PathRequest("B", new(-6f, -3f, 0f), new(6f, -3f, 0f), (_, _) => { }, false), r =>
+            answer = r
+        );
+        Game.Frames(2);
+
+        Assert.True(answer!.Value.success);
+        Vector3[] way = answer.Value.path!;
+        Assert.Contains(way, point => point.Y > 2f);
+        Assert.True(way[^1].X > 0f);
+    }
+
+    [Fact]
+    public void AWallCellSearchedFromKeepsItsWallAndAClosedWayFails()
+    {
+        StageGrid();
+        GridNode wall = grid.NodeFromWorldPoint(new Vector3(0f, -3f, 0f));
+        Assert.False(wall.walkable);
+        PathResult? answer = null;
+        finder.StartFindPath(new PathRequest("B", new(0f, -3f, 0f), new(6f, -3f, 0f), (_, _) => { }, false), r =>
+            answer = r
+        );
+        Game.Frames(2);
+        Assert.True(answer!.Value.success);
+        Assert.False(wall.walkable);
+
+        for (int y = 0; y < grid.gridSizeY; y++)
+            grid.grid[12, y].walkable = false;
+        finder.StartFindPath(new PathRequest("B", new(-6f, -3f, 0f), new(6f, -3f, 0f), (_, _) => { }, false), r =>
+            answer = r
+        );
+        Game.Frames(2);
+        Assert.False(answer!.Value.success);
+        Assert.Empty(answer.Value.path!);
     }
 
     [Fact]
