@@ -54,6 +54,19 @@ public sealed partial class Bot
     }
 
     /// <summary>
+    /// A plain push to a side, up and down too while a boost floats the bot, with no jump or bridge to decide: half
+    /// as fast again as a walking step.
+    /// </summary>
+    public void MovementSide(Vector2 direction)
+    {
+        heading = null;
+        WalkAnimationHandler(new Vector2(direction.X, isDjetBoost || isGravityBoost ? direction.Y : 0f), PlainPushRate);
+    }
+
+    /// <summary>The plain push's speed as a share of the walking step's.</summary>
+    private const float PlainPushRate = 2f / 1.35f;
+
+    /// <summary>
     /// A rival who stands on the bot's head rides up with each of its jumps and holds it down, so that a bot whose way
     /// climbs jumps a little under him, falls back and jumps again for as long as he stays. It steps back out from
     /// under him instead, away from its way's end and without jumping, until he is off its head, and then climbs: a step

@@ -58,6 +58,32 @@ public sealed class BotStepTests : GameTest
     /// <summary>Seconds within which the folded bot stands on the plateau.</summary>
     private const float PlateauLimit = 1.3f;
 
+    /// <summary>A plain push carries the bot along the valley half as fast again as a walking step, and never jumps.</summary>
+    [Fact]
+    public void APlainPushGoesFasterThanAWalkingStepAndDoesNotJump()
+    {
+        float Covered(Action<Bot> push)
+        {
+            Bot bot = Game.StageABot(Step, new Vector2(-36f, 0f));
+            Game.Seconds(1f);
+            StaticSettings.IsGameStarted = true;
+            Game.Seconds(0.5f);
+            float from = bot.Node.Position.X;
+            for (int frame = 0; frame < 45; frame++)
+            {
+                push(bot);
+                Game.Frames();
+            }
+            Assert.Null(bot.jumpCo);
+            return bot.Node.Position.X - from;
+        }
+
+        float walked = Covered(bot => bot.MovementSide(Vector2.UnitX, bot.Node.Position + Vector2.UnitX, 0f, 1f));
+        float pushed = Covered(bot => bot.MovementSide(Vector2.UnitX));
+
+        Assert.InRange(pushed / walked, 1.3f, 1.7f);
+    }
+
     /// <summary>
     /// The player drops onto the head of the bot at the wall's foot as it sets out up the wall. Each jump only lifted him
     /// a little with it, and the bot fell back under him and jumped again for as long as he stood there; it steps back
