@@ -70,6 +70,7 @@ public sealed partial class Bot
                 }
                 else
                 {
+                    AppDebug.Log($"{identifer} found no way to {targetPosition}", botDebug.showDebugMessages);
                     callback?.Invoke(false);
                     onPathFindFailureEvent?.Invoke();
                 }

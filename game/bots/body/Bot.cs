@@ -35,6 +35,15 @@ public sealed partial class Bot : Fighter
     /// <summary>The bot's own name for its path requests.</summary>
     public string identifer = "";
 
+    /// <summary>What the bot tells of its ways, while the game's bot-path debug switch was on when it was made.</summary>
+    public sealed class BotDebug
+    {
+        public bool showPathGizmos;
+        public bool showDebugMessages;
+    }
+
+    public BotDebug botDebug = new();
+
     public bool touchGround;
     public bool isPositiveMovement;
     public bool isWalking;
@@ -59,6 +68,8 @@ public sealed partial class Bot : Fighter
         base.OnCreated();
         bot = this;
         identifer = Node.Name + "-" + Node.GetHashCode().ToString(CultureInfo.InvariantCulture);
+        bool debugPaths = GlobalController.instance.IfExists()?.debugBotPath ?? false;
+        botDebug = new BotDebug { showPathGizmos = debugPaths, showDebugMessages = debugPaths };
         commander ??= Node.Get<MainCommander>();
         targeting ??= Node.Get<TargetingSystem>();
         sight ??= Node.Get<FieldOfView>();
@@ -156,6 +167,9 @@ public sealed partial class Bot : Fighter
         botFlipTime = FlipCooldown;
         canFlip = false;
     }
+
+    /// <summary>Sets a hinge's motor speed, keeping its torque.</summary>
+    public static void SetMotorSpeed(HingeJoint joint, float speed) => joint.MotorSpeed = speed;
 
     /// <summary>Faces left whatever the cooldown, as the tutorial's start asks.</summary>
     public void ForceMovingLeft()
