@@ -10,6 +10,9 @@ public abstract class GameTest(int seed = 1) : IDisposable
 {
     protected GameDriver Game { get; } = new(seed: seed);
 
+    /// <summary>The local player's fighter, once it stands in the battle.</summary>
+    protected static Target Local => Player.LocalPlayerInstance!.Get<Target>()!;
+
     /// <summary>Runs before anything of this assembly, and so before a theory's cases read the game's data.</summary>
     [ModuleInitializer]
     internal static void RememberFirstState() => GameDriver.RememberFirstState();

@@ -13,8 +13,6 @@ public sealed class BattleRoadTests : GameTest
 
     private static HealthDamageManager Ledger => HealthDamageManager.instance!;
 
-    private static Target Local => Player.LocalPlayerInstance!.Get<Target>()!;
-
     private static List<Target> Rivals => [.. Ledger.healthDict.Keys.Where(target => target.teamID != Local.teamID)];
 
     private static List<Target> Mates =>

@@ -5,8 +5,6 @@ namespace Kettlebrawl.Tests;
 /// <summary>Energy boxes in real battles against bots: where they stand, what a shot one leaves, who goes for them.</summary>
 public sealed class EnergyBoxTests(ITestOutputHelper output) : GameTest
 {
-    private static Target Local => Player.LocalPlayerInstance!.Get<Target>()!;
-
     private static List<ObjectHealth> EnergyBoxes() =>
         Scenes.FindAll<ObjectHealth>().FindAll(box => box.Node.ActiveInScene && box.IsEnergyBox());
 

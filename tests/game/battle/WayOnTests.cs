@@ -7,8 +7,6 @@ public sealed class WayOnTests : GameTest
 
     private static HealthDamageManager Ledger => HealthDamageManager.instance!;
 
-    private static Target Local => Player.LocalPlayerInstance!.Get<Target>()!;
-
     private readonly List<string> loads = [];
 
     private void Start(EventModeData.PlayMode mode, int modeIndex, int mapIndex = -1)

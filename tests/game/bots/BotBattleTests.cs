@@ -7,8 +7,6 @@ public sealed class BotBattleTests(ITestOutputHelper output) : GameTest
 {
     private static HealthDamageManager Ledger => HealthDamageManager.instance!;
 
-    private static Target Local => Player.LocalPlayerInstance!.Get<Target>()!;
-
     /// <summary>Plays a mode from the loading scene, on the named map or on the one the play event picks.</summary>
     private void Enter(EventModeData.PlayMode mode, int modeIndex, string? map = null)
     {

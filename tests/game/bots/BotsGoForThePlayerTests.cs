@@ -8,8 +8,6 @@ public sealed class BotsGoForThePlayerTests(ITestOutputHelper output) : GameTest
 {
     private static HealthDamageManager Ledger => HealthDamageManager.instance!;
 
-    private static Target Local => Player.LocalPlayerInstance!.Get<Target>()!;
-
     /// <summary>Every arena under a few launches' dice, which decide where the player spawns: in a corner, high up.</summary>
     public static TheoryData<string, int> StandingDraws()
     {

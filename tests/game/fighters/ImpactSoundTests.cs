@@ -12,8 +12,6 @@ public sealed class ImpactSoundTests : GameTest
         Game.Frames(2);
     }
 
-    private static AudioManager Audio => AudioManager.instance;
-
     [Fact]
     public void ATurretShellHittingAFighterSoundsTheTurretsBodyHit()
     {

@@ -4,7 +4,6 @@ public sealed class AudioTests : GameTest
 {
     public AudioTests() => (Record.sound, Record.music) = (true, true);
 
-    private static AudioManager Audio => AudioManager.instance;
     private static AudioFiles Files => Audio.audioFiles;
     private static PlayerGlobalSettings Record => PlayerGlobalSettings.Instance;
 
