@@ -18,6 +18,12 @@ public sealed class GDPR : Component
     /// <summary>Seconds of every panel animation.</summary>
     public float animTime = 0.15f;
 
+    /// <summary>Tells where the policy is when no browser could show it; as written, since a path is case-sensitive.</summary>
+    public Toast? note;
+
+    /// <summary>Seconds that the note stays, long enough to copy a path from.</summary>
+    private const float NoteSeconds = 10f;
+
     public bool yes;
 
     private Tween? animation;
@@ -59,6 +65,7 @@ public sealed class GDPR : Component
             acceptBtn = accept,
             On = on,
             Off = off,
+            note = shade.Toast().At(Anchor.Bottom, 0f, 24f).With(toast => toast.Caption.Tags = false),
         };
         shade.Node.Add(consent);
         return consent;
@@ -83,8 +90,13 @@ public sealed class GDPR : Component
 
     public void Decline() => Answer(false);
 
-    /// <summary>Opens the privacy policy in the browser.</summary>
-    public void Read() => Browser.Open(ServiceSettings.Current.PrivacyPolicyAddress);
+    /// <summary>Opens the privacy policy in the browser, or tells where it is when no browser could show it.</summary>
+    public void Read()
+    {
+        string address = ServiceSettings.Current.PrivacyPolicyAddress;
+        if (!Browser.Open(address))
+            note?.Show($"The policy could not be opened in a browser: {Browser.Where(address)}", NoteSeconds);
+    }
 
     protected override void OnActivated() => answered = false;
 

@@ -40,6 +40,20 @@ public sealed class StartUpTests : GameTest
         Assert.Single(Scenes.FindAll<GlobalController>());
     }
 
+    /// <summary>A policy that no browser can show is not left unsaid: the panel tells where it is.</summary>
+    [Fact]
+    public void APolicyThatCannotBeOpenedIsToldWhereItIs()
+    {
+        Game.AgreesToPrivacy = false;
+        Game.Launch().UntilText(GDPR.Title);
+        ServiceSettings.Current = ServiceSettings.Current with { PrivacyPolicyAddress = "no-such-policy.html" };
+        Game.Seconds(0.3f);
+        Game.Click("READ THE POLICY");
+        Game.Seconds(0.5f);
+        Assert.True(Game.Shows("The policy could not be opened in a browser: no-such-policy.html"), Game.Describe());
+        Assert.Empty(Game.Survey().TextFaults());
+    }
+
     /// <summary>
     /// A new player is asked over the title screen, and the start waits for the answer, which is saved at once; the
     /// player is asked again at the next start until agreeing.
