@@ -280,6 +280,18 @@ public sealed class Pathfinder
         return best;
     }
 
+    /// <summary>
+    /// The thinned way between two places, from the plain search, or null for no way or a single point; as a task that
+    /// has already run, since searches share this finder's lists and one never runs beside another.
+    /// </summary>
+    public Task<List<Vector3>?> WaitforPath(Vector2 current, Vector2 destination) =>
+        Task.FromResult(
+            GetAStar(current, destination, null) is { Length: > 1 } nodes ? ShortenPointsByVisibility(nodes) : null
+        );
+
+    /// <summary>The answer of <see cref="WaitforPath"/>.</summary>
+    public List<Vector3>? FooPath(Vector2 current, Vector2 destination) => WaitforPath(current, destination).Result;
+
     public static float Heuristic(Node one, Node two) => Vector2.Distance(one.position, two.position);
 
     /// <summary>

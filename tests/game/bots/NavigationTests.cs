@@ -64,6 +64,19 @@ public sealed class NavigationTests : GameTest
     }
 
     [Fact]
+    public void ThePlainWayGoesRoundTheWallWithoutItsExactEndAndANearbyPlaceIsTwoPoints()
+    {
+        StageRoom();
+        Game.Frames();
+
+        List<Vector3> way = AINavMeshGenerator.pathfinder!.FooPath(new(-4f, -2f), new(4.2f, -2.2f))!;
+        Assert.Contains(way, point => point.Y > 0.9f && MathF.Abs(point.X) < 1.5f);
+        Assert.NotEqual(new Vector3(4.2f, -2.2f, 0f), way[^1]);
+
+        Assert.Equal(2, AINavMeshGenerator.pathfinder.FooPath(new(-4f, -2f), new(-4.1f, -2f))!.Count);
+    }
+
+    [Fact]
     public void AWayRoundTheWallGoesOverItAndEndsExactlyWhenAsked()
     {
         StageRoom();
