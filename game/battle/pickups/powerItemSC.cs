@@ -11,5 +11,9 @@ public sealed class powerItemSC : PickupItem
             Run(Burst(1f, new(-12f, 12f), new(16f, 28f), BurstStrength));
     }
 
+    /// <summary>The layers of the scene's area where bots run from the zone, or none.</summary>
+    public LayerMask GetRaidCallArea() =>
+        Scenes.Find<BotRaidRunSC>() is { } area ? LayerMask.Of(area.Node.Layer) : default;
+
     protected override void Reward(Target fighter) => fighter.UpdateEnergy(true);
 }

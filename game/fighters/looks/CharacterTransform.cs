@@ -158,3 +158,13 @@ public sealed class StickyGlueEffect : Component
         Node.Destroy();
     }
 }
+
+/// <summary>Two animator operations that templates bind: play at normal speed, and start over.</summary>
+public sealed class CharacterAnimationHandler : Component
+{
+    public required Animator animator;
+
+    public void SetAnimator() => animator.speed = 1f;
+
+    public void ResetAnimator() => animator.Rewind();
+}

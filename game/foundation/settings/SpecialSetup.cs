@@ -15,4 +15,13 @@ public struct SpecialSetup
 
     /// <summary>Seconds that the warding shield lasts.</summary>
     public float witcherShieldTime { get; init; }
+
+    /// <summary>Seconds that the thrown hammer lasts.</summary>
+    public float hammerLiveTime { get; init; }
+
+    /// <summary>The hammer's effect on the ground.</summary>
+    public Template? harleyGround { get; init; }
+
+    /// <summary>The hammer's effect on a fighter.</summary>
+    public Template? harleyHit { get; init; }
 }

@@ -37,6 +37,9 @@ public sealed partial class GunPosition : Component, IStreamed
     public bool melee;
     public bool isCheckGun;
     public MeleeCon? meleeCon;
+
+    /// <summary>The fighter's thrown hammer, when its hero has one.</summary>
+    public HarleyHammer? harleyHammer;
     public Node? otherTarget;
     public bool enableMelee = true;
     public bool isFirstTakeGun;

@@ -162,10 +162,13 @@ public sealed class HeroLookTests : GameTest
             }).Instantiate(parent);
 
         Node rider = Effect(stand, new EffectParent());
+        Node holder = stand.Child("Holder");
+        Effect(holder, new EffectParentDisable());
+        Node alone = Effect(stand, new EffectParentDisable { disableThis = true });
         Game.Seconds(1f);
 
         Assert.Null(rider.Parent);
-        Assert.Equal((false, true), (rider.Active, stand.Active));
+        Assert.Equal((false, false, false, true), (rider.Active, holder.Active, alone.Active, stand.Active));
     }
 
     private static bool HoldsGun(HeroSpineController hero) => hero.anim.Clip?.Name == "gun" && hero.gunwp!.IsRunning;

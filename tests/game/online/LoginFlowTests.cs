@@ -225,6 +225,29 @@ public sealed class LoginFlowTests : GameTest
         Assert.False(File.Exists(Path.Combine(Game.DataFolder, "outside.kb")));
     }
 
+    [Fact]
+    public void TheLoginScreenAsksForConsentAndMovesTheOnboardingOn()
+    {
+        Record.gdpr = false;
+        LoginHandler? handler = null;
+        Game.Stage(
+            scene =>
+            {
+                Widget canvas = scene.AddCanvas("Login");
+                handler = new LoginHandler { loginUI = LoginUI.Build(canvas), gdpr = GDPR.Build(canvas) };
+                canvas.Node.Add(handler);
+            },
+            "Login"
+        );
+        Game.Frames(2);
+        Assert.True(handler!.gdpr.Node.Active);
+
+        handler.loginUI.onSelectScene!();
+        Game.UntilScene("Menu");
+        Assert.True(Record.customMenu >= 3);
+        Assert.Equal(Onboarding.TutorialPlayed, Record.tutorialsFinished);
+    }
+
     private LoginUI Stage()
     {
         LoginUI? login = null;

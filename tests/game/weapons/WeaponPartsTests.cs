@@ -142,4 +142,33 @@ public sealed class WeaponPartsTests : GameTest
         Assert.Null(Scenes.Find<DropObject>());
         Assert.Equal(WeaponType.SharkGun, range.Mount.GetCurrentType());
     }
+
+    [Fact]
+    public void AGunSpawnerDropsAtTheXItIsTold()
+    {
+        GunSpawner spawner = null!;
+        Game.Stage(scene =>
+        {
+            range = ShootingRange.Build(scene);
+            spawner = scene
+                .Add("GunSpawner", new Vector2(40f, 6f))
+                .Add(
+                    new GunSpawner
+                    {
+                        type = GunSpawner.SpawnType.Bound,
+                        boundingBox = new Vector2(30f, 0f),
+                        items = [new DropItem(GunTemplates.Of(WeaponType.CanonGun))],
+                        effectSpawnDelay = 0f,
+                    }
+                );
+        });
+
+        spawner.SelectGun(0, 33.5f);
+        Game.Frames(2);
+
+        GunController dropped = Assert.Single(Scenes.FindAll<GunController>(), gun =>
+            gun.asset.weaponType == WeaponType.CanonGun
+        );
+        Assert.Equal(33.5f, dropped.Node.Position.X, 0.2f);
+    }
 }
