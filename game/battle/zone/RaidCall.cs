@@ -21,6 +21,7 @@ public sealed partial class RaidCall : Component, IOneOfAKind<RaidCall>
     public CircleCollider raidCallZone = null!;
 
     public readonly List<Target> targets = [];
+    public RaidCallTrigger? raidTrigger;
 
     /// <summary>Seconds over which the circle shrinks to nothing.</summary>
     public float time = 90f;
@@ -87,6 +88,8 @@ public sealed partial class RaidCall : Component, IOneOfAKind<RaidCall>
     protected override void OnCreated()
     {
         raidCallZone.Enabled = false;
+        if (raidTrigger?.Node.Get<CircleCollider>() is { } trigger)
+            trigger.Enabled = false;
         eventData = ScoreData.eventData;
         centerPoint = Node.Position;
     }

@@ -26,3 +26,51 @@ public sealed class isGrounded : Component
             isGround = false;
     }
 }
+
+/// <summary>Keeps a head at the height it was built at, whatever the limbs below it do.</summary>
+public sealed class HeadBodySC : Component
+{
+    public Vector2 orignPos;
+    public Node? head;
+
+    protected override void OnStart()
+    {
+        head = Node.Tree(includeInactive: true).Skip(1).LastOrDefault(node => node.Name.Contains("head"));
+        if (head is not null)
+            orignPos = head.LocalPosition;
+    }
+
+    protected override void OnUpdate()
+    {
+        if (head is not null)
+            head.LocalPosition = new Vector2(head.LocalPosition.X, orignPos.Y);
+    }
+}
+
+/// <summary>Logs what a leg bumps into, for tuning a rig: the fighters on both sides and the two parts.</summary>
+public sealed class TestLegs : Component
+{
+    protected override void OnContact(Contact contact)
+    {
+        if (Layers.Bodies.Contains(contact.Other.Layer))
+            Log.Warning($"{Node.Owner.Name} {Node.Name} {contact.Other.Name} {contact.Other.Node.Owner.Name}");
+    }
+}
+
+/// <summary>Lets every joint go the moment its fighter's health runs out.</summary>
+public sealed class DissectOnDeath : Component
+{
+    public Player? health;
+    public bool end;
+
+    protected override void OnStart() => health = Node.Get<Player>();
+
+    protected override void OnUpdate()
+    {
+        if (end || health is null || health.health > 0f)
+            return;
+        end = true;
+        foreach (Joint joint in Node.GetAllInChildren<Joint>(includeInactive: true))
+            joint.Enabled = false;
+    }
+}

@@ -5,6 +5,23 @@ public sealed partial class UtilitySC
     /// <summary>The child of a hero figure that holds its bones.</summary>
     public const string SkeletonRoot = "SkeletonUtility-SkeletonRoot";
 
+    /// <summary>The classes of screen shape. Each is set by <see cref="GetAspect()"/> and never cleared.</summary>
+    public static bool isIpad,
+        Wide,
+        SuperWide;
+
+    /// <summary>Width over height of the picture. Being letterboxed, it has one shape in every window.</summary>
+    public static float GetAspect() => GetAspect(Screen.Size);
+
+    public static float GetAspect(Vector2 size)
+    {
+        float aspect = size.X / size.Y;
+        isIpad |= aspect is >= 4f / 3f and < 16f / 9f;
+        Wide |= aspect is >= 2f and < 2.2f;
+        SuperWide |= aspect >= 2.2f;
+        return aspect;
+    }
+
     /// <summary>Hides and stills the hero figures behind a pop-up, and lists them for <see cref="RestorePopUpOutliables"/>.</summary>
     public static void TurnOffPopUpOutliables(List<Figure> hidden)
     {

@@ -56,6 +56,7 @@ public sealed partial class UtilitySC : NTPDate, IOneOfAKind<UtilitySC>
 
     protected override void OnCreated()
     {
+        GetAspect();
         OnTimeInitialized += DTimeInitialized;
         Every(updateInterval, DTimeInitialized, updateInterval);
         base.OnCreated();

@@ -73,6 +73,7 @@ public sealed partial class AudioFiles
     public SoundClip? trampolineAudio;
     public SoundClip? objectDestroy;
     public SoundClip? otherObjectDestroy;
+    public SoundClip? acidPoolAudio;
 
     /// <summary>Scene themes. The first prefix that fits wins.</summary>
     public BgAudio[] bgAudio = [];

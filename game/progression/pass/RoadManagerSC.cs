@@ -36,6 +36,7 @@ public sealed partial class RoadManagerSC : Component, IOneOfAKind<RoadManagerSC
     public static RoadManagerSC? instance => OneOfAKind<RoadManagerSC>.Current;
 
     public Widget? BoardUI;
+    public RecyclingList? scrollRect;
     public required Page page;
     public required ScrollView road;
     public required Pill cups;

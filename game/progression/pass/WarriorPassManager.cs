@@ -27,6 +27,7 @@ public sealed partial class WarriorPassManager : Component, IOneOfAKind<WarriorP
     public bool isRewardOn = true;
 
     public Widget? PassBoardUI;
+    public RecyclingList? loopRect;
 
     public string lockQuestNote = "";
     public const string UnlockNote = "Get more pass coins to reach this tier";

@@ -2,6 +2,143 @@ namespace Kettlebrawl.Tests;
 
 public sealed class MenuPartsTests : GameTest
 {
+    [Theory]
+    [InlineData(
+        16f / 9f,
+        FormatClass.Wide,
+        FormatClass.Wide,
+        FormatClass.Normal,
+        FormatClass.Normal,
+        FormatClass.Normal
+    )]
+    [InlineData(
+        2.1f,
+        FormatClass.Wide,
+        FormatClass.UltraWide,
+        FormatClass.Normal,
+        FormatClass.UltraWide,
+        FormatClass.Normal
+    )]
+    [InlineData(1.7f, FormatClass.Tablet, FormatClass.Wide, FormatClass.Normal, FormatClass.Normal, FormatClass.Tablet)]
+    [InlineData(
+        1.5f,
+        FormatClass.Tablet,
+        FormatClass.Tablet,
+        FormatClass.Tablet,
+        FormatClass.Tablet,
+        FormatClass.Tablet
+    )]
+    [InlineData(
+        1f,
+        FormatClass.UltraWide,
+        FormatClass.UltraWide,
+        FormatClass.Normal,
+        FormatClass.UltraWide,
+        FormatClass.Normal
+    )]
+    [InlineData(
+        2.4f,
+        FormatClass.UltraWide,
+        FormatClass.UltraWide,
+        FormatClass.UltraWide,
+        FormatClass.UltraWide,
+        FormatClass.Normal
+    )]
+    public void EachLayoutFamilyKeepsItsOwnThresholds(
+        float r,
+        FormatClass b,
+        FormatClass c,
+        FormatClass d,
+        FormatClass e,
+        FormatClass g
+    ) =>
+        Assert.Equal(
+            (b, c, d, e, g),
+            (
+                ScreenFormat.RuleB(r),
+                ScreenFormat.RuleC(r),
+                ScreenFormat.RuleD(r),
+                ScreenFormat.RuleE(r),
+                ScreenFormat.RuleG(r)
+            )
+        );
+
+    [Fact]
+    public void ATabletButtonMovesOnceHoweverOftenItShowsAndAnUltraWideHolderFallsBackOnItsWideObject()
+    {
+        Widget? button = null;
+        Node? wide = null;
+        try
+        {
+            ScreenFormat.Aspect = 1.5f;
+            Game.Stage(scene =>
+            {
+                Widget canvas = scene.AddCanvas("Screen");
+                button = canvas.Button("GO").At(100f, 100f);
+                button.Node.Add(new ButtonPosition { IpadPositionOffet = new Vector2(10f, -20f) });
+            });
+            for (int i = 0; i < 3; i++)
+            {
+                button!.Active = false;
+                Game.Frames();
+                button.Active = true;
+                Game.Frames();
+            }
+            Assert.Equal(
+                (new Vector2(110f, 80f), new Vector2(ButtonPosition.TabletScale)),
+                (button!.AnchoredPosition, button.Node.LocalScale)
+            );
+
+            ScreenFormat.Aspect = 2.4f;
+            Game.Stage(scene =>
+            {
+                Node holder = scene.Add("Holder");
+                wide = holder.Child("Wide");
+                Node tablet = holder.Child("Tablet");
+                holder.Add(new ScreenFormatUI { objects = [new ObjectsHolder(tablet, wide, null)] });
+            });
+            Assert.True(wide!.Active);
+        }
+        finally
+        {
+            ScreenFormat.Aspect = Screen.Width / Screen.Height;
+        }
+    }
+
+    [Fact]
+    public void AddedOffsetsOfZeroLeaveARectAloneWhileAReplacingPresetOfZeroCollapsesIt()
+    {
+        Widget? added = null;
+        Widget? replaced = null;
+        Game.Stage(scene =>
+        {
+            Widget canvas = scene.AddCanvas("Screen");
+            added = canvas.Box("Added").Inset(40f);
+            replaced = canvas.Box("Replaced").Inset(40f);
+            var zero = new Element
+            {
+                useCurrentSetup = true,
+                Max = Vector2.Zero,
+                Pivot = Vector2.Zero,
+            };
+            var ui = new UI
+            {
+                UIObject = added,
+                UIRect = added,
+                isSetOffset = true,
+                offsetWide = zero,
+            };
+            ui.SetUIScale(FormatClass.Wide);
+            new UIElement
+            {
+                UI = replaced,
+                wide = new WideElement { useCurrentSetup = true, Max = Vector2.Zero },
+            }.Apply(FormatClass.Wide);
+        });
+        Assert.Equal(new Vector2(40f), added!.OffsetMin);
+        Assert.Equal(Vector2.Zero, replaced!.OffsetMax - replaced.OffsetMin);
+    }
+
     [Fact]
     public void AStoreBlocksTheButtonsBehindItUntilItCloses()
     {
@@ -44,6 +181,9 @@ public sealed class MenuPartsTests : GameTest
         Assert.Equal(one, picture!.Sprite);
         Assert.Equal(Vector2.One, window.Node.LocalScale);
         Assert.Equal(0f, flat!.Node.Get<curveText>()!.curveForText[^1].Time);
+        Assert.False(MainButtonGroup.IsTabletShape(1920f / 1080f));
+        Assert.True(MainButtonGroup.IsTabletShape(2048f / 1536f));
+        Assert.False(MainButtonGroup.IsTabletShape(1f));
     }
 
     [Fact]

@@ -2,6 +2,20 @@ namespace Kettlebrawl.Tests;
 
 public sealed class SoundComponentTests : GameTest
 {
+    [Theory]
+    [InlineData(0f, true, true)]
+    [InlineData(500f, true, false)]
+    [InlineData(0f, false, false)]
+    public void AnAcidPoolBubblesOnlyIfItStartsInViewWithSoundOn(float x, bool sound, bool bubbles)
+    {
+        PlayerGlobalSettings.Instance.sound = sound;
+        var source = new SoundSource { Loop = true };
+        Node pool = Stage(source, new AudioForAcidPool(), x);
+        pool.Position = default;
+        Game.Seconds(3f);
+        Assert.Equal(bubbles, source.IsPlaying);
+    }
+
     [Fact]
     public void ShellsClinkAFewTimesForEachActivation()
     {
@@ -56,9 +70,9 @@ public sealed class SoundComponentTests : GameTest
         Assert.Equal(sound ? thrown.Count : 0, clinked.Count);
     }
 
-    private Node Stage(SoundSource source, Component component)
+    private Node Stage(SoundSource source, Component component, float x = 0f)
     {
-        var node = new Node("Sounding");
+        var node = new Node("Sounding") { Position = new(x, 0f) };
         node.Add(source);
         node.Add(component);
         Game.Stage(scene => scene.Add(node));

@@ -141,6 +141,27 @@ public sealed class StarsMaterialAnimator : Component
     }
 }
 
+/// <summary>Hands a flag to an animator that outlives the object's hiding; hiding clears the flag.</summary>
+public sealed class TransformAnimSC : Component
+{
+    public Animator? anim;
+    public bool tranform;
+
+    public void TransformEffectOn() => tranform = true;
+
+    public void TransformEffectOff() => tranform = false;
+
+    protected override void OnCreated()
+    {
+        anim ??= Node.Get<Animator>();
+        anim?.keepsState = true;
+    }
+
+    protected override void OnUpdate() => anim.IfExists()?.SetFlag("tranform", tranform);
+
+    protected override void OnDeactivated() => tranform = false;
+}
+
 /// <summary>Makes a window grow from four fifths of its size each time it opens.</summary>
 public sealed class WindowEffect : Component
 {
@@ -167,5 +188,55 @@ public sealed class WindowEffect : Component
     {
         float side = From + (1f - From) * grown;
         Node.LocalScale = new Vector2(side);
+    }
+}
+
+/// <summary>Starts a box's animators over, or stops the second of them.</summary>
+public sealed class BoxAnimReset : Component
+{
+    public Animator[] animators = [];
+
+    public void ResetAnims()
+    {
+        foreach (Animator animator in animators)
+            animator.SetTrigger("start");
+    }
+
+    public void StopAnim()
+    {
+        if (animators.Length > 1)
+            animators[1].SetTrigger("stop");
+    }
+}
+
+/// <summary>Scrolls a tiled picture slowly upwards with a gentle sway.</summary>
+public sealed class BackgroundSlideUp : Component
+{
+    private const float WrapBelow = -1000000f;
+    private const float Sway = 0.05f;
+
+    public Image? RectDeco;
+    public float decoY;
+    public float decoX;
+
+    /// <summary>Picture heights a second.</summary>
+    public float speed = 0.06f;
+
+    protected override void OnCreated()
+    {
+        RectDeco ??= Node.Widget as Image;
+        if (RectDeco is not null)
+            (decoX, decoY) = (RectDeco.TileOffset.X, RectDeco.TileOffset.Y);
+    }
+
+    protected override void OnUpdate()
+    {
+        if (RectDeco is null)
+            return;
+        decoY -= speed * Time.Delta;
+        decoX += Time.Delta * Sway * MathF.Sin(Time.Now);
+        if (decoY < WrapBelow)
+            decoY = 0f;
+        RectDeco.TileOffset = new Vector2(decoX, decoY);
     }
 }

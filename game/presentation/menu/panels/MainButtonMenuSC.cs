@@ -63,3 +63,22 @@ public sealed class MainButtonMenuSC : Component
         sideOffButton.IfExists()?.Active = true;
     }
 }
+
+/// <summary>Gives a grid of menu buttons its cell size for the screen's shape.</summary>
+public sealed class MainButtonGroup : Component
+{
+    public GridLayout? group;
+    public Vector2 buttonSizeIpad;
+    public Vector2 buttonSize;
+
+    public static bool IsTabletShape(float aspect) => aspect is >= 1.3f and < 1.7f;
+
+    protected override void OnCreated()
+    {
+        group ??= Node.Widget as GridLayout;
+        if (group is null)
+            return;
+        group.CellSize = IsTabletShape(UtilitySC.GetAspect()) ? buttonSizeIpad : buttonSize;
+        LayoutGroup.SettleAll();
+    }
+}
