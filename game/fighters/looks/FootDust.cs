@@ -21,8 +21,6 @@ public sealed class FootDust : Component
     /// <summary>From the chest down to where the feet meet the ground.</summary>
     private static readonly Vector2 Feet = new(0f, 0.3f - FighterRig.StandingHeight);
 
-    private const int DustSeed = 0xD057;
-
     private static Sprite Puff => Art.Get("effects/dust");
 
     private static readonly Curve Grow = new((0f, 0.5f), (1f, 1.3f));
@@ -66,8 +64,6 @@ public sealed class FootDust : Component
                 {
                     style = Ring,
                     playOnActivate = false,
-                    // Its own dice: how much a fighter runs must not shift the draws of everything else.
-                    random = new RandomStream(DustSeed),
                     SortingLayer = SortingLayer.Items,
                 }
             );

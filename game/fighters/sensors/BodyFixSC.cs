@@ -86,7 +86,7 @@ public sealed class BodyFixSC : Component
         {
             time = 0f;
             left = !left;
-            angle = Rng.Cosmetic.Range(0f, ForearmBend);
+            angle = Rng.Motion.Range(0f, ForearmBend);
             return;
         }
         time += Time.Delta;

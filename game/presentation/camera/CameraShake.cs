@@ -1,6 +1,9 @@
 namespace Kettlebrawl.Presentation;
 
-/// <summary>Jitters the view while its users raise the range.</summary>
+/// <summary>
+/// Jitters the view while its users raise the range. What the view holds is what bots and damage take as seen, so
+/// the jitter is a motion of the world's.
+/// </summary>
 public sealed class CameraShake : CameraExtension
 {
     /// <summary>World units of the jitter on each axis; 0 keeps the view steady.</summary>
@@ -9,9 +12,6 @@ public sealed class CameraShake : CameraExtension
     protected override void AfterFraming(ref CameraState state, float delta)
     {
         if (m_Range > 0f)
-            state.Correction += new Vector2(
-                Rng.Cosmetic.Range(-m_Range, m_Range),
-                Rng.Cosmetic.Range(-m_Range, m_Range)
-            );
+            state.Correction += new Vector2(Rng.Motion.Range(-m_Range, m_Range), Rng.Motion.Range(-m_Range, m_Range));
     }
 }

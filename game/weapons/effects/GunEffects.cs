@@ -226,15 +226,18 @@ public static class GunEffects
         }
     }
 
-    /// <summary>A fresh casing jumps up and back out of the gun.</summary>
+    /// <summary>
+    /// A fresh casing jumps up and back out of the gun. A casing is a body, which may land on a seesaw or a belt, so
+    /// its kick is a motion of the world's.
+    /// </summary>
     private sealed class ShellKick : Component
     {
         protected override void OnActivated()
         {
             if (Node.Get<Body>() is not { } body)
                 return;
-            body.Velocity = new Vector2(Rng.Cosmetic.Range(-6f, -2f), Rng.Cosmetic.Range(8f, 13f));
-            body.AngularVelocity = Rng.Cosmetic.Range(-720f, 720f);
+            body.Velocity = new Vector2(Rng.Motion.Range(-6f, -2f), Rng.Motion.Range(8f, 13f));
+            body.AngularVelocity = Rng.Motion.Range(-720f, 720f);
         }
     }
 }

@@ -1,8 +1,8 @@
 namespace Kettlebrawl.Engine;
 
 /// <summary>
-/// The one random generator of the rules. Peers that seed it alike draw alike, so decoration that may differ between
-/// them draws from <see cref="Cosmetic"/> instead.
+/// The one random generator of the rules' choices. Peers that seed it alike draw alike, so decoration that may differ
+/// between them draws from <see cref="Cosmetic"/> instead, and the world's small motions from <see cref="Motion"/>.
 /// </summary>
 public static class Rng
 {
@@ -11,8 +11,18 @@ public static class Rng
     /// <summary>Where <see cref="Reseed"/> and <see cref="FreshSeed"/> take their seeds.</summary>
     private static readonly RandomStream Seeds = new(0);
 
-    /// <summary>For sparks, dust and the like: drawing from it never disturbs the rules.</summary>
+    /// <summary>
+    /// For sparks, dust, number pops, sounds and the like: drawing from it never disturbs the rules, so what draws
+    /// from it must only be looked at, never read back by the rules or moved by a force.
+    /// </summary>
     public static RandomStream Cosmetic { get; } = new(0);
+
+    /// <summary>
+    /// For the world's small motions that draw at every step or swing: a belt's wander, an idle arm's swing, a
+    /// casing's kick, the view's shake. They play a part in the rules, so looks never draw from it; they have a
+    /// stream of their own, so how often they draw leaves the rules' choices, a spawn, a bot's mind, alone.
+    /// </summary>
+    public static RandomStream Motion { get; } = new(0);
 
     /// <summary>From 0 to 1, both included.</summary>
     public static float Value => Shared.Value;
@@ -36,6 +46,7 @@ public static class Rng
     {
         Shared.Seed(seed);
         Cosmetic.Seed(~seed);
+        Motion.Seed(seed ^ 0x3071);
         Seeds.Seed(seed ^ 0x5EED5);
     }
 

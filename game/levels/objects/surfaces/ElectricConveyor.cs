@@ -53,7 +53,7 @@ public sealed class ElectricConveyor : Component
     protected override void OnFixedUpdate()
     {
         if (effector2D is not null)
-            effector2D.SurfaceSpeed = speed + Rng.Cosmetic.Range(-speedVariation, speedVariation);
+            effector2D.SurfaceSpeed = speed + Rng.Motion.Range(-speedVariation, speedVariation);
     }
 
     private void Set(float belt, float variation)

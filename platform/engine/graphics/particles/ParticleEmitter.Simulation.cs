@@ -89,7 +89,7 @@ public sealed partial class ParticleEmitter
         if (Count == particles.Length)
             Array.Resize(ref particles, Math.Max(8, 2 * Count));
 
-        RandomStream random = this.random ?? Rng.Cosmetic;
+        RandomStream random = Rng.Cosmetic;
         Sprite sprite = random.Pick(style.Sprites);
         Vector2 heading = Mathf.Direction(style.Direction + style.Spread * (random.Value - 0.5f));
         Vector2 inBox = (area ?? style.Area) * new Vector2(random.Value - 0.5f, random.Value - 0.5f);

@@ -25,12 +25,6 @@ public sealed partial class ParticleEmitter : Renderer
 
     public Color tint = Color.White;
 
-    /// <summary>
-    /// Where the particles draw their scatter: the shared cosmetic stream, unless the emitter is given one of its own so
-    /// that how often it throws leaves every other draw alone.
-    /// </summary>
-    public RandomStream? random;
-
     /// <summary>The layers off which particles bounce, unless the style is local.</summary>
     public LayerMask collidesWith;
 
