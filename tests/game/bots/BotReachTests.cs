@@ -67,14 +67,33 @@ public sealed class BotReachTests : GameTest
         return (top - from.Y, fighter.Node.Position.X - from.X);
     }
 
+    /// <summary>
+    /// Three leaps, one after another, and their mean rise and reach: the swing of an idle arm, which pushes the chest,
+    /// is drawn anew at each, and one leap's rise may differ by a tenth from another's for that alone.
+    /// </summary>
+    private (float Rise, float Reach) Leaps(Fighter fighter)
+    {
+        const int Count = 3;
+        float rise = 0f,
+            reach = 0f;
+        for (int i = 0; i < Count; i++)
+        {
+            var (up, along) = Leap(fighter);
+            rise += up / Count;
+            reach += along / Count;
+            Game.Seconds(0.5f);
+        }
+        return (rise, reach);
+    }
+
     [Fact]
     public void ABotRunsAndJumpsAsFarAsThePlayer()
     {
         float playerRun = Run(player);
         float botRun = Run(bot);
         Game.Seconds(1f);
-        var (playerRise, playerReach) = Leap(player);
-        var (botRise, botReach) = Leap(bot);
+        var (playerRise, playerReach) = Leaps(player);
+        var (botRise, botReach) = Leaps(bot);
 
         Assert.InRange(botRun, 0.9f * playerRun, 1.1f * playerRun);
         Assert.InRange(botRise, 0.9f * playerRise, 1.1f * playerRise);
