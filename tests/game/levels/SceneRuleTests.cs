@@ -85,6 +85,25 @@ public sealed class SceneRuleTests : GameTest
         Assert.Equal(degrees, RotateTextureSheet.AngleOf(new Vector2(x, y), type), 0.01f);
 
     [Fact]
+    public void AHoldZoneStopsItsFlyerWhileThePlayerIsInside()
+    {
+        Game.Stage(StandIns.Floor);
+        var fly = Scenes.Active.Add("Flyer").Add(new flyMonster());
+        Node zone = Scenes.Active.Add("Zone", new Vector2(0f, 4f));
+        zone.Layer = Layers.IgnoreRaycast;
+        zone.Add(new BoxCollider { Size = new Vector2(10f, 10f), IsTrigger = true });
+        zone.Add(new outzone { fly = fly });
+        StaticSettings.IsGameStarted = true;
+        Node player = StandIns.Fighter("Player", StandIns.On(0f), local: true);
+        Game.Seconds(0.3f);
+        Assert.False(fly.move);
+
+        player.Position = StandIns.On(40f);
+        Game.Seconds(0.3f);
+        Assert.True(fly.move);
+    }
+
+    [Fact]
     public void SlabsFallAwayInTwoWavesWhenSuddenDeathComes()
     {
         Game.Stage(scene => scene.Add("Results").Add(new ResultsHandler()));
@@ -105,5 +124,45 @@ public sealed class SceneRuleTests : GameTest
         Assert.Equal([false, true], slabs.Select(slab => slab.Active));
         Game.Seconds(2f);
         Assert.All(slabs, slab => Assert.False(slab.Active));
+    }
+
+    [Fact]
+    public void AnOverlapZoneListsWhatCanBeHurtInsideIt()
+    {
+        Game.Stage(StandIns.Floor);
+        StaticSettings.IsGameStarted = true;
+        Node zone = Scenes.Active.Add("Zone", new Vector2(0f, 4f));
+        zone.Layer = Layers.IgnoreRaycast;
+        zone.Add(new BoxCollider { Size = new Vector2(10f, 10f), IsTrigger = true });
+        var overlap = zone.Add(new OverlapTriggerSC());
+        Node fighter = StandIns.Fighter("Inside", StandIns.On(0f));
+        StandIns.Fighter("Outside", StandIns.On(40f));
+        Game.Seconds(0.3f);
+        Assert.Equal([fighter.Get<Fighter>()!], overlap.list.Cast<Fighter>());
+
+        fighter.Position = StandIns.On(-40f);
+        Game.Seconds(0.3f);
+        Assert.Empty(overlap.list);
+    }
+
+    [Fact]
+    public void AnArmedPlayerTeleportSendsTheFighterToItsPointOnce()
+    {
+        Game.Stage(StandIns.Floor);
+        StaticSettings.IsGameStarted = true;
+        Node player = StandIns.Fighter("Player", StandIns.On(0f), local: true);
+        Node point = Scenes.Active.Add("Point", new Vector2(30f, 8f));
+        var teleport = Scenes.Active.Add("Teleport").Add(new PlayerTeleportSC { playerTarget = player.Get<Target>() });
+        Game.Seconds(0.3f);
+
+        teleport.SetTrigger();
+        Game.Seconds(0.2f);
+        Assert.Equal(0f, player.Position.X, 1f);
+
+        teleport.SetTargetPosition(point);
+        teleport.SetTrigger();
+        Game.Seconds(0.2f);
+        Assert.Equal(30f, player.Position.X, 1f);
+        Assert.False(teleport.isTeleTrigger);
     }
 }
