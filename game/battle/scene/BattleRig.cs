@@ -20,6 +20,7 @@ public static class BattleRig
         MultiplayerManager manager = controller.Add(new MultiplayerManager { MapMiddle = map.Bounds.Center.X });
         ResultsHandler director = controller.Add(new ResultsHandler { hdm = ledger, mm = manager });
         controller.Add(new RivalBullets());
+        controller.Add(new TwoPlayerGunFix());
         Node restart = controller.Child("MultiRestart", active: false);
         director.restart = restart.Add(new MultiRestart());
 

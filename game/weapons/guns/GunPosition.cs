@@ -69,7 +69,7 @@ public sealed partial class GunPosition : Component, IStreamed
     private static readonly RemoteCall<int> FlippedHandsCall = new("SetNetworkFlippedGunHands", SentBy.Owner);
     private static readonly RemoteCall<int> NormalHandsCall = new("SetNetworkNormalGunHands", SentBy.Owner);
     private static readonly RemoteCall DropGunBoxCall = new("DropGunBox", SentBy.Owner);
-    private static readonly RemoteCall<bool> DropGunOnPunchCall = new("DropGunOnPunch", SentBy.Master);
+    internal static readonly RemoteCall<bool> DropGunOnPunchCall = new("DropGunOnPunch", SentBy.Master);
 
     public bool BusyOnShoot => GetGunController()?.BusyOnShoot ?? false;
 

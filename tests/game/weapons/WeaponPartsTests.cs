@@ -171,4 +171,36 @@ public sealed class WeaponPartsTests : GameTest
         );
         Assert.Equal(33.5f, dropped.Node.Position.X, 0.2f);
     }
+
+    private sealed class Shooter : Component, FireTrigger
+    {
+        public int shots;
+
+        public void Fire() => shots++;
+    }
+
+    [Fact]
+    public void ATriggerRelaysAFireToItsUnitAndAShotgunKeepsItsDrawnSize()
+    {
+        Shooter shooter = null!;
+        ShootTrigger relay = null!;
+        ShootTrigger unset = null!;
+        Node shotgun = null!;
+        Game.Stage(scene =>
+        {
+            shooter = scene.Add("Monster").Add(new Shooter());
+            relay = scene.Add("Relay").Add(new ShootTrigger { fireUnit = shooter.Node });
+            unset = scene.Add("Loose").Add(new ShootTrigger());
+            shotgun = scene.Add("Shotgun");
+            shotgun.Add(new shotGunFixed());
+        });
+
+        relay.Shoot();
+        relay.Fire();
+        unset.Fire();
+        shotgun.LocalScale = new Vector2(-2f, 3f);
+        Game.Frames(1);
+
+        Assert.Equal((2, new Vector2(0.7f)), (shooter.shots, shotgun.LocalScale));
+    }
 }
