@@ -8,6 +8,14 @@ public static partial class MenuScene
         ListMapSC? list = null;
         Page page = canvas.Page("MAPS", () => list!.ShowMapUI(false), Hue.Teal).Hidden();
         ScrollView scroll = page.Body.ScrollGrid(Axis.Vertical, 400f, 330f, gap: 24f).Inset(40f, 10f, 40f, 0f);
+        scroll.Content.Node.Add(
+            new CellLayoutGroup
+            {
+                cellizeIpad = new Vector2(360f, 300f),
+                cellSize = new Vector2(400f, 330f),
+                cellSizeWide = new Vector2(400f, 330f),
+            }
+        );
 
         Dialog confirm = canvas.Dialog("UNLOCK MAP", 820f, 600f, () => list!.CloseConfirmUnlock()).Named("UnlockMap");
         Image picture = confirm.Body.Well().Sized(530f, 330f).At(Anchor.Top, 0f, 0f).Image(null).Inset(12f);

@@ -106,6 +106,7 @@ public static partial class MenuScene
     private static HeroSpineController AddStage(Widget canvas, HeroType hero)
     {
         Widget stage = canvas.Box("Stage").Sized(0f).At(0f, 0f);
+        stage.Node.Add(new LayoutScale { rateipad = 0.85f, rateWide = 1f });
         Label name = stage
             .Label(UtilitySC.StringTypeToName(hero.ToString()).ToUpperInvariant(), FontSizes.Title + 6f)
             .Named("HeroName")

@@ -24,6 +24,7 @@ public static partial class SettingsScreen
         ColorFill drop = layer.Shade().Named("SettingsBanner");
         drop.Color = Palette.Shade.WithAlpha(0.5f);
         Image banner = drop.Panel("Banner").Sized(1180f, 800f).At(Anchor.Top, 0f, -130f);
+        banner.Node.Add(new BoardScale { rate = 0.9f });
         banner.Banner("SETTINGS").CenteredAt(Anchor.Top, 0f, -10f);
         KitButton close = banner.CloseButton(() => menu!.CloseSettings());
 

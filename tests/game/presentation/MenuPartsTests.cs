@@ -106,6 +106,41 @@ public sealed class MenuPartsTests : GameTest
     }
 
     [Fact]
+    public void OnATabletShapedScreenTheHeroStageTheBoardsAndTheGridsTakeTheirTabletSizes()
+    {
+        try
+        {
+            Game.Season();
+            Game.Launch();
+            // After the launch, which gives every static its first value back, and before the menu is built.
+            ScreenFormat.Aspect = 1.5f;
+            Game.UntilScene("Menu");
+            Game.Until(() => CellMaker.maker.IfExists() is { inited: true }, 5f);
+            Game.Click("Settings");
+            Game.Click("SETTINGS");
+            Scenes.Find<ListMapSC>()!.ShowMapUI(true);
+            UpgradesMenu.instance!.OpenUpgrades(WeaponType.CrocodileGun, true);
+            Game.Frames(2);
+
+            GridLayout maps = Scenes.Find<CellLayoutGroup>()!.group!;
+            ScrollView upgrades = Scenes.Find<UpgradesScale>()!.grid;
+            Assert.Equal(
+                (0.85f, 0.9f, new Vector2(360f, 300f), 270f),
+                (
+                    Scenes.FindNode("Stage")!.LocalScale.X,
+                    Scenes.Find<BoardScale>()!.Node.LocalScale.X,
+                    maps.CellSize,
+                    ((GridLayout)upgrades.Content).CellSize.Y
+                )
+            );
+        }
+        finally
+        {
+            ScreenFormat.Aspect = Screen.Width / Screen.Height;
+        }
+    }
+
+    [Fact]
     public void AddedOffsetsOfZeroLeaveARectAloneWhileAReplacingPresetOfZeroCollapsesIt()
     {
         Widget? added = null;

@@ -187,7 +187,7 @@ public sealed class WindowEffect : Component
     private void Show()
     {
         float side = From + (1f - From) * grown;
-        Node.LocalScale = new Vector2(side);
+        LayoutTarget.SetScale(Node, new Vector2(side, side));
     }
 }
 

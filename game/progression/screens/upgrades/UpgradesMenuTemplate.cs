@@ -30,6 +30,7 @@ public static class UpgradesMenuTemplate
             .Body.ScrollGrid(Axis.Vertical, CellWidth, CellHeight, 18f)
             .Inset(right: PanelWidth + 24f)
             .Named("UpgradeGrid");
+        grid.Node.Add(new UpgradesScale { grid = grid });
         Image panel = page.Body.Panel("UpgradePanel").AlongRight(PanelWidth);
         panel.Active = false;
         grid.Node.Add(new RoomBeside { grid = grid, panel = panel });
