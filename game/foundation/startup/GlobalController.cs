@@ -22,6 +22,9 @@ public sealed partial class GlobalController : PersistentComponent<GlobalControl
     /// <summary>Starts the ad bridge and allows rewarded-video buttons.</summary>
     public bool useAds;
 
+    /// <summary>Seconds before an ad button is shown.</summary>
+    public float delayForAds = 0.5f;
+
     /// <summary>Store flavours; either hides the play-services sign-in.</summary>
     public bool AMAZON;
     public bool UDP;
