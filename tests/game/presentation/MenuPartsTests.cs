@@ -175,15 +175,25 @@ public sealed class MenuPartsTests : GameTest
     }
 
     [Fact]
-    public void AStoreBlocksTheButtonsBehindItUntilItCloses()
+    public void AStoreBlocksTheButtonsBehindItUntilItClosesAndTheLatestSlideWins()
     {
         KitButton? play = null;
+        Widget? panel = null;
+        MenuAnimations.SlideAnimation? slide = null;
         var store = new StoreAnimationHandler();
         Game.Stage(scene =>
         {
             Widget canvas = scene.AddCanvas("Screen");
             play = canvas.Button("PLAY");
+            panel = canvas.Box("Panel").Sized(100f);
             store.buttons = [play, null];
+            slide = panel.Node.Add(
+                new MenuAnimations.SlideAnimation
+                {
+                    speed = 1000f,
+                    animatedObjects = [new() { rectTransform = panel, outSidePosition = new Vector2(600f, 0f) }],
+                }
+            );
         });
 
         store.ActivateStore();
@@ -191,6 +201,13 @@ public sealed class MenuPartsTests : GameTest
         Assert.False(play!.Interactable);
         store.DeactivateStore();
         Assert.True(play.Interactable);
+
+        slide!.MoveOutSide();
+        Game.Seconds(0.3f);
+        slide.MoveInSide();
+        Game.Seconds(0.35f);
+        Assert.Equal(Vector2.Zero, panel!.AnchoredPosition);
+        Assert.False(slide.IsSliding);
     }
 
     [Fact]
@@ -216,6 +233,7 @@ public sealed class MenuPartsTests : GameTest
         Assert.Equal(one, picture!.Sprite);
         Assert.Equal(Vector2.One, window.Node.LocalScale);
         Assert.Equal(0f, flat!.Node.Get<curveText>()!.curveForText[^1].Time);
+        Assert.Equal(2, ScrollRectSnapSC.Nearest([5f, 3f, 3f]));
         Assert.False(MainButtonGroup.IsTabletShape(1920f / 1080f));
         Assert.True(MainButtonGroup.IsTabletShape(2048f / 1536f));
         Assert.False(MainButtonGroup.IsTabletShape(1f));

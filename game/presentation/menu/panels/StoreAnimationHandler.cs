@@ -14,12 +14,15 @@ public sealed class StoreAnimationHandler
     /// <summary>The store's own animator, with the triggers "Activate" and "Deactivate".</summary>
     public Animator? storeHolder;
 
+    public PanelAnimHandler? panelHandler;
+
     public bool isActive;
 
     public void ActivateStore()
     {
         isActive = true;
         SetButtons(interactable: false);
+        panelHandler.IfExists()?.Activate();
         holder.IfExists()?.SetTrigger(PanelMotion.Deactivate);
         if (storeHolder.Exists())
         {
@@ -32,6 +35,7 @@ public sealed class StoreAnimationHandler
     {
         isActive = false;
         SetButtons(interactable: true);
+        panelHandler.IfExists()?.Deactivate();
         if (storeHolder.Exists())
         {
             storeHolder.ResetTrigger(PanelMotion.Activate);
