@@ -40,6 +40,8 @@ public sealed partial class AudioFiles
     public SoundClip? achievementAudio;
     public SoundClip? eventUnlockAudio;
     public SoundClip? endUIAudio;
+    public SoundClip? rouletteCellAudio;
+    public SoundClip? roulettePrizeAudio;
     public SoundClip? powerUpSd;
     public SoundClip? powerBoardUpgradeSd;
     public SoundClip? startPowerPoint;

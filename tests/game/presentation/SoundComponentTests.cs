@@ -70,6 +70,26 @@ public sealed class SoundComponentTests : GameTest
         Assert.Equal(sound ? thrown.Count : 0, clinked.Count);
     }
 
+    [Fact]
+    public void AnAnimatedObjectSoundsItsSourceAndItsOwnClipWithTheSoundSwitchOff()
+    {
+        PlayerGlobalSettings.Instance.sound = false;
+        SoundClip shot = Sounds.Find("guns/ShotGun/shot")!;
+        var source = new SoundSource();
+        var sounder = new PlaySourceSoundAnim();
+        Stage(source, sounder);
+
+        sounder.PlayClip();
+        Assert.False(source.IsPlaying);
+
+        sounder.clip = shot;
+        sounder.PlayClip();
+        Assert.True(source.IsPlayingClip(shot));
+        source.Stop();
+        sounder.PlaySource();
+        Assert.True(source.IsPlayingClip(shot));
+    }
+
     private Node Stage(SoundSource source, Component component, float x = 0f)
     {
         var node = new Node("Sounding") { Position = new(x, 0f) };
