@@ -6,6 +6,7 @@ public sealed class Notifications
     public string title = "";
     public string[] shareWinText = [];
     public string[] shareLoseText = [];
+    public string[] rouletteReady = [];
     public string[] chestReady = [];
     public string[] dailyQuestReady = [];
 
@@ -13,6 +14,7 @@ public sealed class Notifications
     {
         Chest,
         Quest,
+        Lucky,
         Custom,
     }
 
@@ -30,6 +32,8 @@ public sealed class Notifications
             return;
         if (!string.IsNullOrEmpty(message))
             SendNotification(identifier, message, delayMinutes);
+        else if (type == LocalNotificationType.Lucky)
+            Settings.notifications.RouletteReady(identifier, delayMinutes);
         else if (type == LocalNotificationType.Quest)
             Settings.notifications.QuestNotification(identifier, delayMinutes);
         else if (type == LocalNotificationType.Chest)
@@ -44,6 +48,9 @@ public sealed class Notifications
 
     public void QuestNotification(string identifier, int delayMinutes) =>
         SendNotification(identifier, RandomText(dailyQuestReady), delayMinutes);
+
+    public void RouletteReady(string identifier, int delayMinutes) =>
+        SendNotification(identifier, RandomText(rouletteReady), delayMinutes);
 
     public string GetShareWinText() => ShareText(shareWinText);
 

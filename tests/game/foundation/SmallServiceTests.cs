@@ -40,8 +40,8 @@ public sealed class SmallServiceTests : GameTest
     public void TheFirstReminderOfAKindWinsOutlivesTheRunAndShowsInTheMenu()
     {
         NotificationWrapper.CreateInstance();
-        Notifications.LocalNotification(Notifications.LocalNotificationType.Custom, "passcoins", 60, "Coins");
-        Notifications.LocalNotification(Notifications.LocalNotificationType.Chest, "passcoins", 5);
+        Notifications.LocalNotification(Notifications.LocalNotificationType.Custom, "wheel", 60, "Spin");
+        Notifications.LocalNotification(Notifications.LocalNotificationType.Lucky, "wheel", 5);
         Notifications.LocalNotification(Notifications.LocalNotificationType.Custom, "no text", 5);
         Notifications.LocalNotification(Notifications.LocalNotificationType.Chest, "no delay", 0);
         Runtime.Quit();
@@ -52,7 +52,7 @@ public sealed class SmallServiceTests : GameTest
         later.Calendar.Advance(TimeSpan.FromMinutes(61));
         later.Stage(_ => { }, "Menu");
 
-        later.UntilText("COINS");
+        later.UntilText("SPIN");
         Assert.Empty(NotificationWrapper.instance.manager.Pending);
     }
 
