@@ -80,10 +80,7 @@ public static class WeaponPanelTemplate
         left.Button("PREVIEW", maker.ShowPreview, Hue.Gold, Icons.Play).Sized(360f, 96f).Named("PreviewGun");
 
         Widget fields = detail.Column(12f, Anchor.Top).Inset(590f, 40f, 470f, 30f).Named("GunFields");
-        UpgradeFieldRow[] rows =
-        [
-            .. Enumerable.Range(0, FieldRows).Select(_ => UpgradeFieldRow.Add(fields, 820f, 92f)),
-        ];
+        WeaponField[] rows = [.. Enumerable.Range(0, FieldRows).Select(_ => WeaponField.Add(fields, 820f, 92f))];
         Widget stage = AddStage(detail);
 
         Widget right = detail.Box("GunBuy").AlongRight(440f).Box("Inner").Inset(10f, 30f, 34f, 30f);

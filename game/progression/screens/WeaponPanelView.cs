@@ -10,7 +10,7 @@ public sealed class WeaponPanelView : Component
     public required Image weaponIcon;
     public required Bar weaponLevel;
     public required Image[] tierStars;
-    public required UpgradeFieldRow[] upgradeFields;
+    public required WeaponField[] upgradeFields;
 
     public required Widget UpgradeHolder,
         UnlockHolder,
@@ -125,7 +125,7 @@ public sealed class WeaponPanelView : Component
     {
         for (int i = 0; i < upgradeFields.Length; i++)
         {
-            UpgradeFieldRow row = upgradeFields[i];
+            WeaponField row = upgradeFields[i];
             if (row.Show(setting, tier, i) is not { } kind)
                 continue;
             (float full, float share) = setting.GetShopFullValue(kind);

@@ -109,10 +109,7 @@ public static class UpgradesMenuTemplate
         Bar fill = panel.Bar(Hue.Gold).Sized(320f, 50f).At(Anchor.Top, 200f, -230f).Named("TierLevel");
 
         Widget rows = panel.Column(10f, Anchor.Top).Inset(30f, 350f, 30f, 250f).Named("UpgradeRows");
-        UpgradeFieldRow[] fields =
-        [
-            .. Enumerable.Range(0, FieldRows).Select(_ => UpgradeFieldRow.Add(rows, 700f, 84f)),
-        ];
+        WeaponField[] fields = [.. Enumerable.Range(0, FieldRows).Select(_ => WeaponField.Add(rows, 700f, 84f))];
 
         Widget buy = panel.Row(24f).Sized(700f, 110f).At(Anchor.Bottom, 0f, 130f).Named("UpgradeButtons");
         KitButton coins = buy.PriceButton(Icons.Coin, 0).Sized(300f, 100f).Named("BuyCoins");

@@ -18,7 +18,7 @@ public sealed class UpgradesMenuView : Component
 
     public required Image[] tierLamps;
     public required Bar fillMeter;
-    public required UpgradeFieldRow[] upgradeFields;
+    public required WeaponField[] upgradeFields;
     public required KitButton buyButton,
         buySoulsButton,
         UnlockBtn,
@@ -129,7 +129,7 @@ public sealed class UpgradesMenuView : Component
     {
         for (int i = 0; i < upgradeFields.Length; i++)
         {
-            UpgradeFieldRow row = upgradeFields[i];
+            WeaponField row = upgradeFields[i];
             if (row.Show(setting, tier, i) is not { } kind)
                 continue;
             if (tier >= 3)

@@ -4,10 +4,10 @@ namespace Corvanth.Upgrades;
 /// One row of a gun's upgrade fields, as the hero store's gun page and the upgrades screen show it: the field's
 /// picture, its name over a bar of how far it goes, and its amount.
 /// </summary>
-public sealed record UpgradeFieldRow(Widget row, Image image, Label amount, Label desc, Bar bar)
+public sealed record WeaponField(Widget row, Image image, Label amount, Label desc, Bar bar)
 {
     /// <summary>Adds a row of a size; its parts are laid out in proportion to its height.</summary>
-    public static UpgradeFieldRow Add(Widget parent, float width, float height)
+    public static WeaponField Add(Widget parent, float width, float height)
     {
         float pad = height * 0.2f;
         float textX = height * 1.1f;
@@ -26,7 +26,7 @@ public sealed record UpgradeFieldRow(Widget row, Image image, Label amount, Labe
         Bar bar = row.Bar(Hue.Green)
             .Sized(width - textX - height * 0.3f, height / 3f)
             .At(Anchor.BottomLeft, textX, height * 0.1f);
-        return new UpgradeFieldRow(row, image, amount, desc, bar);
+        return new WeaponField(row, image, amount, desc, bar);
     }
 
     /// <summary>
