@@ -23,7 +23,7 @@ public sealed class TransformControllerSC : BounceButton
     public Widget? arrowTranform;
     public required Image icon;
 
-    /// <summary>Gleams while the transformation can be used.</summary>
+    /// <summary>Gleams while the transformation can be used, and greys, with the icon, while it cannot be.</summary>
     public Image? reflectEffect;
 
     /// <summary>Tens, then units.</summary>
@@ -48,6 +48,7 @@ public sealed class TransformControllerSC : BounceButton
         icon.Color = disableColor;
         endAmount.Active = false;
         signal.Active = false;
+        Spent(true);
     }
 
     public void SetPlayerTransform()
@@ -72,6 +73,7 @@ public sealed class TransformControllerSC : BounceButton
         icon.Color = Color.White;
         signal.Active = true;
         Trigger(true);
+        Spent(false);
     }
 
     public bool Available => trigger.Enabled;
@@ -139,6 +141,7 @@ public sealed class TransformControllerSC : BounceButton
         time = 0f;
         endAmount.Active = false;
         Shine(false);
+        Spent(true);
         if (Fighter is { } fighter && !dead)
             EndForm(fighter);
     }
@@ -175,6 +178,7 @@ public sealed class TransformControllerSC : BounceButton
             EndForm(fighter);
             dead = true;
             Trigger(false);
+            Spent(true);
             StopSequences();
             return;
         }
@@ -195,6 +199,16 @@ public sealed class TransformControllerSC : BounceButton
     {
         trigger.Enabled = on;
         Shine(on);
+    }
+
+    /// <summary>
+    /// A button that cannot be pressed looks it: grey, as the skill button is while it charges, so that a form
+    /// already used in this life does not look ready again once its countdown has gone.
+    /// </summary>
+    private void Spent(bool spent)
+    {
+        reflectEffect?.Grey = spent;
+        icon.Grey = spent;
     }
 
     private void Shine(bool on)

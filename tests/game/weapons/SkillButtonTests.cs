@@ -191,12 +191,13 @@ public sealed class SkillButtonTests : GameTest
     private static SkillData SkillCatalogue(SkillType skill) => CustomWeaponController.SkillData(skill);
 
     [Fact]
-    public void FTransformsTheFighterCountsDownInDigitsAndEndsTheForm()
+    public void FTransformsTheFighterCountsDownInDigitsAndEndsTheFormAndTheButtonThenLooksSpent()
     {
         EnterDuel();
         Vector2 scale = me.Node.LocalScale;
         Game.Frames(2);
         Assert.True(Form.Available);
+        Assert.False(Form.reflectEffect!.Grey);
         Game.Press(Key.F);
         Game.Frames(2);
         Assert.True(me.transformed);
@@ -208,10 +209,12 @@ public sealed class SkillButtonTests : GameTest
         Assert.Equal(NumberOf(9), Form.countImage[0].Sprite);
         Assert.False(Form.countImage[1].Active);
 
+        Assert.False(Form.reflectEffect.Grey, "the button greyed while the form runs");
         Game.Press(Key.F);
         Game.Seconds(Form.time + 0.3f);
         Assert.False(me.transformed);
         Assert.False(Form.endAmount.Active);
+        Assert.True(Form.reflectEffect.Grey && Form.icon.Grey, "a form used in this life still looks ready");
         Assert.Equal(MathF.Abs(scale.X), MathF.Abs(me.Node.LocalScale.X));
         Game.Press(Key.F);
         Game.Frames(2);
