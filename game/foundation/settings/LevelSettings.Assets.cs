@@ -7,7 +7,7 @@ public sealed partial class LevelSettings
     public UpgradeSettings upgradeSettings => UpgradeSettings.Design;
     public EventModeData eventData => ScoreData.eventData;
 
-    public RoadSetting roadSetting => GameData.Load<RoadSetting>("road.yaml");
+    public RoadSetting roadSetting => GameData.Load<RoadSetting>(RoadSetting.File);
     public HeroPassData passSetting => HeroPassData.Design;
 
     /// <summary>The weapon items; the catalogue reads its own file on first use.</summary>

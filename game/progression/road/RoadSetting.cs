@@ -3,6 +3,9 @@ namespace Corvanth.Settings;
 /// <summary>The trophy road: rewards laid along the player's total cups, each claimable once its range is reached.</summary>
 public sealed class RoadSetting : IValidated
 {
+    /// <summary>The game's data file that holds the road.</summary>
+    public const string File = "road.yaml";
+
     /// <summary>The rewards in road order; a reward's position is its index.</summary>
     public RoadReward[] ListRoardReward = [];
 

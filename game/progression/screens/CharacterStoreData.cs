@@ -25,14 +25,18 @@ public sealed record CharacterStoreData(
         Other,
     }
 
-    /// <summary>The commoner classes are won on the trophy road, the rarer ones through the warrior pass.</summary>
+    /// <summary>
+    /// A hero is won where the rewards give it: on the trophy road or through the warrior pass. One that neither
+    /// gives is <see cref="UnlockType.Other"/>, and the store tells no way to win it.
+    /// </summary>
     public static CharacterStoreData Of(HeroType hero)
     {
         ClassType rank = CharacterData.instance.FindHeroData(hero)?.type ?? ClassType.Warrior;
         UnlockType unlock =
             hero == HeroTypeHelper.DefaultHero ? UnlockType.Free
-            : rank <= ClassType.SuperHero ? UnlockType.CupPoint
-            : UnlockType.DailyPass;
+            : OnTheRoad(hero) ? UnlockType.CupPoint
+            : InThePass(hero) ? UnlockType.DailyPass
+            : UnlockType.Other;
         ColorType colour = rank switch
         {
             ClassType.Warrior or ClassType.Hero => ColorType.Blue,
@@ -44,4 +48,15 @@ public sealed record CharacterStoreData(
     }
 
     public new HeroType GetType() => characterType;
+
+    private static bool OnTheRoad(HeroType hero) =>
+        GameData
+            .Load<RoadSetting>(RoadSetting.File)
+            .ListRoardReward.Any(reward => reward.rewardType == RewardType.hero && reward.rewardHero == hero);
+
+    private static bool InThePass(HeroType hero) =>
+        HeroPassData.Design.ListReward.Any(tier =>
+            (tier.freeType == RewardType.hero && tier.freeHero == hero)
+            || (tier.isPremium && tier.premiumType == RewardType.hero && tier.premiumHero == hero)
+        );
 }

@@ -127,6 +127,13 @@ public static class HeroStoreTemplate
             unlock.Active = false;
             store.unlockButtons.Add(new playBoxSC.UnlockStruct { type = (int)way.Type, button = unlock });
         }
+        // A hero that no reward gives shows only that it is locked, with nothing to press.
+        KitButton locked = buttons.Button("LOCKED", null, Hue.Grey, Icons.Lock).Sized(270f, 108f).Named("UnlockOther");
+        locked.Interactable = false;
+        locked.Active = false;
+        store.unlockButtons.Add(
+            new playBoxSC.UnlockStruct { type = (int)CharacterStoreData.UnlockType.Other, button = locked }
+        );
         KitButton select = buttons.Button("SELECT", null, Hue.Gold, Icons.Check).Sized(290f, 108f).Named("SELECT");
 
         var info = showcase.Node.Add(

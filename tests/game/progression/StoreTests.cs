@@ -233,6 +233,19 @@ public sealed class StoreTests : GameTest
             Assert.False(Game.FindButton(hidden) is not null, hero.ToString());
             Assert.False(Game.FindButton("POWER") is not null, hero.ToString());
         }
+
+        // A hero that no reward gives is only shown locked: no button promises a road or a pass that lacks it.
+        foreach (HeroType hero in (HeroType[])[HeroType.WinterGirl, HeroType.TricksySmiley, HeroType.WarriorOfJustice])
+        {
+            Game.Click(StoreCharacters.NameOf(hero));
+            Game.Seconds(0.5f);
+            Assert.Equal(hero, CellMaker.maker!.GetCurrentCharacter()?.data.characterType);
+            Assert.False(Game.FindButton("LOCKED")?.Widget.Interactable ?? true, hero.ToString());
+            Assert.Null(Game.FindButton("UnlockRoad"));
+            Assert.Null(Game.FindButton("UnlockPass"));
+        }
+        CellMaker.maker!.SelectCharacter(HeroType.RoninPanda);
+        Game.Seconds(0.5f);
         Game.Click("UnlockPass");
         Game.UntilText("WARRIOR PASS", 3f);
         Game.Press(Key.Escape);

@@ -136,7 +136,8 @@ public sealed partial class playBoxSC : Component
 
     /// <summary>
     /// Shows the button that suits the hero on show: its power-up when it is owned, else the way the store unlocks
-    /// it (<see cref="UnlockStruct.type"/>: 1 cups, the trophy road; 2 the daily pass, the warrior pass).
+    /// it (<see cref="UnlockStruct.type"/>: 1 cups, the trophy road; 2 the daily pass, the warrior pass; any other
+    /// leads nowhere).
     /// </summary>
     public void ShowPlayBoxState(Character hero, int unlockType)
     {
