@@ -20,8 +20,7 @@ public sealed class BotGlueTests(ITestOutputHelper output) : GameTest
     {
         Game.Stage(scene =>
         {
-            scene.Add("Pool").Add(new ObjectPooler());
-            scene.Add("Registry").Add(WeaponArmSC.WithEveryGun());
+            FighterStage.AddArmory(scene);
             player = FighterStage.Build(scene);
             bot = Bot.TemplateOf(HeroType.PowerfulCrocodile)
                 .Instantiate(new Vector2(9f, FighterRig.StandingHeight))

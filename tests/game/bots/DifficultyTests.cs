@@ -13,8 +13,7 @@ public sealed class DifficultyTests : GameTest
         Rng.Seed(seed);
         Game.Stage(scene =>
         {
-            scene.Add("Pool").Add(new ObjectPooler());
-            scene.Add("Registry").Add(WeaponArmSC.WithEveryGun());
+            FighterStage.AddArmory(scene);
             player = FighterStage.Build(scene);
             bot = Bot.TemplateOf(HeroType.TinyKnight)
                 .Instantiate(new Vector2(botAt, FighterRig.StandingHeight))

@@ -7,8 +7,7 @@ public sealed class BoostTests : GameTest
     private void Open() =>
         Game.Stage(scene =>
         {
-            scene.Add("Pool").Add(new ObjectPooler());
-            scene.Add("Registry").Add(WeaponArmSC.WithEveryGun());
+            FighterStage.AddArmory(scene);
             player = FighterStage.Build(scene);
         });
 

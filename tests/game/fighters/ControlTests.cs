@@ -83,8 +83,7 @@ public sealed class ControlTests : GameTest
         Assert.Same(controls.images.fist, stick.knobIcon!.Sprite);
 
         Scene scene = fighter.Node.Scene!;
-        scene.Add("Pool").Add(new ObjectPooler());
-        scene.Add("Registry").Add(WeaponArmSC.WithEveryGun());
+        FighterStage.AddArmory(scene);
         FighterStage.DropGunOn(fighter, WeaponType.CrocodileGun);
         Game.Until(() => fighter.gunPos is { hasGun: true }, 2f);
         Game.Frames(1);

@@ -63,8 +63,7 @@ public sealed class RiderTests : GameTest
         SpawnItem? made = null;
         Stage(scene =>
         {
-            scene.Add("Pool").Add(new ObjectPooler());
-            scene.Add("Registry").Add(WeaponArmSC.WithEveryGun());
+            FighterStage.AddArmory(scene);
             made = PickupTokens
                 .AddSpawner(scene.Add("Spawners"), new Vector2(0f, 20f), SpawnItem.DropType.Gun)
                 .Get<SpawnItem>()!;

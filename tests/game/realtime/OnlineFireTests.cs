@@ -96,8 +96,7 @@ public sealed class OnlineFireTests : RealtimeTest
         Scene scene = Scenes.Active;
         scene.Add("Referee").Add(new HealthDamageManager());
         scene.Add("Results").Add(new ResultsHandler());
-        scene.Add("Pool").Add(new ObjectPooler());
-        scene.Add("Registry").Add(WeaponArmSC.WithEveryGun());
+        FighterStage.AddArmory(scene);
         StaticSettings.IsGameStarted = true;
     }
 

@@ -73,11 +73,7 @@ public sealed class OnlinePickupTests : RealtimeTest
         Assert.False(glue.Node.Active);
     }
 
-    private static void StageItems()
-    {
-        Scenes.Active.Add("Pool").Add(new ObjectPooler());
-        Scenes.Active.Add("Registry").Add(WeaponArmSC.WithEveryGun());
-    }
+    private static void StageItems() => FighterStage.AddArmory(Scenes.Active);
 
     private static void Give(Player fighter) =>
         WeaponArmSC.instance!.GetItem(

@@ -12,8 +12,7 @@ public sealed class BotItemTests : GameTest
     {
         Game.Stage(scene =>
         {
-            scene.Add("Pool").Add(new ObjectPooler());
-            scene.Add("Registry").Add(WeaponArmSC.WithEveryGun());
+            FighterStage.AddArmory(scene);
             player = FighterStage.Build(scene);
             bot = Bot.TemplateOf(hero).Instantiate(new Vector2(botAt, FighterRig.StandingHeight)).Get<Bot>()!;
         });

@@ -17,8 +17,7 @@ public sealed class BoxAtPointBlankTests : GameTest
         PlayerGlobalSettings.Instance.isFinishedTut = true;
         Game.Stage(scene =>
         {
-            scene.Add("Pool").Add(new ObjectPooler());
-            scene.Add("Registry").Add(WeaponArmSC.WithEveryGun());
+            FighterStage.AddArmory(scene);
             // As in a battle, the boxes stand before the fighters come.
             box = ObstacleTemplates
                 .EnergyBox.Instantiate(new Vector2(boxX, FighterStage.GroundTop + ObstacleTemplates.CrateSide / 2f))

@@ -17,8 +17,7 @@ public sealed class QuickShotTests : GameTest
         Node box = null!;
         Game.Stage(scene =>
         {
-            scene.Add("Pool").Add(new ObjectPooler());
-            scene.Add("Registry").Add(WeaponArmSC.WithEveryGun());
+            FighterStage.AddArmory(scene);
             box = ObstacleTemplates.EnergyBox.Instantiate(new Vector2(side, FighterStage.GroundTop + 2f));
             fighter = FighterStage.Build(scene);
         });

@@ -13,8 +13,7 @@ public sealed class WeaponItemTests : GameTest
     {
         Game.Stage(scene =>
         {
-            scene.Add("Pool").Add(new ObjectPooler());
-            scene.Add("Registry").Add(WeaponArmSC.WithEveryGun());
+            FighterStage.AddArmory(scene);
             player = FighterStage.Build(scene);
             dummy = FighterStage.AddDummy(scene, dummyAt, height: 8f);
         });

@@ -73,8 +73,7 @@ internal static class BoxShots
         game.Stage(scene =>
         {
             MapLoader.BuildLevel(scene, MapData.Of("Duel_Ice"));
-            scene.Add("Pool").Add(new ObjectPooler());
-            scene.Add("Registry").Add(WeaponArmSC.WithEveryGun());
+            FighterStage.AddArmory(scene);
             scene.Add("Eye", IslandFloor + new Vector2(0f, 7f)).Add(new Camera { size = 13f });
             box = ObstacleTemplates
                 .EnergyBox.Instantiate(IslandFloor + new Vector2(0f, ObstacleTemplates.CrateSide / 2f))

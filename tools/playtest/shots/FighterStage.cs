@@ -34,6 +34,13 @@ public static class FighterStage
         return bridge;
     }
 
+    /// <summary>The scene's pool and the registry of every gun, which guns, their bullets and the pickups draw on.</summary>
+    public static void AddArmory(Scene scene)
+    {
+        scene.Add("Pool").Add(new ObjectPooler());
+        scene.Add("Registry").Add(WeaponArmSC.WithEveryGun());
+    }
+
     /// <summary>Builds the field, a camera on the fighter and the controls; the battle is under way.</summary>
     public static Player Build(Scene scene, HeroType hero = HeroType.TinyKnight, Vector2? at = null)
     {

@@ -33,8 +33,7 @@ internal static class ItemShots
         Player player = null!;
         game.Stage(scene =>
         {
-            scene.Add("Pool").Add(new ObjectPooler());
-            scene.Add("Registry").Add(WeaponArmSC.WithEveryGun());
+            FighterStage.AddArmory(scene);
             player = FighterStage.Build(scene);
         });
         game.Seconds(0.5f);
@@ -141,8 +140,7 @@ internal static class ItemShots
         Bot bot = null!;
         game.Stage(scene =>
         {
-            scene.Add("Pool").Add(new ObjectPooler());
-            scene.Add("Registry").Add(WeaponArmSC.WithEveryGun());
+            FighterStage.AddArmory(scene);
             FighterStage.Build(scene).SetHealth(1e6f);
             bot = Bot.TemplateOf(HeroType.GladiatorGaur)
                 .Instantiate(new Vector2(5f, FighterRig.StandingHeight))

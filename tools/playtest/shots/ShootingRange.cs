@@ -25,8 +25,7 @@ public sealed class ShootingRange
         floor.Layer = Layers.Ground;
         floor.Add(new BoxCollider { Size = new Vector2(400f, 2f) });
         StageArt.Field(scene, new Ledge(-200f, 200f, ground));
-        scene.Add("Pool").Add(new ObjectPooler());
-        scene.Add("Registry").Add(WeaponArmSC.WithEveryGun());
+        FighterStage.AddArmory(scene);
         scene.Add("Camera", new Vector2(gap / 2f, ground + 5f)).Add(new Camera { size = 14f });
 
         Node shooter = Fighter(scene, "Shooter", new Vector2(0f, ground + 2f), Layers.Body, TargetType.Player);
