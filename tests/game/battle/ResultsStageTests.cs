@@ -10,15 +10,7 @@ public sealed class ResultsStageTests : GameTest
     [InlineData(true)]
     public void TheHeroStandsClearOfTheQuestsAndFillsTheSideWithoutThem(bool questsOpen)
     {
-        Game.LaunchSeasoned();
-        Record.isQuestUnlocked = questsOpen;
-        Game.LoadBattle(EventModeData.PlayMode.TeamV3, 1);
-        Game.UntilFight();
-        ResultsHandler.instance!.time = ResultsHandler.instance.gametime;
-        Game.UntilText("CONTINUE", 40f);
-        Game.Click("Continue");
-        Game.UntilText("HOME", 40f);
-        Game.Seconds(3f);
+        ReachTheResults(questsOpen);
 
         Rect hero = HeroOnScreen();
         Widget quests = Scenes.FindAll<QuestUpdateSC>().Single().popup;
@@ -75,15 +67,7 @@ public sealed class ResultsStageTests : GameTest
     [Fact]
     public void TheResultsPanelsRowsStackWithoutGapsOrOverlaps()
     {
-        Game.LaunchSeasoned();
-        Record.isQuestUnlocked = true;
-        Game.LoadBattle(EventModeData.PlayMode.TeamV3, 1);
-        Game.UntilFight();
-        ResultsHandler.instance!.time = ResultsHandler.instance.gametime;
-        Game.UntilText("CONTINUE", 40f);
-        Game.Click("Continue");
-        Game.UntilText("HOME", 40f);
-        Game.Seconds(3f);
+        ReachTheResults(questsOpen: true);
 
         Widget panel = Scenes.FindAll<RankBadge>().Single().Node.Widget!;
         Rect[] rows =
@@ -102,6 +86,20 @@ public sealed class ResultsStageTests : GameTest
         Widget quests = Scenes.FindAll<QuestUpdateSC>().Single().popup;
         Assert.False(quests.ScreenRect.Overlaps(panel.ScreenRect), $"The quests {quests.ScreenRect} cover the panel");
         Assert.Empty(Game.Survey().TextFaults());
+    }
+
+    /// <summary>Plays a team battle to its clock's end and on past the board to the results screen.</summary>
+    private void ReachTheResults(bool questsOpen)
+    {
+        Game.LaunchSeasoned();
+        Record.isQuestUnlocked = questsOpen;
+        Game.LoadBattle(EventModeData.PlayMode.TeamV3, 1);
+        Game.UntilFight();
+        ResultsHandler.instance!.time = ResultsHandler.instance.gametime;
+        Game.UntilText("CONTINUE", 40f);
+        Game.Click("Continue");
+        Game.UntilText("HOME", 40f);
+        Game.Seconds(3f);
     }
 
     /// <summary>The hero's figure on the screen, from its parts' pictures.</summary>

@@ -183,13 +183,8 @@ public sealed class FighterLabelTests() : GameTest(seed: 3)
     {
         (Target self, Target[] others) = TeamBattle(map);
         Target rival = others.First(other => other.teamID != self.teamID);
-        CameraRig rig = Scenes.Find<CameraRig>()!;
-        rig.group = null;
-        foreach (CameraExtension extension in rig.Node.Components.OfType<CameraExtension>())
-            extension.Enabled = false;
         // The view stops with the rival's chest a little in from the right edge, its label reaching past the top.
-        Rect view = Camera.MainView;
-        rig.Position = rival.Node.Position - new Vector2(view.Width / 2f - 2f, view.Height / 2f - 9f);
+        Game.HoldTheCameraByTheCornerOf(rival);
         Game.Seconds(0.5f);
 
         Assert.Null(CornerFault(rival));

@@ -64,4 +64,18 @@ public sealed partial class GameDriver
             "the fight"
         );
     }
+
+    /// <summary>
+    /// Stops the battle's camera following anyone and stands it with the top right corner of its view a little right
+    /// of and above a fighter's chest, where a label by the corner reaches past the top.
+    /// </summary>
+    public void HoldTheCameraByTheCornerOf(Target fighter)
+    {
+        CameraRig rig = Scenes.Find<CameraRig>()!;
+        rig.group = null;
+        foreach (CameraExtension extension in rig.Node.Components.OfType<CameraExtension>())
+            extension.Enabled = false;
+        Rect view = Camera.MainView;
+        rig.Position = fighter.Node.Position - new Vector2(view.Width / 2f - 2f, view.Height / 2f - 9f);
+    }
 }

@@ -55,12 +55,7 @@ internal static class BattleHudShots
         album.Save("labels-crowd");
 
         Target rival = others.First(other => other.teamID != self.teamID);
-        CameraRig rig = Scenes.Find<CameraRig>()!;
-        rig.group = null;
-        foreach (CameraExtension extension in rig.Node.Components.OfType<CameraExtension>())
-            extension.Enabled = false;
-        Rect view = Camera.MainView;
-        rig.Position = rival.Node.Position - new Vector2(view.Width / 2f - 2f, view.Height / 2f - 9f);
+        game.HoldTheCameraByTheCornerOf(rival);
         game.Seconds(0.5f);
         album.Save("labels-corner");
     }
