@@ -23,7 +23,7 @@ public static class SkillButtons
     {
         Widget holder = canvas.Box("SkillButton").Sized(Face).CenteredAt(Anchor.BottomRight, -fromRight, up);
         ChargeRing ring = LayRing(holder, Face, Light, Groove, FaceRaise, Hue.Gold, Icons.Energy, FaceRaise);
-        ring.Glow.Pulses(0.06f, 0.9f);
+        ring.signal.Pulses(0.06f, 0.9f);
 
         // The badge waits hidden until the fighter's skills are known: a blank disc would stand there until then.
         Image badge = holder
@@ -79,7 +79,7 @@ public static class SkillButtons
                 Icons.Sword,
                 4f
             );
-            ring.Face.Label((i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), 26f)
+            ring.ButtonBG.Label((i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), 26f)
                 .Named("Number")
                 .Sized(30f)
                 .CenteredAt(Anchor.BottomRight, -10f, 12f);
@@ -116,11 +116,11 @@ public static class SkillButtons
         Image icon = face.Image(picture).Named("Icon").Sized(size * 0.5f).At(0f, iconRaise);
         return new ChargeRing
         {
-            Face = face,
-            Icon = icon,
-            Groove = groove,
-            Fill = fill,
-            Glow = glow,
+            ButtonBG = face,
+            icon = icon,
+            startAmount = groove,
+            timeAmount = fill,
+            signal = glow,
         };
     }
 

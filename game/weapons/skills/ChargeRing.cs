@@ -9,50 +9,50 @@ public sealed class ChargeRing
     /// <summary>How much the glow swells as it pops on.</summary>
     private const float ReadyPop = 0.35f;
 
-    public required Image Face { get; init; }
-    public required Image Icon { get; init; }
+    public required Image ButtonBG { get; init; }
+    public required Image icon { get; init; }
 
     /// <summary>The empty groove, shown while the skill charges.</summary>
-    public required Widget Groove { get; init; }
+    public required Widget startAmount { get; init; }
 
     /// <summary>The ring's filling part.</summary>
-    public required Image Fill { get; init; }
+    public required Image timeAmount { get; init; }
 
     /// <summary>The glow of a ready skill.</summary>
-    public required Widget Glow { get; init; }
+    public required Widget signal { get; init; }
 
     /// <summary>Charging, with this part of the ring filled.</summary>
     public void Charging(float filled)
     {
-        Glow.Active = false;
-        Groove.Active = true;
-        Fill.FillAmount = filled;
+        signal.Active = false;
+        startAmount.Active = true;
+        timeAmount.FillAmount = filled;
         Grey(true);
     }
 
     /// <summary>Ready: a full ring, a lit face and the glow, which pops if it shows.</summary>
     public void Ready()
     {
-        Glow.Active = true;
-        Groove.Active = false;
-        Fill.FillAmount = 1f;
+        signal.Active = true;
+        startAmount.Active = false;
+        timeAmount.FillAmount = 1f;
         Grey(false);
-        if (Glow.Node.ActiveInScene)
-            Glow.Pop(ReadyPop);
+        if (signal.Node.ActiveInScene)
+            signal.Pop(ReadyPop);
     }
 
     /// <summary>Nothing can charge: a grey face with neither groove nor ring.</summary>
     public void Off()
     {
-        Glow.Active = false;
-        Groove.Active = false;
-        Fill.FillAmount = 0f;
+        signal.Active = false;
+        startAmount.Active = false;
+        timeAmount.FillAmount = 0f;
         Grey(true);
     }
 
     public void Grey(bool grey)
     {
-        Face.Grey = grey;
-        Icon.Grey = grey;
+        ButtonBG.Grey = grey;
+        icon.Grey = grey;
     }
 }

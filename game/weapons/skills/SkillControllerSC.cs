@@ -247,7 +247,7 @@ public sealed partial class SkillControllerSC : BounceButton
             if (Skills is { HoldsSwungItem: true } hands)
                 ring.Grey(!hands.ItemSkillReady);
         }
-        else if (!canUse && !ring.Groove.Active)
+        else if (!canUse && !ring.startAmount.Active)
             ring.Charging(energy / (float)numberShoot);
         if (player.health <= 0f && !dead)
         {

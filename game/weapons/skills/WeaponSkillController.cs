@@ -40,7 +40,7 @@ public sealed class WeaponSkillController : Component
         float[] needs = record?.SkillEnergyData ?? [];
         skillEnergy = (int)skillID < needs.Length ? needs[(int)skillID] : 0f;
         if (record?.BoxIcon is { } picture)
-            ring.Icon.Sprite = picture;
+            ring.icon.Sprite = picture;
         EndSkill();
     }
 

@@ -82,9 +82,9 @@ public sealed class SkillButtonTests : GameTest
             Button.canUse,
             $"the ring holds {Button.energy} of {Button.numberShoot}; bot {bot.health.health} at {bot.Node.Position}, me at {me.Node.Position} gun {me.gunPos?.gunRB?.Node.Name} load {me.gunPos?.bulletLoad} scene {Scenes.Active.Name}"
         );
-        Assert.Equal(1f, Button.ring.Fill.FillAmount);
+        Assert.Equal(1f, Button.ring.timeAmount.FillAmount);
         Assert.True(me.gunPos!.isCanUseSkill);
-        Assert.False(Button.ring.Face.Grey);
+        Assert.False(Button.ring.ButtonBG.Grey);
 
         // A tap of E: the skill shot aims by itself and the ring is empty again.
         Game.Press(Key.E);
@@ -137,7 +137,7 @@ public sealed class SkillButtonTests : GameTest
         me.PlayerDropGun();
         Game.Frames(2);
         Assert.Equal(0, Button.energy);
-        Assert.Equal(0f, Button.ring.Fill.FillAmount);
+        Assert.Equal(0f, Button.ring.timeAmount.FillAmount);
         Button.SetSkillEnergy();
         Game.Frames(2);
         Assert.Equal(0, Button.energy);
