@@ -97,14 +97,14 @@ public static partial class BattleHud
 
     private static readonly Sprite[] RadarIcons =
     [
-        Art.Get("hud/radar-dot"),
-        Art.Get("hud/radar-dot"),
-        Art.Get("hud/radar-square"),
-        Art.Get("hud/radar-square"),
-        Art.Get("hud/radar-square"),
-        Art.Get("hud/radar-dot"),
-        Art.Get("hud/radar-diamond"),
-        Art.Get("hud/radar-diamond"),
+        Art.Get("hud/radar-you"),
+        Art.Get("hud/radar-rival"),
+        Art.Get("hud/radar-gun"),
+        Art.Get("hud/radar-item"),
+        Art.Get("hud/radar-boost"),
+        Art.Get("hud/radar-partner"),
+        Art.Get("hud/radar-gem"),
+        Art.Get("hud/radar-spot"),
     ];
 
     private static readonly Template RadarIconTemplate = new("RadarIcon", root =>
@@ -112,7 +112,7 @@ public static partial class BattleHud
         Widget icon = root.Add(new Widget()).Sized(30f, 30f);
         // Kinds without a colour of their own are the player's partners and the gem spot.
         Image glow = icon.Image(Art.Get("hud/radar-glow"), Palette.Cyan).Sized(46f, 46f);
-        Image picture = icon.Image(null, Palette.Cyan).Sized(28f, 28f);
+        Image picture = icon.Image(null, Color.White).Sized(28f, 28f);
         root.Add(new RadarIcon { icon = picture, effect = glow });
     });
 }

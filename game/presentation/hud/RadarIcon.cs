@@ -38,9 +38,8 @@ public sealed class RadarIcon : Component
             effect.Color = color.WithAlpha(0.85f);
         realTransform = followed;
         target = followed.Owner.Get<Target>();
+        // Each kind's picture carries its own colours; only the glow behind it takes the kind's colour.
         icon.Sprite = picture;
-        if (KindColors.ElementAtOrDefault(kind) is { } tint)
-            icon.Color = tint;
         radarSC = radar;
         start = true;
         Place();
