@@ -37,6 +37,10 @@ public sealed partial class SkillControllerSC : BounceButton
     public int hitTimes;
     public bool init;
     public bool canUse;
+
+    /// <summary>The ready skill is being fired: no hit charges the ring until it has emptied.</summary>
+    public bool isUsed;
+
     public Target? target;
     public bool dead;
     public SkillType skill;
@@ -140,7 +144,7 @@ public sealed partial class SkillControllerSC : BounceButton
             if (energy > TutorialHitCap)
                 return;
         }
-        if (energy >= numberShoot || hitTimes >= HitsPerBurst)
+        if (isUsed || energy >= numberShoot || hitTimes >= HitsPerBurst)
             return;
         if (!isTut)
         {
@@ -177,7 +181,7 @@ public sealed partial class SkillControllerSC : BounceButton
             hands.UseItemSkill(0);
             return;
         }
-        if (!canUse)
+        if (isUsed || !canUse)
         {
             TapHeroSkill();
             return;
@@ -193,7 +197,7 @@ public sealed partial class SkillControllerSC : BounceButton
             hands.UseItemSkill(1);
             return;
         }
-        if (!canUse)
+        if (isUsed || !canUse)
             return;
         Fire(rightJoystick.GetInputDirection());
     }
@@ -201,6 +205,7 @@ public sealed partial class SkillControllerSC : BounceButton
     private void Fire(Vector2 aim)
     {
         GunSounds.Ui(GunSounds.Files?.transformAudio);
+        isUsed = true;
         (target?.player ?? player)?.HitSkill(aim);
         EndSkill();
         HideHint(save: true);
@@ -208,7 +213,7 @@ public sealed partial class SkillControllerSC : BounceButton
 
     public void EndSkill()
     {
-        canUse = false;
+        canUse = isUsed = false;
         Empty();
         StickOff();
         if ((target?.player ?? player)?.gunPos is { gunRB: not null } mount)
@@ -220,6 +225,7 @@ public sealed partial class SkillControllerSC : BounceButton
     public void EnableSkill()
     {
         canUse = true;
+        isUsed = false;
         ring.Ready();
         rightJoystick.Enabled = true;
         // The mount marks the gun ready and plays the ready sound.
@@ -261,7 +267,7 @@ public sealed partial class SkillControllerSC : BounceButton
     private void Reset()
     {
         ring.Off();
-        canUse = false;
+        canUse = isUsed = false;
         energy = 0;
         StickOff();
     }

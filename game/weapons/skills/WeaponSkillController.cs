@@ -25,6 +25,17 @@ public sealed class WeaponSkillController : Component
 
     public bool canUse;
 
+    /// <summary>The ready skill is being used: no hit charges the ring until it has emptied.</summary>
+    public bool isUsed;
+
+    /// <summary>The ring has begun charging since it last emptied or was hidden.</summary>
+    public bool isStarted;
+
+    public WeaponItemType type;
+
+    /// <summary>The item's record, which gives the energy each skill needs.</summary>
+    public ItemData.WeaponData? weaponData;
+
     /// <summary>The fighter whose hands hold the item; its death empties the ring.</summary>
     public Target? target;
 
@@ -36,18 +47,37 @@ public sealed class WeaponSkillController : Component
         Node.Active = true;
         target = holder;
         dead = false;
-        ItemData.WeaponData? record = GlobalController.instance.gameSettings.itemDataSetting.GetWeaponData(item);
-        float[] needs = record?.SkillEnergyData ?? [];
-        skillEnergy = (int)skillID < needs.Length ? needs[(int)skillID] : 0f;
-        if (record?.BoxIcon is { } picture)
+        type = item;
+        weaponData = GlobalController.instance.gameSettings.itemDataSetting.GetWeaponData(item);
+        SetWeaponData();
+        if (weaponData?.BoxIcon is { } picture)
             ring.icon.Sprite = picture;
         EndSkill();
+    }
+
+    /// <summary>Reads from the item's record the energy that this skill needs, and greys the ring.</summary>
+    public void SetWeaponData()
+    {
+        float[] needs = weaponData?.SkillEnergyData ?? [];
+        skillEnergy = (int)skillID < needs.Length ? needs[(int)skillID] : 0f;
+        ring.startAmount.Active = true;
+        ring.Grey(true);
+    }
+
+    /// <summary>Begins charging from empty, unless the skill is ready or the ring has already begun.</summary>
+    public void StartSkill()
+    {
+        if (canUse || isStarted)
+            return;
+        isStarted = true;
+        energy = 0f;
+        ring.Charging(0f);
     }
 
     /// <summary>One hit of the item, worth an amount.</summary>
     public void SetSkillEnergy(float amount)
     {
-        if (canUse)
+        if (isUsed || canUse)
             return;
         energy += amount * EnergyPerAmount;
         if (energy < skillEnergy)
@@ -56,6 +86,7 @@ public sealed class WeaponSkillController : Component
             return;
         }
         canUse = true;
+        isUsed = false;
         ring.Ready();
     }
 
@@ -63,8 +94,9 @@ public sealed class WeaponSkillController : Component
     public void EndSkill()
     {
         energy = 0f;
-        canUse = false;
-        ring.Charging(0f);
+        canUse = isUsed = false;
+        isStarted = false;
+        StartSkill();
     }
 
     public void DisableSkill()
@@ -79,13 +111,15 @@ public sealed class WeaponSkillController : Component
             EndSkill();
     }
 
+    protected override void OnDeactivated() => isStarted = false;
+
     protected override void OnUpdate()
     {
         if (dead || target?.health is not { health: <= 0f })
             return;
         dead = true;
         energy = 0f;
-        canUse = false;
+        canUse = isUsed = false;
         ring.Off();
     }
 }
