@@ -12,13 +12,13 @@ public sealed class attackBodyDetect : Component
 
     protected override void OnTrigger(Contact contact)
     {
-        if (Layers.Bodies.Contains(contact.Other.Layer))
+        if (contact.Other.IsFighter)
             detected = ++inside > 0;
     }
 
     protected override void OnTriggerEnd(Contact contact)
     {
-        if (Layers.Bodies.Contains(contact.Other.Layer))
+        if (contact.Other.IsFighter)
             detected = (inside = Math.Max(0, inside - 1)) > 0;
     }
 }

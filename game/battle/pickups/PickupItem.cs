@@ -61,7 +61,7 @@ public abstract partial class PickupItem : Component
 
     protected override void OnTrigger(Contact contact)
     {
-        if (contact.Other.Name.Contains("raycast", StringComparison.OrdinalIgnoreCase))
+        if (contact.Other.IsProbe)
             return;
         if (contact.Other.Node.Owner.Get<Target>() is not { } fighter || fighter.TargetHealth() <= 0f || isCollected)
             return;

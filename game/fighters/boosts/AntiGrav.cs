@@ -67,7 +67,7 @@ public sealed class AntiGrav : Component
 
     private void Take(Collider c)
     {
-        if (!Layers.Bodies.Contains(c.Node.Layer) || col is not { Enabled: true })
+        if (!c.IsFighter || col is not { Enabled: true })
             return;
         col.Enabled = false;
         if (trigger is not null)

@@ -18,7 +18,7 @@ public abstract class BonusPickup : Component
     protected override void OnTrigger(Contact contact)
     {
         Collider other = contact.Other;
-        if (Layers.Walkable.Contains(other.Node.Layer))
+        if (other.IsWalkable)
             OnGround();
         if (other.Node.Layer < FirstBodyLayer || taken || other.Node.Owner.Get<Health>() is not { } health)
             return;

@@ -169,7 +169,7 @@ public sealed partial class SuperAmeba : Health
 
     protected override void OnTrigger(Contact contact)
     {
-        if (contact.Own == trigger && alive && Layers.Bodies.Contains(contact.Other.Node.Layer))
+        if (contact.Own == trigger && alive && contact.Other.IsFighter)
             Exp();
     }
 

@@ -52,7 +52,7 @@ public sealed class TestLegs : Component
 {
     protected override void OnContact(Contact contact)
     {
-        if (Layers.Bodies.Contains(contact.Other.Layer))
+        if (contact.Other.IsFighter)
             Log.Warning($"{Node.Owner.Name} {Node.Name} {contact.Other.Name} {contact.Other.Node.Owner.Name}");
     }
 }

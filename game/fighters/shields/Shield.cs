@@ -32,7 +32,7 @@ public sealed class Shield : Component
     protected override void OnTrigger(Contact contact)
     {
         Collider c = contact.Other;
-        if (Layers.Bodies.Contains(c.Node.Layer) && !isUp)
+        if (c.IsFighter && !isUp)
         {
             isUp = true;
             SetShield(c.Node);
@@ -40,7 +40,7 @@ public sealed class Shield : Component
         }
         if (Realtime.InRoom)
             return;
-        if (Layers.Walkable.Contains(c.Node.Layer))
+        if (c.IsWalkable)
             EventManager.OnSpawnShield(this);
     }
 

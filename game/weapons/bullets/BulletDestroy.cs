@@ -154,11 +154,7 @@ public sealed class BulletDestroy : Component
     {
         LayerSetup layers = GlobalController.instance.gameSettings.layerMask;
         int layer = contact.Other.Layer;
-        if (
-            layers.walkableLayer.Contains(layer)
-            || layers.bodyLayerMask.Contains(layer)
-            || contact.Other.Tag == Tags.Obstacle
-        )
+        if (layers.walkableLayer.Contains(layer) || layers.bodyLayerMask.Contains(layer) || contact.Other.IsObstacle)
             ObjectControl();
     }
 }

@@ -150,9 +150,9 @@ public sealed class CrabController : Component
     public bool CheckBody(Collider other)
     {
         Target? owner = other.Node.Owner.Get<Target>();
-        if (owner is null && other.Tag == Tags.Obstacle)
+        if (owner is null && other.IsObstacle)
             return true;
-        return Layers.Bodies.Contains(other.Layer) && owner != colCon?.shootedUnit;
+        return other.IsFighter && owner != colCon?.shootedUnit;
     }
 
     protected override void OnTrigger(Contact contact)

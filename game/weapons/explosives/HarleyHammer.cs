@@ -83,7 +83,7 @@ public sealed class HarleyHammer : Component
         if (hitEffect is not null)
             return;
         SpecialSetup specials = GlobalController.instance.gameSettings.specials;
-        bool body = Layers.Bodies.Contains(contact.Other.Layer);
+        bool body = contact.Other.IsFighter;
         hitEffect = ObjectPooler
             .instance.IfExists()
             ?.GetPooledObject(body ? specials.harleyHit : specials.harleyGround, contact.Point);

@@ -114,7 +114,7 @@ public sealed partial class GunController
         if (Node.Layer == Layers.Gun && other.Layer == Layers.Boss)
             return;
         LayerSetup layers = Settings.layerMask;
-        if (layers.walkableLayer.Contains(other.Layer) || other.Tag == Tags.Obstacle)
+        if (layers.walkableLayer.Contains(other.Layer) || other.IsObstacle)
         {
             EventManager.OnSpawnGun(Node);
             return;

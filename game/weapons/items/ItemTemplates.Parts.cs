@@ -42,7 +42,7 @@ public static partial class ItemTemplates
 
         private void Struck(Contact contact)
         {
-            if (played || clip is null || !Layers.Bodies.Contains(contact.Other.Layer))
+            if (played || clip is null || !contact.Other.IsFighter)
                 return;
             played = true;
             if (Camera.Sees(Node.Position))

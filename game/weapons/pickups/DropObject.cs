@@ -95,7 +95,7 @@ public sealed class DropObject : Component
             Take(other);
             return;
         }
-        if (layers.NotBodyLayer.Contains(other.Layer) || other.Tag == Tags.Obstacle)
+        if (layers.NotBodyLayer.Contains(other.Layer) || other.IsObstacle)
             Settle();
     }
 

@@ -44,7 +44,7 @@ public sealed class ElectricConveyor : Component
     protected override void OnTriggerStay(Contact contact)
     {
         Collider other = contact.Other;
-        if (other.IsTrigger && Layers.Bodies.Contains(other.Layer) && other.Node.Owner.Get<Fighter>() is { } fighter)
+        if (other.IsTrigger && other.IsFighter && other.Node.Owner.Get<Fighter>() is { } fighter)
             fighter.Node.Position += new Vector2(CarryShare * (effector2D?.SurfaceSpeed ?? speed) * Time.Delta, 0f);
     }
 

@@ -20,7 +20,7 @@ public sealed class slidePlatform : Component
     protected override void OnTriggerStay(Contact contact)
     {
         Collider other = contact.Other;
-        if (other.IsTrigger && Layers.Bodies.Contains(other.Layer) && other.Node.Owner.Get<Fighter>() is { } fighter)
+        if (other.IsTrigger && other.IsFighter && other.Node.Owner.Get<Fighter>() is { } fighter)
             fighter.Node.Position += new Vector2(speed * Time.Delta, 0f);
     }
 
@@ -29,7 +29,7 @@ public sealed class slidePlatform : Component
         int layer = other.Node.Layer;
         if ((layer == Layers.Body || layer == Layers.EnemyBody) && other.Node.Owner.Get<Body>() is { } chest)
             chest.AddForce(new Vector2(FighterPush, 0f));
-        if (other.Node.Tag == Tags.Obstacle && other.Node.GetInParents<Body>() is { } body)
+        if (other.IsObstacle && other.Node.GetInParents<Body>() is { } body)
             body.Node.Position += body.Node.Right * speed * Time.Delta;
     }
 }

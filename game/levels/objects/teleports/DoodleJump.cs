@@ -64,7 +64,7 @@ public sealed class DoodleJump : Component
         if (isDoor && !Admit(traveller))
             return;
 
-        Fighter? fighter = Layers.Bodies.Contains(other.Layer) ? other.Node.Owner.Get<Fighter>() : null;
+        Fighter? fighter = other.IsFighter ? other.Node.Owner.Get<Fighter>() : null;
         if (fighter is not null)
         {
             if (other.Layer == Layers.Body && fighter is Player)
