@@ -42,7 +42,7 @@ public sealed partial class Launcher
 
     private void SetUpRoomCalls()
     {
-        pView ??= Node.Get<NetworkView>() ?? Node.Add(new NetworkView());
+        pView ??= Node.GetOrAdd<NetworkView>();
         avatarManager ??= Node.Get<AvatarManager>();
         pView.On(SetUpgradeSettingsCall, SetUpgradeSettings);
         pView.On(SetReceivedCall, SetReceived);

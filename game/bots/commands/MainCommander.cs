@@ -239,7 +239,7 @@ public sealed partial class MainCommander : Component
 
     public void AddBossCommand()
     {
-        ArcadeBotType type = Node.Get<ArcadeBotType>() ?? Node.Add(new ArcadeBotType());
+        ArcadeBotType type = Node.GetOrAdd<ArcadeBotType>();
         type.type = ArcadeBotType.ArcadeType.ArcadeBoss;
         type.SetBossState();
         Enabled = false;

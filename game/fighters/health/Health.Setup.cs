@@ -83,8 +83,7 @@ public partial class Health
         bot ??= Node.Get<Bot>();
         if (isHealthUI || (pl is null && bot is null))
             return;
-        if (Node.Get<HeroHealthUI>() is null)
-            Node.Add(new HeroHealthUI());
+        Node.GetOrAdd<HeroHealthUI>();
         isHealthUI = true;
     }
 

@@ -85,7 +85,7 @@ public partial class Health : Component, IDamageable
 
     private HeroVoiceSC? _heroVoice;
 
-    public HeroVoiceSC heroVoice => _heroVoice ??= Node.Get<HeroVoiceSC>() ?? Node.Add(new HeroVoiceSC());
+    public HeroVoiceSC heroVoice => _heroVoice ??= Node.GetOrAdd<HeroVoiceSC>();
 
     public Body[] BodyRB => bodyRB;
     public bool Alive => alive;

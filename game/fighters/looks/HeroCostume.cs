@@ -29,7 +29,7 @@ public sealed class HeroCostume : Component
     /// <summary>Dresses the bones, which lie at or below <paramref name="root"/>, in the root's sorting group.</summary>
     public static HeroCostume Dress(Node root, HeroBones bones, HeroType hero)
     {
-        SortingGroup group = root.Get<SortingGroup>() ?? root.Add(new SortingGroup());
+        SortingGroup group = root.GetOrAdd<SortingGroup>();
         HeroCostume costume = root.Add(new HeroCostume { bones = bones, group = group });
         costume.Wear(hero);
         return costume;

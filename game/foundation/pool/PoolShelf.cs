@@ -44,8 +44,8 @@ internal sealed class PoolShelf(Template template, Node parent, bool willGrow, b
     private Node Make()
     {
         Node instance = template.Instantiate(parent, static copy => copy.Active = false);
-        if (isEffect && instance.Get<OnDisablePoolerMessage>() is null)
-            instance.Add(new OnDisablePoolerMessage());
+        if (isEffect)
+            instance.GetOrAdd<OnDisablePoolerMessage>();
         instance.CreateNow();
         instances.Add(instance);
         return instance;

@@ -74,7 +74,7 @@ public sealed class AvatarManager : Component
         Record.ListNamePVP.Clear();
         if (all.Count == 0)
             all = [.. HeroTypeHelper.AvailableHeroes().Select(EntryOf)];
-        view = Node.Get<NetworkView>() ?? Node.Add(new NetworkView());
+        view = Node.GetOrAdd<NetworkView>();
         // The actor number in the call is the sender's claim; the server's stamp is what counts.
         view.On(SetAvatarCall, (_, hero, name) => SetIcon(Realtime.Sender.Actor, hero, name));
     }

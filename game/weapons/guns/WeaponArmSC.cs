@@ -228,7 +228,7 @@ public sealed class WeaponArmSC : Component, IOneOfAKind<WeaponArmSC>
             item.Get<WingShoe>()?.SetSkillData(data.effectTime, data.jumpRate);
             if (item.Get<Boost>() is not null && targ.Get<Fighter>() is { } fighter)
             {
-                fighter.boostCounter ??= targ.Get<BoostCounter>() ?? targ.Add(new BoostCounter());
+                fighter.boostCounter ??= targ.GetOrAdd<BoostCounter>();
                 fighter.boostCounter.SetSkillData(data.effectTime);
             }
         }

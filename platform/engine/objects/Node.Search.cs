@@ -20,6 +20,10 @@ public sealed partial class Node
     public bool TryGet<T>([NotNullWhen(true)] out T? component)
         where T : class => (component = Get<T>()) is not null;
 
+    /// <summary>The first component of a type on this node, or a new one added to it when it has none.</summary>
+    public T GetOrAdd<T>()
+        where T : Component, new() => Get<T>() ?? Add(new T());
+
     /// <summary>A component that the node's template guarantees.</summary>
     public T Require<T>()
         where T : class => Get<T>() ?? throw new InvalidOperationException($"{Path} has no {typeof(T).Name}.");
