@@ -11,19 +11,11 @@ public sealed class BoostBattleTests : GameTest
     {
         Game.LaunchSeasoned();
         PlayerGlobalSettings.Instance.equippedGun = WeaponType.MachineGun;
-        Game.LoadBattle(EventModeData.PlayMode.FaceToFace, 2, mapIndex: -1).UntilFight();
-        me = Player.LocalPlayerInstance!.Get<Player>()!;
+        me = Game.EnterADuel();
         bot = Scenes.FindAll<Bot>().Single();
-        me.SetHealth(1e6f);
         bot.SetHealth(1e6f);
         if (holdBot)
-            bot.Node.Add(new Hold());
-    }
-
-    /// <summary>Keeps a fighter glued where it stands, so that it neither walks off nor takes the boosts.</summary>
-    private sealed class Hold : Component
-    {
-        protected override void OnUpdate() => Node.Get<Bot>()!.alive = false;
+            bot.Node.Add(new StandStill());
     }
 
     /// <summary>Lays a boost on the ground a few steps ahead of the player and walks the player onto it.</summary>
@@ -131,7 +123,7 @@ public sealed class BoostBattleTests : GameTest
         Game.Seconds(BoostData.Design.jetWorkTime + 0.5f);
         Assert.False(bot.isDjetBoost);
 
-        bot.Node.Add(new Hold());
+        bot.Node.Add(new StandStill());
         // A bot that flew over to the player would share the pickup with it, so it is set down at the far spawn.
         Vector2 far = MapData
             .Of(Scenes.Active.Name)

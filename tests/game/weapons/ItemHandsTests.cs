@@ -15,9 +15,7 @@ public sealed class ItemHandsTests : GameTest
         PlayerGlobalSettings record = PlayerGlobalSettings.Instance;
         record.equippedWeaponItem = item;
         (record.mainSkill, record.subSkill) = (main, SkillType.None);
-        Game.LoadBattle(EventModeData.PlayMode.FaceToFace, 2, mapIndex: -1).UntilFight();
-        me = Player.LocalPlayerInstance!.Get<Player>()!;
-        me.SetHealth(1e6f);
+        me = Game.EnterADuel();
         Game.Until(() => me.gunPos is { hasGun: true, gunRB: not null }, 15f);
         Game.Seconds(0.3f);
     }

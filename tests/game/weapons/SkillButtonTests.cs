@@ -15,9 +15,7 @@ public sealed class SkillButtonTests : GameTest
         Game.LaunchSeasoned();
         PlayerGlobalSettings record = PlayerGlobalSettings.Instance;
         (record.mainSkill, record.subSkill) = (main, SkillType.None);
-        Game.LoadBattle(EventModeData.PlayMode.FaceToFace, 2, mapIndex: -1).UntilFight();
-        me = Player.LocalPlayerInstance!.Get<Player>()!;
-        me.SetHealth(1e6f);
+        me = Game.EnterADuel();
         bot = HealthDamageManager.instance!.healthDict.Keys.Single(target => target != me.current);
         bot.health.SetHealth(1e6f);
         Game.Until(() => me.gunPos is { hasGun: true, gunRB: not null }, 15f);

@@ -172,9 +172,7 @@ public sealed class WeaponItemTests : GameTest
     {
         Game.LaunchSeasoned();
         PlayerGlobalSettings.Instance.equippedWeaponItem = WeaponItemType.None;
-        Game.LoadBattle(EventModeData.PlayMode.FaceToFace, 2, mapIndex: -1).UntilFight();
-        player = Player.LocalPlayerInstance!.Get<Player>()!;
-        player.SetHealth(1e6f);
+        player = Game.EnterADuel();
         Game.Until(() => player.gunPos is { gunRB: not null }, 15f);
         CustomWeaponController hands = Controller<CustomWeaponController>();
         InstantWeaponCon thrower = Controller<InstantWeaponCon>();

@@ -78,4 +78,22 @@ public sealed partial class GameDriver
         Rect view = Camera.MainView;
         rig.Position = fighter.Node.Position - new Vector2(view.Width / 2f - 2f, view.Height / 2f - 9f);
     }
+
+    /// <summary>
+    /// Starts a duel against one bot on any map, as the record stands, and plays into its fight; gives the local
+    /// player, who can take a million points of damage.
+    /// </summary>
+    public Player EnterADuel()
+    {
+        LoadBattle(EventModeData.PlayMode.FaceToFace, 2, mapIndex: -1).UntilFight();
+        Player me = Player.LocalPlayerInstance!.Get<Player>()!;
+        me.SetHealth(1e6f);
+        return me;
+    }
+}
+
+/// <summary>Keeps a bot where it stands: it neither walks off nor takes what lies at its feet.</summary>
+public sealed class StandStill : Component
+{
+    protected override void OnUpdate() => Node.Get<Bot>()!.alive = false;
 }

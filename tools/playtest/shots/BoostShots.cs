@@ -5,22 +5,14 @@ internal static class BoostShots
 {
     private static (Player Me, Bot Bot) EnterDuel(GameDriver game)
     {
-        game.LaunchSeasoned().LoadBattle(EventModeData.PlayMode.FaceToFace, 2, mapIndex: -1).UntilFight();
-        Player me = Player.LocalPlayerInstance!.Get<Player>()!;
+        Player me = game.LaunchSeasoned().EnterADuel();
         Bot bot = Scenes.FindAll<Bot>().Single();
-        me.SetHealth(1e6f);
         bot.SetHealth(1e6f);
         // The bot stands in the picture, glued where it is.
         bot.Node.Position = me.Node.Position + new Vector2(me.Node.Position.X < 0f ? 18f : -18f, 2f);
-        bot.Node.Add(new Glue());
+        bot.Node.Add(new StandStill());
         game.Seconds(2f);
         return (me, bot);
-    }
-
-    /// <summary>Keeps the bot where it was put.</summary>
-    private sealed class Glue : Component
-    {
-        protected override void OnUpdate() => Node.Get<Bot>()!.alive = false;
     }
 
     private static Node Lay(Template boost, Vector2 at)
