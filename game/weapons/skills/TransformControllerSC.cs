@@ -61,7 +61,17 @@ public sealed class TransformControllerSC : BounceButton
         endAmount.Active = false;
     }
 
-    public void SetPlayerTarget(Target targ) => target = targ;
+    /// <summary>The fighter the button serves. One back from a knockout is a new target: a new life, with its form again.</summary>
+    public void SetPlayerTarget(Target targ)
+    {
+        if (dead && targ != target)
+        {
+            dead = isTransformed = false;
+            time = 0f;
+            endAmount.Active = false;
+        }
+        target = targ;
+    }
 
     public void EnableTransform(Target targ)
     {

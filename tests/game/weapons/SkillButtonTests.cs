@@ -186,6 +186,28 @@ public sealed class SkillButtonTests : GameTest
         Assert.True(me.shieldHealth > 0f, "a tap of E raised no shield after the revive");
     }
 
+    /// <summary>The form is once a life: a player back from a knockout may take it again.</summary>
+    [Fact]
+    public void ARevivedPlayerMayTransformAgain()
+    {
+        Game.LaunchSeasoned();
+        Game.ChooseMode(PlayType.DiamondV3);
+        Game.Click("PLAY");
+        Game.UntilFight(60f);
+        Game.Until(() => Form.Available, 5f);
+        Game.Press(Key.F);
+        Game.Frames(2);
+        Assert.True(Player.LocalPlayerInstance!.Get<Player>()!.transformed);
+
+        me = Game.KnockOutAndRevive().Get<Player>()!;
+        Game.Until(() => Scenes.Find<DesktopControls>() is not null, 10f);
+        Assert.True(Game.TryUntil(() => Form.Available, 5f), "the form never came back after the revive");
+        Assert.False(Form.reflectEffect!.Grey);
+        Game.Press(Key.F);
+        Game.Frames(2);
+        Assert.True(me.transformed, "F did not transform the revived player");
+    }
+
     private static SkillData SkillCatalogue(SkillType skill) => CustomWeaponController.SkillData(skill);
 
     [Fact]
