@@ -28,4 +28,11 @@ public sealed partial class EventModeData
         /// <summary>Four teams of two.</summary>
         DualShowdown,
     }
+
+    /// <summary>Whether the mode of a play index is fought one against one: against a bot, a stranger or a friend.</summary>
+    public static bool IsDuel(int playIndex) =>
+        playIndex is (int)PlayMode.FaceToFace or (int)PlayMode.PVP or (int)PlayMode.FriendVS;
+
+    /// <summary>Whether the mode of a play index is a duel against a person online: a stranger or a friend.</summary>
+    public static bool IsOnlineDuel(int playIndex) => playIndex is (int)PlayMode.PVP or (int)PlayMode.FriendVS;
 }

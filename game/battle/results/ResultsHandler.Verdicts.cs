@@ -21,12 +21,6 @@ public sealed partial class ResultsHandler
         HitShake = 0.1f,
         HitShakeStep = 0.01f;
 
-    private static bool IsDuel =>
-        PlayIndex
-            is (int)EventModeData.PlayMode.FaceToFace
-                or (int)EventModeData.PlayMode.PVP
-                or (int)EventModeData.PlayMode.FriendVS;
-
     /// <summary>The local player won: at once when final, else after the slow motion, with a round win.</summary>
     public void YouWin(bool left)
     {
@@ -159,7 +153,7 @@ public sealed partial class ResultsHandler
         yield return Wait.RealSeconds(1f);
 
         gameSettings.IfExists()?.Active = true;
-        if (PlayIndex != (int)EventModeData.PlayMode.Arcade && !IsDuel)
+        if (PlayIndex != (int)EventModeData.PlayMode.Arcade && !EventModeData.IsDuel(PlayIndex))
             yield break;
         if (!RoundReportsIn)
         {

@@ -60,11 +60,7 @@ public sealed class AvatarManager : Component
     private NetworkView? view;
 
     /// <summary>The modes fought one against one, which the versus screen introduces.</summary>
-    public static bool IsDuel =>
-        Record.playIndex
-            is (int)EventModeData.PlayMode.FaceToFace
-                or (int)EventModeData.PlayMode.PVP
-                or (int)EventModeData.PlayMode.FriendVS;
+    public static bool IsDuel => EventModeData.IsDuel(Record.playIndex);
 
     protected override void OnCreated()
     {
@@ -121,7 +117,7 @@ public sealed class AvatarManager : Component
         Avatar? entry = announced is null
             ? null
             : all.FirstOrDefault(avatar => avatar.characterData.characterType == announced);
-        bool people = Record.playIndex is (int)EventModeData.PlayMode.PVP or (int)EventModeData.PlayMode.FriendVS;
+        bool people = EventModeData.IsOnlineDuel(Record.playIndex);
         string? shown = people ? playerName : entry?.characterData.CharacterName.ToUpperInvariant();
         if (shown is null || !Record.ListNamePVP.TryAdd(actorNumber, shown))
             return;

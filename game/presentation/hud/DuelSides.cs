@@ -32,12 +32,6 @@ public sealed class DuelSides : Component
 
     private Widget Root => Node.Widget!;
 
-    private static bool IsDuel =>
-        PlayerGlobalSettings.Instance.playIndex
-            is (int)EventModeData.PlayMode.FaceToFace
-                or (int)EventModeData.PlayMode.PVP
-                or (int)EventModeData.PlayMode.FriendVS;
-
     public static DuelSides AddTo(Widget content)
     {
         Widget root = content.Box("DuelSides");
@@ -50,7 +44,7 @@ public sealed class DuelSides : Component
     {
         shown = false;
         Root.Zoom = Vector2.Zero;
-        if (IsDuel)
+        if (EventModeData.IsDuel(PlayerGlobalSettings.Instance.playIndex))
             Run(Watch());
     }
 

@@ -17,8 +17,7 @@ public sealed partial class HeroHealthUI
         PlayerGlobalSettings record = PlayerGlobalSettings.Instance;
         // An online duel that found nobody is fought against a bot, outside any room: nobody announced a name there,
         // so the player keeps its own.
-        bool online =
-            (PlayIndex is (int)EventModeData.PlayMode.PVP or (int)EventModeData.PlayMode.FriendVS) && Realtime.InRoom;
+        bool online = EventModeData.IsOnlineDuel(PlayIndex) && Realtime.InRoom;
         Target? fighter = Fighter;
         if (health.bot is not null)
         {
