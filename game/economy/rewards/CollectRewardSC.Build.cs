@@ -23,8 +23,7 @@ public sealed partial class CollectRewardSC
     /// <summary>The pop-up, hidden, over everything else of the canvas.</summary>
     public static CollectRewardSC Build(Widget canvas)
     {
-        ColorFill overlay = canvas.Add(new ColorFill { Color = Palette.Shade.WithAlpha(0.9f) }, "RewardPopUp").Hidden();
-        overlay.CatchesPointer = true;
+        ColorFill overlay = canvas.Shade(0.9f).Named("RewardPopUp").Hidden();
         Widget box = overlay.Box("Box").Sized(560f, 560f).At(0f, 20f);
         Image burst = box.Burst(760f, Palette.Gold.WithAlpha(0.35f));
         Image glow = box.Image(Skin.Glow).Sized(620f).At(0f, -20f).Named("Glow").Hidden();

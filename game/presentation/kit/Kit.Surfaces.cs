@@ -53,9 +53,16 @@ public static partial class Kit
         return bubble;
     }
 
-    /// <summary>Dims and blocks everything behind it.</summary>
-    public static ColorFill Shade(this Widget parent) =>
-        parent.Add(new ColorFill { Color = Palette.Shade, CatchesPointer = true }, "Shade");
+    /// <summary>Dims and blocks everything behind it; a pop-up over a busy screen dims it more or less.</summary>
+    public static ColorFill Shade(this Widget parent, float? opacity = null) =>
+        parent.Add(
+            new ColorFill
+            {
+                Color = opacity is { } alpha ? Palette.Shade.WithAlpha(alpha) : Palette.Shade,
+                CatchesPointer = true,
+            },
+            "Shade"
+        );
 
     /// <summary>The menus' sky of turning rays and sparkles; by default the blue and violet of the main menu.</summary>
     public static Backdrop Backdrop(this Widget parent, Hue hue = Hue.Purple) => parent.Add(new Backdrop { Hue = hue });

@@ -33,8 +33,7 @@ public static partial class SettingsScreen
 
     private static (Widget Panel, KitButton Close) AddOpponents(Widget layer, Node logic, Func<GameSettingsMenu> menu)
     {
-        ColorFill drop = layer.Shade().Named("GameModePanel");
-        drop.Color = Palette.Shade.WithAlpha(0.5f);
+        ColorFill drop = layer.Shade(0.5f).Named("GameModePanel");
         Image panel = drop.Panel("Opponents").Sized(1080f, 460f).At(0f, 0f);
         panel.Node.Add(new WindowEffect());
         panel.Banner("OPPONENTS", Hue.Green).CenteredAt(Anchor.Top, 0f, -10f);

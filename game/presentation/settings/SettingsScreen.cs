@@ -21,8 +21,7 @@ public static partial class SettingsScreen
         layer.Node.AddCanvas(SortingLayer.FightUI, LayerOrder);
 
         // The banner slides with the dimming that keeps the screen behind it from being pressed.
-        ColorFill drop = layer.Shade().Named("SettingsBanner");
-        drop.Color = Palette.Shade.WithAlpha(0.5f);
+        ColorFill drop = layer.Shade(0.5f).Named("SettingsBanner");
         Image banner = drop.Panel("Banner").Sized(1180f, 800f).At(Anchor.Top, 0f, -130f);
         banner.Node.Add(new BoardScale { rate = 0.9f });
         banner.Banner("SETTINGS").CenteredAt(Anchor.Top, 0f, -10f);

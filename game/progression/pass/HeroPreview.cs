@@ -67,7 +67,7 @@ public sealed class HeroPreview : Component, IOneOfAKind<HeroPreview>
     public static HeroPreview Build(Widget canvas)
     {
         Widget board = canvas.Box("HeroPreview").Hidden();
-        board.Add(new ColorFill { Color = Palette.Shade.WithAlpha(0.8f) }).CatchesPointer = true;
+        board.Shade(0.8f);
         Image window = board.Panel("WarriorUI").Sized(1180f, 720f).At(0f, -10f);
 
         Widget stage = window.Box("Stage").Sized(520f, 640f).At(Anchor.Left, 30f, 0f);

@@ -186,7 +186,7 @@ public sealed partial class PowerBoardSC
     private static void BuildApplyPanel(Widget canvas, PowerBoardSC board)
     {
         Widget panel = canvas.Box("ApplyPowerUI").Hidden();
-        panel.Add(new ColorFill { Color = Palette.Shade.WithAlpha(0.7f) }).CatchesPointer = true;
+        panel.Shade(0.7f);
         panel.Node.Add(new PointerRelay { Up = board.FinishedApply });
         Image window = panel.Panel("ApplyWindow").Sized(900f, 600f).At(0f, 20f);
         window.Burst(600f, Palette.Gold.WithAlpha(0.3f)).At(0f, 90f).IgnoresPointer = true;

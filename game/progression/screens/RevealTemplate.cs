@@ -9,7 +9,7 @@ public static class RevealTemplate
     public static UnlockHeroUI BuildUnlock(Widget parent, Node logic)
     {
         Widget board = parent.Box("UnlockHero").Hidden();
-        board.Add(new ColorFill { Color = Palette.Shade.WithAlpha(0.8f) }).CatchesPointer = true;
+        board.Shade(0.8f);
         // The new hero stands on a plinth of its own left of its card, in the middle of the rays.
         Image effect = board.Burst(1100f, Palette.Gold.WithAlpha(0.5f)).At(WarriorX, -60f).Hidden();
         effect.Spins(12f);

@@ -237,7 +237,7 @@ public sealed class PreviewScene : Component, IOneOfAKind<PreviewScene>
     public static PreviewScene Build(Widget canvas)
     {
         Widget board = canvas.Box("WeaponPreview").Hidden();
-        board.Add(new ColorFill { Color = Palette.Shade.WithAlpha(0.8f) }).CatchesPointer = true;
+        board.Shade(0.8f);
         Image window = board.Panel("PreviewWindow").Sized(1400f, 800f).At(0f, -20f);
         Label title = window.Label("", FontSizes.Heading).Sized(900f, 70f).At(Anchor.Top, 0f, -30f).Named("PreviewGun");
         Label tier = window.Label("", FontSizes.Body, Palette.Gold).Sized(900f, 50f).At(Anchor.Top, 0f, -96f);
