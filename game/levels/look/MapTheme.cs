@@ -80,5 +80,8 @@ public sealed class MapTheme
         public required Color Rim { get; init; }
         public required Color Pebble { get; init; }
         public required Color Stone { get; init; }
+
+        /// <summary>Ice rather than soil: streaks of sheen, cracks and frozen bubbles in place of pebbles.</summary>
+        public bool Frozen { get; init; }
     }
 }

@@ -23,6 +23,9 @@ public static class TerrainArt
     /// <summary>Pebbles to a square unit of soil.</summary>
     private const float PebbleDensity = 0.16f;
 
+    /// <summary>Streaks of sheen to a square unit of ice; as many bubbles, and a third as many cracks.</summary>
+    private const float IceStreakDensity = 0.018f;
+
     private const float PlankWidth = 2.6f;
     private const float PlankHeight = 1.1f;
 
@@ -230,6 +233,11 @@ public static class TerrainArt
 
     private static void Pebbles(SvgText svg, MapTheme theme, string key, float w, float d, float shift = 0f)
     {
+        if (theme.Earth.Frozen)
+        {
+            IceMarks(svg, theme, key, w, d, shift);
+            return;
+        }
         var random = new Random(ArtSeed.Of(key));
         int count = (int)(w * d / (SvgText.PixelsPerUnit * SvgText.PixelsPerUnit) * PebbleDensity);
         for (int i = 0; i < count; i++)
@@ -240,6 +248,45 @@ public static class TerrainArt
             float rx = 3.2f + 3.6f * (float)random.NextDouble();
             float ry = 2.2f + 1.8f * (float)random.NextDouble();
             svg.Ellipse(x + shift, y, rx, ry, random.Next(2) == 0 ? theme.Earth.Pebble : theme.Earth.Stone);
+        }
+    }
+
+    /// <summary>Long streaks of sheen that slant one way, a few forked cracks and frozen bubbles, sparser than pebbles.</summary>
+    private static void IceMarks(SvgText svg, MapTheme theme, string key, float w, float d, float shift)
+    {
+        var random = new Random(ArtSeed.Of(key));
+        float area = w * d / (SvgText.PixelsPerUnit * SvgText.PixelsPerUnit);
+        int streaks = (int)(area * IceStreakDensity);
+        for (int i = 0; i < streaks; i++)
+        {
+            float x = shift + 10f + (float)random.NextDouble() * (w - 20f);
+            float y = 18f + (float)random.NextDouble() * (d - 24f);
+            float length = 24f + 40f * (float)random.NextDouble();
+            svg.Stroke($"M{N(x)} {N(y)}l{N(length)} {N(-0.55f * length)}", theme.Earth.Stone.WithAlpha(0.5f), 4.5f);
+            svg.Stroke(
+                $"M{N(x + 8f)} {N(y + 6f)}l{N(0.6f * length)} {N(-0.33f * length)}",
+                theme.Earth.Stone.WithAlpha(0.35f),
+                2.5f
+            );
+        }
+        for (int i = 0; i < streaks / 3; i++)
+        {
+            float x = shift + 10f + (float)random.NextDouble() * (w - 20f);
+            float y = 18f + (float)random.NextDouble() * (d - 24f);
+            float a = 8f + 8f * (float)random.NextDouble();
+            svg.Stroke(
+                $"M{N(x)} {N(y)}l{N(a)} {N(0.4f * a)}l{N(0.6f * a)} {N(-0.5f * a)}m{N(-0.6f * a)} {N(0.5f * a)}l{N(0.3f * a)} {N(0.9f * a)}",
+                theme.Earth.Pebble,
+                2f
+            );
+        }
+        for (int i = 0; i < streaks; i++)
+        {
+            float x = shift + 8f + (float)random.NextDouble() * (w - 16f);
+            float y = 16f + (float)random.NextDouble() * (d - 20f);
+            float r = 1.8f + 2.6f * (float)random.NextDouble();
+            svg.Ellipse(x, y, r, r, theme.Earth.Stone.WithAlpha(0.55f));
+            svg.Ellipse(x - 0.35f * r, y - 0.35f * r, 0.35f * r, 0.35f * r, Color.White.WithAlpha(0.8f));
         }
     }
 
