@@ -24,7 +24,7 @@ public static partial class BattleHud
         Widget canvas = scene.AddCanvas(Name, SortingLayer.FightUI);
         canvas.Node.Add(new FindCam());
         Widget content = canvas.Add(new Widget()).Named("Content");
-        AddRadar(content, map);
+        AddRadar(content, map, scene.Name);
         AddStatPill(content);
         DuelSides.AddTo(content);
         AddSettings(scene, content);
@@ -54,7 +54,7 @@ public static partial class BattleHud
         layer.Node.Add(new SettingsBinding { settings = settings });
     }
 
-    private static void AddRadar(Widget content, MapData map)
+    private static void AddRadar(Widget content, MapData map, string sceneName)
     {
         float height = Mathf.Clamp(RadarWidth * map.Bounds.Height / map.Bounds.Width, 100f, 200f);
         Widget holder = content
@@ -68,6 +68,8 @@ public static partial class BattleHud
         map2.Image(Skin.Rounded, Color.Hex(0x2b4576).WithAlpha(0.9f));
         map2.Image(Skin.Rounded, Color.Hex(0x3b5d96).WithAlpha(0.6f)).Inset(6f);
         Widget area = map2.Add(new Widget()).Inset(14f).Named("Area");
+        // Stretched as the icons' places are, from the arena's bounds to the area's corners.
+        area.Image(RadarMap.Of(map, sceneName)).Inset(0f).Named("Terrain").KeepsAspect = false;
 
         Widget toggles = holder
             .Add(new Widget())
