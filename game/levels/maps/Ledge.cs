@@ -15,6 +15,9 @@ public readonly record struct Ledge(float Left, float Right, float Top)
 
     public bool Spans(float x) => x >= Left && x <= Right;
 
+    /// <summary>Whether a point stands on the surface: over it, and no further above or below its top than given.</summary>
+    public bool Holds(Vector2 point, float within) => Spans(point.X) && MathF.Abs(point.Y - Top) <= within;
+
     /// <summary>The box that hangs below the surface.</summary>
     public Rect Down(float depth) => new(Left, Top - depth, Width, depth);
 

@@ -137,7 +137,7 @@ public static class MapCheck
     {
         if (!map.Bounds.Contains(point))
             problems.Add($"the {what} {point} is outside the bounds");
-        else if (!map.Ledges.Any(ledge => ledge.Spans(point.X) && MathF.Abs(ledge.Top - point.Y) <= OnSurface))
+        else if (!map.Ledges.Any(ledge => ledge.Holds(point, OnSurface)))
             problems.Add($"the {what} {point} stands on nothing");
         else if (map.Solids.Any(solid => Inside(solid, point + new Vector2(0f, 1f))))
             problems.Add($"the {what} {point} is buried in terrain");

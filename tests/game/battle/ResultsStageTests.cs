@@ -76,10 +76,16 @@ public sealed class ResultsStageTests : GameTest
                 panel.Node.Children.Single(child => child.Name == name).Widget!.ScreenRect
             ),
         ];
-        Assert.True(Holds(Screen.Bounds, panel.ScreenRect), $"The panel {panel.ScreenRect} leaves the screen");
+        Assert.True(
+            Screen.Bounds.Grown(1f).Contains(panel.ScreenRect),
+            $"The panel {panel.ScreenRect} leaves the screen"
+        );
         for (int i = 0; i < rows.Length; i++)
         {
-            Assert.True(Holds(panel.ScreenRect, rows[i]), $"Row {i} {rows[i]} leaves the panel {panel.ScreenRect}");
+            Assert.True(
+                panel.ScreenRect.Grown(1f).Contains(rows[i]),
+                $"Row {i} {rows[i]} leaves the panel {panel.ScreenRect}"
+            );
             if (i > 0)
                 Assert.InRange(rows[i - 1].Y - rows[i].YMax, 0f, 60f);
         }
@@ -107,11 +113,4 @@ public sealed class ResultsStageTests : GameTest
 
     private static Rect FigureOnScreen(Node feet) =>
         feet.GetAllInChildren<SpriteRenderer>().Select(part => part.Bounds).Aggregate((one, other) => one.Union(other));
-
-    /// <summary>Whether the one rectangle lies within the other, to a pixel.</summary>
-    private static bool Holds(Rect outer, Rect inner) =>
-        inner.X >= outer.X - 1f
-        && inner.Y >= outer.Y - 1f
-        && inner.XMax <= outer.XMax + 1f
-        && inner.YMax <= outer.YMax + 1f;
 }

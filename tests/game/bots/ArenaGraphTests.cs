@@ -12,7 +12,7 @@ public sealed class ArenaGraphTests : GameTest
     {
         MapData map = MapData.Of(arena);
         List<Ledge> ledges = [.. map.Ledges];
-        HashSet<Ledge> reached = [.. ledges.Where(ledge => map.Spawns.Duel.Any(spawn => Holds(ledge, spawn)))];
+        HashSet<Ledge> reached = [.. ledges.Where(ledge => map.Spawns.Duel.Any(spawn => ledge.Holds(spawn, 0.5f)))];
         List<MapNavigation.Climb> climbs = [.. MapNavigation.Climbs(map)];
         HashSet<Ledge> bridges = [.. map.Bridges];
         // Planks break under a bot's fire, so an armed bot goes down through them as through a bridge.
@@ -46,7 +46,7 @@ public sealed class ArenaGraphTests : GameTest
 
         foreach (Vector2 spot in map.GemPoints.Concat(map.Boxes))
             Assert.True(
-                ledges.Any(ledge => Holds(ledge, spot) && reached.Contains(ledge)),
+                ledges.Any(ledge => ledge.Holds(spot, 0.5f) && reached.Contains(ledge)),
                 $"{arena}: nothing reaches {spot}"
             );
     }
@@ -207,8 +207,6 @@ public sealed class ArenaGraphTests : GameTest
             .OrderByDescending(ledge => ledge.Top)
             .Cast<Ledge?>()
             .FirstOrDefault();
-
-    private static bool Holds(Ledge ledge, Vector2 spot) => ledge.Spans(spot.X) && MathF.Abs(ledge.Top - spot.Y) < 0.5f;
 
     private static bool Spans(Ledge ledge, (float Left, float Right, float Width) part) =>
         ledge.Left <= part.Left && ledge.Right >= part.Right;

@@ -12,7 +12,7 @@ public sealed class ReachTests : GameTest
         MapData map = MapData.Of(scene);
         List<Ledge> ledges = [.. map.Ledges.Distinct()];
         Dictionary<Ledge, HashSet<Ledge>> ways = ledges.ToDictionary(ledge => ledge, ledge => Ways(map, ledges, ledge));
-        HashSet<Ledge> starts = [.. ledges.Where(ledge => map.Spawns.Duel.Any(spawn => Holds(ledge, spawn)))];
+        HashSet<Ledge> starts = [.. ledges.Where(ledge => map.Spawns.Duel.Any(spawn => ledge.Holds(spawn, 0.5f)))];
 
         HashSet<Ledge> reached = Closure(starts, ledge => ways[ledge]);
         Assert.Empty(ledges.Except(reached).Select(ledge => $"{scene}: nothing reaches {ledge}"));
@@ -62,6 +62,4 @@ public sealed class ReachTests : GameTest
             .OrderByDescending(ledge => ledge.Top)
             .Cast<Ledge?>()
             .FirstOrDefault();
-
-    private static bool Holds(Ledge ledge, Vector2 spot) => ledge.Spans(spot.X) && MathF.Abs(ledge.Top - spot.Y) < 0.5f;
 }

@@ -98,9 +98,9 @@ public sealed class ProfileTests : GameTest
             ("SAVE", Game.FindButton("SAVE")!.Value.Rect),
         ];
         Assert.Equal(3, standing.Node.Children.Count);
-        Assert.True(Holds(Screen.Bounds, window), $"The window {window} leaves the screen");
+        Assert.True(Screen.Bounds.Grown(1f).Contains(window), $"The window {window} leaves the screen");
         foreach (var (name, rect) in parts)
-            Assert.True(Holds(window, rect), $"{name} {rect} leaves the window {window}");
+            Assert.True(window.Grown(1f).Contains(rect), $"{name} {rect} leaves the window {window}");
         for (int i = 0; i < parts.Length; i++)
         for (int j = i + 1; j < parts.Length; j++)
             Assert.False(parts[i].Rect.Overlaps(parts[j].Rect), $"{parts[i].Name} overlaps {parts[j].Name}");
@@ -208,11 +208,4 @@ public sealed class ProfileTests : GameTest
         Game.Stage(scene => PlayerProfileSC.Build(scene.AddCanvas("Menu")), "MenuProfile");
         Game.Click("Name");
     }
-
-    /// <summary>Whether the one rectangle lies within the other, to a pixel.</summary>
-    private static bool Holds(Rect outer, Rect inner) =>
-        inner.X >= outer.X - 1f
-        && inner.Y >= outer.Y - 1f
-        && inner.XMax <= outer.XMax + 1f
-        && inner.YMax <= outer.YMax + 1f;
 }
