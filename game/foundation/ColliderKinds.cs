@@ -12,8 +12,5 @@ public static class ColliderKinds
         public bool IsWalkable => Layers.Walkable.Contains(collider.Layer);
 
         public bool IsObstacle => collider.Tag == Tags.Obstacle;
-
-        /// <summary>A bot's feeler, which sensors and damage dealers overlook.</summary>
-        public bool IsProbe => collider.Name.Contains("raycast", StringComparison.OrdinalIgnoreCase);
     }
 }

@@ -15,9 +15,6 @@ public static class Layers
     /// <summary>Fighters posing on the results screen.</summary>
     public const int GameOverCharacter = 4;
 
-    /// <summary>A bot's sight and proximity probes.</summary>
-    public const int Probe = 6;
-
     public const int PlayerBullet = 8;
     public const int EnemyBullet = 9;
     public const int Gun = 10;
@@ -90,7 +87,7 @@ public static class Layers
     public static readonly LayerMask Pickups = LayerMask.Of(Gun, ShieldPickup, DropToken, Boost);
 
     /// <summary>What a query sees when it is not after anything in particular.</summary>
-    public static readonly LayerMask Queried = ~LayerMask.Of(IgnoreRaycast, Probe, NodeTrigger, Debris);
+    public static readonly LayerMask Queried = ~LayerMask.Of(IgnoreRaycast, NodeTrigger, Debris);
 
     /// <summary>Each layer with those it meets; a pair needs to be named only once.</summary>
     private static readonly (int Layer, LayerMask Meets)[] Matrix =
@@ -102,7 +99,6 @@ public static class Layers
         (Teleport, Bodies | Monsters | LayerMask.Of(Boost)),
         (GreenRock, Bodies | Bullets),
         (Weight, Bodies),
-        (Probe, Bodies | Monsters | Pickups | LayerMask.Of(Breakable)),
         (Gun, Bodies.With(Boss)),
         (ShieldPickup, Bodies),
         (DropToken, Bodies.With(Boss)),

@@ -61,8 +61,6 @@ public abstract partial class PickupItem : Component
 
     protected override void OnTrigger(Contact contact)
     {
-        if (contact.Other.IsProbe)
-            return;
         if (contact.Other.Node.Owner.Get<Target>() is not { } fighter || fighter.TargetHealth() <= 0f || isCollected)
             return;
         if (!Realtime.InRoom || fighter.health?.photonView is not { Id: > 0 } view)

@@ -94,7 +94,7 @@ public sealed partial class MainCommander : Component
             bot.onPathFindFailureEvent += FailureSetup;
     }
 
-    public void SetRaycastDetect() => RaycastBotDetectSC.Build(Node).Get<RaycastBotDetectSC>()!.SetCommand(this);
+    public void SetRaycastDetect() => RaycastBotDetectSC.Build(Node).SetCommand(this);
 
     public void EnableBotMove()
     {

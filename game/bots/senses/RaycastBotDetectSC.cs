@@ -2,62 +2,95 @@ using PlayMode = Kettlebrawl.Battle.EventModeData.PlayMode;
 
 namespace ArtificialIntelligence;
 
-/// <summary>A wide trigger round a bot that tells its commander of gems, energy and enemies that come near.</summary>
+/// <summary>
+/// A bot's sense of what is near: at every step it asks the world what lies within its reach, and tells its commander
+/// of the gems, energy and enemies that have come within it since the step before. It is a question, not a body:
+/// nothing in the level feels it, as a ring of trigger round the bot was felt by carriers, lifts and belts.
+/// </summary>
 public sealed class RaycastBotDetectSC : Component
 {
     /// <summary>Units within which the bot notices things.</summary>
     public const float Reach = 18f;
 
+    /// <summary>
+    /// What the bot notices: limbs, monsters, things to pick up, boxes to break, and the level's own props and floors,
+    /// among which stand crates and other targets.
+    /// </summary>
+    private static readonly LayerMask Sensed =
+        Layers.Bodies
+        | Layers.Monsters
+        | Layers.Pickups
+        | Layers.Walkable
+        | LayerMask.Of(Layers.Breakable, Layers.Default);
+
     public Health? currentHealth;
     public MainCommander? commander;
-    public Collider? coll2d;
     public Bot? bot;
     public int playIndex;
 
-    /// <summary>The trigger that a bot carries, made by its commander.</summary>
-    public static Node Build(Node parent)
-    {
-        Node probe = parent.Child("RaycastPrefab");
-        probe.Layer = Layers.Probe;
-        probe.Add(new CircleCollider { Radius = Reach, IsTrigger = true });
-        probe.Add(new RaycastBotDetectSC());
-        return probe;
-    }
+    private readonly List<Collider> found = [];
+    private HashSet<Collider> near = [];
+    private HashSet<Collider> nearBefore = [];
+
+    /// <summary>The sense of the bot whose commander is on <paramref name="parent"/>; one a bot.</summary>
+    public static RaycastBotDetectSC Build(Node parent) =>
+        parent.Get<RaycastBotDetectSC>() ?? parent.Add(new RaycastBotDetectSC());
 
     protected override void OnCreated()
     {
         bot = Node.Owner.Get<Bot>();
         currentHealth = Node.Owner.Get<Health>();
-        coll2d = Node.Get<Collider>();
         playIndex = PlayerGlobalSettings.Instance.playIndex;
     }
 
-    public void SetCommand(MainCommander com)
+    public void SetCommand(MainCommander com) => commander = com;
+
+    protected override void OnDeactivated()
     {
-        commander = com;
-        if (bot is not null && coll2d is not null)
-            bot.SetIgnoreBody(coll2d, true);
+        near.Clear();
+        nearBefore.Clear();
     }
 
-    protected override void OnTrigger(Contact contact)
+    protected override void OnFixedUpdate() => Look();
+
+    /// <summary>
+    /// Finds what lies within reach and reports each collider that did not at the last look, in the order in which the
+    /// world lists them: a fighter is noticed whenever one of its limbs comes near.
+    /// </summary>
+    private void Look()
     {
-        if (!StaticSettings.IsGameStarted || commander is null)
-            return;
-        Node other = contact.Other.Node;
-        string name = other.Name.ToLowerInvariant();
-        if (name.Contains("energy") && !name.Contains("energybox"))
+        (nearBefore, near) = (near, nearBefore);
+        near.Clear();
+        Node own = Node.Owner;
+        foreach (Collider collider in Physics.OverlapCircleAll(Node.Position, Reach, Sensed, found))
         {
-            commander.SetGemPos(other, false);
+            if (collider.Node.Owner == own || !near.Add(collider) || nearBefore.Contains(collider))
+                continue;
+            if (StaticSettings.IsGameStarted && commander is not null)
+                Notice(collider.Node);
+        }
+        found.Clear();
+    }
+
+    private void Notice(Node other)
+    {
+        string name = other.Name;
+        if (
+            name.Contains("energy", StringComparison.OrdinalIgnoreCase)
+            && !name.Contains("energybox", StringComparison.OrdinalIgnoreCase)
+        )
+        {
+            commander!.SetGemPos(other, false);
             return;
         }
-        if (name.Contains("gem"))
+        if (name.Contains("gem", StringComparison.OrdinalIgnoreCase))
         {
-            commander.SetGemPos(other, true);
+            commander!.SetGemPos(other, true);
             return;
         }
         Health? health = Health.Of(other);
         if (health.Exists() && health.health > 0f && PassesSide(health))
-            commander.SetNewTarget(health);
+            commander!.SetNewTarget(health);
     }
 
     private bool PassesSide(Health health)

@@ -32,8 +32,6 @@ public abstract class FlatDamage : Component
     /// <summary>The contact form: the damageable on the touched thing's root, its parent or itself.</summary>
     public void ApplyDamage(Node other)
     {
-        if (other.Name.Contains("raycast", StringComparison.OrdinalIgnoreCase))
-            return;
         if (CollisionEffectsController.FindDamageable(other) is { } victim)
             ApplyDamage(victim);
     }
@@ -41,10 +39,7 @@ public abstract class FlatDamage : Component
     /// <summary>The flat hit.</summary>
     public void ApplyDamage(IDamageable victim)
     {
-        if (
-            victim.CurrentTransform is not { } place
-            || place.Name.Contains("raycast", StringComparison.OrdinalIgnoreCase)
-        )
+        if (victim.CurrentTransform is null)
             return;
         Target? dealer = victim.DamageFrom;
         if (damageDelay)
@@ -99,8 +94,6 @@ public sealed class DamageTriggerSC : FlatDamage
 
     private void Touch(Collider other)
     {
-        if (other.IsProbe)
-            return;
         if (Near(other.Node) is { } victim && canDamage && victim.CurrentTransform is { } place)
             ApplyDamage(place);
         if (isBullet && (CheckBody(other.Node) || other.IsWalkable || other.IsObstacle))

@@ -75,8 +75,6 @@ public sealed class ChildCollision : Component
     protected override void OnContact(Contact contact)
     {
         Collider other = contact.Other;
-        if (other.IsProbe)
-            return;
         if (IsSide(other) || (OwnLayer == Layers.EnemyBody && other.Layer == Layers.Weight))
             sides.Add(other);
         if (Walkable(other) || IsObstacleSide(other) || other.Layer == Layers.Bot)
@@ -92,7 +90,7 @@ public sealed class ChildCollision : Component
     private void Stay(Contact contact, bool trigger, bool entering)
     {
         Collider other = contact.Other;
-        if (other.IsProbe || (!entering && !isOnline && IsBotSensor))
+        if (!entering && !isOnline && IsBotSensor)
             return;
         if (IsSide(other) || (OwnLayer == Layers.EnemyBody && other.Layer == Layers.Weight) || IsObstacleSide(other))
             sides.Add(other);
@@ -139,7 +137,7 @@ public sealed class ChildCollision : Component
         // Whatever the touch counted for ends with it; stepping off an obstacle leaves nothing under the feet.
         walkables.Remove(other);
         sides.Remove(other);
-        if (!other.Exists() || other.IsProbe)
+        if (!other.Exists())
             return;
         if (!trigger)
             return;

@@ -32,12 +32,6 @@ public sealed class ExplosionCon : CollisionEffectsController
     /// <summary>An optional filter on what the blast takes in.</summary>
     public Func<Collider, bool>? checkBody;
 
-    /// <summary>
-    /// Everything but the wide ring round each bot with which it notices what comes near: that ring is no part of its
-    /// body, and a blast that met it would hurt a bot standing well outside the blast.
-    /// </summary>
-    private static readonly LayerMask Reached = ~LayerMask.Of(Layers.Probe);
-
     private readonly List<Collider> found = [];
     private readonly List<IDamageable> victims = [];
     private Sequence? fuse;
@@ -146,7 +140,7 @@ public sealed class ExplosionCon : CollisionEffectsController
             explosionCol.Enabled = true;
         Vector2 centre = explosionCol?.Node.ToWorld(explosionCol.Offset) ?? Node.Position;
         float radius = (explosionCol?.Radius ?? 0f) * MathF.Abs(Node.WorldScale.X);
-        Physics.OverlapCircleAll(centre, radius, Reached, found);
+        Physics.OverlapCircleAll(centre, radius, LayerMask.All, found);
         if (effectsList is { damagebleType: DamagebleType.Traps, trapsType: TrapsType.Bomb })
             PlayWithDelayMethod();
         victims.Clear();

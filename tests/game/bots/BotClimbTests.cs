@@ -139,7 +139,8 @@ public sealed class BotClimbTests : GameTest
     /// Bounce Works' pit has no climb up to the galleries over it but from the foot of its walls, right under the low
     /// islands' rims, where a jump bumps the rim and falls back: the trampolines are the pit's way up. A bot in the pit
     /// sent up to the middle island steps onto a trampoline and is thrown up onto the gallery over it, and goes on up
-    /// from there.
+    /// from there. At x 40 and −40 the bot stands on a belt that runs along the pit's floor, on its top as a fighter
+    /// who walked there would, not sunk into it.
     /// </summary>
     [Theory]
     [InlineData(47f, 10f)]
@@ -149,8 +150,14 @@ public sealed class BotClimbTests : GameTest
     {
         MapData map = MapData.Of("Duel_Factory");
         Ledge pit = map.Ground.Single(ground => ground.Spans(feetX));
+        float floor = map
+            .Pieces.OfType<ConveyorPiece>()
+            .Where(conveyor => conveyor.Belt.Spans(feetX))
+            .Select(conveyor => conveyor.Belt.Top)
+            .DefaultIfEmpty(pit.Top)
+            .Max();
         Ledge island = map.Islands.Single(found => found.Spans(goalX));
-        Bot bot = Stage(map, new Vector2(feetX, pit.Top));
+        Bot bot = Stage(map, new Vector2(feetX, floor));
 
         Assert.True(
             Game.WalkABotTo(bot, new Vector2(goalX, island.Top) + Lift, PitLimit),
