@@ -29,6 +29,7 @@ public sealed class RaycastBotDetectSC : Component
     public int playIndex;
 
     private readonly List<Collider> found = [];
+    private Sequence? looking;
     private HashSet<Collider> near = [];
     private HashSet<Collider> nearBefore = [];
 
@@ -45,13 +46,28 @@ public sealed class RaycastBotDetectSC : Component
 
     public void SetCommand(MainCommander com) => commander = com;
 
+    protected override void OnActivated() => looking = Run(Looking());
+
     protected override void OnDeactivated()
     {
+        looking?.Stop();
+        looking = null;
         near.Clear();
         nearBefore.Clear();
     }
 
-    protected override void OnFixedUpdate() => Look();
+    /// <summary>
+    /// Looks at the end of every physics step, after its contacts, where a trigger would have felt what the step brought
+    /// in: a look before the step would see where things stood a step ago.
+    /// </summary>
+    private IEnumerable<Wait> Looking()
+    {
+        while (true)
+        {
+            yield return Wait.FixedStep;
+            Look();
+        }
+    }
 
     /// <summary>
     /// Finds what lies within reach and reports each collider that did not at the last look, in the order in which the
