@@ -58,7 +58,8 @@ public sealed partial class Bot
     /// A way's end is reached by x alone, so one below a bot in the air, such as at the rim of the ledge that it jumped
     /// up for, counts as reached while the bot still flies. Letting go of its walk there, it flew on at walking speed
     /// and came down past the ledge's far end. The way goes on until its feet are down: over the end's floor it flies on
-    /// and lands on it, and off it steers back over the end.
+    /// and lands on it, and off it steers back over the end. Flying on, it came down as far past the point that it was
+    /// sent to as its walk carried it, across most of a wide ledge: once past that point it eases back over it.
     /// </summary>
     private bool ComeDownOnAnEndBelow(APath way, float withNewForce)
     {
@@ -68,10 +69,45 @@ public sealed partial class Bot
         if (FeetOnSomething())
             return false;
         float off = end.X - Node.Position.X;
-        if (MathF.Abs(off) > DropSteerSlack && !OverTheFloorOf(end))
+        if (MathF.Abs(off) <= DropSteerSlack)
+            return true;
+        if (!OverTheFloorOf(end))
             MovementSide(new Vector2(MathF.Sign(off), 0f), end, 0f, withNewForce);
+        else if (FlownPastTheGoal(end) is { } back)
+            MovementSide(
+                new Vector2(MathF.Sign(back), 0f),
+                Node.Position + new Vector2(back, 0f),
+                0f,
+                EaseRate(back, withNewForce)
+            );
         return true;
     }
+
+    /// <summary>
+    /// How far back the point that the way was asked to lies, by x, once the bot has flown past it, on from the way's
+    /// end or over the end itself; null short of it, for a way to anywhere near a place, such as to a rival, whom the
+    /// bot fights from wherever it lands, and for a point on another floor, which a later way climbs or drops to from
+    /// somewhere else.
+    /// </summary>
+    private float? FlownPastTheGoal(Vector2 end)
+    {
+        if (wayGoal is not (var goal, true) || MathF.Abs(goal.Y - end.Y) > FighterRig.StandingHeight)
+            return null;
+        float back = goal.X - Node.Position.X;
+        bool past = back * (end.X - goal.X) >= 0f;
+        return past && MathF.Abs(back) > DropSteerSlack ? back : null;
+    }
+
+    /// <summary>
+    /// A share of the walking speed that shrinks with the way left, so that the bot settles over the place rather than
+    /// flying back past it: the walk sets its speed outright.
+    /// </summary>
+    private static float EaseRate(float left, float withNewForce) =>
+        withNewForce * Math.Clamp(MathF.Abs(left) / EaseReach, EaseLeast, 1f);
+
+    /// <summary>Units from the place within which the bot eases back at less than walking speed, and the least share.</summary>
+    private const float EaseReach = 4f;
+    private const float EaseLeast = 0.1f;
 
     /// <summary>Whether the floor under the bot is that of a way point below it, about as high as the point's own.</summary>
     private bool OverTheFloorOf(Vector2 point)
