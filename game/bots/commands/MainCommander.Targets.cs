@@ -46,6 +46,7 @@ public sealed partial class MainCommander
                 && waiting.Node.ActiveInScene
                 && !waiting.isInDeadZone
                 && !PassedOver(waiting.Node)
+                && !StaleBeside(waiting)
             )
             {
                 if (!RaidCall.InSafeZone(waiting.Node.Position))
@@ -90,6 +91,18 @@ public sealed partial class MainCommander
         }
         return 0f;
     }
+
+    /// <summary>
+    /// Whether a waiting target was sighted in passing and now lies farther off than the rival the bot is after: the
+    /// sighting waited out a long walk, such as the way up to a high island, and taking it would turn the bot back
+    /// from a rival it has nearly reached, for one it has long left behind.
+    /// </summary>
+    private bool StaleBeside(Health waiting) =>
+        targetForCombat is { current: not null } fighter
+        && fighter != waiting
+        && fighter.IsFairGame()
+        && !fighter.isInDeadZone
+        && DistanceTo(waiting) > DistanceTo(fighter);
 
     /// <summary>
     /// Walks to the combat target. Where no way leads to it, such as into the lake under whole ice, the bot passes it
