@@ -20,7 +20,7 @@ public sealed class CustomDamageSC : FlatDamage
 
     private void Touch(Collider other)
     {
-        if (other.IsProbe || !layerMask.Contains(other.Node.Layer))
+        if (!layerMask.Contains(other.Node.Layer))
             return;
         if (Near(other.Node) is { } victim && canDamage)
             ApplyDamage(victim);
