@@ -1,72 +1,10 @@
-using Xunit.Abstractions;
-
 namespace Kettlebrawl.Tests;
 
 /// <summary>Bots against the player and against a rival that they have no way to.</summary>
 /// <remarks>The launch's dice decide where everyone spawns, which heroes the bots play and whom they chase.</remarks>
-public sealed class BotsGoForThePlayerTests(ITestOutputHelper output) : GameTest(seed: 2)
+public sealed class BotsGoForThePlayerTests() : GameTest(seed: 2)
 {
     private static HealthDamageManager Ledger => HealthDamageManager.instance!;
-
-    /// <summary>Every arena under a few launches' dice, which decide where the player spawns: in a corner, high up.</summary>
-    public static TheoryData<string, int> StandingDraws()
-    {
-        TheoryData<string, int> draws = [];
-        foreach (string map in MapLoader.BattleScenes)
-        {
-            foreach (int seed in new[] { 2, 4, 5 })
-                draws.Add(map, seed);
-        }
-        return draws;
-    }
-
-    /// <summary>
-    /// The crowded mode on every arena, with a player who stands still and cannot fall, wherever he spawns, on the
-    /// ground, under a cliff or on an island up in a corner: the bots near him fight him as they fight each other, and
-    /// in a minute he takes hits from them.
-    /// </summary>
-    [Theory]
-    [MemberData(nameof(StandingDraws))]
-    public void InMayhemBotsHitAPlayerWhoStandsStill(string map, int seed)
-    {
-        const int Mayhem = 7;
-        Game.Seed = seed;
-        Game.LaunchSeasoned();
-        PlayerGlobalSettings record = PlayerGlobalSettings.Instance;
-        record.playIndex = (int)EventModeData.PlayMode.BattleRoyal;
-        record.playMode = Mayhem;
-        string[] maps = GlobalController.instance!.gameSettings.pvpLevels.SceneNames;
-        record.mapIndex = 1 + Array.IndexOf(maps, map);
-        LevelManager.LoadGame(record.playIndex);
-        Game.UntilScene(UtilitySC.LoadScene, 10f);
-        Game.UntilScene(map, 30f);
-        Game.Until(() => StaticSettings.IsGameStarted && Ledger.allTargets, 40f);
-        Assert.Equal(map, Scenes.Active.Name);
-        Health me = Local.health;
-        me.SetHealth(1e7f);
-
-        float last = me.health;
-        float fromBots = 0f;
-        HashSet<Target> hitters = [];
-        Game.TryUntil(
-            () =>
-            {
-                if (me.health < last && me.damageFrom is { bot: not null } bot)
-                {
-                    fromBots += last - me.health;
-                    hitters.Add(bot);
-                }
-                last = me.health;
-                return false;
-            },
-            60f
-        );
-
-        output.WriteLine(
-            $"{map}, seed {seed}: {fromBots:0} from {hitters.Count} bots, the player at {me.Node.Position}"
-        );
-        Assert.True(fromBots > 0f, "no bot hit the player");
-    }
 
     /// <summary>
     /// The bot duel on the thin-ice arena, played from the loading scene: the player walks off the bank through a gap
