@@ -22,10 +22,10 @@ public sealed class BulletHole : Component
     {
         if (rend is null || spr.Length == 0)
             return;
-        Rng.Reseed();
-        rend.Sprite = spr[Rng.Range(0, spr.Length)];
+        // A mark is only looked at: its dice are the looks', so a shot at a wall leaves the rules' dice as they were.
+        rend.Sprite = spr[Rng.Cosmetic.Range(0, spr.Length)];
         rend.Color = startColor;
-        Node.Rotation = Rng.Range(0f, 360f);
+        Node.Rotation = Rng.Cosmetic.Range(0f, 360f);
         Run(Fade());
     }
 

@@ -39,6 +39,32 @@ public sealed class WallMarkTests : GameTest
         Assert.DoesNotContain(Marks(), mark => MathF.Abs(mark.Node.Position.X - edge) < 2.5f);
     }
 
+    /// <summary>
+    /// A mark picks its drawing and its turn with the looks' dice: the rules' dice, which a seeded battle's spawns,
+    /// heroes and bots' minds draw from, come out as they would have without the shot.
+    /// </summary>
+    [Fact]
+    public void AMarkLeavesTheRulesDiceAsTheyWere()
+    {
+        Node mark = null!;
+        Game.Stage(scene =>
+        {
+            mark = scene.Add("Mark");
+            mark.Add(new SpriteRenderer());
+            mark.Add(new BulletHole { spr = [Art.Get("effects/mark1"), Art.Get("effects/mark2")] });
+            mark.Active = false;
+        });
+        Rng.Seed(11);
+        float[] plain = [Rng.Value, Rng.Value, Rng.Value];
+
+        Rng.Seed(11);
+        mark.Active = true;
+        float[] marked = [Rng.Value, Rng.Value, Rng.Value];
+
+        Assert.True(mark.ActiveInScene);
+        Assert.Equal(plain, marked);
+    }
+
     private static IEnumerable<BulletHole> Marks() =>
         Scenes.FindAll<BulletHole>().Where(mark => mark.Node.ActiveInScene);
 }
