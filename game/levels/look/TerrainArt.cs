@@ -23,6 +23,14 @@ public static class TerrainArt
     /// <summary>Pebbles to a square unit of soil.</summary>
     private const float PebbleDensity = 0.16f;
 
+    /// <summary>The size of one of the panels that a metal-edged map's earth is built of, in units.</summary>
+    private const float PlateWidth = 9f;
+
+    private const float PlateHeight = 5f;
+
+    /// <summary>Dents and streaks of grime to a square unit of panels.</summary>
+    private const float PlateMarkDensity = 0.01f;
+
     /// <summary>Streaks of sheen to a square unit of ice; as many bubbles, and a third as many cracks.</summary>
     private const float IceStreakDensity = 0.018f;
 
@@ -238,6 +246,11 @@ public static class TerrainArt
             IceMarks(svg, theme, key, w, d, shift);
             return;
         }
+        if (theme.Edge == MapTheme.EdgeStyle.plate)
+        {
+            Plates(svg, theme, key, w, d, shift);
+            return;
+        }
         var random = new Random(ArtSeed.Of(key));
         int count = (int)(w * d / (SvgText.PixelsPerUnit * SvgText.PixelsPerUnit) * PebbleDensity);
         for (int i = 0; i < count; i++)
@@ -287,6 +300,49 @@ public static class TerrainArt
             float r = 1.8f + 2.6f * (float)random.NextDouble();
             svg.Ellipse(x, y, r, r, theme.Earth.Stone.WithAlpha(0.55f));
             svg.Ellipse(x - 0.35f * r, y - 0.35f * r, 0.35f * r, 0.35f * r, Color.White.WithAlpha(0.8f));
+        }
+    }
+
+    /// <summary>
+    /// Under a metal edge the earth is a wall of bolted panels: courses of plates whose joints step from course to
+    /// course, a rivet by each corner, and here and there a dent or a streak of grime.
+    /// </summary>
+    private static void Plates(SvgText svg, MapTheme theme, string key, float w, float d, float shift)
+    {
+        var random = new Random(ArtSeed.Of(key));
+        const float course = PlateHeight * SvgText.PixelsPerUnit;
+        const float plate = PlateWidth * SvgText.PixelsPerUnit;
+        var seams = new System.Text.StringBuilder();
+        var lights = new System.Text.StringBuilder();
+        int row = 0;
+        for (float y = LipBase + 4f; y < d; y += course, row++)
+        {
+            seams.Append($"M{N(shift)} {N(y)}H{N(shift + w)}");
+            lights.Append($"M{N(shift)} {N(y + 2.5f)}H{N(shift + w)}");
+            float offset = row % 2 == 0 ? 0f : plate / 2f;
+            for (float x = offset; x < w; x += plate)
+            {
+                seams.Append($"M{N(shift + x)} {N(y)}V{N(MathF.Min(d, y + course))}");
+                foreach (float rx in (float[])[x + 6f, x + plate - 6f])
+                    if (rx > 2f && rx < w - 2f && y + 7f < d)
+                        svg.Ellipse(shift + rx, y + 7f, 2.2f, 2.2f, theme.Earth.Pebble);
+            }
+        }
+        svg.Stroke(lights.ToString(), theme.Earth.Pebble.WithAlpha(0.35f), 1.5f);
+        svg.Stroke(seams.ToString(), theme.Earth.Rim.WithAlpha(0.7f), 2.2f);
+        int marks = (int)(w * d / (SvgText.PixelsPerUnit * SvgText.PixelsPerUnit) * PlateMarkDensity);
+        for (int i = 0; i < marks; i++)
+        {
+            float x = shift + 10f + (float)random.NextDouble() * (w - 20f);
+            float y = 20f + (float)random.NextDouble() * (d - 30f);
+            if (random.Next(2) == 0)
+                svg.Stroke(
+                    $"M{N(x)} {N(y)}v{N(10f + 14f * (float)random.NextDouble())}",
+                    theme.Earth.Stone.WithAlpha(0.6f),
+                    4f
+                );
+            else
+                svg.Ellipse(x, y, 5f, 3f, theme.Earth.Stone.WithAlpha(0.7f));
         }
     }
 
