@@ -19,7 +19,8 @@ public sealed partial class CellMaker
             }
         }
         store.OnIndexChanged(position);
-        if (position < list.Count && cellScroll.Exists())
+        // A hero clicked in the grid stays under the cursor: the grid moves only to bring one hidden into view.
+        if (position < list.Count && cellScroll.Exists() && !cellScroll.Shows(list[position].button))
             cellScroll.Reveal(list[position].button);
         for (int i = 0; i < list.Count; i++)
         {

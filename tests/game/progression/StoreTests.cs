@@ -264,6 +264,27 @@ public sealed class StoreTests : GameTest
     }
 
     [Fact]
+    public void AHeroClickedInTheGridStaysUnderTheCursorAndOneOutOfSightIsScrolledIn()
+    {
+        OpenMenu();
+        Game.Click("HEROES");
+        Game.UntilText("SELECT", 3f);
+        Game.Seconds(1f);
+        ScrollView grid = CellMaker.maker!.cellScroll!;
+        float before = grid.Offset;
+        Game.Click(StoreCharacters.NameOf(HeroType.WinterGirl));
+        Game.Seconds(1f);
+        Assert.Equal(HeroType.WinterGirl, CellMaker.maker.GetCurrentCharacter()?.data.characterType);
+        Assert.Equal(before, grid.Offset);
+
+        characterCell last = CellMaker.maker.list[^1];
+        Assert.False(grid.Shows(last.button));
+        CellMaker.maker.SelectCharacter(last.type);
+        Game.Seconds(1f);
+        Assert.True(grid.Shows(last.button), "a hero out of sight was not brought into view");
+    }
+
+    [Fact]
     public void AWonHeroIsUnlockedAndSavedAndItsSelectButtonOpensTheStoreOnIt()
     {
         OpenMenu();

@@ -85,6 +85,15 @@ public class ScrollView : Widget, IDragHandler, IWheelHandler
     }
 
     /// <summary>Brings something in the content as near to the middle as the ends allow.</summary>
+    /// <summary>Whether something in the content lies wholly inside the window, at the offset it is scrolled to.</summary>
+    public bool Shows(Widget item)
+    {
+        LayoutGroup.SettleAll();
+        Rect window = Rect;
+        return window.Contains(Node.ToLocal(item.Node.ToWorld(item.Rect.Min)))
+            && window.Contains(Node.ToLocal(item.Node.ToWorld(item.Rect.Max)));
+    }
+
     public void Reveal(Widget item, bool glide = true)
     {
         LayoutGroup.SettleAll();
