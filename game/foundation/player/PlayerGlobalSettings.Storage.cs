@@ -27,6 +27,13 @@ public sealed partial class PlayerGlobalSettings
         else
             SaveToDefaultPath(toCloud: false);
         LoadSelectedCharacter();
+        // The record keeps the hero last shown in the store, which a game closed while browsing leaves on one the
+        // player has not won; the player starts again with a hero of its own, as with a trial that has run out.
+        if (currentData is { isUnlocked: false } shown && !shown.GetTrialUnlock())
+        {
+            selectedType = HeroTypeHelper.DefaultHero;
+            LoadSelectedCharacter();
+        }
     }
 
     public void LoadFromJSON(string path)

@@ -264,6 +264,24 @@ public sealed class StoreTests : GameTest
     }
 
     [Fact]
+    public void AGameClosedWhileBrowsingALockedHeroStartsAgainWithTheKnight()
+    {
+        OpenMenu();
+        Game.Click("HEROES");
+        Game.UntilText("SELECT", 3f);
+        Game.Click(StoreCharacters.NameOf(HeroType.WinterGirl));
+        Game.Seconds(0.5f);
+        Assert.Equal(HeroType.WinterGirl, Record.selectedType);
+
+        Game.Launch();
+        Game.UntilScene("Menu");
+        Game.Seconds(1.5f);
+        Assert.Equal(HeroType.TinyKnight, Record.selectedType);
+        Assert.True(Game.Shows("TINY KNIGHT"));
+        Assert.False(Game.Shows("WINTER GIRL"));
+    }
+
+    [Fact]
     public void AHeroClickedInTheGridStaysUnderTheCursorAndOneOutOfSightIsScrolledIn()
     {
         OpenMenu();
