@@ -46,11 +46,20 @@ public static class TutorialScene
     /// <summary>The first bot fights with fists, the second with a gun that the power lets the player outlast.</summary>
     private const float SecondBotHealth = 900f;
 
+    /// <summary>
+    /// The part of the screen that the camera's group fills. Each focus of the tutorial keeps twenty units round its
+    /// fighter where a battle's keeps ten, so at a battle's fill its heroes would stand at half their battle size: the
+    /// focus's own margin already holds the arrows and the enemy, and the group takes the whole clear part instead.
+    /// </summary>
+    private const float CameraFill = 1f;
+
     public static void Build(Scene scene)
     {
         MapData map = MapData.Of(UtilitySC.TutScene);
         MapLoader.BuildLevel(scene, map);
         BattleRig.Assemble(scene, map);
+        CameraGroupSetup? cameraGroup = Scenes.Find<CameraGroupSetup>(includeInactive: true);
+        cameraGroup?.Node.Get<CameraRig>()?.fill = CameraFill;
 
         Node course = scene.Add("Course");
         Node player = Player.TemplateOf(PlayerGlobalSettings.Instance.selectedType).Instantiate(Lifted(PlayerStart));
@@ -107,7 +116,7 @@ public static class TutorialScene
                 new TutorialMG
                 {
                     handler = handler,
-                    cameraGroup = Scenes.Find<CameraGroupSetup>(includeInactive: true),
+                    cameraGroup = cameraGroup,
                     selector = Scenes.Find<InputSelector>(includeInactive: true),
                     moveAnim = moveAnim,
                     fireAnim = fireAnim,
