@@ -311,7 +311,8 @@ public static class TerrainArt
     {
         var random = new Random(ArtSeed.Of(key));
         const float course = PlateHeight * SvgText.PixelsPerUnit;
-        const float plate = PlateWidth * SvgText.PixelsPerUnit;
+        // A whole number of panels to the width, so that a tile repeated sideways meets its neighbour at a joint.
+        float plate = w / MathF.Max(1f, MathF.Round(w / (PlateWidth * SvgText.PixelsPerUnit)));
         var seams = new System.Text.StringBuilder();
         var lights = new System.Text.StringBuilder();
         int row = 0;
