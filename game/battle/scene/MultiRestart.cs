@@ -37,6 +37,7 @@ public sealed class MultiRestart : Component
 
     private void OnDisconnected(DisconnectCause cause)
     {
+        MultiplayerManager.SayIfLost(cause);
         Time.Scale = 1f;
         Time.FixedStep = NormalStep;
         Scenes.Load(UtilitySC.MenuScene);

@@ -22,6 +22,9 @@ public sealed partial class MultiplayerManager : Component, IOneOfAKind<Multipla
     /// <summary>Round-trip milliseconds above which the connection counts as slow.</summary>
     private const int SlowConnection = 300;
 
+    /// <summary>Said over the way to the menu when the room server is lost mid-battle.</summary>
+    public const string LostConnectionNotice = "The connection to the game server was lost";
+
     public static MultiplayerManager? instance => OneOfAKind<MultiplayerManager>.Current;
 
     /// <summary>Raised when play starts.</summary>
@@ -283,8 +286,18 @@ public sealed partial class MultiplayerManager : Component, IOneOfAKind<Multipla
     {
         if (ResultsHandler.instance.IfExists() is { showingAds: true })
             return;
+        SayIfLost(cause);
         Time.Scale = 1f;
         Time.FixedStep = 0.02f;
         ResultsHandler.instance.IfExists()?.FaderToMenu(false);
+    }
+
+    /// <summary>
+    /// A battle that the server dropped ends in the menu; the player is told why, unless this game hung up itself.
+    /// </summary>
+    public static void SayIfLost(DisconnectCause cause)
+    {
+        if (cause != DisconnectCause.Requested)
+            GlobalController.instance.IfExists()?.ShowLogUI(LostConnectionNotice);
     }
 }

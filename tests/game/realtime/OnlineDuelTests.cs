@@ -159,6 +159,21 @@ public sealed class OnlineDuelTests : GameTest, IDisposable
     }
 
     [Fact]
+    public void AServerLostInBattleEndsItInTheMenuAndSaysSo()
+    {
+        line = new LossyRelay(rooms.Server.Port) { Loss = 0 };
+        Meet();
+        using Process other = StartOther(JoinAndStand);
+        AwaitRound(lastRound: null);
+
+        line.Cuts = _ => true;
+        Game.UntilScene(UtilitySC.MenuScene, 60f * Speed);
+        Assert.False(Realtime.IsConnected);
+        Assert.True(Game.Shows(MultiplayerManager.LostConnectionNotice));
+        other.Kill();
+    }
+
+    [Fact]
     public void WithoutAServerTheOnlineDuelIsFoughtAgainstABot()
     {
         // Nothing here waits on another game, so this one plays as fast as it can while the connection times out.
