@@ -12,8 +12,7 @@ public sealed class powerItemSC : PickupItem
     }
 
     /// <summary>The layers of the scene's area where bots run from the zone, or none.</summary>
-    public LayerMask GetRaidCallArea() =>
-        Scenes.Find<BotRaidRunSC>() is { } area ? LayerMask.Of(area.Node.Layer) : default;
+    public LayerMask GetRaidCallArea() => BotRaidRunSC.AreaMask();
 
     protected override void Reward(Target fighter) => fighter.UpdateEnergy(true);
 }

@@ -46,6 +46,9 @@ public sealed class RaycastBotDetectSC : Component
 
     public void SetCommand(MainCommander com) => commander = com;
 
+    /// <summary>The layers of the area where bots run from the danger zone, or none.</summary>
+    public LayerMask GetRaidCallArea() => BotRaidRunSC.AreaMask();
+
     protected override void OnActivated() => looking = Run(Looking());
 
     protected override void OnDeactivated()

@@ -61,4 +61,29 @@ public sealed class BotSenseTests : GameTest
             $"not noticed from {Vector2.Distance(rival.Node.Position, bot.Node.Position):0.0} units"
         );
     }
+
+    /// <summary>
+    /// The area of a map to which bots run from the danger zone is told by its marker's layer, alike by a bot's sense
+    /// and by energy, while the marker is in play; without one in play the mask is empty.
+    /// </summary>
+    [Fact]
+    public void TheSenseTellsTheLayerOfTheRaidRunAreaWhileItsMarkerIsInPlay()
+    {
+        RaycastBotDetectSC sense = null!;
+        Node area = null!;
+        Game.Stage(scene =>
+        {
+            sense = RaycastBotDetectSC.Build(scene.Add("Bot"));
+            area = scene.Add("Raid run area");
+            area.Layer = Layers.Teleport;
+        });
+        Assert.Equal(default, sense.GetRaidCallArea());
+
+        area.Add(new BotRaidRunSC());
+        Assert.Equal(LayerMask.Of(Layers.Teleport), sense.GetRaidCallArea());
+        Assert.Equal(sense.GetRaidCallArea(), new powerItemSC().GetRaidCallArea());
+
+        area.Active = false;
+        Assert.Equal(default, sense.GetRaidCallArea());
+    }
 }
