@@ -83,5 +83,8 @@ public sealed class MapTheme
 
         /// <summary>Ice rather than soil: streaks of sheen, cracks and frozen bubbles in place of pebbles.</summary>
         public bool Frozen { get; init; }
+
+        /// <summary>Rock rather than soil: wavy bands of strata with a few glinting crystals, in place of pebbles.</summary>
+        public bool Strata { get; init; }
     }
 }

@@ -31,6 +31,11 @@ public static class TerrainArt
     /// <summary>Dents and streaks of grime to a square unit of panels.</summary>
     private const float PlateMarkDensity = 0.01f;
 
+    /// <summary>Units between the courses of strata in rock, and crystals to a square unit of it.</summary>
+    private const float StrataBand = 6f;
+
+    private const float CrystalDensity = 0.0025f;
+
     /// <summary>Streaks of sheen to a square unit of ice; as many bubbles, and a third as many cracks.</summary>
     private const float IceStreakDensity = 0.018f;
 
@@ -251,6 +256,11 @@ public static class TerrainArt
             Plates(svg, theme, key, w, d, shift);
             return;
         }
+        if (theme.Earth.Strata)
+        {
+            Strata(svg, theme, key, w, d, shift);
+            return;
+        }
         var random = new Random(ArtSeed.Of(key));
         int count = (int)(w * d / (SvgText.PixelsPerUnit * SvgText.PixelsPerUnit) * PebbleDensity);
         for (int i = 0; i < count; i++)
@@ -261,6 +271,83 @@ public static class TerrainArt
             float rx = 3.2f + 3.6f * (float)random.NextDouble();
             float ry = 2.2f + 1.8f * (float)random.NextDouble();
             svg.Ellipse(x + shift, y, rx, ry, random.Next(2) == 0 ? theme.Earth.Pebble : theme.Earth.Stone);
+        }
+    }
+
+    /// <summary>
+    /// Banded rock: wavy courses of strata, every other one a shade darker, each under a lit line and over a dark one,
+    /// each wave a whole number of times across the width so that a repeated tile meets its neighbour; and here and
+    /// there a cluster of crystals with a glint.
+    /// </summary>
+    private static void Strata(SvgText svg, MapTheme theme, string key, float w, float d, float shift)
+    {
+        var random = new Random(ArtSeed.Of(key));
+        var lines = new List<string>();
+        var lit = new List<string>();
+        var reversed = new List<string>();
+        var starts = new List<float>();
+        for (float y = LipBase + 10f; y < d + StrataBand * SvgText.PixelsPerUnit; )
+        {
+            int waves = 1 + random.Next(3);
+            float wave = w / waves;
+            float rise = 5f + 8f * (float)random.NextDouble();
+            var line = new System.Text.StringBuilder();
+            var light = new System.Text.StringBuilder($"M{N(shift)} {N(y + 3f)}");
+            var back = new System.Text.StringBuilder();
+            for (int i = 0; i < waves; i++)
+            {
+                float x = shift + i * wave;
+                line.Append(
+                    $"C{N(x + wave / 3f)} {N(y - rise)} {N(x + 2f * wave / 3f)} {N(y + rise)} {N(x + wave)} {N(y)}"
+                );
+                light.Append(
+                    $"C{N(x + wave / 3f)} {N(y + 3f - rise)} {N(x + 2f * wave / 3f)} {N(y + 3f + rise)} {N(x + wave)} {N(y + 3f)}"
+                );
+                float bx = shift + w - i * wave;
+                back.Append(
+                    $"C{N(bx - wave / 3f)} {N(y + rise)} {N(bx - 2f * wave / 3f)} {N(y - rise)} {N(bx - wave)} {N(y)}"
+                );
+            }
+            lines.Add(line.ToString());
+            lit.Add(light.ToString());
+            reversed.Add(back.ToString());
+            starts.Add(y);
+            y += (0.7f + 0.6f * (float)random.NextDouble()) * StrataBand * SvgText.PixelsPerUnit;
+        }
+        for (int i = 1; i + 1 < lines.Count; i += 2)
+            svg.Path(
+                $"M{N(shift)} {N(starts[i])}{lines[i]}L{N(shift + w)} {N(starts[i + 1])}{reversed[i + 1]}Z",
+                theme.Earth.Rim.WithAlpha(0.26f)
+            );
+        for (int i = 0; i < lines.Count; i++)
+        {
+            svg.Stroke(lit[i], theme.Earth.Pebble.WithAlpha(0.5f), 2f);
+            svg.Stroke($"M{N(shift)} {N(starts[i])}{lines[i]}", theme.Earth.Rim.WithAlpha(0.55f), 2.6f);
+        }
+        int clusters = (int)(w * d / (SvgText.PixelsPerUnit * SvgText.PixelsPerUnit) * CrystalDensity);
+        for (int c = 0; c < clusters; c++)
+        {
+            float cx = shift + 16f + (float)random.NextDouble() * (w - 32f);
+            float cy = 30f + (float)random.NextDouble() * (d - 40f);
+            int count = 2 + random.Next(2);
+            for (int i = 0; i < count; i++)
+            {
+                float h = 8f + 9f * (float)random.NextDouble();
+                float half = 0.4f * h;
+                float x = cx + (i - (count - 1) / 2f) * 0.9f * half * 2f;
+                float y = cy + (i % 2) * 3f;
+                svg.Path(
+                    $"M{N(x)} {N(y - h)}L{N(x + half)} {N(y)}L{N(x)} {N(y + 0.5f * h)}L{N(x - half)} {N(y)}Z",
+                    theme.Earth.Stone
+                );
+                svg.Path($"M{N(x)} {N(y - h)}L{N(x + half)} {N(y)}L{N(x)} {N(y)}Z", Color.White.WithAlpha(0.3f));
+                svg.Stroke(
+                    $"M{N(x)} {N(y - h)}L{N(x + half)} {N(y)}L{N(x)} {N(y + 0.5f * h)}L{N(x - half)} {N(y)}Z",
+                    theme.Earth.Rim.WithAlpha(0.8f),
+                    1.6f
+                );
+            }
+            svg.Ellipse(cx - 2f, cy - 8f, 1.5f, 1.5f, Color.White.WithAlpha(0.9f));
         }
     }
 
