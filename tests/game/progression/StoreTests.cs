@@ -517,6 +517,17 @@ public sealed class StoreTests : GameTest
     }
 
     [Fact]
+    public void TheUpgradesHeadNamesAGunByItsShopTitle()
+    {
+        OpenMenu();
+        Corvanth.Upgrades.UpgradesMenu menu = Corvanth.Upgrades.UpgradesMenu.instance!;
+        menu.OpenUpgrades(WeaponType.None, true);
+        menu.SetRP(Design.GetUpgradeSettings(WeaponType.RifleGun), false);
+        Game.Seconds(0.5f);
+        Assert.Equal("RIFLE", menu.view!.upgradeName.Text);
+    }
+
+    [Fact]
     public void CupsWonSinceTheLastVisitFlyOnceAndAreThenCleared()
     {
         OpenMenu();

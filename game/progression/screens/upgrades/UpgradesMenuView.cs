@@ -51,7 +51,11 @@ public sealed class UpgradesMenuView : Component
     public void ShowHead(WeaponUpgradeSetting setting, WeaponUpgradeData record)
     {
         int tier = Math.Clamp(record.currentTier, 0, 3);
-        upgradeName.Text = UtilitySC.StringTypeToName(setting.type.ToString()).ToUpperInvariant();
+        // The gun's shop title; a record written without one still shows the gun's kind.
+        string title = setting.info.shopName is { Length: > 0 } shopName
+            ? shopName
+            : UtilitySC.StringTypeToName(setting.type.ToString());
+        upgradeName.Text = title.ToUpperInvariant();
         icon.Sprite = setting.icon;
         icon.Pop(0.15f);
         IconBG.Sprite = IconBGSprite[tier];
