@@ -3,6 +3,7 @@ namespace Person;
 /// <summary>
 /// Sits on a fighter's head and arms: nods the head while the fighter moves, swings the arms of an unarmed fighter
 /// that is not aiming, lets the head's touches allow a jump in the air, and points the aim at whoever the limb bumps.
+/// A bot whose head has lain on a bridge for two seconds in all jumps free of it.
 /// </summary>
 public sealed class BodyFixSC : Component
 {
@@ -20,6 +21,12 @@ public sealed class BodyFixSC : Component
     /// <summary>Speed of the fighter's root body below which the head keeps still, units a second.</summary>
     private const float StillSpeed = 0.1f;
 
+    /// <summary>Seconds of a bot's head on bridges, counted over its life, after which it jumps off them.</summary>
+    private const float StuckTimeToJump = 2f;
+
+    /// <summary>The rate of that jump, as the bots' other jumps out of a fix.</summary>
+    private const float StuckJumpRate = 2f;
+
     public Vector2 orignPos;
     public Fighter? fighter;
     public Body? body;
@@ -31,6 +38,7 @@ public sealed class BodyFixSC : Component
     public bool isOnBrdige;
 
     private float restRotation;
+    private Sequence? stuckCheck;
 
     protected override void OnCreated()
     {
@@ -108,29 +116,76 @@ public sealed class BodyFixSC : Component
         Health? other = GetHealth(contact.Other.Node);
         if (other is not null && other.Node.Owner != Node.Owner && fighter?.gunPos?.targeting is { } targeting)
             targeting.mainTarget = other;
-        if (isHead)
-            TouchHead(contact.Other);
+        if (!isHead)
+            return;
+        TouchHead(contact.Other, solid: true);
+        StartStuckCheck();
     }
 
     protected override void OnContactStay(Contact contact)
     {
         if (isHead)
-            TouchHead(contact.Other);
+            TouchHead(contact.Other, solid: true);
     }
 
-    private void TouchHead(Collider other)
+    protected override void OnContactEnd(Contact contact) => LeaveBridge(contact.Other);
+
+    // A bridge is told by the sensor along its top, so the head touches one by overlapping that.
+    protected override void OnTrigger(Contact contact)
+    {
+        if (!isHead || contact.Other.Tag != Tags.Bridge)
+            return;
+        isOnBrdige = true;
+        StartStuckCheck();
+    }
+
+    protected override void OnTriggerStay(Contact contact)
+    {
+        if (isHead && contact.Other.Tag == Tags.Bridge)
+            isOnBrdige = true;
+    }
+
+    protected override void OnTriggerEnd(Contact contact) => LeaveBridge(contact.Other);
+
+    private void TouchHead(Collider other, bool solid)
     {
         if (other.Tag == Tags.Bridge)
             isOnBrdige = true;
-        if (fighter is Player player && !player.isDownBridge)
-            player.canJump = true;
+        if (fighter is Player player)
+        {
+            if (solid && !player.isDownBridge)
+                player.canJump = true;
+        }
         else if (fighter is Bot bot && !bot.isDownBridge && isOnBrdige)
             bot.canJump = true;
     }
 
-    protected override void OnContactEnd(Contact contact)
+    private void LeaveBridge(Collider other)
     {
-        if (contact.Other.Exists() && contact.Other.Tag == Tags.Bridge)
+        if (other.Exists() && other.Tag == Tags.Bridge)
             isOnBrdige = false;
+    }
+
+    /// <summary>One check at a time counts the head's time on a bridge; it ends once the head is off.</summary>
+    private void StartStuckCheck()
+    {
+        if (fighter is Bot { isDownBridge: false } bot && isOnBrdige && stuckCheck is not { Running: true })
+            stuckCheck = Run(StuckCheck(bot));
+    }
+
+    // The time is never given back: once a bot's head has lain on bridges that long in all, the bot jumps as soon as
+    // its head comes to lie on one again.
+    private IEnumerable<Wait> StuckCheck(Bot bot)
+    {
+        while (isOnBrdige && bot.health > 0f)
+        {
+            stuckTime += Time.Delta;
+            if (stuckTime >= StuckTimeToJump)
+            {
+                bot.Jump(bot.flip ? Vector2.Left : Vector2.Right, null, StuckJumpRate);
+                isOnBrdige = false;
+            }
+            yield return Wait.EndOfFrame;
+        }
     }
 }
